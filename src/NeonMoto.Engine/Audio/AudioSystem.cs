@@ -1,0 +1,31 @@
+namespace NeonMoto.Engine.Audio;
+
+/// <summary>The host's audio backend, the global pause, and a record of the clips started (tests, headless).</summary>
+public static class AudioSystem
+{
+    private static readonly List<string> Played = new();
+    private static bool _paused;
+
+    public static IAudioBackend Backend { get; set; } = new SilentAudioBackend();
+
+    /// <summary>The global audio pause.</summary>
+    public static bool Paused
+    {
+        get => _paused;
+        set { _paused = value; Backend.SetPaused(value); }
+    }
+
+    public static IReadOnlyList<string> PlayedClips => Played;
+
+    internal static void Record(string clip)
+    {
+        if (Played.Count < 10_000) Played.Add(clip);
+    }
+
+    public static void Reset()
+    {
+        Played.Clear();
+        _paused = false;
+        Backend = new SilentAudioBackend();
+    }
+}

@@ -1,0 +1,95 @@
+using System.Collections;
+
+namespace NeonMoto.Engine;
+
+/// <summary>
+/// A behaviour attached to a <see cref="GameObject"/>, with the lifecycle the game relies on:
+/// Awake (created), OnEnable, Start (before its first frame), Update, FixedUpdate, LateUpdate,
+/// OnDisable, OnDestroy, and the application pause and quit notifications.
+/// </summary>
+public abstract class Component
+{
+    private bool _enabled = true;
+
+    public GameObject GameObject { get; private set; } = null!;
+    public Transform Transform => GameObject.Transform;
+    public string Name => GameObject.Name;
+    public string Tag => GameObject.Tag;
+
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            World.Refresh(this);
+        }
+    }
+
+    /// <summary>True while the component runs: enabled and its object active in the hierarchy.</summary>
+    public bool IsActiveAndEnabled => Live && _enabled && GameObject.ActiveInHierarchy;
+
+    public bool IsDestroyed { get; internal set; }
+    /// <summary>False once the component or its object was removed (destroyed or unloaded with its scene).</summary>
+    public bool Live => !IsDestroyed && GameObject != null && !GameObject.IsDestroyed;
+
+    internal bool Awoken;
+    internal bool Running;
+    internal bool Started;
+    internal bool StartQueued;
+    internal long CreatedOrder;
+
+    internal void Attach(GameObject owner) => GameObject = owner;
+
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void FixedUpdate() { }
+    protected internal virtual void LateUpdate() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+    protected internal virtual void OnApplicationPause(bool paused) { }
+    protected internal virtual void OnApplicationQuit() { }
+
+    public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentInChildren<T>(includeInactive);
+
+    /// <summary>Schedules <paramref name="action"/> after <paramref name="seconds"/> of scaled time; cancellable by the operation's name.</summary>
+    public void Invoke(Action action, float seconds) => Scheduler.AddInvoke(this, action, seconds, -1f, false);
+
+    /// <summary>As <see cref="Invoke"/>, on the real-time clock (runs while the game is paused).</summary>
+    public void InvokeRealtime(Action action, float seconds) => Scheduler.AddInvoke(this, action, seconds, -1f, true);
+
+    public void InvokeRepeating(Action action, float seconds, float repeatRate) => Scheduler.AddInvoke(this, action, seconds, repeatRate, false);
+
+    /// <summary>Cancels every scheduled call of this component.</summary>
+    public void CancelInvoke() => Scheduler.CancelInvokes(this, null);
+
+    /// <summary>Cancels the scheduled calls of the named operation.</summary>
+    public void CancelInvoke(string operation) => Scheduler.CancelInvokes(this, operation);
+
+    public bool IsInvoking(string operation) => Scheduler.IsInvoking(this, operation);
+
+    /// <summary>Starts a coroutine: it runs at once up to its first yield, then once per frame after Update.</summary>
+    public Coroutine StartCoroutine(IEnumerator routine) => Scheduler.StartCoroutine(this, routine);
+
+    public void StopCoroutine(Coroutine? routine)
+    {
+        if (routine != null) routine.Stopped = true;
+    }
+
+    public void StopAllCoroutines() => Scheduler.StopCoroutines(this);
+
+    public static void Destroy(GameObject? obj) => GameObject.Destroy(obj);
+
+    /// <summary>Removes only this component (at the end of the frame).</summary>
+    public static void Destroy(Component? component)
+    {
+        if (component == null || component.IsDestroyed) return;
+        World.DestroyComponentDeferred(component);
+    }
+
+    public override string ToString() => $"{GetType().Name} on {GameObject?.Name}";
+}

@@ -1,0 +1,25 @@
+using System.Collections;
+
+namespace NeonMoto.Engine;
+
+/// <summary>A running timed sequence. Nested iterators run to their end before the outer one resumes.</summary>
+public sealed class Coroutine
+{
+    internal readonly Stack<IEnumerator> Frames = new();
+    internal Component Owner;
+    internal double WaitUntilScaled = double.NegativeInfinity;
+    internal double WaitUntilReal = double.NegativeInfinity;
+    internal Func<bool>? WaitCondition;
+    internal Coroutine? WaitFor;
+    internal int WaitFixedFrame = -1;
+
+    internal Coroutine(Component owner, IEnumerator routine)
+    {
+        Owner = owner;
+        Frames.Push(routine);
+    }
+
+    public bool Stopped { get; internal set; }
+    public bool Finished { get; internal set; }
+    public bool Done => Stopped || Finished;
+}

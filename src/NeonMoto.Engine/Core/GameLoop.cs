@@ -1,0 +1,80 @@
+namespace NeonMoto.Engine;
+
+/// <summary>
+/// One frame of the game: physics steps from the accumulator (at most <see cref="Time.MaxStepsPerFrame"/>,
+/// the remainder dropped), pointer events, Update, delayed calls and coroutines, LateUpdate, then the
+/// structural changes (destroys, scene load) and the end-of-frame hooks (the store's commit).
+/// </summary>
+public static class GameLoop
+{
+    private static readonly List<IFixedStepSystem> FixedSystems = new();
+    private static readonly List<Action> EndOfFrameHooks = new();
+
+    /// <summary>Called before Update with the frame's pointer state (the UI's event system).</summary>
+    public static Action? PointerEvents { get; set; }
+
+    public static void AddFixedSystem(IFixedStepSystem system)
+    {
+        if (!FixedSystems.Contains(system)) FixedSystems.Add(system);
+    }
+
+    public static void RemoveFixedSystem(IFixedStepSystem system) => FixedSystems.Remove(system);
+
+    public static void AddEndOfFrameHook(Action hook) => EndOfFrameHooks.Add(hook);
+
+    public static int StepsLastFrame { get; private set; }
+
+    public static void Frame(float realDelta)
+    {
+        Time.BeginFrame(realDelta);
+        Input.BeginFrame();
+        World.RunPendingStarts();
+
+        float step = Time.FixedDeltaTime;
+        int steps = 0;
+        while (Time.Accumulator >= step - 1e-7f && steps < Time.MaxStepsPerFrame)
+        {
+            Time.InFixedStep = true;
+            World.RunFixedUpdate();
+            for (int i = 0; i < FixedSystems.Count; i++) FixedSystems[i].Step(step);
+            Time.InFixedStep = false;
+            Scheduler.FixedStepsRun++;
+            Time.Accumulator -= step;
+            steps++;
+            World.RunPendingStarts();
+        }
+        if (Time.Accumulator >= step) Time.Accumulator = 0f; // too far behind: drop the debt
+        if (Time.Accumulator < 0f) Time.Accumulator = 0f;
+        StepsLastFrame = steps;
+        Time.FixedAlpha = step > 0f ? Math.Clamp(Time.Accumulator / step, 0f, 1f) : 0f;
+
+        PointerEvents?.Invoke();
+        World.RunUpdate();
+        Scheduler.Tick();
+        World.RunLateUpdate();
+
+        World.FlushDestroys();
+        SceneManager.ProcessPendingLoad();
+        World.RunPendingStarts();
+        for (int i = 0; i < EndOfFrameHooks.Count; i++) EndOfFrameHooks[i]();
+        Input.EndFrame();
+        Time.EndFrame();
+    }
+
+    /// <summary>Forgets every object, scene, clock and hook (tests and a fresh boot).</summary>
+    public static void Reset()
+    {
+        World.Reset();
+        SceneManager.Reset();
+        Scheduler.Reset();
+        Time.Reset();
+        Input.Reset();
+        FixedSystems.Clear();
+        EndOfFrameHooks.Clear();
+        PointerEvents = null;
+        Drawable.ResetAll();
+        Ui.UiSystem.Reset();
+        ViewCamera.Reset();
+        Audio.AudioSystem.Reset();
+    }
+}

@@ -1,0 +1,17 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace NeonMoto.Engine;
+
+/// <summary>
+/// The one test for "does this reference still point at something in the game". Class-wide instance
+/// slots outlive their scene; a slot whose object went with an unloaded scene counts as empty.
+/// </summary>
+public static class LiveExtensions
+{
+    public static bool IsLive([NotNullWhen(true)] this Component? component) => component != null && component.Live;
+
+    public static bool IsLive([NotNullWhen(true)] this GameObject? obj) => obj != null && !obj.IsDestroyed;
+
+    /// <summary>The reference when it is live, otherwise null.</summary>
+    public static T? OrNull<T>(this T? component) where T : Component => component.IsLive() ? component : null;
+}

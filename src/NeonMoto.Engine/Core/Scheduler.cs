@@ -1,0 +1,202 @@
+using System.Collections;
+
+namespace NeonMoto.Engine;
+
+/// <summary>Delayed calls (by operation) and coroutines, run once per frame after Update off the game clocks.</summary>
+internal static class Scheduler
+{
+    private struct Invocation
+    {
+        public Component Owner;
+        public Action Action;
+        public double Due;
+        public float Repeat;
+        public bool Realtime;
+        public bool Cancelled;
+    }
+
+    private static readonly List<Invocation> Invokes = new();
+    private static readonly List<Invocation> NewInvokes = new();
+    private static readonly List<Coroutine> Routines = new();
+    private static readonly List<Coroutine> NewRoutines = new();
+    internal static int FixedStepsRun;
+
+    internal static void AddInvoke(Component owner, Action action, float seconds, float repeat, bool realtime)
+    {
+        double now = realtime ? Time.RealTimeSinceStart : Time.TimeSinceStart;
+        NewInvokes.Add(new Invocation { Owner = owner, Action = action, Due = now + Math.Max(0f, seconds), Repeat = repeat, Realtime = realtime });
+    }
+
+    internal static void CancelInvokes(Component owner, string? operation)
+    {
+        Cancel(Invokes, owner, operation);
+        Cancel(NewInvokes, owner, operation);
+    }
+
+    private static void Cancel(List<Invocation> list, Component owner, string? operation)
+    {
+        for (int i = 0; i < list.Count; i++)
+        {
+            var inv = list[i];
+            if (inv.Owner == owner && (operation == null || inv.Action.Method.Name == operation))
+            {
+                inv.Cancelled = true;
+                list[i] = inv;
+            }
+        }
+    }
+
+    internal static bool IsInvoking(Component owner, string operation)
+    {
+        foreach (var inv in Invokes)
+            if (!inv.Cancelled && inv.Owner == owner && inv.Action.Method.Name == operation) return true;
+        foreach (var inv in NewInvokes)
+            if (!inv.Cancelled && inv.Owner == owner && inv.Action.Method.Name == operation) return true;
+        return false;
+    }
+
+    internal static Coroutine StartCoroutine(Component owner, IEnumerator routine)
+    {
+        var co = new Coroutine(owner, routine);
+        if (!owner.Live || !owner.GameObject.ActiveInHierarchy)
+        {
+            Log.Warning($"Coroutine not started: '{owner.GameObject?.Name}' is inactive.");
+            co.Stopped = true;
+            return co;
+        }
+        Advance(co);
+        if (!co.Done) NewRoutines.Add(co);
+        return co;
+    }
+
+    internal static void StopCoroutines(Component owner)
+    {
+        foreach (var co in Routines) if (co.Owner == owner) co.Stopped = true;
+        foreach (var co in NewRoutines) if (co.Owner == owner) co.Stopped = true;
+    }
+
+    internal static void Tick()
+    {
+        RunInvokes();
+        RunCoroutines();
+    }
+
+    private static void RunInvokes()
+    {
+        if (NewInvokes.Count > 0)
+        {
+            Invokes.AddRange(NewInvokes);
+            NewInvokes.Clear();
+        }
+        int count = Invokes.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var inv = Invokes[i];
+            if (inv.Cancelled) continue;
+            if (!inv.Owner.Live) { inv.Cancelled = true; Invokes[i] = inv; continue; }
+            double now = inv.Realtime ? Time.RealTimeSinceStart : Time.TimeSinceStart;
+            if (now + 1e-9 < inv.Due) continue;
+            if (inv.Repeat > 0f) inv.Due += inv.Repeat;
+            else inv.Cancelled = true;
+            Invokes[i] = inv;
+            World.Guard(inv.Action, inv.Owner);
+        }
+        Invokes.RemoveAll(static x => x.Cancelled);
+    }
+
+    private static void RunCoroutines()
+    {
+        if (NewRoutines.Count > 0)
+        {
+            Routines.AddRange(NewRoutines);
+            NewRoutines.Clear();
+        }
+        int count = Routines.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var co = Routines[i];
+            if (co.Done) continue;
+            if (!co.Owner.Live || !co.Owner.GameObject.ActiveInHierarchy) { co.Stopped = true; continue; }
+            if (!Ready(co)) continue;
+            Advance(co);
+        }
+        Routines.RemoveAll(static c => c.Done);
+    }
+
+    private static bool Ready(Coroutine co)
+    {
+        if (Time.TimeSinceStart + 1e-9 < co.WaitUntilScaled) return false;
+        if (Time.RealTimeSinceStart + 1e-9 < co.WaitUntilReal) return false;
+        if (co.WaitFor != null && !co.WaitFor.Done) return false;
+        if (co.WaitFixedFrame >= 0 && FixedStepsRun <= co.WaitFixedFrame) return false;
+        if (co.WaitCondition != null)
+        {
+            bool ok;
+            try { ok = co.WaitCondition(); }
+            catch (Exception ex) { Log.Error($"Coroutine wait condition failed: {ex}"); co.Stopped = true; return false; }
+            if (!ok) return false;
+        }
+        return true;
+    }
+
+    private static void Advance(Coroutine co)
+    {
+        co.WaitUntilScaled = double.NegativeInfinity;
+        co.WaitUntilReal = double.NegativeInfinity;
+        co.WaitCondition = null;
+        co.WaitFor = null;
+        co.WaitFixedFrame = -1;
+        while (co.Frames.Count > 0)
+        {
+            var top = co.Frames.Peek();
+            bool moved;
+            try { moved = top.MoveNext(); }
+            catch (Exception ex)
+            {
+                Log.Error($"Coroutine of {co.Owner} failed: {ex}");
+                co.Stopped = true;
+                return;
+            }
+            if (co.Stopped) return;
+            if (!moved) { co.Frames.Pop(); continue; }
+            switch (top.Current)
+            {
+                case null:
+                    return;
+                case WaitForSeconds w:
+                    co.WaitUntilScaled = Time.TimeSinceStart + w.Seconds;
+                    return;
+                case WaitForSecondsRealtime r:
+                    co.WaitUntilReal = Time.RealTimeSinceStart + r.Seconds;
+                    return;
+                case WaitUntil u:
+                    co.WaitCondition = u.Condition;
+                    if (Ready(co)) { co.WaitCondition = null; continue; }
+                    return;
+                case WaitForFixedUpdate:
+                    co.WaitFixedFrame = FixedStepsRun;
+                    return;
+                case Coroutine other:
+                    co.WaitFor = other;
+                    return;
+                case IEnumerator nested:
+                    co.Frames.Push(nested);
+                    continue;
+                default:
+                    return;
+            }
+        }
+        co.Finished = true;
+    }
+
+    internal static void Reset()
+    {
+        Invokes.Clear();
+        NewInvokes.Clear();
+        Routines.Clear();
+        NewRoutines.Clear();
+        FixedStepsRun = 0;
+    }
+
+    internal static int PendingCount => Invokes.Count + NewInvokes.Count + Routines.Count + NewRoutines.Count;
+}

@@ -1,0 +1,57 @@
+namespace NeonMoto.Engine;
+
+/// <summary>Game clocks: scaled time (stops at time scale 0) and real time, plus the fixed physics step.</summary>
+public static class Time
+{
+    public const float DefaultFixedDeltaTime = 1f / 60f;
+    /// <summary>Catch-up steps allowed in one frame; the remainder beyond them is dropped.</summary>
+    public const int MaxStepsPerFrame = 5;
+    /// <summary>A single frame never advances the clocks by more than this (a stalled window, a debugger).</summary>
+    public const float MaxFrameDelta = 0.25f;
+
+    private static float _deltaTime;
+
+    public static float TimeScale { get; set; } = 1f;
+    public static float FixedDeltaTime { get; set; } = DefaultFixedDeltaTime;
+
+    /// <summary>Scaled seconds of the current frame; inside a physics step, the fixed step.</summary>
+    public static float DeltaTime => InFixedStep ? FixedDeltaTime : _deltaTime;
+    public static float UnscaledDeltaTime { get; private set; }
+    /// <summary>Scaled game seconds since start.</summary>
+    public static double TimeSinceStart { get; private set; }
+    /// <summary>Real seconds since start, as the frames reported them.</summary>
+    public static double RealTimeSinceStart { get; private set; }
+    public static int FrameCount { get; private set; }
+    public static bool InFixedStep { get; internal set; }
+    /// <summary>How far (0..1) the current frame lies between the last two physics steps, for smooth drawing.</summary>
+    public static float FixedAlpha { get; internal set; }
+
+    internal static float Accumulator;
+
+    internal static void BeginFrame(float realDelta)
+    {
+        if (realDelta < 0f || float.IsNaN(realDelta)) realDelta = 0f;
+        if (realDelta > MaxFrameDelta) realDelta = MaxFrameDelta;
+        UnscaledDeltaTime = realDelta;
+        _deltaTime = realDelta * TimeScale;
+        RealTimeSinceStart += realDelta;
+        TimeSinceStart += _deltaTime;
+        Accumulator += _deltaTime;
+    }
+
+    internal static void EndFrame() => FrameCount++;
+
+    internal static void Reset()
+    {
+        TimeScale = 1f;
+        FixedDeltaTime = DefaultFixedDeltaTime;
+        _deltaTime = 0f;
+        UnscaledDeltaTime = 0f;
+        TimeSinceStart = 0;
+        RealTimeSinceStart = 0;
+        FrameCount = 0;
+        Accumulator = 0f;
+        InFixedStep = false;
+        FixedAlpha = 0f;
+    }
+}

@@ -1,0 +1,111 @@
+using System.Numerics;
+
+namespace NeonMoto.Engine;
+
+public enum ScreenOrientation { Landscape, Portrait }
+
+/// <summary>
+/// The input model, read once per frame. Hosts write the held state through <see cref="Host"/>;
+/// presses and releases are the differences between this frame and the last.
+/// </summary>
+public static class Input
+{
+    private const int KeyCount = (int)KeyCode.F12 + 1;
+    private static readonly bool[] Held = new bool[KeyCount];
+    private static readonly bool[] Previous = new bool[KeyCount];
+    private static readonly bool[] ButtonsHeld = new bool[32];
+    private static readonly bool[] ButtonsPrevious = new bool[32];
+    private static readonly Dictionary<string, float> Axes = new(StringComparer.Ordinal);
+    private static readonly Touch[] TouchBuffer = new Touch[1];
+    private static Vector2 _pointer;
+    private static bool _pointerHeld, _pointerWasHeld, _pointerKnown;
+
+    public static ScreenOrientation Orientation => ScreenOrientation.Landscape;
+    /// <summary>Device tilt; a desktop has none.</summary>
+    public static Vector3 Acceleration { get; private set; }
+
+    public static bool GetKey(KeyCode key) => Held[(int)key];
+    public static bool GetKeyDown(KeyCode key) => Held[(int)key] && !Previous[(int)key];
+    public static bool GetKeyUp(KeyCode key) => !Held[(int)key] && Previous[(int)key];
+
+    public static bool AnyKeyDown
+    {
+        get
+        {
+            for (int i = 1; i < KeyCount; i++) if (Held[i] && !Previous[i]) return true;
+            return PointerDown;
+        }
+    }
+
+    public static bool GetJoystickButton(int button) => button is >= 0 and < 32 && ButtonsHeld[button];
+    public static bool GetJoystickButtonDown(int button) => button is >= 0 and < 32 && ButtonsHeld[button] && !ButtonsPrevious[button];
+
+    /// <summary>Raw axis value in [-1, 1] ("Horizontal", "Vertical").</summary>
+    public static float GetAxisRaw(string axis) => Axes.TryGetValue(axis, out var v) ? v : 0f;
+
+    public static Vector2 PointerPosition => _pointer;
+    public static bool PointerHeld => _pointerHeld;
+    public static bool PointerDown => _pointerHeld && !_pointerWasHeld;
+    public static bool PointerUp => !_pointerHeld && _pointerWasHeld;
+
+    public static int TouchCount => _pointerHeld || _pointerWasHeld ? 1 : 0;
+
+    public static Touch GetTouch(int index)
+    {
+        if (index != 0 || TouchCount == 0) throw new ArgumentOutOfRangeException(nameof(index));
+        return TouchBuffer[0];
+    }
+
+    internal static void BeginFrame()
+    {
+        if (_pointerHeld || _pointerWasHeld)
+        {
+            var phase = PointerDown ? TouchPhase.Began : PointerUp ? TouchPhase.Ended : TouchPhase.Stationary;
+            TouchBuffer[0] = new Touch(0, _pointer, phase);
+        }
+    }
+
+    internal static void EndFrame()
+    {
+        Array.Copy(Held, Previous, KeyCount);
+        Array.Copy(ButtonsHeld, ButtonsPrevious, ButtonsHeld.Length);
+        _pointerWasHeld = _pointerHeld;
+    }
+
+    internal static void Reset()
+    {
+        Array.Clear(Held);
+        Array.Clear(Previous);
+        Array.Clear(ButtonsHeld);
+        Array.Clear(ButtonsPrevious);
+        Axes.Clear();
+        _pointerHeld = _pointerWasHeld = _pointerKnown = false;
+        _pointer = Vector2.Zero;
+        Acceleration = Vector3.Zero;
+    }
+
+    /// <summary>What a host (window, headless script) writes before each frame.</summary>
+    public static class Host
+    {
+        public static void SetKey(KeyCode key, bool held) => Held[(int)key] = held;
+        public static void SetJoystickButton(int button, bool held) { if (button is >= 0 and < 32) ButtonsHeld[button] = held; }
+        public static void SetAxis(string axis, float value) => Axes[axis] = Math.Clamp(value, -1f, 1f);
+        public static void SetPointer(Vector2 canvasPosition, bool held)
+        {
+            _pointer = canvasPosition;
+            _pointerHeld = held;
+            _pointerKnown = true;
+        }
+        public static bool PointerKnown => _pointerKnown;
+        public static void SetAcceleration(Vector3 value) => Acceleration = value;
+
+        /// <summary>Lets go of every key, button, axis and the pointer (focus lost, minimised).</summary>
+        public static void ReleaseAll()
+        {
+            Array.Clear(Held);
+            Array.Clear(ButtonsHeld);
+            foreach (var k in Axes.Keys.ToArray()) Axes[k] = 0f;
+            _pointerHeld = false;
+        }
+    }
+}

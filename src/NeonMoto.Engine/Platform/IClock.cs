@@ -1,0 +1,19 @@
+namespace NeonMoto.Engine.Platform;
+
+/// <summary>The device's local wall clock (hours of production, countdowns, daily rewards).</summary>
+public interface IClock
+{
+    DateTime Now { get; }
+}
+
+public sealed class SystemClock : IClock
+{
+    public DateTime Now => DateTime.Now;
+}
+
+/// <summary>A clock tests move by hand.</summary>
+public sealed class FakeClock(DateTime start) : IClock
+{
+    public DateTime Now { get; set; } = start;
+    public void Advance(TimeSpan by) => Now += by;
+}

@@ -1,0 +1,18 @@
+namespace NeonMoto.Engine.Platform;
+
+/// <summary>Device vibration (a gamepad rumble on the desktop).</summary>
+public interface IHaptics
+{
+    void Vibrate(float seconds = 0.25f);
+}
+
+public sealed class NoHaptics : IHaptics
+{
+    public void Vibrate(float seconds = 0.25f) { }
+}
+
+public sealed class RecordingHaptics : IHaptics
+{
+    public int Count { get; private set; }
+    public void Vibrate(float seconds = 0.25f) => Count++;
+}

@@ -1,0 +1,29 @@
+using System.Numerics;
+
+namespace NeonMoto.Engine;
+
+public enum TextAlign { Left, Center, Right }
+
+/// <summary>
+/// Immediate-mode drawing the host implements. The same calls draw the world (in world units, through
+/// the camera) and the interface (in 1920x1080 canvas pixels).
+/// </summary>
+public interface ICanvas2D
+{
+    void FillRect(Rect r, Color color);
+    void FillRectGradientV(Rect r, Color top, Color bottom);
+    void FillRoundedRect(Rect r, float radius, Color color);
+    void StrokeRoundedRect(Rect r, float radius, float thickness, Color color);
+    void Line(Vector2 a, Vector2 b, float thickness, Color color);
+    void FillCircle(Vector2 center, float radius, Color color);
+    void StrokeCircle(Vector2 center, float radius, float thickness, Color color);
+    /// <summary>A ring sector from <paramref name="startDeg"/> to <paramref name="endDeg"/> (0 = right, counter-clockwise on screen is negative y).</summary>
+    void FillRing(Vector2 center, float innerRadius, float outerRadius, float startDeg, float endDeg, Color color);
+    void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color);
+    /// <summary>A convex polygon in either winding.</summary>
+    void FillConvex(ReadOnlySpan<Vector2> points, Color color);
+    void Text(string text, Vector2 position, float size, Color color, bool bold = false);
+    Vector2 MeasureText(string text, float size, bool bold = false);
+    void PushClip(Rect r);
+    void PopClip();
+}

@@ -1,0 +1,98 @@
+using System.Numerics;
+
+namespace NeonMoto.Engine.Ui;
+
+/// <summary>A plain or rich text label, aligned within its rectangle and centred vertically.</summary>
+public sealed class Label : UiElement
+{
+    private string _text = "";
+    private List<TextRun>? _runs;
+    private string? _runsFor;
+    private Color _runsColor;
+    private float _runsSize;
+
+    public Label() => BlocksPointer = false;
+
+    public string Text
+    {
+        get => _text;
+        set => _text = value ?? "";
+    }
+
+    public float FontSize { get; set; } = 36f;
+    public Color Color { get; set; } = Color.FromHex(0xE8F4FF);
+    public bool Bold { get; set; }
+    public TextAlign Align { get; set; } = TextAlign.Center;
+    /// <summary>Parse the small tag subset (color, b, size).</summary>
+    public bool Rich { get; set; }
+    /// <summary>A soft glow drawn under the text, in this colour.</summary>
+    public Color Glow { get; set; } = Color.Transparent;
+
+    /// <summary>The words a player reads (tags removed).</summary>
+    public string PlainText => Rich ? RichText.Plain(_text) : _text;
+
+    public override void Draw(ICanvas2D canvas)
+    {
+        if (_text.Length == 0) return;
+        var rect = ScreenRect;
+        var runs = Runs();
+        float lineHeight = 0f;
+        var lines = new List<(int start, int end, float width, float height)>();
+        int lineStart = 0;
+        float width = 0f, height = 0f;
+        for (int i = 0; i < runs.Count; i++)
+        {
+            var run = runs[i];
+            var size = canvas.MeasureText(run.Text, run.Size * Scale, run.Bold);
+            width += size.X;
+            height = Math.Max(height, run.Size * Scale);
+            if (run.LineBreak || i == runs.Count - 1)
+            {
+                lines.Add((lineStart, i, width, height));
+                lineHeight += height * 1.15f;
+                lineStart = i + 1;
+                width = 0f;
+                height = 0f;
+            }
+        }
+        float y = rect.Y + (rect.Height - lineHeight) / 2f;
+        foreach (var (start, end, w, h) in lines)
+        {
+            float x = Align switch
+            {
+                TextAlign.Left => rect.X,
+                TextAlign.Right => rect.Right - w,
+                _ => rect.X + (rect.Width - w) / 2f,
+            };
+            for (int i = start; i <= end; i++)
+            {
+                var run = runs[i];
+                float size = run.Size * Scale;
+                var pos = new Vector2(x, y + (h - size));
+                if (Glow.A > 0) canvas.Text(run.Text, pos + new Vector2(0, 2), size, Fade(Glow), run.Bold);
+                canvas.Text(run.Text, pos, size, Fade(run.Color), run.Bold);
+                x += canvas.MeasureText(run.Text, size, run.Bold).X;
+            }
+            y += h * 1.15f;
+        }
+    }
+
+    private List<TextRun> Runs()
+    {
+        if (_runs != null && ReferenceEquals(_runsFor, _text) && _runsColor == Color && _runsSize == FontSize) return _runs;
+        _runs = Rich ? RichText.Parse(_text, Color, FontSize, Bold) : SplitLines(_text);
+        _runsFor = _text;
+        _runsColor = Color;
+        _runsSize = FontSize;
+        return _runs;
+    }
+
+    private List<TextRun> SplitLines(string text)
+    {
+        var runs = new List<TextRun>();
+        var parts = text.Split('\n');
+        for (int i = 0; i < parts.Length; i++)
+            runs.Add(new TextRun(parts[i], Color, Bold, FontSize, i < parts.Length - 1));
+        return runs;
+    }
+}

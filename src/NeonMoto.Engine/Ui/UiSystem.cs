@@ -1,0 +1,150 @@
+using System.Numerics;
+
+namespace NeonMoto.Engine.Ui;
+
+/// <summary>
+/// Draws the interface trees and routes the pointer: the topmost element under the pointer that blocks
+/// it wins; when it is (or lies inside) a selectable, that selectable gets press, drag and release.
+/// </summary>
+public static class UiSystem
+{
+    private static Selectable? _captured;
+    private static Selectable? _hovered;
+    private static readonly List<UiElement> Order = new();
+
+    /// <summary>Mouse wheel notches this frame (positive scrolls up); written by the host.</summary>
+    public static float Wheel { get; set; }
+
+    public static void Draw(ICanvas2D canvas)
+    {
+        var canvases = UiCanvas.ActiveCanvases;
+        for (int i = 0; i < canvases.Count; i++) DrawTree(canvases[i].GameObject, canvas);
+    }
+
+    private static void DrawTree(GameObject obj, ICanvas2D canvas)
+    {
+        if (!obj.ActiveInHierarchy) return;
+        var element = obj.GetComponent<UiElement>();
+        bool clip = element is ScrollView;
+        if (element != null && element.Enabled)
+        {
+            element.Draw(canvas);
+            if (clip) canvas.PushClip(element.ScreenRect);
+        }
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++) DrawTree(children[i], canvas);
+        if (clip && element!.Enabled) canvas.PopClip();
+    }
+
+    /// <summary>Elements of every active canvas in drawing order (topmost last).</summary>
+    public static IReadOnlyList<UiElement> ElementsInDrawOrder()
+    {
+        Order.Clear();
+        var canvases = UiCanvas.ActiveCanvases;
+        for (int i = 0; i < canvases.Count; i++) Collect(canvases[i].GameObject);
+        return Order;
+    }
+
+    private static void Collect(GameObject obj)
+    {
+        if (!obj.ActiveInHierarchy) return;
+        var element = obj.GetComponent<UiElement>();
+        if (element != null && element.Enabled) Order.Add(element);
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++) Collect(children[i]);
+    }
+
+    /// <summary>The selectable the pointer would act on at <paramref name="p"/>, or null when something else is on top.</summary>
+    public static Selectable? HitTest(Vector2 p)
+    {
+        var elements = ElementsInDrawOrder();
+        for (int i = elements.Count - 1; i >= 0; i--)
+        {
+            var e = elements[i];
+            bool isSelectable = e is Selectable;
+            if (!isSelectable && !e.BlocksPointer) continue;
+            if (!e.ScreenRect.Contains(p) || !InsideClips(e, p)) continue;
+            for (var o = e.GameObject; o != null; o = o.Parent)
+            {
+                var s = o.GetComponent<Selectable>();
+                if (s != null && s.Enabled) return s.Interactable ? s : null;
+            }
+            return null;
+        }
+        return null;
+    }
+
+    private static bool InsideClips(UiElement e, Vector2 p)
+    {
+        for (var o = e.GameObject.Parent; o != null; o = o.Parent)
+        {
+            var view = o.GetComponent<ScrollView>();
+            if (view != null && !view.ScreenRect.Contains(p)) return false;
+        }
+        return true;
+    }
+
+    /// <summary>Runs once per frame before Update with the pointer state of the input model.</summary>
+    public static void ProcessPointer()
+    {
+        if (!Input.Host.PointerKnown && _captured == null) { Wheel = 0f; return; }
+        var p = Input.PointerPosition;
+        var hit = HitTest(p);
+        if (_hovered != hit)
+        {
+            if (_hovered != null) _hovered.Hovered = false;
+            _hovered = hit;
+            if (hit != null) hit.Hovered = true;
+        }
+        if (Input.PointerDown && hit != null)
+        {
+            _captured = hit;
+            hit.PointerDown(p);
+        }
+        else if (Input.PointerHeld && _captured != null)
+        {
+            if (_captured.Live) _captured.PointerDrag(p);
+        }
+        if (!Input.PointerHeld && _captured != null)
+        {
+            var c = _captured;
+            _captured = null;
+            if (c.Live) c.PointerUp(p, ReferenceEquals(hit, c));
+        }
+        if (Wheel != 0f && hit != null) hit.Scroll(Wheel);
+        else if (Wheel != 0f) ScrollUnder(p, Wheel);
+        Wheel = 0f;
+    }
+
+    private static void ScrollUnder(Vector2 p, float amount)
+    {
+        var elements = ElementsInDrawOrder();
+        for (int i = elements.Count - 1; i >= 0; i--)
+            if (elements[i] is ScrollView v && v.ScreenRect.Contains(p)) { v.Scroll(amount); return; }
+    }
+
+    /// <summary>Lets go of whatever the pointer held (focus lost).</summary>
+    public static void ReleasePointer()
+    {
+        if (_captured != null && _captured.Live) _captured.PointerUp(Input.PointerPosition, false);
+        _captured = null;
+    }
+
+    /// <summary>Visible, interactable buttons that <paramref name="name"/> names, topmost first.</summary>
+    public static List<Button> FindButtons(string name)
+    {
+        var found = new List<Button>();
+        var elements = ElementsInDrawOrder();
+        for (int i = elements.Count - 1; i >= 0; i--)
+            if (elements[i] is Button b && b.Interactable && b.Matches(name)) found.Add(b);
+        return found;
+    }
+
+    public static void Reset()
+    {
+        _captured = null;
+        _hovered = null;
+        Wheel = 0f;
+        UiCanvas.Reset();
+    }
+}

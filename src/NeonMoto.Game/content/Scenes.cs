@@ -1,0 +1,20 @@
+using NeonMoto.Engine;
+
+namespace NeonMoto.Game.Content;
+
+/// <summary>Every scene of the game, registered by name.</summary>
+public static class Scenes
+{
+    public const string Splash = "Splash";
+    public const string MainMenu = "MainMenu";
+    public const string GamePlay = "GamePlay";
+    public const string LevelSelection = "LevelSelection";
+    public const string BikeSelection = "BikeSelection";
+    public const string WeaponSelection = "WeaponSelection";
+
+    public static void RegisterAll()
+    {
+        SceneManager.Register(Splash, SplashScene.Build);
+        SceneManager.MissingSceneBuilder = MissingSceneCard.Build;
+    }
+}

@@ -1,0 +1,62 @@
+using NeonMoto.Engine;
+using NeonMoto.Engine.Storage;
+using NeonMoto.Engine.Ui;
+using NeonMoto.Game.Content;
+
+namespace NeonMoto.Game.Foundation;
+
+/// <summary>
+/// Starts and stops the game for any host: opens the log and the progress store in the data dir,
+/// registers the scenes, and loads the first scene. Hosts then call <see cref="Frame"/> once per frame.
+/// </summary>
+public static class GameApp
+{
+    public const string FirstScene = "Splash";
+
+    public static GameOptions? Options { get; private set; }
+    public static bool Running { get; private set; }
+
+    public static void Boot(GameOptions options)
+    {
+        Shutdown();
+        Options = options;
+        GameLoop.Reset();
+        Log.Reset();
+        Log.ToStderr = options.LogToStderr;
+        Directory.CreateDirectory(options.DataDir);
+        Log.OpenFile(Path.Combine(options.DataDir, "neonmoto.log"));
+        GameRandom.Seed(options.Seed ?? Environment.TickCount);
+        Notices.Reset();
+        Store.Backend = ProgressStoreFactory.Open(options);
+
+        GameLoop.PointerEvents = UiSystem.ProcessPointer;
+        GameLoop.AddEndOfFrameHook(static () => Store.Backend.CommitFrame());
+        Scenes.RegisterAll();
+        Running = true;
+        Log.Info($"NeonMoto started (data dir {options.DataDir}{(options.Headless ? ", headless" : "")}).");
+        SceneManager.LoadNow(FirstScene);
+    }
+
+    public static void Frame(float realDelta) => GameLoop.Frame(realDelta);
+
+    /// <summary>The window lost (true) or regained (false) focus, or was minimised.</summary>
+    public static void Pause(bool paused)
+    {
+        if (paused) UiSystem.ReleasePointer();
+        World.NotifyPause(paused);
+        if (paused) Store.Backend.Save();
+    }
+
+    public static void Shutdown()
+    {
+        if (!Running) return;
+        Running = false;
+        World.NotifyQuit();
+        try { Store.Backend.Save(); }
+        catch (Exception ex) { Log.Error($"Saving progress on exit failed: {ex.Message}"); }
+        Store.Backend.Dispose();
+        Store.Backend = new MemoryProgressStore();
+        Log.Info("NeonMoto stopped.");
+        Log.CloseFile();
+    }
+}
