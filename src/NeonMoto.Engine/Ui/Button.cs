@@ -63,6 +63,15 @@ public sealed class Button : Selectable
         Clicked?.Invoke();
     }
 
+    /// <summary>A full click as a pointer makes it: press, release, click.</summary>
+    public void Tap()
+    {
+        if (!Interactable) return;
+        Press();
+        Release();
+        Click();
+    }
+
     /// <summary>Presses the button as a key or a script would: it lights and reports a press.</summary>
     public void Press()
     {

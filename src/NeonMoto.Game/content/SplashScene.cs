@@ -1,5 +1,6 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Ui;
+using NeonMoto.Game.Foundation;
 
 namespace NeonMoto.Game.Content;
 
@@ -8,7 +9,17 @@ public static class SplashScene
 {
     public static void Build()
     {
+        new GameObject("backdrop").AddComponent<CityBackdrop>();
+
+        var cutscene = new GameObject("StartingCutscene");
+        cutscene.AddComponent<IntroCutscene>();
+
         var canvasObj = new GameObject("Canvas");
         canvasObj.AddComponent<UiCanvas>();
+        var loading = LoadingPanelBuilder.Build(canvasObj);
+
+        var manager = new GameObject("SplashManager").AddComponent<SplashManager>();
+        manager.LoadingPanel = loading;
+        manager.StartingCutsceneObj = cutscene;
     }
 }

@@ -13,4 +13,7 @@ public static class HeadlessReport
     public static void RegisterSection(string name, Func<JsonNode?> producer) => Producers[name] = producer;
 
     public static IReadOnlyDictionary<string, Func<JsonNode?>> Sections => Producers;
+
+    /// <summary>The analytics event names logged so far, in order (set by the analytics service).</summary>
+    public static Func<IReadOnlyList<string>>? EventNames { get; set; }
 }

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace NeonMoto.Game.Foundation;
 
 /// <summary>
@@ -12,7 +14,36 @@ public static class HeadlessRunner
 
     public static int Run(HeadlessRunOptions options)
     {
-        options.Errors.WriteLine("headless runner not ready");
-        return ExitBadScript;
+        List<ScriptCommand> script;
+        try
+        {
+            script = ScriptParser.Parse(File.ReadAllText(options.ScriptPath));
+        }
+        catch (ScriptException ex)
+        {
+            options.Errors.WriteLine($"{options.ScriptPath}: {ex.Message}");
+            return ExitBadScript;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            options.Errors.WriteLine($"{options.ScriptPath}: cannot read the script: {ex.Message}");
+            return ExitBadScript;
+        }
+
+        bool ok;
+        string json;
+        using (var session = new HeadlessSession(new GameOptions
+        {
+            DataDir = options.DataDir,
+            Headless = true,
+            Seed = options.Seed,
+            LogToStderr = false,
+        }))
+        {
+            ok = session.Run(script, options.TimeoutSeconds);
+            json = HeadlessSession.Report(!ok).ToJsonString(new JsonSerializerOptions { WriteIndented = true });
+        }
+        options.Output.WriteLine(json);
+        return ok ? ExitOk : ExitTimeout;
     }
 }

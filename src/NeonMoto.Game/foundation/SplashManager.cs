@@ -1,0 +1,60 @@
+using System.Collections;
+using NeonMoto.Engine;
+using NeonMoto.Engine.Storage;
+using NeonMoto.Game.Content;
+
+namespace NeonMoto.Game.Foundation;
+
+/// <summary>
+/// The splash scene's manager: writes the first-run defaults, plays the intro, then routes the very
+/// first launch straight into story level 1 and every later one to the main menu.
+/// </summary>
+public sealed class SplashManager : Component
+{
+    /// <summary>Whole-second wait on the loading panel: 6, 7 or 8 s.</summary>
+    public const int LoadWaitMin = 6, LoadWaitMaxExclusive = 9;
+
+    public static SplashManager? Instance;
+
+    public GameObject? LoadingPanel;
+    public GameObject? StartingCutsceneObj;
+    public float CS_Complete_timer;
+
+    protected override void Awake() => FirstRunDefaults.Write();
+
+    protected override void Start()
+    {
+        if (!Instance.IsLive()) Instance = this;
+        LoadingPanel?.SetActive(false);
+        StartingCutsceneObj?.SetActive(true);
+    }
+
+    /// <summary>Called by the intro when it ends, with the seconds to wait before the loading panel.</summary>
+    public void CutsceneComplete(int Awaited_timer)
+    {
+        CS_Complete_timer = Awaited_timer;
+        if (Store.GetInt("FirstOpen") == 0)
+        {
+            Store.SetInt("LevelMode", 1);
+            Store.SetInt("ShadowMode", 0);
+            Store.SetInt("DistanceMode", 0);
+            Store.SetInt("BasicShadowMode", 0);
+            Store.SetInt("CoreMode", 0);
+            loadScene(Scenes.GamePlay);
+        }
+        else
+        {
+            loadScene(Scenes.MainMenu);
+        }
+        Store.SetInt("FirstOpen", 1);
+    }
+
+    public void loadScene(string SceneName) => StartCoroutine(LoadAfterCutscene(SceneName));
+
+    private IEnumerator LoadAfterCutscene(string sceneName)
+    {
+        yield return new WaitForSeconds(CS_Complete_timer);
+        StartingCutsceneObj?.SetActive(false);
+        yield return DelayedSceneLoad.Run(LoadingPanel, sceneName, LoadWaitMin, LoadWaitMaxExclusive, realTime: false);
+    }
+}
