@@ -1,6 +1,41 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+
 namespace NeonMoto.Bench;
 
+/// <summary>
+/// Prints one line per figure (`name: value unit`), or with --json one JSON object of the same figures.
+/// `--only PREFIX` runs the benchmarks whose name starts with PREFIX (engine, store, physics).
+/// </summary>
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    private static readonly (string Name, Func<IEnumerable<Figure>> Run)[] Benches =
+    {
+        ("engine", EngineBench.Run),
+    };
+
+    public static int Main(string[] args)
+    {
+        bool json = args.Contains("--json");
+        int only = Array.IndexOf(args, "--only");
+        string? filter = only >= 0 && only + 1 < args.Length ? args[only + 1] : null;
+        var result = new JsonObject();
+        foreach (var (name, run) in Benches)
+        {
+            if (filter != null && !name.StartsWith(filter, StringComparison.OrdinalIgnoreCase)) continue;
+            foreach (var f in run())
+            {
+                if (json) result[f.Name] = new JsonObject { ["value"] = Math.Round(f.Value, 3), ["unit"] = f.Unit };
+                else Console.WriteLine($"{f.Name}: {f.Value.ToString("0.###", CultureInfo.InvariantCulture)} {f.Unit}");
+            }
+        }
+        if (json) Console.WriteLine(result.ToJsonString(new System.Text.Json.JsonSerializerOptions { WriteIndented = true }));
+        return 0;
+    }
+}
+
+/// <summary>One measured figure.</summary>
+public readonly record struct Figure(string Name, double Value, string Unit)
+{
+    public static implicit operator Figure((string name, double value, string unit) t) => new(t.name, t.value, t.unit);
 }
