@@ -27,6 +27,7 @@ public static class GameApp
         Log.OpenFile(Path.Combine(options.DataDir, "neonmoto.log"));
         GameRandom.Seed(options.Seed ?? Environment.TickCount);
         Notices.Reset();
+        GameSettings.Load(options.DataDir);
         Store.Backend = ProgressStoreFactory.Open(options);
 
         GameLoop.PointerEvents = UiSystem.ProcessPointer;
