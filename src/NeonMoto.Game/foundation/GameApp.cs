@@ -27,6 +27,7 @@ public static class GameApp
         Log.OpenFile(Path.Combine(options.DataDir, "neonmoto.log"));
         GameRandom.Seed(options.Seed ?? Environment.TickCount);
         Notices.Reset();
+        Riding.LevelGenerator.ResetShared();
         GameSettings.Load(options.DataDir);
         Store.Backend = ProgressStoreFactory.Open(options);
 
@@ -53,6 +54,7 @@ public static class GameApp
         if (!Running) return;
         Running = false;
         World.NotifyQuit();
+        Riding.LevelGenerator.Current?.OnDisable();
         try { Store.Backend.Save(); }
         catch (Exception ex) { Log.Error($"Saving progress on exit failed: {ex.Message}"); }
         Store.Backend.Dispose();
