@@ -1,7 +1,7 @@
 namespace NeonMoto.Engine;
 
 /// <summary>
-/// One frame of the game: physics steps from the accumulator (at most <see cref="Time.MaxStepsPerFrame"/>,
+/// One frame of the game: work posted from other threads, physics steps from the accumulator (at most <see cref="Time.MaxStepsPerFrame"/>,
 /// the remainder dropped), pointer events, Update, delayed calls and coroutines, LateUpdate, then the
 /// structural changes (destroys, scene load) and the end-of-frame hooks (the store's commit).
 /// </summary>
@@ -28,6 +28,7 @@ public static class GameLoop
     {
         Time.BeginFrame(realDelta);
         Input.BeginFrame();
+        MainThread.RunPending();
         World.RunPendingStarts();
 
         float step = Time.FixedDeltaTime;
@@ -76,5 +77,6 @@ public static class GameLoop
         Ui.UiSystem.Reset();
         ViewCamera.Reset();
         Audio.AudioSystem.Reset();
+        MainThread.Reset();
     }
 }

@@ -2,6 +2,7 @@ using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Content;
+using NeonMoto.Game.GameServices;
 
 namespace NeonMoto.Game.Foundation;
 
@@ -34,6 +35,7 @@ public static class GameApp
         GameLoop.PointerEvents = UiSystem.ProcessPointer;
         GameLoop.AddEndOfFrameHook(static () => Store.Backend.CommitFrame());
         Scenes.RegisterAll();
+        ServicesBootstrap.Start(options);
         Running = true;
         Log.Info($"NeonMoto started (data dir {options.DataDir}{(options.Headless ? ", headless" : "")}).");
         SceneManager.LoadNow(FirstScene);
