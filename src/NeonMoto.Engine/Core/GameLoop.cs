@@ -78,5 +78,6 @@ public static class GameLoop
         ViewCamera.Reset();
         Audio.AudioSystem.Reset();
         MainThread.Reset();
+        Physics.PhysicsWorld.ResetAll();
     }
 }

@@ -1,0 +1,167 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Dynamics;
+
+namespace NeonMoto.Engine.Physics;
+
+/// <summary>
+/// A shape that takes part in contacts. It belongs to the <see cref="Rigidbody2D"/> on its object or the
+/// nearest parent; without one it is static ground. It carries its object's tag, name and layer; contacts
+/// follow the layer matrix of <see cref="PhysicsLayers"/> and the ignored pairs.
+/// Shapes are given in the collider object's own coordinates, plus <see cref="Offset"/>.
+/// </summary>
+public abstract class Collider2D : Component, IPoseSource
+{
+    private static int _nextId;
+    private readonly List<Fixture> _fixtures = new(1);
+    private readonly List<Shape> _shapeBuffer = new(1);
+    private Body? _staticBody;
+    private Body? _body;
+    private bool _isTrigger;
+    private float _friction = 0.6f;
+    private float _restitution;
+    private float _density = 1f;
+    private PhysicsWorld? _world;
+
+    internal int Id { get; } = Interlocked.Increment(ref _nextId);
+
+    public Vector2 Offset { get; set; }
+    public Rigidbody2D? AttachedRigidbody { get; private set; }
+
+    /// <summary>A trigger reports overlaps (trigger callbacks) and never pushes.</summary>
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set { _isTrigger = value; foreach (var f in _fixtures) f.IsSensor = value; }
+    }
+
+    public float Friction
+    {
+        get => _friction;
+        set { _friction = value; foreach (var f in _fixtures) f.Friction = value; }
+    }
+
+    public float Restitution
+    {
+        get => _restitution;
+        set { _restitution = value; foreach (var f in _fixtures) f.Restitution = value; }
+    }
+
+    /// <summary>kg per m²; the body's mass comes from its shapes' areas and densities.</summary>
+    public float Density
+    {
+        get => _density;
+        set => _density = value;
+    }
+
+    /// <summary>The layer (of the object) this collider was filtered with.</summary>
+    public int PhysicsLayer { get; private set; }
+
+    internal IReadOnlyList<Fixture> Fixtures => _fixtures;
+
+    /// <summary>Fills <paramref name="shapes"/>; <paramref name="toBody"/> maps points of this object's space into the body's.</summary>
+    internal abstract void BuildShapes(List<Shape> shapes, Func<Vector2, Vector2> toBody, float density);
+
+    protected internal override void OnEnable() => CreateFixtures();
+    protected internal override void OnDisable() => DestroyFixtures();
+
+    protected internal override void OnDestroy()
+    {
+        DestroyFixtures();
+        if (Transform.PoseSource == this) Transform.PoseSource = null;
+        if (_staticBody != null) _world?.RemoveBody(_staticBody);
+        _staticBody = null;
+        _world?.RemoveCollider(this);
+    }
+
+    /// <summary>Rebuilds the shapes after a change of size or points.</summary>
+    public void Rebuild()
+    {
+        if (!IsActiveAndEnabled) return;
+        DestroyFixtures();
+        CreateFixtures();
+    }
+
+    private void CreateFixtures()
+    {
+        if (_fixtures.Count > 0) return;
+        _world ??= PhysicsWorld.Instance;
+        AttachedRigidbody = GameObject.GetComponentInParent<Rigidbody2D>();
+        Func<Vector2, Vector2> toBody;
+        if (AttachedRigidbody != null)
+        {
+            _body = AttachedRigidbody.EnsureBody();
+            var rb = AttachedRigidbody;
+            if (rb.GameObject == GameObject) toBody = p => p + Offset;
+            else
+            {
+                var own = Transform;
+                toBody = p => rb.WorldToLocal(own.TransformPoint(p + Offset));
+            }
+        }
+        else
+        {
+            if (_staticBody == null)
+            {
+                _staticBody = _world.World.CreateBody(Transform.Position2D.ToAether(), Transform.Rotation * AetherConvert.DegToRad, BodyType.Static);
+                Transform.PoseSource ??= this;
+            }
+            _staticBody.Enabled = true;
+            _body = _staticBody;
+            toBody = p => p + Offset;
+        }
+        _shapeBuffer.Clear();
+        BuildShapes(_shapeBuffer, toBody, AttachedRigidbody != null ? _density : 0f);
+        PhysicsLayer = GameObject.Layer is >= 0 and < PhysicsLayers.MaxLayers ? GameObject.Layer : 0;
+        foreach (var shape in _shapeBuffer)
+        {
+            var f = new Fixture(shape) { Tag = this, IsSensor = _isTrigger, Friction = _friction, Restitution = _restitution };
+            _body.Add(f);
+            ApplyFilter(f);
+            _fixtures.Add(f);
+        }
+        _shapeBuffer.Clear();
+        if (!_worldListed) { _world.AddCollider(this); _worldListed = true; }
+        AttachedRigidbody?.OnFixturesChanged();
+    }
+
+    private bool _worldListed;
+
+    private void DestroyFixtures()
+    {
+        if (_fixtures.Count == 0) return;
+        if (_body != null && _body.World != null)
+            foreach (var f in _fixtures) if (f.Body == _body) _body.Remove(f);
+        _fixtures.Clear();
+        if (_staticBody != null && _staticBody.World != null) _staticBody.Enabled = false;
+    }
+
+    internal void RefreshFilter()
+    {
+        PhysicsLayer = GameObject.Layer is >= 0 and < PhysicsLayers.MaxLayers ? GameObject.Layer : 0;
+        foreach (var f in _fixtures) ApplyFilter(f);
+    }
+
+    private void ApplyFilter(Fixture f)
+    {
+        f.CollisionCategories = (Category)(1 << PhysicsLayer);
+        f.CollidesWith = (Category)PhysicsLayers.CollisionMask(PhysicsLayer);
+    }
+
+    /// <summary>Makes the contact manager look at this collider's contacts again (after an ignore-pair change).</summary>
+    internal void RefilterContacts()
+    {
+        foreach (var f in _fixtures)
+        {
+            var with = f.CollidesWith;
+            f.CollidesWith = Category.None;
+            f.CollidesWith = with;
+        }
+    }
+
+    void IPoseSource.OnTransformMoved()
+    {
+        if (_staticBody == null || _staticBody.World == null || _staticBody.World.IsLocked) return;
+        _staticBody.SetTransform(Transform.Position2D.ToAether(), Transform.Rotation * AetherConvert.DegToRad);
+    }
+}
