@@ -24,7 +24,8 @@ public static class GameApp
         GameLoop.Reset();
         Log.Reset();
         Log.ToStderr = options.LogToStderr;
-        Directory.CreateDirectory(options.DataDir);
+        // No CreateDirectory here: a data dir that cannot be made must not stop the game; the log and the
+        // store each make it when they can and carry on without it when they cannot.
         Log.OpenFile(Path.Combine(options.DataDir, "neonmoto.log"));
         GameRandom.Seed(options.Seed ?? Environment.TickCount);
         Notices.Reset();

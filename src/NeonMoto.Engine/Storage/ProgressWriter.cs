@@ -1,0 +1,114 @@
+using Microsoft.Data.Sqlite;
+
+namespace NeonMoto.Engine.Storage;
+
+/// <summary>
+/// Writes changed keys to the open progress file, each batch in one transaction, through commands
+/// prepared once and reused for every frame.
+/// </summary>
+internal sealed class ProgressWriter : IDisposable
+{
+    private readonly SqliteConnection _connection;
+    private readonly SqliteCommand _begin, _commit, _rollback, _upsert, _delete, _syncFull, _syncNormal, _checkpoint;
+    private readonly SqliteParameter _key, _type, _value, _deleteKey;
+
+    public ProgressWriter(SqliteConnection connection)
+    {
+        _connection = connection;
+        _begin = Command("BEGIN IMMEDIATE");
+        _commit = Command("COMMIT");
+        _rollback = Command("ROLLBACK");
+        _syncFull = Command("PRAGMA synchronous=FULL");
+        _syncNormal = Command("PRAGMA synchronous=NORMAL");
+        _checkpoint = Command("PRAGMA wal_checkpoint(PASSIVE)");
+        _upsert = Command(
+            "INSERT INTO progress (key, type, value) VALUES ($key, $type, $value) " +
+            "ON CONFLICT (key) DO UPDATE SET type = excluded.type, value = excluded.value");
+        _key = _upsert.Parameters.Add("$key", SqliteType.Text);
+        _type = _upsert.Parameters.Add("$type", SqliteType.Integer);
+        _value = _upsert.Parameters.Add("$value", SqliteType.Blob);
+        _delete = Command("DELETE FROM progress WHERE key = $key");
+        _deleteKey = _delete.Parameters.Add("$key", SqliteType.Text);
+        foreach (var c in All) c.Prepare();
+    }
+
+    private SqliteCommand[] All => [_begin, _commit, _rollback, _syncFull, _syncNormal, _checkpoint, _upsert, _delete];
+
+    public SqliteConnection Connection => _connection;
+
+    /// <summary>
+    /// Writes the given keys as they are now in <paramref name="values"/> (a missing key is deleted).
+    /// With <paramref name="durable"/> the commit returns only once the -wal is on the disk; that fsync
+    /// also covers every earlier frame's commit, which went to the same file.
+    /// </summary>
+    public void Write(IEnumerable<string> keys, IReadOnlyDictionary<string, StoreValue> values, bool durable)
+    {
+        if (durable) _syncFull.ExecuteNonQuery();
+        try
+        {
+            _begin.ExecuteNonQuery();
+            try
+            {
+                foreach (var key in keys)
+                {
+                    if (values.TryGetValue(key, out var v)) Upsert(key, v);
+                    else
+                    {
+                        _deleteKey.Value = key;
+                        _delete.ExecuteNonQuery();
+                    }
+                }
+                _commit.ExecuteNonQuery();
+            }
+            catch
+            {
+                TryRollback();
+                throw;
+            }
+        }
+        finally
+        {
+            if (durable) _syncNormal.ExecuteNonQuery();
+        }
+    }
+
+    /// <summary>Forces everything committed so far onto the disk when there is nothing new to commit.</summary>
+    public void Checkpoint() => _checkpoint.ExecuteNonQuery();
+
+    private void Upsert(string key, StoreValue v)
+    {
+        _key.Value = key;
+        _type.Value = (long)v.Type;
+        // The parameter is typed per value so SQLite stores the matching storage class.
+        switch (v.Type)
+        {
+            case StoreType.Int: _value.SqliteType = SqliteType.Integer; _value.Value = (long)v.Int; break;
+            // SQLite has no NaN (the driver refuses it); NULL under the float type reads back as NaN.
+            case StoreType.Float:
+                _value.SqliteType = SqliteType.Real;
+                _value.Value = float.IsNaN(v.Float) ? DBNull.Value : (double)v.Float;
+                break;
+            default: _value.SqliteType = SqliteType.Text; _value.Value = v.Text; break;
+        }
+        _upsert.ExecuteNonQuery();
+    }
+
+    private void TryRollback()
+    {
+        try { _rollback.ExecuteNonQuery(); }
+        catch (SqliteException) { } // no transaction left to roll back (SQLite already ended it)
+    }
+
+    private SqliteCommand Command(string sql)
+    {
+        var c = _connection.CreateCommand();
+        c.CommandText = sql;
+        return c;
+    }
+
+    public void Dispose()
+    {
+        foreach (var c in All) c.Dispose();
+        _connection.Dispose();
+    }
+}

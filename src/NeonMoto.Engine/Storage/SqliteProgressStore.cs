@@ -1,0 +1,123 @@
+using Microsoft.Data.Sqlite;
+
+namespace NeonMoto.Engine.Storage;
+
+/// <summary>
+/// The durable progress store: every value lives in memory (reads are dictionary reads) and in
+/// <c>progress.db</c>. Each frame that changed keys commits them in one transaction at frame end, so a
+/// crash loses at most the frame in progress and never half a frame. When the file cannot be written
+/// the store carries on in memory, says so once, and the game keeps running.
+/// </summary>
+public sealed class SqliteProgressStore : MemoryProgressStore
+{
+    private ProgressWriter? _writer;
+    private readonly Action<string>? _notify;
+    // Frames committed without an fsync since the last Save: a Save with nothing new still owes them one.
+    private bool _unsynced;
+
+    internal SqliteProgressStore(ProgressWriter? writer, string path, Dictionary<string, StoreValue> values, Action<string>? notify)
+    {
+        _writer = writer;
+        DatabasePath = path;
+        _notify = notify;
+        foreach (var kv in values) Values[kv.Key] = kv.Value;
+    }
+
+    /// <summary>
+    /// Opens (or creates) <c>progress.db</c> in <paramref name="dataDir"/>. A damaged file is set aside and
+    /// the newest good backup, or a fresh store, takes its place; a data dir that cannot be written gives a
+    /// store in memory. Either way <paramref name="notify"/> gets one message the player should see.
+    /// Never throws for bad files or unwritable dirs.
+    /// </summary>
+    public static SqliteProgressStore Open(string dataDir, Action<string>? notify = null) =>
+        ProgressStoreOpener.Open(dataDir, notify);
+
+    /// <summary>Where the progress lives (or would live, when it is kept in memory).</summary>
+    public string DatabasePath { get; }
+
+    /// <summary>False once the store keeps values in memory only (unwritable dir, failed write).</summary>
+    public bool IsDurable => _writer != null;
+
+    /// <summary>The open connection, for tests that need to make the device misbehave (a full disk).</summary>
+    internal SqliteConnection? Connection => _writer?.Connection;
+
+    public override void CommitFrame()
+    {
+        if (Dirty.Count == 0) return;
+        if (_writer != null)
+        {
+            try
+            {
+                _writer.Write(Dirty, Values, durable: false);
+                _unsynced = true;
+            }
+            catch (Exception ex) when (IsStorageFailure(ex)) { Fail(ex); }
+        }
+        Dirty.Clear();
+    }
+
+    public override void Save()
+    {
+        if (_writer != null)
+        {
+            try
+            {
+                if (!File.Exists(DatabasePath)) Rewrite();
+                else if (Dirty.Count > 0) _writer.Write(Dirty, Values, durable: true);
+                else if (_unsynced) _writer.Checkpoint();
+                _unsynced = false;
+            }
+            catch (Exception ex) when (IsStorageFailure(ex)) { Fail(ex); }
+        }
+        Dirty.Clear();
+    }
+
+    /// <summary>
+    /// The file was removed under the running game (the open handle would keep writing to a file nobody
+    /// can see again): write every value to a new file at the same place.
+    /// </summary>
+    private void Rewrite()
+    {
+        Log.Warning($"The progress file {DatabasePath} disappeared while the game ran; writing it again.");
+        _writer?.Dispose();
+        _writer = null;
+        Directory.CreateDirectory(Path.GetDirectoryName(DatabasePath)!);
+        var connection = ProgressDatabase.Connect(DatabasePath);
+        try
+        {
+            ProgressDatabase.UseWal(connection);
+            ProgressDatabase.EnsureSchema(connection, create: true);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+        _writer = new ProgressWriter(connection);
+        _writer.Write(Values.Keys.ToList(), Values, durable: true);
+    }
+
+    private void Fail(Exception ex)
+    {
+        Log.Error($"Progress can no longer be written to {DatabasePath}: {ex.Message} The game goes on with progress kept in memory.");
+        try { _writer?.Dispose(); }
+        catch (Exception closing) when (IsStorageFailure(closing)) { }
+        _writer = null;
+        _notify?.Invoke("Progress can no longer be saved on this device. The game keeps it until you close it.");
+    }
+
+    internal static bool IsStorageFailure(Exception ex) =>
+        ex is SqliteException or IOException or UnauthorizedAccessException or BadStoreFileException;
+
+    public override void Dispose()
+    {
+        if (_writer == null) return;
+        try { CommitFrame(); }
+        finally
+        {
+            try { _writer?.Dispose(); }
+            catch (Exception ex) when (IsStorageFailure(ex)) { Log.Warning($"Closing the progress file failed: {ex.Message}"); }
+            _writer = null;
+        }
+    }
+}
