@@ -36,12 +36,16 @@ internal static class ProgressDatabase
         return c;
     }
 
-    /// <summary>Opens a file for reading only, without touching it or its -wal (a data dir we cannot write).</summary>
-    public static SqliteConnection ConnectImmutable(string path)
+    /// <summary>
+    /// Opens a file for reading only. A read-write connection to a file that proves damaged would already
+    /// have changed it (SQLite drops a -wal it cannot use when it closes); this one leaves it as found.
+    /// <paramref name="immutable"/> also keeps off the -wal and -shm, for a data dir we cannot write.
+    /// </summary>
+    public static SqliteConnection ConnectReadOnly(string path, bool immutable = false)
     {
         var cs = new SqliteConnectionStringBuilder
         {
-            DataSource = new Uri(Path.GetFullPath(path)).AbsoluteUri + "?immutable=1",
+            DataSource = immutable ? new Uri(Path.GetFullPath(path)).AbsoluteUri + "?immutable=1" : path,
             Mode = SqliteOpenMode.ReadOnly,
             Pooling = false,
         }.ToString();
@@ -69,8 +73,8 @@ internal static class ProgressDatabase
             throw new BadStoreFileException($"integrity check: {result}");
     }
 
-    /// <summary>Creates the table in a new file; an existing table must have exactly our columns.</summary>
-    public static void EnsureSchema(SqliteConnection c, bool create)
+    /// <summary>False when the file has no progress table yet; an existing one must have exactly our columns.</summary>
+    public static bool HasTable(SqliteConnection c)
     {
         var found = new List<string>();
         using (var cmd = c.CreateCommand())
@@ -79,14 +83,15 @@ internal static class ProgressDatabase
             using var r = cmd.ExecuteReader();
             while (r.Read()) found.Add(r.GetString(0));
         }
-        if (found.Count == 0)
-        {
-            if (!create) throw new BadStoreFileException("no progress table");
-            Scalar(c, CreateTable);
-            return;
-        }
+        if (found.Count == 0) return false;
         if (!found.SequenceEqual(Columns, StringComparer.OrdinalIgnoreCase))
             throw new BadStoreFileException($"progress table has columns ({string.Join(", ", found)})");
+        return true;
+    }
+
+    public static void EnsureTable(SqliteConnection c)
+    {
+        if (!HasTable(c)) Scalar(c, CreateTable);
     }
 
     /// <summary>Every row, checked: a row whose value does not fit its type means the file is not ours.</summary>

@@ -72,15 +72,24 @@ internal static class ProgressStoreOpener
             problem = "the file is empty";
             return null;
         }
+        try
+        {
+            if (File.Exists(path)) Inspect(path, immutable: false);
+        }
+        catch (Exception ex) when (IsDamage(ex))
+        {
+            problem = ex.Message;
+            return null;
+        }
+
         var connection = ProgressDatabase.Connect(path);
         try
         {
-            ProgressDatabase.CheckIntegrity(connection);
             ProgressDatabase.UseWal(connection);
-            ProgressDatabase.EnsureSchema(connection, create: true);
+            ProgressDatabase.EnsureTable(connection);
             return (connection, ProgressDatabase.Load(connection));
         }
-        catch (Exception ex) when (ex is BadStoreFileException || ex is SqliteException s && ProgressDatabase.IsDamage(s))
+        catch (Exception ex) when (IsDamage(ex))
         {
             connection.Dispose();
             problem = ex.Message;
@@ -92,6 +101,19 @@ internal static class ProgressStoreOpener
             throw;
         }
     }
+
+    /// <summary>Reads and checks the whole file without changing it; throws when it is damaged or not ours.</summary>
+    private static Dictionary<string, StoreValue> Inspect(string path, bool immutable)
+    {
+        using var c = ProgressDatabase.ConnectReadOnly(path, immutable);
+        ProgressDatabase.CheckIntegrity(c);
+        return ProgressDatabase.HasTable(c)
+            ? ProgressDatabase.Load(c)
+            : new Dictionary<string, StoreValue>(StringComparer.Ordinal);
+    }
+
+    private static bool IsDamage(Exception ex) =>
+        ex is BadStoreFileException || ex is SqliteException s && ProgressDatabase.IsDamage(s);
 
     private static (SqliteConnection, Dictionary<string, StoreValue>)? RestoreBackup(string path, out string? used)
     {
@@ -126,13 +148,7 @@ internal static class ProgressStoreOpener
     {
         try
         {
-            if (File.Exists(path) && new FileInfo(path).Length > 0)
-            {
-                using var c = ProgressDatabase.ConnectImmutable(path);
-                ProgressDatabase.CheckIntegrity(c);
-                ProgressDatabase.EnsureSchema(c, create: false);
-                return ProgressDatabase.Load(c);
-            }
+            if (File.Exists(path) && new FileInfo(path).Length > 0) return Inspect(path, immutable: true);
         }
         catch (Exception ex) when (SqliteProgressStore.IsStorageFailure(ex))
         {

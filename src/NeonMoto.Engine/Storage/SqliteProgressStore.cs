@@ -86,7 +86,7 @@ public sealed class SqliteProgressStore : MemoryProgressStore
         try
         {
             ProgressDatabase.UseWal(connection);
-            ProgressDatabase.EnsureSchema(connection, create: true);
+            ProgressDatabase.EnsureTable(connection);
         }
         catch
         {
