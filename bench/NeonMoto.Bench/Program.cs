@@ -12,6 +12,7 @@ public static class Program
     private static readonly (string Name, Func<IEnumerable<Figure>> Run)[] Benches =
     {
         ("engine", EngineBench.Run),
+        ("store", StoreBench.Run),
     };
 
     public static int Main(string[] args)
