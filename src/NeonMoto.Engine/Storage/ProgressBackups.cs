@@ -4,7 +4,7 @@ using Microsoft.Data.Sqlite;
 namespace NeonMoto.Engine.Storage;
 
 /// <summary>
-/// Copies of the progress file kept beside it (one made at each clean open, the newest few kept) and the
+/// Copies of the progress file kept in backups/ beside it (one made at each clean open, the newest few kept) and the
 /// setting aside of a damaged file. Nothing here deletes a file the player's progress could be in.
 /// </summary>
 internal static class ProgressBackups
@@ -12,8 +12,11 @@ internal static class ProgressBackups
     public const int Kept = 3;
     private static readonly string[] Companions = ["-wal", "-shm"];
 
-    /// <summary>progress.db.bak1 is the newest.</summary>
-    public static string BackupPath(string dbPath, int n) => $"{dbPath}.bak{n}";
+    public const string Folder = "backups";
+
+    /// <summary>backups/progress-1.db is the newest.</summary>
+    public static string BackupPath(string dbPath, int n) =>
+        Path.Combine(Path.GetDirectoryName(dbPath)!, Folder, $"progress-{n}.db");
 
     /// <summary>Existing backups, newest first.</summary>
     public static IEnumerable<string> Newest(string dbPath) =>
@@ -25,9 +28,10 @@ internal static class ProgressBackups
     /// </summary>
     public static void Rotate(SqliteConnection connection, string dbPath)
     {
-        string temp = dbPath + ".bak-new";
+        string temp = BackupPath(dbPath, 0);
         try
         {
+            Directory.CreateDirectory(Path.GetDirectoryName(temp)!);
             if (File.Exists(temp)) File.Delete(temp);
             using (var cmd = connection.CreateCommand())
             {

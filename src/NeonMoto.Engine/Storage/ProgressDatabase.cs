@@ -29,6 +29,9 @@ internal static class ProgressDatabase
             // Pooled connections keep the file open after Dispose, which would stop a damaged file from
             // being set aside cleanly and keep its -wal alive.
             Pooling = false,
+            // The driver retries a busy statement for this many seconds on top of SQLite's own wait; its
+            // default of 30 would freeze the game while the analytics connection holds the file.
+            DefaultTimeout = 1,
         }.ToString();
         var c = new SqliteConnection(cs);
         try { c.Open(); }
@@ -63,7 +66,7 @@ internal static class ProgressDatabase
         if (!string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase))
             throw new BadStoreFileException($"journal mode stays '{mode}'");
         Scalar(c, "PRAGMA synchronous=NORMAL");
-        Scalar(c, "PRAGMA busy_timeout=2000");
+        Scalar(c, "PRAGMA busy_timeout=250");
     }
 
     public static void CheckIntegrity(SqliteConnection c)

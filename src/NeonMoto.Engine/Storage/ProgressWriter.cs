@@ -9,7 +9,7 @@ namespace NeonMoto.Engine.Storage;
 internal sealed class ProgressWriter : IDisposable
 {
     private readonly SqliteConnection _connection;
-    private readonly SqliteCommand _begin, _commit, _rollback, _upsert, _delete, _syncFull, _syncNormal, _checkpoint;
+    private readonly SqliteCommand _begin, _commit, _rollback, _upsert, _delete, _syncFull, _syncNormal;
     private readonly SqliteParameter _key, _type, _value, _deleteKey;
 
     public ProgressWriter(SqliteConnection connection)
@@ -20,7 +20,6 @@ internal sealed class ProgressWriter : IDisposable
         _rollback = Command("ROLLBACK");
         _syncFull = Command("PRAGMA synchronous=FULL");
         _syncNormal = Command("PRAGMA synchronous=NORMAL");
-        _checkpoint = Command("PRAGMA wal_checkpoint(PASSIVE)");
         _upsert = Command(
             "INSERT INTO progress (key, type, value) VALUES ($key, $type, $value) " +
             "ON CONFLICT (key) DO UPDATE SET type = excluded.type, value = excluded.value");
@@ -32,7 +31,7 @@ internal sealed class ProgressWriter : IDisposable
         foreach (var c in All) c.Prepare();
     }
 
-    private SqliteCommand[] All => [_begin, _commit, _rollback, _syncFull, _syncNormal, _checkpoint, _upsert, _delete];
+    private SqliteCommand[] All => [_begin, _commit, _rollback, _syncFull, _syncNormal, _upsert, _delete];
 
     public SqliteConnection Connection => _connection;
 
@@ -71,9 +70,6 @@ internal sealed class ProgressWriter : IDisposable
             if (durable) _syncNormal.ExecuteNonQuery();
         }
     }
-
-    /// <summary>Forces everything committed so far onto the disk when there is nothing new to commit.</summary>
-    public void Checkpoint() => _checkpoint.ExecuteNonQuery();
 
     private void Upsert(string key, StoreValue v)
     {

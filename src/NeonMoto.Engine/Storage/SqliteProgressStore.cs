@@ -14,6 +14,9 @@ public sealed class SqliteProgressStore : MemoryProgressStore
     private readonly Action<string>? _notify;
     // Frames committed without an fsync since the last Save: a Save with nothing new still owes them one.
     private bool _unsynced;
+    private bool _busy;
+    private const int SqliteBusy = 5;
+    private const int SqliteLocked = 6;
 
     internal SqliteProgressStore(ProgressWriter? writer, string path, Dictionary<string, StoreValue> values, Action<string>? notify)
     {
@@ -50,6 +53,12 @@ public sealed class SqliteProgressStore : MemoryProgressStore
             {
                 _writer.Write(Dirty, Values, durable: false);
                 _unsynced = true;
+                _busy = false;
+            }
+            catch (SqliteException ex) when (IsBusy(ex))
+            {
+                Wait(ex);
+                return;
             }
             catch (Exception ex) when (IsStorageFailure(ex)) { Fail(ex); }
         }
@@ -64,13 +73,32 @@ public sealed class SqliteProgressStore : MemoryProgressStore
             {
                 if (!File.Exists(DatabasePath)) Rewrite();
                 else if (Dirty.Count > 0) _writer.Write(Dirty, Values, durable: true);
-                else if (_unsynced) _writer.Checkpoint();
+                // Nothing new, but earlier frames still wait for their fsync. An empty transaction would
+                // not sync, and a checkpoint may not either while another connection (the analytics
+                // events) reads: writing one key again does, and that fsync covers the whole -wal.
+                else if (_unsynced && Values.Count > 0) _writer.Write([Values.Keys.First()], Values, durable: true);
                 _unsynced = false;
+                _busy = false;
+            }
+            catch (SqliteException ex) when (IsBusy(ex))
+            {
+                Wait(ex);
+                return;
             }
             catch (Exception ex) when (IsStorageFailure(ex)) { Fail(ex); }
         }
         Dirty.Clear();
     }
+
+    /// <summary>Another connection to the file held it past the busy timeout: keep the keys for the next frame.</summary>
+    private void Wait(SqliteException ex)
+    {
+        if (_busy) return;
+        _busy = true;
+        Log.Warning($"The progress file is busy ({ex.Message}); the changes are kept and written with the next frame.");
+    }
+
+    private static bool IsBusy(SqliteException ex) => ex.SqliteErrorCode is SqliteBusy or SqliteLocked;
 
     /// <summary>
     /// The file was removed under the running game (the open handle would keep writing to a file nobody

@@ -60,7 +60,7 @@ public class ProgressStoreRecoveryTests
         using var dir = new StoreDir();
         Spoil(dir, how);
         // The backups the good sessions made are not what this case is about.
-        foreach (var b in dir.FilesNamed("progress.db.bak*")) File.Delete(Path.Combine(dir.Path, b));
+        if (Directory.Exists(dir.Backups)) Directory.Delete(dir.Backups, recursive: true);
         var original = File.ReadAllBytes(dir.Db);
         bool hadWal = File.Exists(dir.Db + "-wal");
 
@@ -95,10 +95,10 @@ public class ProgressStoreRecoveryTests
         dir.WriteSession(10, "old");          // first open of a fresh store: nothing to back up yet
         using (var s = dir.Open()) s.SetInt("Flora", 7);   // clean open: backup of the "old" keys
         using (var s = dir.Open()) s.SetInt("Flora", 8);   // clean open: backup with Flora 7
-        Assert.Equal(["progress.db.bak1", "progress.db.bak2"], dir.FilesNamed("progress.db.bak*"));
+        Assert.Equal(["progress-1.db", "progress-2.db"], dir.BackupNames());
 
         // The newest backup is itself damaged; the next one is used.
-        File.WriteAllBytes(dir.Db + ".bak1", [1, 2, 3]);
+        File.WriteAllBytes(dir.Backup(1), [1, 2, 3]);
         File.WriteAllBytes(dir.Db, new byte[100]);
 
         using var store = dir.Open();
@@ -110,7 +110,7 @@ public class ProgressStoreRecoveryTests
         Assert.Contains("restored from the backup", notice);
         Assert.Single(dir.FilesNamed("progress.db.corrupt-*"));
         // The restored store was backed up as it opened; the damaged backup moved down, still kept.
-        Assert.Equal([1, 2, 3], File.ReadAllBytes(dir.Db + ".bak2"));
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(dir.Backup(2)));
     }
 
     [Fact]
@@ -119,11 +119,11 @@ public class ProgressStoreRecoveryTests
         using var dir = new StoreDir();
         for (int session = 1; session <= 6; session++)
             using (var s = dir.Open()) s.SetInt("Current_Level", session);
-        Assert.Equal(["progress.db.bak1", "progress.db.bak2", "progress.db.bak3"], dir.FilesNamed("progress.db.bak*"));
+        Assert.Equal(["progress-1.db", "progress-2.db", "progress-3.db"], dir.BackupNames());
 
-        // bak1 was made at the sixth open, when the fifth session's value was stored.
+        // progress-1.db was made at the sixth open, when the fifth session's value was stored.
         using var copy = new StoreDir();
-        File.Copy(dir.Db + ".bak1", copy.Db);
+        File.Copy(dir.Backup(1), copy.Db);
         using var restored = copy.Open();
         Assert.Equal(5, restored.GetInt("Current_Level"));
         Assert.Empty(dir.Notices);

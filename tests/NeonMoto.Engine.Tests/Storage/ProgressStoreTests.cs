@@ -134,6 +134,34 @@ public class ProgressStoreTests
     }
 
     [Fact]
+    public void A_file_held_by_another_connection_delays_the_frame_without_losing_it()
+    {
+        using var dir = new StoreDir();
+        using var store = dir.Open();
+        using (var cmd = store.Connection!.CreateCommand())
+        {
+            cmd.CommandText = "PRAGMA busy_timeout = 10";
+            cmd.ExecuteNonQuery();
+        }
+        using (var other = new Microsoft.Data.Sqlite.SqliteConnection(
+                   new Microsoft.Data.Sqlite.SqliteConnectionStringBuilder { DataSource = dir.Db, Pooling = false }.ToString()))
+        {
+            other.Open();
+            using var hold = other.BeginTransaction(deferred: false);
+            store.SetInt("NeonCore", 99);
+            store.CommitFrame();
+            Assert.True(store.IsDurable);
+        }
+        store.CommitFrame();
+        store.Dispose();
+
+        using var again = dir.Open();
+        Assert.Equal(99, again.GetInt("NeonCore"));
+        Assert.Single(dir.Problems, p => p.Contains("busy", StringComparison.Ordinal));
+        Assert.Empty(dir.Notices);
+    }
+
+    [Fact]
     public void The_facade_reaches_whichever_store_is_installed()
     {
         var before = Store.Backend;

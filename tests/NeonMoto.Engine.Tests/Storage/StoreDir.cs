@@ -18,6 +18,8 @@ public sealed class StoreDir : IDisposable
 
     public string Path { get; }
     public string Db => System.IO.Path.Combine(Path, "progress.db");
+    public string Backups => System.IO.Path.Combine(Path, "backups");
+    public string Backup(int n) => System.IO.Path.Combine(Backups, $"progress-{n}.db");
     public List<string> Notices { get; } = new();
     public List<string> Problems { get; } = new();
 
@@ -34,6 +36,11 @@ public sealed class StoreDir : IDisposable
 
     public string[] FilesNamed(string pattern) =>
         Directory.GetFiles(Path, pattern).Select(System.IO.Path.GetFileName).OfType<string>().Order().ToArray();
+
+    public string[] BackupNames() =>
+        Directory.Exists(Backups)
+            ? Directory.GetFiles(Backups).Select(System.IO.Path.GetFileName).OfType<string>().Order().ToArray()
+            : [];
 
     private void OnLine(LogLevel level, string message)
     {
