@@ -37,6 +37,23 @@ public sealed class ServicesBootTests : ServiceTestBase
     }
 
     [Fact]
+    public void The_progress_store_reopens_a_file_that_also_holds_events()
+    {
+        var options = new GameOptions { DataDir = _dir, Headless = true, Seed = 1, LogToStderr = false };
+        GameApp.Boot(options);
+        Frames(2);
+        Store.SetInt("NeonCore", 77);
+        FbAnalytics.LogEvent("Daily_RewardClaim");
+        GameApp.Shutdown();
+
+        GameApp.Boot(options);
+        Frames(2);
+
+        Assert.Empty(Notices.Shown);
+        Assert.Equal(77, Store.GetInt("NeonCore"));
+    }
+
+    [Fact]
     public void Sound_switched_off_last_time_stays_off_from_the_first_frame()
     {
         Store.Backend = new MemoryProgressStore();
