@@ -47,6 +47,18 @@ public class SplashTests : GameTest
     }
 
     [Fact]
+    public void The_second_launch_with_the_same_save_goes_to_the_main_menu()
+    {
+        Boot(inMemory: false);
+        Assert.True(Session.RunUntil(() => SceneIs(Scenes.GamePlay), 30));
+        Session.Dispose();
+        Boot(inMemory: false);
+        Assert.Equal(1, Store.GetInt("FirstOpen"));
+        Assert.True(Session.RunUntil(() => SceneIs(Scenes.MainMenu), 30));
+        Assert.Equal(1, Store.GetInt("LevelMode")); // the first route's flags stay until a launch writes new ones
+    }
+
+    [Fact]
     public void A_key_press_ends_the_intro_early_and_the_loading_panel_follows_after_the_intro_wait()
     {
         Boot();
