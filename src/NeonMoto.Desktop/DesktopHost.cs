@@ -1,7 +1,26 @@
+using NeonMoto.Desktop.CommandLine;
+using NeonMoto.Desktop.Window;
+using NeonMoto.Game.Foundation;
+
 namespace NeonMoto.Desktop;
 
 /// <summary>Parses the command line and runs the game in a window or headless.</summary>
 public static class DesktopHost
 {
-    public static int Run(string[] args) => 0;
+    public static int Run(string[] args)
+    {
+        var parsed = HostCommandLine.Parse(args, Console.Out, Console.Error);
+        if (parsed.Options is not { } options) return parsed.ExitCode;
+        if (options.Headless)
+        {
+            return HeadlessRunner.Run(new HeadlessRunOptions
+            {
+                ScriptPath = options.ScriptPath!,
+                DataDir = options.DataDir,
+                TimeoutSeconds = options.TimeoutSeconds,
+                Seed = options.Seed,
+            });
+        }
+        return WindowHost.Run(options);
+    }
 }

@@ -1,0 +1,165 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+using NeonMoto.Game.Foundation;
+
+namespace NeonMoto.Desktop.CommandLine;
+
+/// <summary>The outcome of reading the command line: options to run with, or an exit code (help, bad input).</summary>
+public sealed record ParsedCommandLine(HostOptions? Options, int ExitCode);
+
+/// <summary>Reads and checks the desktop host's command line.</summary>
+public static class HostCommandLine
+{
+    public const int ExitBadArguments = 2;
+
+    /// <summary>One set of option objects per parse: an option belongs to the command it was added to.</summary>
+    private sealed class Symbols
+    {
+        public readonly Option<string?> DataDir = new("--data-dir") { Description = "Where the save, the log and the settings live", HelpName = "DIR" };
+        public readonly Option<bool> Headless = new("--headless") { Description = "Run without a window (needs --script)" };
+        public readonly Option<string?> Script = new("--script") { Description = "Timed actions for a headless run", HelpName = "FILE" };
+        public readonly Option<double> Timeout = new("--timeout") { Description = "Game seconds a headless step may wait", HelpName = "SECONDS", DefaultValueFactory = _ => 600, CustomParser = a => Seconds(a) ?? 0 };
+        public readonly Option<int?> Seed = new("--seed") { Description = "Seed for the game's random numbers", HelpName = "N" };
+        public readonly Option<bool> NoVSync = new("--no-vsync") { Description = "Do not wait for the display's refresh" };
+        public readonly Option<bool> Fps = new("--fps") { Description = "Show frame times; log p50, p99 and max on exit" };
+        public readonly Option<string[]> Screenshot = new("--screenshot") { Description = "Write the frame as PNG (repeatable, paired with --screenshot-at; alone: at quit)", HelpName = "PATH" };
+        public readonly Option<double[]> ScreenshotAt = new("--screenshot-at") { Description = "Seconds since start for the matching --screenshot", HelpName = "SECONDS", CustomParser = SecondsList };
+        public readonly Option<double?> QuitAfter = new("--quit-after") { Description = "Quit cleanly after this many seconds", HelpName = "SECONDS", CustomParser = Seconds };
+        public readonly Option<bool> Windowed = new("--windowed") { Description = "Start in a window (the default)" };
+        public readonly Option<bool> Fullscreen = new("--fullscreen") { Description = "Start full screen (F11 toggles)" };
+        public readonly Option<string?> Resolution = new("--resolution") { Description = "Window size, e.g. 1280x720", HelpName = "WxH" };
+
+        public readonly RootCommand Root = new("NeonMoto: a neon side-view motorbike game");
+
+        public Symbols()
+        {
+            foreach (var option in new Option[] { DataDir, Headless, Script, Timeout, Seed, NoVSync, Fps, Screenshot, ScreenshotAt, QuitAfter, Windowed, Fullscreen, Resolution })
+                Root.Options.Add(option);
+        }
+    }
+
+    // Seconds are read the same way in every locale ("1.5", never "1,5").
+    private static double? Seconds(ArgumentResult a)
+    {
+        if (a.Tokens.Count == 0) return null;
+        var text = a.Tokens[^1].Value;
+        if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v)) return v;
+        a.AddError($"'{text}' is not a number of seconds for {OptionName(a)}.");
+        return null;
+    }
+
+    private static double[] SecondsList(ArgumentResult a)
+    {
+        var list = new double[a.Tokens.Count];
+        for (int i = 0; i < list.Length; i++)
+        {
+            if (double.TryParse(a.Tokens[i].Value, NumberStyles.Float, CultureInfo.InvariantCulture, out var v)) list[i] = v;
+            else a.AddError($"'{a.Tokens[i].Value}' is not a number of seconds for {OptionName(a)}.");
+        }
+        return list;
+    }
+
+    private static string OptionName(ArgumentResult a) => (a.Parent as OptionResult)?.Option.Name ?? "the option";
+
+    public static ParsedCommandLine Parse(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
+    {
+        var sym = new Symbols();
+        var result = sym.Root.Parse(args);
+        if (result.Errors.Count > 0)
+        {
+            foreach (var e in result.Errors) errors.WriteLine($"neonmoto: {e.Message}");
+            errors.WriteLine("Try 'neonmoto --help'.");
+            return new(null, ExitBadArguments);
+        }
+        if (result.Action != null) // --help, --version
+            return new(null, result.Invoke(new InvocationConfiguration { Output = output, Error = errors }));
+
+        var problems = new List<string>();
+        var options = Build(sym, result, problems);
+        if (problems.Count > 0)
+        {
+            foreach (var p in problems) errors.WriteLine($"neonmoto: {p}");
+            errors.WriteLine("Try 'neonmoto --help'.");
+            return new(null, ExitBadArguments);
+        }
+        return new(options, 0);
+    }
+
+    private static HostOptions Build(Symbols s, ParseResult r, List<string> problems)
+    {
+        var dataDir = r.GetValue(s.DataDir);
+        if (dataDir != null && dataDir.Trim().Length == 0) problems.Add("--data-dir must not be empty.");
+
+        bool headless = r.GetValue(s.Headless);
+        var script = r.GetValue(s.Script);
+        if (headless && script == null) problems.Add("--headless needs --script FILE.");
+        if (!headless && script != null) problems.Add("--script runs only with --headless.");
+
+        double timeout = r.GetValue(s.Timeout);
+        if (!(timeout > 0) || double.IsInfinity(timeout)) problems.Add("--timeout must be a positive number of seconds.");
+
+        var quitAfter = r.GetValue(s.QuitAfter);
+        if (quitAfter is { } q && (!(q > 0) || double.IsInfinity(q))) problems.Add("--quit-after must be a positive number of seconds.");
+
+        if (r.GetValue(s.Windowed) && r.GetValue(s.Fullscreen)) problems.Add("--windowed and --fullscreen exclude each other.");
+
+        var shots = PairScreenshots(r.GetValue(s.Screenshot) ?? [], r.GetValue(s.ScreenshotAt) ?? [], quitAfter, problems);
+        if (headless && (shots.Count > 0 || quitAfter != null)) problems.Add("--screenshot and --quit-after need a window, not --headless.");
+
+        (int, int)? size = null;
+        var res = r.GetValue(s.Resolution);
+        if (res != null)
+        {
+            if (TryParseResolution(res, out var w, out var h)) size = (w, h);
+            else problems.Add($"--resolution '{res}' is not WIDTHxHEIGHT (e.g. 1280x720, each 320 to 16384).");
+        }
+
+        return new HostOptions
+        {
+            DataDir = dataDir ?? GameOptions.DefaultDataDir(),
+            Headless = headless,
+            ScriptPath = script,
+            TimeoutSeconds = timeout,
+            Seed = r.GetValue(s.Seed),
+            VSync = !r.GetValue(s.NoVSync),
+            ShowFps = r.GetValue(s.Fps),
+            Screenshots = shots,
+            QuitAfterSeconds = quitAfter,
+            Fullscreen = r.GetValue(s.Fullscreen),
+            Resolution = size,
+        };
+    }
+
+    /// <summary>Pairs paths with times in order; one path without any time means "at quit".</summary>
+    private static List<ScreenshotRequest> PairScreenshots(string[] paths, double[] times, double? quitAfter, List<string> problems)
+    {
+        var shots = new List<ScreenshotRequest>();
+        foreach (var p in paths)
+            if (!p.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) problems.Add($"--screenshot '{p}' must end in .png.");
+        if (paths.Length == 1 && times.Length == 0) return [new ScreenshotRequest(paths[0], null)];
+        if (paths.Length != times.Length)
+        {
+            problems.Add($"{paths.Length} --screenshot and {times.Length} --screenshot-at: give one time per path (or a single path to shoot at quit).");
+            return shots;
+        }
+        for (int i = 0; i < paths.Length; i++)
+        {
+            double t = times[i];
+            if (!(t >= 0) || double.IsInfinity(t)) problems.Add($"--screenshot-at {t.ToString(CultureInfo.InvariantCulture)} must be zero or more seconds.");
+            else if (quitAfter is { } q && t > q) problems.Add($"--screenshot-at {t.ToString(CultureInfo.InvariantCulture)} comes after --quit-after {q.ToString(CultureInfo.InvariantCulture)}.");
+            shots.Add(new ScreenshotRequest(paths[i], t));
+        }
+        return shots;
+    }
+
+    public static bool TryParseResolution(string text, out int width, out int height)
+    {
+        width = height = 0;
+        var parts = text.Trim().ToLowerInvariant().Split('x');
+        return parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height)
+            && width is >= 320 and <= 16384 && height is >= 240 and <= 16384;
+    }
+}

@@ -1,0 +1,21 @@
+namespace NeonMoto.Desktop.CommandLine;
+
+/// <summary>A screenshot to take: at a time in seconds since start, or at quit when <see cref="AtSeconds"/> is null.</summary>
+public sealed record ScreenshotRequest(string Path, double? AtSeconds);
+
+/// <summary>How the desktop host was asked to run, after the command line was read and checked.</summary>
+public sealed class HostOptions
+{
+    public required string DataDir { get; init; }
+    public bool Headless { get; init; }
+    public string? ScriptPath { get; init; }
+    public double TimeoutSeconds { get; init; } = 600;
+    public int? Seed { get; init; }
+    public bool VSync { get; init; } = true;
+    public bool ShowFps { get; init; }
+    public IReadOnlyList<ScreenshotRequest> Screenshots { get; init; } = [];
+    public double? QuitAfterSeconds { get; init; }
+    public bool Fullscreen { get; init; }
+    /// <summary>Window size in pixels; null picks 1600x900, shrunk to the monitor.</summary>
+    public (int Width, int Height)? Resolution { get; init; }
+}

@@ -1,0 +1,50 @@
+namespace NeonMoto.Desktop.Rendering;
+
+/// <summary>GLSL for the glow: a bright pass that downsamples, and a separable blur (raylib's default vertex shader feeds both).</summary>
+internal static class BloomShaders
+{
+    public const string BrightPass = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec2 texel;
+        uniform float threshold;
+        out vec4 finalColor;
+
+        vec3 bright(vec2 uv)
+        {
+            vec3 c = texture(texture0, uv).rgb;
+            float luma = max(c.r, max(c.g, c.b));
+            return c * smoothstep(threshold, 1.0, luma);
+        }
+
+        void main()
+        {
+            // Four bilinear taps cover the 4x4 block this pixel stands for, so thin strokes are not lost.
+            vec3 sum = bright(fragTexCoord + texel * vec2(-1.0, -1.0)) + bright(fragTexCoord + texel * vec2(1.0, -1.0))
+                     + bright(fragTexCoord + texel * vec2(-1.0, 1.0)) + bright(fragTexCoord + texel * vec2(1.0, 1.0));
+            finalColor = vec4(sum * 0.25, 1.0);
+        }
+        """;
+
+    public const string Blur = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec2 direction;
+        out vec4 finalColor;
+
+        void main()
+        {
+            // Nine-tap Gaussian folded into five bilinear samples.
+            vec3 sum = texture(texture0, fragTexCoord).rgb * 0.2270270270;
+            sum += texture(texture0, fragTexCoord + direction * 1.3846153846).rgb * 0.3162162162;
+            sum += texture(texture0, fragTexCoord - direction * 1.3846153846).rgb * 0.3162162162;
+            sum += texture(texture0, fragTexCoord + direction * 3.2307692308).rgb * 0.0702702703;
+            sum += texture(texture0, fragTexCoord - direction * 3.2307692308).rgb * 0.0702702703;
+            finalColor = vec4(sum, 1.0);
+        }
+        """;
+}

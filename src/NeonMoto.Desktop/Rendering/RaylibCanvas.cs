@@ -1,0 +1,168 @@
+using System.Numerics;
+using NeonMoto.Engine;
+using Raylib_cs;
+using EColor = NeonMoto.Engine.Color;
+using RColor = Raylib_cs.Color;
+
+namespace NeonMoto.Desktop.Rendering;
+
+/// <summary>
+/// The game's drawing calls on raylib, into the 1920x1080 canvas. In world mode every point goes through
+/// the view camera (world y up) and lengths are world units; in screen mode they are canvas pixels.
+/// </summary>
+public sealed class RaylibCanvas(FontSet fonts) : ICanvas2D
+{
+    private readonly Stack<Rect> _clips = new();
+    private Vector2[] _fan = new Vector2[16];
+    private bool _world;
+    private Vector2 _center;
+    private float _ppu = 1f;
+
+    /// <summary>Draw through the camera from now on (world drawables).</summary>
+    public void BeginWorld()
+    {
+        _world = true;
+        _center = ViewCamera.EffectiveCenter;
+        _ppu = ViewCamera.PixelsPerUnit;
+    }
+
+    /// <summary>Draw in canvas pixels from now on (screen drawables, the interface).</summary>
+    public void BeginScreen() => _world = false;
+
+    /// <summary>Ends the frame's clips, whatever the game left pushed.</summary>
+    public int EndFrame()
+    {
+        int left = _clips.Count;
+        if (left > 0) Raylib.EndScissorMode();
+        _clips.Clear();
+        _world = false;
+        return left;
+    }
+
+    private Vector2 P(Vector2 p) => _world ? new Vector2(960f + (p.X - _center.X) * _ppu, 540f - (p.Y - _center.Y) * _ppu) : p;
+    private float L(float length) => _world ? length * _ppu : length;
+
+    private Rectangle R(Rect r)
+    {
+        if (!_world) return new Rectangle(r.X, r.Y, r.Width, r.Height);
+        var a = P(new Vector2(r.X, r.Y));
+        var b = P(new Vector2(r.Right, r.Bottom));
+        return new Rectangle(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
+    }
+
+    private static RColor C(EColor c) => new(c.R, c.G, c.B, c.A);
+
+    public void FillRect(Rect r, EColor color) => Raylib.DrawRectangleRec(R(r), C(color));
+
+    public void FillRectGradientV(Rect r, EColor top, EColor bottom)
+    {
+        var rr = R(r);
+        Raylib.DrawRectangleGradientV((int)MathF.Round(rr.X), (int)MathF.Round(rr.Y), (int)MathF.Round(rr.Width), (int)MathF.Round(rr.Height), C(top), C(bottom));
+    }
+
+    private static float Roundness(Rectangle r, float radius)
+    {
+        float shorter = MathF.Min(r.Width, r.Height);
+        return shorter <= 0f ? 0f : Math.Clamp(2f * radius / shorter, 0f, 1f);
+    }
+
+    public void FillRoundedRect(Rect r, float radius, EColor color)
+    {
+        var rr = R(r);
+        float rad = L(radius);
+        if (rad <= 0.5f) Raylib.DrawRectangleRec(rr, C(color));
+        else Raylib.DrawRectangleRounded(rr, Roundness(rr, rad), Segments(rad), C(color));
+    }
+
+    public void StrokeRoundedRect(Rect r, float radius, float thickness, EColor color)
+    {
+        // raylib strokes outside the rectangle; inset by half so the stroke is centred on the edge.
+        float t = L(thickness);
+        var rr = R(r);
+        var inner = new Rectangle(rr.X + t / 2f, rr.Y + t / 2f, MathF.Max(0f, rr.Width - t), MathF.Max(0f, rr.Height - t));
+        float rad = MathF.Max(0f, L(radius) - t / 2f);
+        Raylib.DrawRectangleRoundedLinesEx(inner, Roundness(inner, rad), Segments(rad), t, C(color));
+    }
+
+    private static int Segments(float radius) => Math.Clamp((int)(radius / 2f), 4, 24);
+
+    public void Line(Vector2 a, Vector2 b, float thickness, EColor color) => Raylib.DrawLineEx(P(a), P(b), MathF.Max(1f, L(thickness)), C(color));
+
+    public void FillCircle(Vector2 center, float radius, EColor color) => Raylib.DrawCircleSector(P(center), L(radius), 0f, 360f, 0, C(color));
+
+    public void StrokeCircle(Vector2 center, float radius, float thickness, EColor color)
+    {
+        float r = L(radius), t = L(thickness);
+        Raylib.DrawRing(P(center), MathF.Max(0f, r - t / 2f), r + t / 2f, 0f, 360f, 0, C(color));
+    }
+
+    public void FillRing(Vector2 center, float innerRadius, float outerRadius, float startDeg, float endDeg, EColor color)
+    {
+        // Canvas angles are raylib's (y down); world angles turn the other way once y is flipped.
+        float a = startDeg, b = endDeg;
+        if (_world) (a, b) = (-endDeg, -startDeg);
+        if (b < a) (a, b) = (b, a);
+        Raylib.DrawRing(P(center), L(innerRadius), L(outerRadius), a, b, 0, C(color));
+    }
+
+    public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, EColor color)
+    {
+        Vector2 pa = P(a), pb = P(b), pc = P(c);
+        if (Cross(pa, pb, pc) > 0f) (pb, pc) = (pc, pb);
+        Raylib.DrawTriangle(pa, pb, pc, C(color));
+    }
+
+    public void FillConvex(ReadOnlySpan<Vector2> points, EColor color)
+    {
+        int n = points.Length;
+        if (n < 3) return;
+        if (_fan.Length < n) _fan = new Vector2[Math.Max(n, _fan.Length * 2)];
+        for (int i = 0; i < n; i++) _fan[i] = P(points[i]);
+        // raylib wants counter-clockwise as seen on screen (negative cross product with y down).
+        float area = 0f;
+        for (int i = 1; i < n - 1; i++) area += Cross(_fan[0], _fan[i], _fan[i + 1]);
+        if (area > 0f) Array.Reverse(_fan, 1, n - 1);
+        Raylib.DrawTriangleFan(_fan, n, C(color));
+    }
+
+    private static float Cross(Vector2 a, Vector2 b, Vector2 c) => (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+
+    public void Text(string text, Vector2 position, float size, EColor color, bool bold = false)
+    {
+        if (string.IsNullOrEmpty(text)) return;
+        fonts.Draw(text, P(position), L(size), C(color), bold);
+    }
+
+    public Vector2 MeasureText(string text, float size, bool bold = false)
+    {
+        var px = fonts.Measure(text, L(size), bold);
+        return _world ? px / _ppu : px;
+    }
+
+    public void PushClip(Rect r)
+    {
+        var rr = R(r);
+        var clip = new Rect(rr.X, rr.Y, rr.Width, rr.Height);
+        if (_clips.Count > 0) clip = Intersect(_clips.Peek(), clip);
+        _clips.Push(clip);
+        Scissor(clip);
+    }
+
+    public void PopClip()
+    {
+        if (_clips.Count == 0) return;
+        _clips.Pop();
+        if (_clips.Count > 0) Scissor(_clips.Peek());
+        else Raylib.EndScissorMode();
+    }
+
+    private static void Scissor(Rect r) =>
+        Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+
+    private static Rect Intersect(Rect a, Rect b)
+    {
+        float x = MathF.Max(a.X, b.X), y = MathF.Max(a.Y, b.Y);
+        float right = MathF.Min(a.Right, b.Right), bottom = MathF.Min(a.Bottom, b.Bottom);
+        return new Rect(x, y, MathF.Max(0f, right - x), MathF.Max(0f, bottom - y));
+    }
+}

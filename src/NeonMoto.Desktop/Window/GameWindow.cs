@@ -1,0 +1,122 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using NeonMoto.Desktop.Audio;
+using NeonMoto.Desktop.CommandLine;
+using NeonMoto.Desktop.Platform;
+using NeonMoto.Desktop.Rendering;
+using NeonMoto.Engine;
+using NeonMoto.Engine.Audio;
+using NeonMoto.Engine.Platform;
+using NeonMoto.Engine.Ui;
+using NeonMoto.Game.Foundation;
+using Raylib_cs;
+
+namespace NeonMoto.Desktop.Window;
+
+/// <summary>
+/// One run of the game in the open window: per frame it reads input, advances the game, composes and
+/// presents the canvas, takes due screenshots, and watches focus and the quit conditions.
+/// </summary>
+public sealed class GameWindow(HostOptions options)
+{
+    private readonly InputPoller _input = new();
+    private readonly FrameStats _stats = new();
+    private readonly ScreenshotSchedule _shots = new(options.Screenshots);
+    private volatile bool _quitRequested;
+    private bool _focused = true;
+    private bool _screenshotFailed;
+    private bool _afterScreenshot;
+
+    public int Run()
+    {
+        using var fonts = FontSet.Load();
+        Services.Text = fonts;
+        Services.Haptics = new GamepadHaptics();
+        Services.Links = new DesktopLinkOpener();
+        using var composer = new FrameComposer(fonts);
+        using var sigterm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
+        using var sigint = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
+
+        GameApp.Boot(new GameOptions { DataDir = options.DataDir, Seed = options.Seed });
+        // Boot starts from a clean engine (silent audio included), so the real backend goes in after it,
+        // before the first frame starts any component.
+        using var audio = RaylibAudioBackend.TryCreate();
+        AudioSystem.Backend = audio ?? (IAudioBackend)new SilentAudioBackend();
+        Log.Info($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, vsync {(options.VSync ? "on" : "off")}, bloom {(composer.BloomOn ? "on" : "off")}, fonts {fonts.Description}, audio {(audio != null ? "on" : "silent")}.");
+
+        try
+        {
+            Loop(composer, audio);
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"The game stopped on an error: {ex}");
+            SafeShutdown();
+            return WindowHost.ExitFailed;
+        }
+
+        foreach (var shot in _shots.AtQuit()) _screenshotFailed |= !composer.SaveScreenshot(shot.Path);
+        if (options.ShowFps) Log.Info(_stats.Summary());
+        SafeShutdown();
+        return _screenshotFailed ? WindowHost.ExitFailed : WindowHost.ExitOk;
+    }
+
+    private void Loop(FrameComposer composer, RaylibAudioBackend? audio)
+    {
+        var clock = Stopwatch.StartNew();
+        int frame = 0;
+        while (!_quitRequested && !Raylib.WindowShouldClose())
+        {
+            long start = Stopwatch.GetTimestamp();
+            float dt = Raylib.GetFrameTime();
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            WatchFocus();
+            var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            if (_focused) _input.Poll(box);
+
+            GameApp.Frame(dt);
+            audio?.Update();
+            composer.Update(dt);
+            composer.Compose(options.ShowFps ? _stats : null);
+
+            float workMs = (float)Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            double now = clock.Elapsed.TotalSeconds;
+            var due = _shots.Due(now);
+            foreach (var shot in due) _screenshotFailed |= !composer.SaveScreenshot(shot.Path);
+
+            composer.Present(box);
+            // The first frames carry start-up (window, fonts, first scene) and the frame after a screenshot
+            // carries the PNG encoding; neither says anything about the game's own frame rate.
+            if (++frame > 2 && !_afterScreenshot) _stats.Add(dt * 1000f, workMs);
+            _afterScreenshot = due.Count > 0;
+            if (options.QuitAfterSeconds is { } quitAfter && now >= quitAfter) _quitRequested = true;
+        }
+    }
+
+    /// <summary>Losing focus (or minimising) lets go of every input and pauses once; regaining it resumes.</summary>
+    private void WatchFocus()
+    {
+        bool active = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+        if (active == _focused) return;
+        _focused = active;
+        if (!active)
+        {
+            Input.Host.ReleaseAll();
+            UiSystem.ReleasePointer();
+            GameApp.Pause(true);
+        }
+        else GameApp.Pause(false);
+    }
+
+    private void OnSignal(PosixSignalContext context)
+    {
+        context.Cancel = true; // quit through the loop, so progress is saved
+        _quitRequested = true;
+    }
+
+    private static void SafeShutdown()
+    {
+        try { GameApp.Shutdown(); }
+        catch (Exception ex) { Console.Error.WriteLine($"neonmoto: shutting down failed: {ex.Message}"); }
+    }
+}

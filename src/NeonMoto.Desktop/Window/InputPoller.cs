@@ -1,0 +1,38 @@
+using NeonMoto.Engine;
+using NeonMoto.Engine.Ui;
+using Raylib_cs;
+
+namespace NeonMoto.Desktop.Window;
+
+/// <summary>Copies the window's keyboard, mouse and first gamepad into the engine's input model once per frame.</summary>
+public sealed class InputPoller
+{
+    private const float StickDeadZone = 0.2f;
+    private static readonly KeyCode[] Keys = Enum.GetValues<KeyCode>().Where(k => k != KeyCode.None).ToArray();
+    private static readonly IReadOnlyList<KeyboardKey>[] RaylibKeys = Keys.Select(KeyMap.For).ToArray();
+
+    public void Poll(Letterbox letterbox)
+    {
+        for (int i = 0; i < Keys.Length; i++)
+        {
+            bool held = false;
+            foreach (var k in RaylibKeys[i]) held |= Raylib.IsKeyDown(k);
+            Input.Host.SetKey(Keys[i], held);
+        }
+
+        Input.Host.SetPointer(letterbox.WindowToCanvas(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left));
+        float wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0f) UiSystem.Wheel += wheel;
+
+        const int pad = 0;
+        bool padOn = Raylib.IsGamepadAvailable(pad);
+        // The stick's y grows downwards; the game's vertical axis grows upwards.
+        Input.Host.SetAxis("Horizontal", padOn ? DeadZone(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX)) : 0f);
+        Input.Host.SetAxis("Vertical", padOn ? -DeadZone(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY)) : 0f);
+        var buttons = KeyMap.ControllerButtons;
+        for (int b = 0; b < buttons.Length; b++)
+            Input.Host.SetJoystickButton(b, padOn && Raylib.IsGamepadButtonDown(pad, buttons[b]));
+    }
+
+    public static float DeadZone(float value) => MathF.Abs(value) < StickDeadZone ? 0f : value;
+}
