@@ -115,4 +115,43 @@ public class LevelGeneratorTests : GameTest
         g.ClearExistingPatches();
         Assert.Empty(g.GeneratedLevelPatches);
     }
+
+    [Theory]
+    [InlineData(0, 11)]
+    [InlineData(9, 11)]
+    [InlineData(10, 12)]
+    [InlineData(55, 16)]
+    [InlineData(999, 17)]
+    [InlineData(1000, 99)] // past the table: the previous count stays
+    public void The_level_bracket_picks_the_remote_patch_count(int level, int expected)
+    {
+        Boot();
+        Session.Frame();
+        var remote = NeonMoto.Game.GameServices.remoteConfigScript.Instance!;
+        for (int i = 0; i < 7; i++) remote.EasyPatchesamount[i] = 11 + i;
+        LevelGenerator.Shared.totalPatchesToGenerate = 99;
+        var manager = new GameObject("levels").AddComponent<GPlevelManager>();
+        manager.Currentlevel = level;
+        manager.Set_EasypatchesAmount();
+        Assert.Equal(expected, LevelGenerator.Shared.totalPatchesToGenerate);
+    }
+
+    [Fact]
+    public void Outside_the_level_mode_the_caption_is_set_but_nothing_is_generated()
+    {
+        Boot();
+        Store.SetInt("LevelMode", 0);
+        Store.SetInt("Current_Level", 4);
+        var g = MakeGenerator();
+        var caption = new GameObject("caption").AddComponent<NeonMoto.Engine.Ui.Label>();
+        var manager = new GameObject("levels").AddComponent<GPlevelManager>();
+        manager.Level_No_Text = caption;
+        Session.RunSeconds(0.2);
+        Assert.Equal("Level 5", caption.Text);
+        Assert.Empty(g.GeneratedLevelPatches);
+
+        Store.SetInt("LevelMode", 1);
+        manager.Check_levelNumber();
+        Assert.Equal(3, g.GeneratedLevelPatches.Count); // the first bracket ships three patches
+    }
 }
