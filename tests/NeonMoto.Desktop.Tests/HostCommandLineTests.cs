@@ -52,6 +52,7 @@ public class HostCommandLineTests
         Assert.Null(o.Seed);
         Assert.True(o.VSync);
         Assert.False(o.ShowFps);
+        Assert.True(o.Bloom);
         Assert.Empty(o.Screenshots);
         Assert.Null(o.QuitAfterSeconds);
         Assert.False(o.Fullscreen);
@@ -61,13 +62,14 @@ public class HostCommandLineTests
     [Fact]
     public void Every_option_reaches_the_host()
     {
-        var o = Parse("--data-dir", "/tmp/nm", "--seed", "-7", "--no-vsync", "--fps", "--fullscreen", "--resolution", "1280X720",
+        var o = Parse("--data-dir", "/tmp/nm", "--seed", "-7", "--no-vsync", "--no-bloom", "--fps", "--fullscreen", "--resolution", "1280X720",
             "--quit-after", "4.5", "--screenshot", "late.png", "--screenshot", "early.png",
             "--screenshot-at", "3", "--screenshot-at", "0.5").Result.Options!;
         Assert.Equal("/tmp/nm", o.DataDir);
         Assert.Equal(-7, o.Seed);
         Assert.False(o.VSync);
         Assert.True(o.ShowFps);
+        Assert.False(o.Bloom);
         Assert.True(o.Fullscreen);
         Assert.Equal((1280, 720), o.Resolution);
         Assert.Equal(4.5, o.QuitAfterSeconds);

@@ -36,6 +36,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     /// <summary>Opens the audio device and synthesises every clip; null (the game runs silent) when there is no device.</summary>
     public static RaylibAudioBackend? TryCreate()
     {
+        AlsaQuiet.Apply();
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {

@@ -22,6 +22,7 @@ public static class HostCommandLine
         public readonly Option<double> Timeout = new("--timeout") { Description = "Game seconds a headless step may wait", HelpName = "SECONDS", DefaultValueFactory = _ => 600, CustomParser = a => Seconds(a) ?? 0 };
         public readonly Option<int?> Seed = new("--seed") { Description = "Seed for the game's random numbers", HelpName = "N" };
         public readonly Option<bool> NoVSync = new("--no-vsync") { Description = "Do not wait for the display's refresh" };
+        public readonly Option<bool> NoBloom = new("--no-bloom") { Description = "Skip the glow post-process (slow software OpenGL)" };
         public readonly Option<bool> Fps = new("--fps") { Description = "Show frame times; log p50, p99 and max on exit" };
         public readonly Option<string[]> Screenshot = new("--screenshot") { Description = "Write the frame as PNG (repeatable, paired with --screenshot-at; alone: at quit)", HelpName = "PATH" };
         public readonly Option<double[]> ScreenshotAt = new("--screenshot-at") { Description = "Seconds since start for the matching --screenshot", HelpName = "SECONDS", CustomParser = SecondsList };
@@ -34,7 +35,7 @@ public static class HostCommandLine
 
         public Symbols()
         {
-            foreach (var option in new Option[] { DataDir, Headless, Script, Timeout, Seed, NoVSync, Fps, Screenshot, ScreenshotAt, QuitAfter, Windowed, Fullscreen, Resolution })
+            foreach (var option in new Option[] { DataDir, Headless, Script, Timeout, Seed, NoVSync, NoBloom, Fps, Screenshot, ScreenshotAt, QuitAfter, Windowed, Fullscreen, Resolution })
                 Root.Options.Add(option);
         }
     }
@@ -124,6 +125,7 @@ public static class HostCommandLine
             Seed = r.GetValue(s.Seed),
             VSync = !r.GetValue(s.NoVSync),
             ShowFps = r.GetValue(s.Fps),
+            Bloom = !r.GetValue(s.NoBloom),
             Screenshots = shots,
             QuitAfterSeconds = quitAfter,
             Fullscreen = r.GetValue(s.Fullscreen),

@@ -13,6 +13,8 @@ public sealed class HostOptions
     public int? Seed { get; init; }
     public bool VSync { get; init; } = true;
     public bool ShowFps { get; init; }
+    /// <summary>The glow post-process; off for slow (software) OpenGL.</summary>
+    public bool Bloom { get; init; } = true;
     public IReadOnlyList<ScreenshotRequest> Screenshots { get; init; } = [];
     public double? QuitAfterSeconds { get; init; }
     public bool Fullscreen { get; init; }

@@ -13,7 +13,8 @@ public sealed class Bloom : IDisposable
     private const int Divisor = 4;
     private const float Threshold = 0.55f;
     private const byte Intensity = 140; // additive blending scales the glow by the tint's alpha
-    private const int BlurPasses = 2;
+    private const int BlurPasses = 1;
+    private const float BlurSpread = 1.5f; // texels between taps: one wide pass costs half of two narrow ones
 
     private readonly Shader _bright;
     private readonly Shader _blur;
@@ -77,8 +78,8 @@ public sealed class Bloom : IDisposable
 
         for (int pass = 0; pass < BlurPasses; pass++)
         {
-            BlurInto(_a, _b, new Vector2(1f / _width, 0f), smallSrc, small);
-            BlurInto(_b, _a, new Vector2(0f, 1f / _height), smallSrc, small);
+            BlurInto(_a, _b, new Vector2(BlurSpread / _width, 0f), smallSrc, small);
+            BlurInto(_b, _a, new Vector2(0f, BlurSpread / _height), smallSrc, small);
         }
 
         Raylib.BeginTextureMode(scene);

@@ -33,7 +33,7 @@ public sealed class GameWindow(HostOptions options)
         Services.Text = fonts;
         Services.Haptics = new GamepadHaptics();
         Services.Links = new DesktopLinkOpener();
-        using var composer = new FrameComposer(fonts);
+        using var composer = new FrameComposer(fonts, options.Bloom);
         using var sigterm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
         using var sigint = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
 
@@ -99,6 +99,7 @@ public sealed class GameWindow(HostOptions options)
         bool active = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
         if (active == _focused) return;
         _focused = active;
+        Log.Info(active ? "Window focused: the game resumes." : "Window lost focus: inputs released, the game pauses.");
         if (!active)
         {
             Input.Host.ReleaseAll();
