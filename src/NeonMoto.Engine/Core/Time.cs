@@ -13,6 +13,8 @@ public static class Time
 
     public static float TimeScale { get; set; } = 1f;
     public static float FixedDeltaTime { get; set; } = DefaultFixedDeltaTime;
+    /// <summary>Frames per second a scene asks the host to aim for; 0 leaves the host's own choice.</summary>
+    public static int TargetFrameRate { get; set; }
 
     /// <summary>Scaled seconds of the current frame; inside a physics step, the fixed step.</summary>
     public static float DeltaTime => InFixedStep ? FixedDeltaTime : _deltaTime;
@@ -45,6 +47,7 @@ public static class Time
     {
         TimeScale = 1f;
         FixedDeltaTime = DefaultFixedDeltaTime;
+        TargetFrameRate = 0;
         _deltaTime = 0f;
         UnscaledDeltaTime = 0f;
         TimeSinceStart = 0;

@@ -111,7 +111,8 @@ public static class UiSystem
             _captured = null;
             if (c.Live) c.PointerUp(p, ReferenceEquals(hit, c));
         }
-        if (Wheel != 0f && hit != null) hit.Scroll(Wheel);
+        // A button inside a list passes the wheel on to the list it lies in.
+        if (Wheel != 0f && hit != null && hit is not Button) hit.Scroll(Wheel);
         else if (Wheel != 0f) ScrollUnder(p, Wheel);
         Wheel = 0f;
     }

@@ -15,6 +15,8 @@ public static class Scenes
     public static void RegisterAll()
     {
         SceneManager.Register(Splash, SplashScene.Build);
+        SceneManager.Register(MainMenu, MainMenuScene.Build);
+        SceneManager.Register(LevelSelection, LevelSelectionScene.Build);
         SceneManager.MissingSceneBuilder = MissingSceneCard.Build;
     }
 }

@@ -60,9 +60,12 @@ public static class GameSettings
         return fallback;
     }
 
-    public static void Set(string key, string value) => _values[key] = value;
-    public static void Set(string key, bool value) => _values[key] = value;
-    public static void Set(string key, float value) => _values[key] = value;
+    /// <summary>Raised with the key after every change of a value (the host applies display and volume).</summary>
+    public static event Action<string>? Changed;
+
+    public static void Set(string key, string value) { _values[key] = value; Changed?.Invoke(key); }
+    public static void Set(string key, bool value) { _values[key] = value; Changed?.Invoke(key); }
+    public static void Set(string key, float value) { _values[key] = value; Changed?.Invoke(key); }
 
     /// <summary>Writes the file (atomically: a temporary file renamed over the old one).</summary>
     public static void Save()

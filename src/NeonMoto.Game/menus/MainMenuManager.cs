@@ -1,0 +1,172 @@
+using NeonMoto.Engine;
+using NeonMoto.Engine.Storage;
+using NeonMoto.Engine.Ui;
+using NeonMoto.Game.Foundation;
+
+namespace NeonMoto.Game.Menus;
+
+/// <summary>
+/// The hub between runs: shows the balances, opens entries as the story advances, launches the five
+/// modes and sends the player on to the level list and the garage. Everything it shows is read from the
+/// store when the scene starts; everything it decides is written back at once.
+/// </summary>
+public sealed class MainMenuManager : Component
+{
+    /// <summary>Whole-second wait before any scene the menu loads: 3 or 4 s, scaled time.</summary>
+    public const int LoadWaitMin = 3, LoadWaitMaxExclusive = 5;
+    /// <summary>"Current_Level" (0-based) from which the entries are shown.</summary>
+    public const int DailyChallengeFromLevel = 5, CyberCityFromLevel = 3;
+
+    public const string ShadowStartEvent = "ShadowCallengeStart";
+    public const string DeathDuelStartEvent = "DeathDuelCallengeStart";
+    public const string DistanceStartEvent = "DistanceCallengeStart";
+    public const string CoreTrialStartEvent = "CoreTrialCallengeStart";
+
+    private static MainMenuManager? _instance;
+
+    public static MainMenuManager? Instance => _instance.OrNull();
+
+    public Label? NeonCores_text;
+    public Label? FloraText;
+    public GameObject? DailyChallengeButton;
+    public GameObject? CyberCityButton;
+    public GameObject? DailyRewardButton;
+
+    public GameObject? MainMenuPanel;
+    public GameObject? LoadingPanel;
+    public GameObject? SettingPanel;
+    public GameObject? UpgradePanel;
+    public GameObject? ShadowChallengePanel;
+    public GameObject? BuildingPanel;
+
+    /// <summary>The scene the pending delayed load will open, or null.</summary>
+    public string? PendingScene { get; private set; }
+
+    protected override void Start()
+    {
+        if (!_instance.IsLive()) _instance = this;
+        Time.TimeScale = 1f;
+        UpdateCoresText();
+
+        MainMenuPanel?.SetActive(true);
+        LoadingPanel?.SetActive(false);
+        SettingPanel?.SetActive(false);
+        UpgradePanel?.SetActive(false);
+        ShadowChallengePanel?.SetActive(false);
+        BuildingPanel?.SetActive(false);
+
+        CheckDailychallenge_Availability();
+        ActiveDailyChallengeButton();
+        ActiveCyberCityButton();
+
+        if (Store.GetInt("FirstBuildingunlockPopup") == 1) BuildingPanel?.SetActive(true);
+
+        if (Store.GetInt("FirstEnter") != 0)
+        {
+            DailyRewardButton?.SetActive(true);
+        }
+        else
+        {
+            DailyRewardButton?.SetActive(false);
+            Store.SetInt("FirstEnter", 1);
+        }
+    }
+
+    public void UpdateCoresText()
+    {
+        if (NeonCores_text != null) NeonCores_text.Text = Balance("NeonCore");
+        if (FloraText != null) FloraText.Text = Balance("Flora");
+    }
+
+    /// <summary>Credits a claimed daily reward and saves at once, so the reward cannot be lost.</summary>
+    public void UpdateCoresText_DailyReward(int Cores)
+    {
+        Store.SetInt("NeonCore", Store.GetInt("NeonCore", 0) + Cores);
+        Store.Save();
+        if (NeonCores_text != null) NeonCores_text.Text = Balance("NeonCore");
+    }
+
+    private static string Balance(string key) => Store.GetInt(key).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>Hides the challenge panel after a launch and on the very first visit; never shows it.</summary>
+    public void CheckDailychallenge_Availability()
+    {
+        int played = Store.GetInt("DailychallengePlayed");
+        if (played != 0)
+        {
+            if (played == 1) ShadowChallengePanel?.SetActive(false);
+            return;
+        }
+        if (Store.GetInt("FirstEntry_shadow") == 0)
+        {
+            ShadowChallengePanel?.SetActive(false);
+            Store.SetInt("FirstEntry_shadow", 1);
+        }
+    }
+
+    public void ActiveDailyChallengeButton() =>
+        DailyChallengeButton?.SetActive(Store.GetInt("Current_Level") >= DailyChallengeFromLevel);
+
+    public void ActiveCyberCityButton() =>
+        CyberCityButton?.SetActive(Store.GetInt("Current_Level") >= CyberCityFromLevel);
+
+    /// <summary>Back from the building screen: straight back to play after an announcement, else to the menu.</summary>
+    public void Building_BacktoGame_check()
+    {
+        if (Store.GetInt("FirstBuildingunlockPopup") == 1)
+        {
+            Store.SetInt("FirstBuildingunlockPopup", 0);
+            LoadingPanel?.SetActive(true);
+            LoadNextScene(Content.Scenes.GamePlay);
+            return;
+        }
+        MainMenuPanel?.SetActive(true);
+        BuildingPanel?.SetActive(false);
+    }
+
+    public void LevelSelectionButton() => LeaveMenuFor(Content.Scenes.LevelSelection);
+    public void BikeUpgradeButton() => LeaveMenuFor(Content.Scenes.BikeSelection);
+    public void WeponUpgradeButton() => LeaveMenuFor(Content.Scenes.WeaponSelection);
+
+    private void LeaveMenuFor(string scene)
+    {
+        MainMenuPanel?.SetActive(false);
+        LoadingPanel?.SetActive(true);
+        LoadNextScene(scene);
+    }
+
+    public void LevelModeButton()
+    {
+        ModeFlags.Select(ModeFlags.LevelMode);
+        MainMenuPanel?.SetActive(false);
+        LoadingPanel?.SetActive(true);
+        LoadNextScene(Content.Scenes.GamePlay);
+    }
+
+    public void basic_ShadowChallenge() => LaunchChallenge(ModeFlags.BasicShadowMode, ShadowStartEvent);
+    public void ShadowChallenge() => LaunchChallenge(ModeFlags.ShadowMode, DeathDuelStartEvent);
+    public void DistanceChallenge() => LaunchChallenge(ModeFlags.DistanceMode, DistanceStartEvent);
+    public void CoreTrialChallenge() => LaunchChallenge(ModeFlags.CoreMode, CoreTrialStartEvent);
+
+    private void LaunchChallenge(string flag, string startEvent)
+    {
+        ModeFlags.Select(flag);
+        LoadingPanel?.SetActive(true);
+        LoadNextScene(Content.Scenes.GamePlay);
+        Store.SetInt("DailychallengePlayed", 1);
+        MenuAnalytics.LogEvent(startEvent);
+    }
+
+    public void RateUs() => MenuLinks.Open(MenuLinks.RateUs);
+    public void MoreGames() => MenuLinks.Open(MenuLinks.MoreGames);
+    public void PrivcyPolicy() => MenuLinks.Open(MenuLinks.PrivacyPolicy);
+
+    /// <summary>The generic handler: a control logs the event name set on it.</summary>
+    public void AnalyticsEvent(string EventName) => MenuAnalytics.LogEvent(EventName);
+
+    public void LoadNextScene(string SceneName)
+    {
+        PendingScene = SceneName;
+        StartCoroutine(DelayedSceneLoad.Run(null, SceneName, LoadWaitMin, LoadWaitMaxExclusive, realTime: false));
+    }
+}

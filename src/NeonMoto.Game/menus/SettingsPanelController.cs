@@ -1,0 +1,78 @@
+using System.Globalization;
+using NeonMoto.Engine;
+using NeonMoto.Engine.Ui;
+using NeonMoto.Game.Foundation;
+
+namespace NeonMoto.Game.Menus;
+
+/// <summary>
+/// The settings panel's display and volume controls. They live in settings.json, not in the progress
+/// store; the host applies them when they change.
+/// </summary>
+public sealed class SettingsPanelController : Component
+{
+    public GameObject? Fullscreen_On;
+    public GameObject? Fullscreen_Off;
+    public Slider? MasterVolumeSlider;
+    public Label? MasterVolumeText;
+
+    private bool _volumeDirty;
+
+    protected override void Start()
+    {
+        ShowFullscreen(GameSettings.GetBool(SettingKeys.Fullscreen, SettingKeys.FullscreenDefault));
+        if (MasterVolumeSlider != null)
+        {
+            MasterVolumeSlider.Min = 0f;
+            MasterVolumeSlider.Max = 1f;
+            MasterVolumeSlider.Value = SettingKeys.MasterVolumeValue();
+            MasterVolumeSlider.ValueChanged += SetMasterVolume;
+        }
+        ShowVolume(SettingKeys.MasterVolumeValue());
+    }
+
+    public void ToggleFullscreen()
+    {
+        MenuSound.Play(MenuSound.ButtonClick);
+        bool on = !GameSettings.GetBool(SettingKeys.Fullscreen, SettingKeys.FullscreenDefault);
+        GameSettings.Set(SettingKeys.Fullscreen, on);
+        GameSettings.Save();
+        ShowFullscreen(on);
+    }
+
+    /// <summary>Applies at once; the file is written when the slider is let go.</summary>
+    public void SetMasterVolume(float value)
+    {
+        float v = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : SettingKeys.MasterVolumeDefault;
+        GameSettings.Set(SettingKeys.MasterVolume, v);
+        _volumeDirty = true;
+        ShowVolume(v);
+    }
+
+    protected override void Update()
+    {
+        if (_volumeDirty && (MasterVolumeSlider == null || !MasterVolumeSlider.Pressed)) SaveVolume();
+    }
+
+    protected override void OnDisable()
+    {
+        if (_volumeDirty) SaveVolume();
+    }
+
+    private void SaveVolume()
+    {
+        _volumeDirty = false;
+        GameSettings.Save();
+    }
+
+    private void ShowFullscreen(bool on)
+    {
+        Fullscreen_On?.SetActive(on);
+        Fullscreen_Off?.SetActive(!on);
+    }
+
+    private void ShowVolume(float v)
+    {
+        if (MasterVolumeText != null) MasterVolumeText.Text = Math.Round(v * 100f).ToString(CultureInfo.InvariantCulture) + " %";
+    }
+}
