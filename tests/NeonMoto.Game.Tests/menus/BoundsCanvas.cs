@@ -1,0 +1,39 @@
+using System.Numerics;
+using NeonMoto.Engine;
+using NeonMoto.Engine.Platform;
+
+namespace NeonMoto.Game.Tests.Menus;
+
+/// <summary>A canvas that records every text drawn outside a clip that does not fit on the 1920x1080 screen.</summary>
+internal sealed class BoundsCanvas : ICanvas2D
+{
+    private readonly ApproximateTextMeasure _measure = new();
+    private int _clips;
+
+    public List<string> Overflows { get; } = new();
+    public int Texts { get; private set; }
+
+    public void FillRect(Rect r, Color color) { }
+    public void FillRectGradientV(Rect r, Color top, Color bottom) { }
+    public void FillRoundedRect(Rect r, float radius, Color color) { }
+    public void StrokeRoundedRect(Rect r, float radius, float thickness, Color color) { }
+    public void Line(Vector2 a, Vector2 b, float thickness, Color color) { }
+    public void FillCircle(Vector2 center, float radius, Color color) { }
+    public void StrokeCircle(Vector2 center, float radius, float thickness, Color color) { }
+    public void FillRing(Vector2 center, float innerRadius, float outerRadius, float startDeg, float endDeg, Color color) { }
+    public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color) { }
+    public void FillConvex(ReadOnlySpan<Vector2> points, Color color) { }
+
+    public void Text(string text, Vector2 position, float size, Color color, bool bold = false)
+    {
+        Texts++;
+        if (_clips > 0) return;
+        var m = _measure.Measure(text, size, bold);
+        if (position.X < 0 || position.Y < 0 || position.X + m.X > 1920 || position.Y + m.Y > 1080)
+            Overflows.Add($"\"{text}\" at {position} size {size}");
+    }
+
+    public Vector2 MeasureText(string text, float size, bool bold = false) => _measure.Measure(text, size, bold);
+    public void PushClip(Rect r) => _clips++;
+    public void PopClip() => _clips--;
+}

@@ -1,0 +1,42 @@
+using NeonMoto.Engine;
+using NeonMoto.Engine.Ui;
+using NeonMoto.Game.Content;
+using NeonMoto.Game.Menus;
+
+namespace NeonMoto.Game.Tests.Menus;
+
+public class MenuScreensDrawTests : MenuTest
+{
+    public static TheoryData<string> MenuPanels => new()
+    {
+        "", "SettingPanel", "UpgradePanel", "ShadowChallengePanel", "BuildingPanel", "DailyRewardPanel", "LoadingPanel",
+    };
+
+    [Theory]
+    [MemberData(nameof(MenuPanels))]
+    public void Every_menu_screen_draws_its_words_on_screen(string panel)
+    {
+        Open(Scenes.MainMenu, ("Current_Level", 30), ("FirstEnter", 1), ("NeonCore", 1234567), ("Flora", 98765),
+            ("Shadow_DeathStreak", 3));
+        if (panel.Length > 0) World.FindObjectsOfType<UiElement>(includeInactive: true).First(e => e.Name == panel).GameObject.SetActive(true);
+        Session.Frame();
+        var canvas = new BoundsCanvas();
+        UiSystem.Draw(canvas);
+        Assert.True(canvas.Texts > 3);
+        Assert.Empty(canvas.Overflows);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(12)]
+    [InlineData(100)]
+    public void The_level_list_draws_its_words_on_screen(int level)
+    {
+        Open(Scenes.LevelSelection, ("Current_Level", level), ("TotalLevels_Unlocked", level));
+        Session.RunSeconds(0.3);
+        var canvas = new BoundsCanvas();
+        UiSystem.Draw(canvas);
+        Assert.Empty(canvas.Overflows);
+        Assert.NotNull(World.FindObjectOfType<LevelBadgeManager>());
+    }
+}
