@@ -1,6 +1,7 @@
 using System.Numerics;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Ui;
+using NeonMoto.Game.GameServices;
 using NeonMoto.Game.Menus;
 
 namespace NeonMoto.Game.Content;
@@ -13,6 +14,7 @@ public static class LevelSelectionScene
         new GameObject("backdrop").AddComponent<CityBackdrop>();
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<UiCanvas>();
+        SceneAudio.BuildAudioManager();
 
         var m = new GameObject("LevelSelectionManager").AddComponent<LevelSelectionManager>();
 

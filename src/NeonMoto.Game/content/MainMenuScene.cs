@@ -1,6 +1,7 @@
 using System.Numerics;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Ui;
+using NeonMoto.Game.GameServices;
 using NeonMoto.Game.Menus;
 
 namespace NeonMoto.Game.Content;
@@ -16,6 +17,7 @@ public static class MainMenuScene
         new GameObject("backdrop").AddComponent<CityBackdrop>();
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<UiCanvas>();
+        SceneAudio.BuildAudioManager();
 
         var m = new GameObject("MainMenuManager").AddComponent<MainMenuManager>();
 

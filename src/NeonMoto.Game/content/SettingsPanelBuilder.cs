@@ -1,6 +1,7 @@
 using System.Numerics;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Ui;
+using NeonMoto.Game.GameServices;
 using NeonMoto.Game.Menus;
 
 namespace NeonMoto.Game.Content;
@@ -26,18 +27,16 @@ public static class SettingsPanelBuilder
         MenuWidgets.CloseButton(card, "CloseSettingPanel", () => root.SetActive(false));
 
         var sound = ToggleRow(card, "SoundButton", "SOUND", 140, Palette.Cyan, out var soundOn, out var soundOff);
-        var soundSetting = sound.GameObject.AddComponent<SettingToggle>();
-        soundSetting.Key = "Sound";
-        soundSetting.On = soundOn;
-        soundSetting.Off = soundOff;
-        sound.OnClick("SoundCheck", soundSetting.Toggle);
+        var soundSetting = sound.GameObject.AddComponent<SoundManager>();
+        soundSetting.Sound_On = soundOn;
+        soundSetting.Sound_Off = soundOff;
+        sound.OnClick(nameof(SoundManager.SoundCheck), soundSetting.SoundCheck);
 
         var vibration = ToggleRow(card, "VibrationButton", "VIBRATION", 250, Palette.Magenta, out var vibOn, out var vibOff);
-        var vibrationSetting = vibration.GameObject.AddComponent<SettingToggle>();
-        vibrationSetting.Key = "Vibration";
-        vibrationSetting.On = vibOn;
-        vibrationSetting.Off = vibOff;
-        vibration.OnClick("VibrationCheck", vibrationSetting.Toggle);
+        var vibrationSetting = vibration.GameObject.AddComponent<VibrationManager>();
+        vibrationSetting.Vibration_On = vibOn;
+        vibrationSetting.Vibration_Off = vibOff;
+        vibration.OnClick(nameof(VibrationManager.VibrationCheck), vibrationSetting.VibrationCheck);
 
         var display = card.AddComponent<SettingsPanelController>();
         var fullscreen = ToggleRow(card, "FullscreenButton", "FULLSCREEN", 360, Palette.Amber, out var fsOn, out var fsOff);

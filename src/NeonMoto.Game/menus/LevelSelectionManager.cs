@@ -2,6 +2,7 @@ using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Foundation;
+using NeonMoto.Game.GameServices;
 
 namespace NeonMoto.Game.Menus;
 
@@ -72,7 +73,7 @@ public sealed class LevelSelectionManager : Component
 
     public void SelectedLevel(int level)
     {
-        MenuSound.Play(MenuSound.ButtonClick);
+        AudioManager.instance?.Playsound(SoundNames.ButtonClick);
         LoadingScreen?.SetActive(true);
         Store.SetInt("Current_Level", level);
         StartCoroutine(DelayedSceneLoad.Run(null, Content.Scenes.GamePlay, LoadWaitMin, LoadWaitMaxExclusive, realTime: false));
@@ -80,7 +81,7 @@ public sealed class LevelSelectionManager : Component
 
     public void BackButton()
     {
-        MenuSound.Play(MenuSound.ButtonClick);
+        AudioManager.instance?.Playsound(SoundNames.ButtonClick);
         SceneManager.LoadScene(Content.Scenes.MainMenu);
     }
 

@@ -2,6 +2,7 @@ using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Foundation;
+using NeonMoto.Game.GameServices;
 
 namespace NeonMoto.Game.Menus;
 
@@ -154,7 +155,7 @@ public sealed class MainMenuManager : Component
         LoadingPanel?.SetActive(true);
         LoadNextScene(Content.Scenes.GamePlay);
         Store.SetInt("DailychallengePlayed", 1);
-        MenuAnalytics.LogEvent(startEvent);
+        FbAnalytics.LogEvent(startEvent);
     }
 
     public void RateUs() => MenuLinks.Open(MenuLinks.RateUs);
@@ -162,7 +163,15 @@ public sealed class MainMenuManager : Component
     public void PrivcyPolicy() => MenuLinks.Open(MenuLinks.PrivacyPolicy);
 
     /// <summary>The generic handler: a control logs the event name set on it.</summary>
-    public void AnalyticsEvent(string EventName) => MenuAnalytics.LogEvent(EventName);
+    public void AnalyticsEvent(string EventName)
+    {
+        if (string.IsNullOrEmpty(EventName))
+        {
+            Log.Warning("An analytics control has no event name; nothing logged.");
+            return;
+        }
+        FbAnalytics.LogEvent(EventName);
+    }
 
     public void LoadNextScene(string SceneName)
     {

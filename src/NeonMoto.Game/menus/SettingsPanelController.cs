@@ -2,6 +2,7 @@ using System.Globalization;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Foundation;
+using NeonMoto.Game.GameServices;
 
 namespace NeonMoto.Game.Menus;
 
@@ -33,7 +34,7 @@ public sealed class SettingsPanelController : Component
 
     public void ToggleFullscreen()
     {
-        MenuSound.Play(MenuSound.ButtonClick);
+        AudioManager.instance?.Playsound(SoundNames.ButtonClick);
         bool on = !GameSettings.GetBool(SettingKeys.Fullscreen, SettingKeys.FullscreenDefault);
         GameSettings.Set(SettingKeys.Fullscreen, on);
         GameSettings.Save();

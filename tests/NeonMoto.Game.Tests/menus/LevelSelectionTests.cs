@@ -77,6 +77,7 @@ public class LevelSelectionTests : MenuTest
     {
         OpenList(("TotalLevels_Unlocked", 5), ("Current_Level", 5), ("CoreMode", 1), ("LevelMode", 0));
         Click("SelectedLevel(2)");
+        Assert.Equal(new[] { "ButtonClick" }, NeonMoto.Engine.Audio.AudioSystem.PlayedClips);
         Assert.Equal(2, Store.GetInt("Current_Level"));
         Assert.True(List.LoadingScreen!.ActiveSelf);
         double waited = SecondsUntilNextLoad();

@@ -2,6 +2,7 @@ using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Game.Content;
 using NeonMoto.Game.Foundation;
+using NeonMoto.Game.GameServices;
 using NeonMoto.Game.Menus;
 
 namespace NeonMoto.Game.Tests.Menus;
@@ -72,7 +73,7 @@ public class MainMenuTests : MenuTest
         foreach (var f in ModeFlags.All) Assert.Equal(f == flag ? 1 : 0, Store.GetInt(f, -1));
         bool challenge = startEvent != null;
         Assert.Equal(challenge ? 1 : 0, Store.GetInt("DailychallengePlayed"));
-        Assert.Equal(challenge ? new[] { startEvent! } : Array.Empty<string>(), MenuAnalytics.LoggedNames);
+        Assert.Equal(challenge ? new[] { startEvent! } : Array.Empty<string>(), FbAnalytics.LoggedEventNames);
         Assert.True(Menu.LoadingPanel!.ActiveSelf);
         Assert.Equal(challenge, Menu.MainMenuPanel!.ActiveSelf);
 
@@ -211,7 +212,7 @@ public class MainMenuTests : MenuTest
         Open(Scenes.MainMenu);
         Menu.AnalyticsEvent("Menu_Settings_Open");
         Menu.AnalyticsEvent("");
-        Assert.Equal(new[] { "Menu_Settings_Open" }, MenuAnalytics.LoggedNames);
+        Assert.Equal(new[] { "Menu_Settings_Open" }, FbAnalytics.LoggedEventNames);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
+using NeonMoto.Game.GameServices;
 using NeonMoto.Game.Menus;
 
 namespace NeonMoto.Game.Tests.Menus;
@@ -11,7 +12,7 @@ public abstract class MenuTest : GameTest
     protected void Open(string scene, params (string Key, int Value)[] keys)
     {
         Boot();
-        MenuAnalytics.Clear();
+        FbAnalytics.ClearLoggedEvents();
         foreach (var (key, value) in keys) Store.SetInt(key, value);
         SceneManager.LoadNow(scene);
         Session.Frame();
@@ -20,10 +21,10 @@ public abstract class MenuTest : GameTest
     protected static void Reopen(string scene)
     {
         SceneManager.LoadNow(scene);
-        Foundation.GameApp.Frame(HeadlessSessionFrame);
+        NeonMoto.Game.Foundation.GameApp.Frame(HeadlessSessionFrame);
     }
 
-    private const float HeadlessSessionFrame = Foundation.HeadlessSession.FrameSeconds;
+    private const float HeadlessSessionFrame = NeonMoto.Game.Foundation.HeadlessSession.FrameSeconds;
 
     protected static void Click(string name)
     {
@@ -37,9 +38,9 @@ public abstract class MenuTest : GameTest
     /// <summary>Runs until the next scene has loaded; returns the seconds it took.</summary>
     protected double SecondsUntilNextLoad(double timeout = 10)
     {
-        double start = Foundation.HeadlessSession.Now;
+        double start = NeonMoto.Game.Foundation.HeadlessSession.Now;
         int loads = SceneManager.LoadCount;
         Assert.True(Session.RunUntil(() => SceneManager.LoadCount > loads, timeout), "no scene was loaded");
-        return Foundation.HeadlessSession.Now - start;
+        return NeonMoto.Game.Foundation.HeadlessSession.Now - start;
     }
 }
