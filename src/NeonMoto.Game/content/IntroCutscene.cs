@@ -1,5 +1,6 @@
 using System.Numerics;
 using NeonMoto.Engine;
+using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Foundation;
 
 namespace NeonMoto.Game.Content;
@@ -28,8 +29,12 @@ public sealed class IntroCutscene : Drawable
     {
         if (_reported) return;
         _elapsed += Time.DeltaTime;
-        if (_elapsed >= Duration || Input.AnyKeyDown) Complete();
+        if (_elapsed >= Duration || SkipPressed()) Complete();
     }
+
+    // A click on a control over the intro (the consent question) answers that control, not the intro.
+    private static bool SkipPressed() =>
+        Input.AnyKeyDown && !(Input.PointerDown && UiSystem.HitTest(Input.PointerPosition) != null);
 
     private void Complete()
     {

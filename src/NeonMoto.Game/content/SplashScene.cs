@@ -10,6 +10,7 @@ public static class SplashScene
     public static void Build()
     {
         new GameObject("backdrop").AddComponent<CityBackdrop>();
+        AdMobManagerBuilder.Build();
 
         var cutscene = new GameObject("StartingCutscene");
         cutscene.AddComponent<IntroCutscene>();

@@ -12,6 +12,10 @@ public sealed class GameOptions
     public bool InMemoryStore { get; init; }
     /// <summary>Write the diagnostic log to stderr as well as the file.</summary>
     public bool LogToStderr { get; init; } = true;
+    /// <summary>Answers the sponsor-break consent question for unattended runs: "accept" or "decline"; null asks.</summary>
+    public string? Consent { get; init; }
+    /// <summary>Sponsor-break fill for this run: "always", "never" or "random"; null reads the settings file.</summary>
+    public string? AdFill { get; init; }
 
     /// <summary>The data dir the game uses when none is given: $XDG_DATA_HOME/neonmoto or ~/.local/share/neonmoto.</summary>
     public static string DefaultDataDir()

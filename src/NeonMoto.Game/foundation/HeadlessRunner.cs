@@ -38,6 +38,8 @@ public static class HeadlessRunner
             Headless = true,
             Seed = options.Seed,
             LogToStderr = false,
+            Consent = options.Extra.GetValueOrDefault("consent"),
+            AdFill = options.Extra.GetValueOrDefault("ads"),
         }))
         {
             ok = session.Run(script, options.TimeoutSeconds);

@@ -1,0 +1,80 @@
+using NeonMoto.Engine;
+using NeonMoto.Engine.Ui;
+
+namespace NeonMoto.Game.GameServices;
+
+/// <summary>
+/// A sponsor break on screen. An interstitial can be closed after <see cref="InterstitialLockSeconds"/>;
+/// a rewarded break counts down <see cref="RewardedSeconds"/> and earns its reward only at the end
+/// (closing it early earns nothing). It runs on real time, so a paused game does not hold it.
+/// </summary>
+public sealed class SponsorBreakScreen : Component
+{
+    public const float InterstitialLockSeconds = 3f;
+    public const float RewardedSeconds = 5f;
+    public const string CloseOperation = "CloseSponsorBreak";
+
+    public bool Rewarded;
+    public Button? CloseButton;
+    public Label? StatusLabel;
+
+    public float Elapsed { get; private set; }
+    public bool RewardEarned { get; private set; }
+    public bool IsClosed { get; private set; }
+
+    /// <summary>0 … 1 through the countdown (rewarded) or the lock (interstitial).</summary>
+    public float Progress => Math.Clamp(Elapsed / (Rewarded ? RewardedSeconds : InterstitialLockSeconds), 0f, 1f);
+
+    public bool CanClose => Rewarded || Elapsed >= InterstitialLockSeconds;
+
+    /// <summary>Whole seconds left on the countdown or lock, as shown.</summary>
+    public int SecondsLeft => (int)Math.Ceiling(Math.Max(0f, (Rewarded ? RewardedSeconds : InterstitialLockSeconds) - Elapsed));
+
+    public event Action? Earned;
+    public event Action? Closed;
+    public event Action? PromoClicked;
+
+    protected override void Start() => Refresh();
+
+    protected override void Update()
+    {
+        if (IsClosed) return;
+        Elapsed += Time.UnscaledDeltaTime;
+        if (Rewarded && !RewardEarned && Elapsed >= RewardedSeconds)
+        {
+            RewardEarned = true;
+            Earned?.Invoke();
+        }
+        Refresh();
+    }
+
+    private void Refresh()
+    {
+        if (CloseButton != null)
+        {
+            CloseButton.Interactable = CanClose;
+            CloseButton.Text = Rewarded
+                ? (RewardEarned ? "CLOSE" : "SKIP - NO REWARD")
+                : (CanClose ? "CLOSE" : $"CLOSE IN {SecondsLeft}");
+        }
+        if (StatusLabel != null)
+        {
+            StatusLabel.Text = Rewarded
+                ? (RewardEarned ? "REWARD EARNED" : $"REWARD IN {SecondsLeft}")
+                : "SPONSOR BREAK";
+        }
+    }
+
+    /// <summary>The close control; refused while an interstitial is still locked.</summary>
+    public void CloseSponsorBreak()
+    {
+        if (IsClosed || !CanClose) return;
+        IsClosed = true;
+        GameObject.SetActive(false);
+        Destroy(GameObject);
+        Closed?.Invoke();
+    }
+
+    /// <summary>The promotion itself was clicked.</summary>
+    public void OpenPromo() => PromoClicked?.Invoke();
+}
