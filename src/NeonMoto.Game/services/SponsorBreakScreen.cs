@@ -28,7 +28,7 @@ public sealed class SponsorBreakScreen : Component
     public bool CanClose => Rewarded || Elapsed >= InterstitialLockSeconds;
 
     /// <summary>Whole seconds left on the countdown or lock, as shown.</summary>
-    public int SecondsLeft => (int)Math.Ceiling(Math.Max(0f, (Rewarded ? RewardedSeconds : InterstitialLockSeconds) - Elapsed));
+    public int SecondsLeft => (int)Math.Ceiling(Math.Max(0f, (Rewarded ? RewardedSeconds : InterstitialLockSeconds) - Elapsed - 0.001f));
 
     public event Action? Earned;
     public event Action? Closed;
