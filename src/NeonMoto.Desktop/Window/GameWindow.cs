@@ -37,11 +37,10 @@ public sealed class GameWindow(HostOptions options)
         using var sigterm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
         using var sigint = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
 
-        GameApp.Boot(new GameOptions { DataDir = options.DataDir, Seed = options.Seed });
-        // Boot starts from a clean engine (silent audio included), so the real backend goes in after it,
-        // before the first frame starts any component.
+        // The sound device goes in before Boot, which keeps it, so the first scene's sounds are real.
         using var audio = RaylibAudioBackend.TryCreate();
         AudioSystem.Backend = audio ?? (IAudioBackend)new SilentAudioBackend();
+        GameApp.Boot(new GameOptions { DataDir = options.DataDir, Seed = options.Seed });
         Log.Info($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, vsync {(options.VSync ? "on" : "off")}, bloom {(composer.BloomOn ? "on" : "off")}, fonts {fonts.Description}, audio {(audio != null ? "on" : "silent")}.");
 
         try

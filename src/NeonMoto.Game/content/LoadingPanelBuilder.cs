@@ -39,6 +39,13 @@ public static class LoadingPanelBuilder
             g.Line(new Vector2(0, 860), new Vector2(1920, 860), 3f, Palette.Cyan.WithAlpha(0.7f * a));
         };
 
+        // A card keeps the words readable over the lit windows behind them.
+        var card = new GameObject("card", root).AddComponent<Panel>();
+        card.Anchor = Anchor.Top;
+        card.Offset = new Vector2(0, 250);
+        card.Size = new Vector2(1560, 540);
+        card.Border = Palette.Cyan.WithAlpha(0.6f);
+
         var title = new GameObject("title", root).AddComponent<Label>();
         title.Anchor = Anchor.Top;
         title.Offset = new Vector2(0, 300);

@@ -21,7 +21,10 @@ public static class GameApp
     {
         Shutdown();
         Options = options;
+        // The host installs its sound device before booting; a fresh boot keeps it.
+        var audio = Engine.Audio.AudioSystem.Backend;
         GameLoop.Reset();
+        Engine.Audio.AudioSystem.Backend = audio;
         Log.Reset();
         Log.ToStderr = options.LogToStderr;
         // No CreateDirectory here: a data dir that cannot be made must not stop the game; the log and the
