@@ -17,6 +17,8 @@ public static class Scenes
         SceneManager.Register(Splash, SplashScene.Build);
         SceneManager.Register(MainMenu, MainMenuScene.Build);
         SceneManager.Register(LevelSelection, LevelSelectionScene.Build);
+        SceneManager.Register(GamePlay, GamePlayScene.Build);
+        Riding.RideReport.Register();
         SceneManager.MissingSceneBuilder = MissingSceneCard.Build;
     }
 }

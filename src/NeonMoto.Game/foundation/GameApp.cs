@@ -32,6 +32,7 @@ public static class GameApp
         Log.OpenFile(Path.Combine(options.DataDir, "neonmoto.log"));
         GameRandom.Seed(options.Seed ?? Environment.TickCount);
         Notices.Reset();
+        Riding.Motorcycle_Controller.ResetClassState();
         Riding.LevelGenerator.ResetShared();
         GameSettings.Load(options.DataDir);
         Store.Backend = ProgressStoreFactory.Open(options);
