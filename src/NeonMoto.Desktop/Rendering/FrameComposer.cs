@@ -44,12 +44,16 @@ public sealed class FrameComposer : IDisposable
         Raylib.ClearBackground(ToRaylib(ViewCamera.Background.WithAlpha((byte)255)));
 
         var drawables = Drawable.ActiveInOrder;
+        // Screen drawables below order 0 are backdrops (sky, skyline): they go under the world.
+        _draw.BeginScreen();
+        for (int i = 0; i < drawables.Count; i++)
+            if (drawables[i].Space == DrawSpace.Screen && drawables[i].DrawOrder < 0) drawables[i].Draw(_draw);
         _draw.BeginWorld();
         for (int i = 0; i < drawables.Count; i++)
             if (drawables[i].Space == DrawSpace.World) drawables[i].Draw(_draw);
         _draw.BeginScreen();
         for (int i = 0; i < drawables.Count; i++)
-            if (drawables[i].Space == DrawSpace.Screen) drawables[i].Draw(_draw);
+            if (drawables[i].Space == DrawSpace.Screen && drawables[i].DrawOrder >= 0) drawables[i].Draw(_draw);
         UiSystem.Draw(_draw);
         _toast.Draw(_draw);
         int left = _draw.EndFrame();

@@ -62,6 +62,9 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
     public int VelocityIterations { get => _iterations.VelocityIterations; set => _iterations.VelocityIterations = value; }
     public int PositionIterations { get => _iterations.PositionIterations; set => _iterations.PositionIterations = value; }
 
+    /// <summary>Bytes allocated inside Aether's own step since the world was made (the benchmark splits by it).</summary>
+    public long LibraryAllocatedBytes { get; private set; }
+
     public int BodyCount => _bodies.Count;
     public int JointCount => World.JointList.Count;
     public int ContactCount => World.ContactCount;
@@ -109,7 +112,9 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
         if (_bodiesDirty) SortBodies();
         for (int i = 0; i < _bodies.Count; i++) _bodies[i].PreStep();
         for (int i = 0; i < _joints.Count; i++) _joints[i].PreStep(dt);
+        long before = GC.GetAllocatedBytesForCurrentThread();
         World.Step(dt, ref _iterations);
+        LibraryAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         for (int i = 0; i < _bodies.Count; i++) _bodies[i].PostStep();
         FlushRemovals();
         StepCount++;

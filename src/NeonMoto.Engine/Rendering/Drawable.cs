@@ -4,7 +4,8 @@ public enum DrawSpace { World, Screen }
 
 /// <summary>
 /// A component that draws itself. World drawables draw in world units (y up) through the camera;
-/// screen drawables draw in canvas pixels beneath the interface. Lower <see cref="DrawOrder"/> draws first.
+/// screen drawables draw in canvas pixels beneath the interface; a screen drawable with a negative
+/// <see cref="DrawOrder"/> is a backdrop drawn under the world. Lower <see cref="DrawOrder"/> draws first.
 /// </summary>
 public abstract class Drawable : Component
 {

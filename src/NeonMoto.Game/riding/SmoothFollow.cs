@@ -10,10 +10,10 @@ namespace NeonMoto.Game.Riding;
 public sealed class SmoothFollow : Component
 {
     public Transform? target;
-    /// <summary>Follow distance in metres; 10 shows about 32 m of track across the screen.</summary>
-    public float distance = 10f;
+    /// <summary>Follow distance in metres; 7 shows about 22 m of track across the screen.</summary>
+    public float distance = 7f;
     /// <summary>Metres above the target the view centres on.</summary>
-    public float height = 1.5f;
+    public float height = 1.2f;
     public float heightDamping = 3f;
     public float rotationDamping = 3f;
 }
