@@ -19,8 +19,17 @@ public static class DesktopHost
                 DataDir = options.DataDir,
                 TimeoutSeconds = options.TimeoutSeconds,
                 Seed = options.Seed,
+                Extra = AdvertExtras(options),
             });
         }
         return WindowHost.Run(options);
+    }
+
+    private static Dictionary<string, string> AdvertExtras(HostOptions options)
+    {
+        var extra = new Dictionary<string, string>();
+        if (options.Consent != null) extra["consent"] = options.Consent;
+        if (options.AdFill != null) extra["ads"] = options.AdFill;
+        return extra;
     }
 }

@@ -34,6 +34,8 @@ public class HostCommandLineTests
     [InlineData("--screenshot", "a.png", "--screenshot-at", "5", "--quit-after", "3")]
     [InlineData("--data-dir", " ")]
     [InlineData("stray")]
+    [InlineData("--consent", "maybe")]
+    [InlineData("--ads", "sometimes")]
     public void Bad_input_exits_with_2_and_says_why(params string[] args)
     {
         var (result, errors) = Parse(args);
@@ -57,6 +59,8 @@ public class HostCommandLineTests
         Assert.Null(o.QuitAfterSeconds);
         Assert.False(o.Fullscreen);
         Assert.Null(o.Resolution);
+        Assert.Null(o.Consent);
+        Assert.Null(o.AdFill);
     }
 
     [Fact]
@@ -64,7 +68,7 @@ public class HostCommandLineTests
     {
         var o = Parse("--data-dir", "/tmp/nm", "--seed", "-7", "--no-vsync", "--no-bloom", "--fps", "--fullscreen", "--resolution", "1280X720",
             "--quit-after", "4.5", "--screenshot", "late.png", "--screenshot", "early.png",
-            "--screenshot-at", "3", "--screenshot-at", "0.5").Result.Options!;
+            "--screenshot-at", "3", "--screenshot-at", "0.5", "--consent", "decline", "--ads", "random").Result.Options!;
         Assert.Equal("/tmp/nm", o.DataDir);
         Assert.Equal(-7, o.Seed);
         Assert.False(o.VSync);
@@ -74,6 +78,7 @@ public class HostCommandLineTests
         Assert.Equal((1280, 720), o.Resolution);
         Assert.Equal(4.5, o.QuitAfterSeconds);
         Assert.Equal([new ScreenshotRequest("late.png", 3), new ScreenshotRequest("early.png", 0.5)], o.Screenshots);
+        Assert.Equal(("decline", "random"), (o.Consent, o.AdFill));
     }
 
     [Fact]

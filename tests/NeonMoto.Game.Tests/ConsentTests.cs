@@ -113,8 +113,11 @@ public class ConsentTests : AdsTest
         File.Delete(script);
         Assert.Equal(HeadlessRunner.ExitOk, code);
         Assert.Equal("accepted", SettingsConsent());
-        var log = JsonNode.Parse(output.ToString())!["log"]!.AsArray().Select(n => n!.GetValue<string>());
+        var report = JsonNode.Parse(output.ToString())!;
+        var log = report["log"]!.AsArray().Select(n => n!.GetValue<string>());
         Assert.Contains("[Error] Rewarded ad failed to load with error: No fill: no sponsor break available right now.", log);
+        Assert.Equal("never", report["ads"]!["fill"]!.GetValue<string>());
+        Assert.False(report["ads"]!["rewarded"]!.GetValue<bool>());
     }
 
     [Fact]

@@ -30,12 +30,16 @@ public static class HostCommandLine
         public readonly Option<bool> Windowed = new("--windowed") { Description = "Start in a window (the default)" };
         public readonly Option<bool> Fullscreen = new("--fullscreen") { Description = "Start full screen (F11 toggles)" };
         public readonly Option<string?> Resolution = new("--resolution") { Description = "Window size, e.g. 1280x720", HelpName = "WxH" };
+        public readonly Option<string?> Consent = new("--consent") { Description = "Answer the sponsor-break consent question (unattended runs)" };
+        public readonly Option<string?> Ads = new("--ads") { Description = "Sponsor-break fill for this run (never: nothing is ever ready)" };
 
         public readonly RootCommand Root = new("NeonMoto: a neon side-view motorbike game");
 
         public Symbols()
         {
-            foreach (var option in new Option[] { DataDir, Headless, Script, Timeout, Seed, NoVSync, NoBloom, Fps, Screenshot, ScreenshotAt, QuitAfter, Windowed, Fullscreen, Resolution })
+            Consent.AcceptOnlyFromAmong("accept", "decline");
+            Ads.AcceptOnlyFromAmong("never", "always", "random");
+            foreach (var option in new Option[] { DataDir, Headless, Script, Timeout, Seed, NoVSync, NoBloom, Fps, Screenshot, ScreenshotAt, QuitAfter, Windowed, Fullscreen, Resolution, Consent, Ads })
                 Root.Options.Add(option);
         }
     }
@@ -130,6 +134,8 @@ public static class HostCommandLine
             QuitAfterSeconds = quitAfter,
             Fullscreen = r.GetValue(s.Fullscreen),
             Resolution = size,
+            Consent = r.GetValue(s.Consent),
+            AdFill = r.GetValue(s.Ads),
         };
     }
 

@@ -20,4 +20,8 @@ public sealed class HostOptions
     public bool Fullscreen { get; init; }
     /// <summary>Window size in pixels; null picks 1600x900, shrunk to the monitor.</summary>
     public (int Width, int Height)? Resolution { get; init; }
+    /// <summary>"accept" or "decline" answers the sponsor-break consent question; null asks.</summary>
+    public string? Consent { get; init; }
+    /// <summary>Sponsor-break fill, "never", "always" or "random"; null reads the settings file.</summary>
+    public string? AdFill { get; init; }
 }

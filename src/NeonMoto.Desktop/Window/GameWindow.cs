@@ -40,7 +40,7 @@ public sealed class GameWindow(HostOptions options)
         // The sound device goes in before Boot, which keeps it, so the first scene's sounds are real.
         using var audio = RaylibAudioBackend.TryCreate();
         AudioSystem.Backend = audio ?? (IAudioBackend)new SilentAudioBackend();
-        GameApp.Boot(new GameOptions { DataDir = options.DataDir, Seed = options.Seed });
+        GameApp.Boot(new GameOptions { DataDir = options.DataDir, Seed = options.Seed, Consent = options.Consent, AdFill = options.AdFill });
         Log.Info($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, vsync {(options.VSync ? "on" : "off")}, bloom {(composer.BloomOn ? "on" : "off")}, fonts {fonts.Description}, audio {(audio != null ? "on" : "silent")}.");
 
         try

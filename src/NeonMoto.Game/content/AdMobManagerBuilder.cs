@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using NeonMoto.Engine;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices;
@@ -25,6 +26,26 @@ public static class AdMobManagerBuilder
         manager.BannerAdUnitId = GameSettings.GetString(BannerUnitKey, "neonmoto-sponsor-banner");
         manager.InterstitialAdUnitId = GameSettings.GetString(InterstitialUnitKey, "neonmoto-sponsor-interstitial");
         manager.RewardedAdUnitId = GameSettings.GetString(RewardedUnitKey, "neonmoto-sponsor-rewarded");
+        HeadlessReport.RegisterSection("ads", Report);
         return manager;
+    }
+
+    private static JsonNode? Report()
+    {
+        var manager = AdMobManager.Instance.OrNull();
+        if (manager == null) return null;
+        var provider = manager.Provider as SponsorBreakProvider;
+        var waiting = new JsonArray();
+        foreach (var handler in RewardDispatch.WaitingHandlers) waiting.Add(handler);
+        return new JsonObject
+        {
+            ["consent"] = provider?.Consent.ToString().ToLowerInvariant(),
+            ["fill"] = provider?.Fill.Name(),
+            ["initialized"] = manager.SdkInitialized,
+            ["interstitial"] = manager.HasInterstitial,
+            ["rewarded"] = manager.HasRewarded,
+            ["breakOnScreen"] = provider?.OpenBreak.IsLive() ?? false,
+            ["waitingRewardHandlers"] = waiting,
+        };
     }
 }

@@ -14,13 +14,13 @@ public static class ConsentDialogBuilder
         var dim = root.AddComponent<Panel>();
         dim.Size = new Vector2(UiCanvas.Width, UiCanvas.Height);
         dim.CornerRadius = 0f;
-        dim.Fill = Color.FromHex(0x02030A, 150);
+        dim.Fill = Color.FromHex(0x02030A, 170);
         var dialog = root.AddComponent<SponsorConsentDialog>();
 
         var card = new GameObject("card", root).AddComponent<Panel>();
         card.Anchor = Anchor.Center;
         card.Size = new Vector2(1080, 560);
-        card.Fill = Palette.Card;
+        card.Fill = Palette.Card.WithAlpha((byte)240); // the intro's title burns in right behind it
         card.Border = Palette.Cyan;
         card.CornerRadius = 24f;
 

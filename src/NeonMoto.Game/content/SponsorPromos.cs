@@ -73,7 +73,7 @@ public static class SponsorPromos
         Glow(g, back, crank, 5f, accent, alpha);
         Glow(g, crank, head, 5f, accent, alpha);
         // headlight cone
-        g.FillTriangle(head + new Vector2(8, 0), head + new Vector2(s * 0.9f, -s * 0.25f), head + new Vector2(s * 0.9f, s * 0.2f), accent.WithAlpha(0.12f * alpha));
+        g.FillTriangle(head + new Vector2(8, 0), head + new Vector2(s * 0.7f, -s * 0.2f), head + new Vector2(s * 0.7f, s * 0.16f), accent.WithAlpha(0.12f * alpha));
     }
 
     private static void Core(ICanvas2D g, Vector2 c, float s, Color accent, float alpha, float t)
