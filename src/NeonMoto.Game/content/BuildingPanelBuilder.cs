@@ -40,10 +40,9 @@ public static class BuildingPanelBuilder
             MenuWidgets.Text(s, "title", b.Title, 38, Anchor.Top, new Vector2(0, 270), new Vector2(440, 50), Palette.Text, bold: true)
                 .Glow = b.Accent.WithAlpha(0.4f);
             MenuWidgets.Text(s, "produces", b.Produces, 28, Anchor.Top, new Vector2(0, 330), new Vector2(440, 40), b.Accent);
-            var content = new GameObject("Content", s);
+            var content = MenuWidgets.ContentSlot(s);
             MenuWidgets.Text(content, "state", "Under construction", 30, Anchor.Bottom, new Vector2(0, -60), new Vector2(440, 40),
                 Palette.Amber.WithAlpha(0.8f));
-            _ = content;
         }
 
         var back = MenuWidgets.Button(card, "BuildingBackButton", "BACK", new Vector2(320, 84), Anchor.Bottom, new Vector2(0, -30), Palette.Cyan, 42);

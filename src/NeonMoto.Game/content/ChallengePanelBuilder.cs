@@ -72,7 +72,7 @@ public static class ChallengePanelBuilder
     {
         var cover = new GameObject("ProgressCover", slot).AddComponent<Panel>();
         cover.Size = slot.GetComponent<UiElement>()!.Size;
-        cover.Fill = Color.FromHex(0x04050E, 225);
+        cover.Fill = Color.FromHex(0x04050E, 250);
         cover.CornerRadius = 18f;
         var icon = new GameObject("lock", cover.GameObject).AddComponent<UiImage>();
         icon.Anchor = Anchor.Center;
@@ -88,7 +88,7 @@ public static class ChallengePanelBuilder
     {
         var overlay = new GameObject("LockedTimer", slot).AddComponent<Panel>();
         overlay.Size = slot.GetComponent<UiElement>()!.Size;
-        overlay.Fill = Color.FromHex(0x1A0508, 230);
+        overlay.Fill = Color.FromHex(0x1A0508, 250);
         overlay.Border = Palette.Warning;
         overlay.CornerRadius = 18f;
         var o = overlay.GameObject;

@@ -32,7 +32,7 @@ public static class DailyRewardPanelBuilder
             gift.Offset = new Vector2(0, 20);
             gift.Size = new Vector2(100, 100);
             gift.Painter = MenuIcons.Picture(MenuIcons.Gift, Palette.Amber.WithAlpha(0.6f));
-            _ = new GameObject("Content", tile.GameObject);
+            MenuWidgets.ContentSlot(tile.GameObject);
         }
         MenuWidgets.Text(card, "state", "The reward calendar opens in a later update.", 32, Anchor.Bottom, new Vector2(0, -70),
             new Vector2(1200, 44), Palette.Text.WithAlpha(0.7f));

@@ -10,12 +10,12 @@ public static class LevelBadgeBuilder
 {
     public static LevelBadgeManager Build(GameObject canvas)
     {
-        var card = MenuWidgets.Card(canvas, "BadgeObject", new Vector2(460, 200), Anchor.TopRight, new Vector2(-50, 30), Palette.Amber);
+        var card = MenuWidgets.Card(canvas, "BadgeObject", new Vector2(600, 200), Anchor.TopRight, new Vector2(-50, 30), Palette.Amber);
         var image = new GameObject("BadgeImage", card.GameObject).AddComponent<UiImage>();
         image.Anchor = Anchor.Left;
         image.Offset = new Vector2(20, 0);
         image.Size = new Vector2(170, 170);
-        var caption = MenuWidgets.Text(card.GameObject, "LevelWinnerText", "", 38, Anchor.Right, new Vector2(-20, 0), new Vector2(250, 120),
+        var caption = MenuWidgets.Text(card.GameObject, "LevelWinnerText", "", 38, Anchor.Right, new Vector2(-20, 0), new Vector2(380, 120),
             Palette.Amber, bold: true);
         caption.Rich = true;
 

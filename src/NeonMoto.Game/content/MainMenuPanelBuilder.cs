@@ -40,22 +40,25 @@ public static class MainMenuPanelBuilder
         play.OnClick("LevelModeButton", m.LevelModeButton);
 
         float half = (ColumnWidth - 20f) / 2f;
-        Entry(root, "LevelSelectionButton", "LEVELS", "Replay any level", MenuIcons.Star, Palette.Cyan,
+        Entry(root, "LevelSelectionButton", "LEVELS", "Play again", MenuIcons.Star, Palette.Cyan,
             new Vector2(half, 116), new Vector2(Left, 440), 42).OnClick("LevelSelectionButton", m.LevelSelectionButton);
         Entry(root, "GarageButton", "GARAGE", "Bikes and guns", MenuIcons.Gear, Palette.Amber,
             new Vector2(half, 116), new Vector2(Left + half + 20f, 440), 42).OnClick("OpenUpgradePanel", openGarage);
 
-        Teaser(root, "ChallengesTeaser", "CHALLENGES", $"Open from level {MainMenuManager.DailyChallengeFromLevel + 1}",
+        var teasers = root.AddComponent<EntryTeasers>();
+        var challengesTeaser = Teaser(root, "ChallengesTeaser", "CHALLENGES", $"Opens at level {MainMenuManager.DailyChallengeFromLevel + 1}",
             new Vector2(Left, 576));
         var challenges = Entry(root, "DailyChallengeButton", "CHALLENGES", "Shadow, Distance, Core Trial, Death Duel",
             MenuIcons.Lightning, Palette.Acid, new Vector2(ColumnWidth, 116), new Vector2(Left, 576), 44);
         challenges.OnClick("OpenShadowChallengePanel", openChallenges);
 
-        Teaser(root, "CyberCityTeaser", "CYBER CITY", $"Opens from level {MainMenuManager.CyberCityFromLevel + 1}",
+        var cityTeaser = Teaser(root, "CyberCityTeaser", "CYBER CITY", $"Opens at level {MainMenuManager.CyberCityFromLevel + 1}",
             new Vector2(Left, 712));
         var city = Entry(root, "CyberCityButton", "CYBER CITY", "Your buildings", MenuIcons.Building, Palette.Cyan,
             new Vector2(ColumnWidth, 116), new Vector2(Left, 712), 44);
         city.OnClick("OpenBuildingPanel", openCity);
+        teasers.Pairs.Add((challenges.GameObject, challengesTeaser));
+        teasers.Pairs.Add((city.GameObject, cityTeaser));
 
         var daily = Entry(root, "DailyRewardButton", "DAILY REWARD", "Come back every day", MenuIcons.Gift, Palette.Amber,
             new Vector2(480, 116), new Vector2(-60, -60), 40);
@@ -83,7 +86,7 @@ public static class MainMenuPanelBuilder
         return button;
     }
 
-    private static void Teaser(GameObject parent, string name, string title, string when, Vector2 offset)
+    private static GameObject Teaser(GameObject parent, string name, string title, string when, Vector2 offset)
     {
         var card = new GameObject(name, parent).AddComponent<Panel>();
         card.Offset = offset;
@@ -100,5 +103,6 @@ public static class MainMenuPanelBuilder
             Palette.Text.WithAlpha(0.5f), bold: true, align: TextAlign.Left);
         MenuWidgets.Text(card.GameObject, "when", when, 28, Anchor.Left, new Vector2(130, 30), new Vector2(500, 36),
             Palette.Text.WithAlpha(0.45f), align: TextAlign.Left);
+        return card.GameObject;
     }
 }

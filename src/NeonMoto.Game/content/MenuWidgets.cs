@@ -22,13 +22,25 @@ public static class MenuWidgets
         return card;
     }
 
+    /// <summary>
+    /// An empty, see-through area the size of its parent, named "Content": the slot a later layout fills.
+    /// </summary>
+    public static GameObject ContentSlot(GameObject parent)
+    {
+        var slot = new GameObject("Content", parent).AddComponent<Panel>();
+        slot.Size = parent.GetComponent<UiElement>()?.Size ?? new Vector2(UiCanvas.Width, UiCanvas.Height);
+        slot.Fill = Color.Transparent;
+        slot.BlocksPointer = false;
+        return slot.GameObject;
+    }
+
     /// <summary>A full-screen dimmer that also keeps the pointer off what lies beneath.</summary>
     public static Panel Dimmer(GameObject parent, string name)
     {
         var dim = new GameObject(name, parent).AddComponent<Panel>();
         dim.Size = new Vector2(UiCanvas.Width, UiCanvas.Height);
         dim.CornerRadius = 0f;
-        dim.Fill = Color.FromHex(0x02030A, 170);
+        dim.Fill = Color.FromHex(0x02030A, 205);
         return dim;
     }
 

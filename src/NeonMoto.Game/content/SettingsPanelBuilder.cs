@@ -22,7 +22,7 @@ public static class SettingsPanelBuilder
     public static GameObject Build(GameObject canvas, MainMenuManager m)
     {
         var root = MenuWidgets.Dimmer(canvas, "SettingPanel").GameObject;
-        var card = MenuWidgets.Card(root, "SettingsCard", new Vector2(1500, 900), Anchor.Center, new Vector2(0, 20), Palette.Cyan).GameObject;
+        var card = MenuWidgets.Card(root, "SettingsCard", new Vector2(1500, 850), Anchor.Center, new Vector2(0, 50), Palette.Cyan).GameObject;
         MenuWidgets.Title(card, "SETTINGS", Palette.Cyan);
         MenuWidgets.CloseButton(card, "CloseSettingPanel", () => root.SetActive(false));
 
@@ -71,13 +71,13 @@ public static class SettingsPanelBuilder
 
     private static void BuildKeys(GameObject card)
     {
-        var keys = MenuWidgets.Card(card, "KeyBindings", new Vector2(640, 560), Anchor.TopRight, new Vector2(-80, 140), Palette.Text.WithAlpha(0.25f));
+        var keys = MenuWidgets.Card(card, "KeyBindings", new Vector2(640, 540), Anchor.TopRight, new Vector2(-80, 130), Palette.Text.WithAlpha(0.25f));
         keys.Fill = Color.FromHex(0x0E1430, 200);
         MenuWidgets.Text(keys.GameObject, "title", "KEYS", 36, Anchor.Top, new Vector2(0, 16), new Vector2(600, 50), Palette.Text, bold: true);
         for (int i = 0; i < KeyBindings.Count; i++)
         {
             var (action, binding) = KeyBindings[i];
-            float y = 80 + i * 46;
+            float y = 76 + i * 45;
             MenuWidgets.Text(keys.GameObject, "action" + i, action, 30, Anchor.TopLeft, new Vector2(30, y), new Vector2(330, 40),
                 Palette.Text.WithAlpha(0.85f), align: TextAlign.Left);
             MenuWidgets.Text(keys.GameObject, "keys" + i, binding, 30, Anchor.TopRight, new Vector2(-30, y), new Vector2(250, 40),

@@ -35,6 +35,8 @@ public class MainMenuTests : MenuTest
         Open(Scenes.MainMenu, ("Current_Level", currentLevel));
         Assert.Equal(challenges, Menu.DailyChallengeButton!.ActiveSelf);
         Assert.Equal(city, Menu.CyberCityButton!.ActiveSelf);
+        Assert.Equal(!challenges, Shown("ChallengesTeaser"));
+        Assert.Equal(!city, Shown("CyberCityTeaser"));
         var covers = World.FindObjectOfType<ChallengesUnlock>()!.ChallengesUnlockObjs;
         Assert.Equal(4, covers.Count);
         for (int i = 0; i < covers.Count; i++) Assert.Equal(i >= openCards, covers[i].ActiveSelf);

@@ -39,4 +39,22 @@ public class MenuScreensDrawTests : MenuTest
         Assert.Empty(canvas.Overflows);
         Assert.NotNull(World.FindObjectOfType<LevelBadgeManager>());
     }
+
+    [Theory]
+    [InlineData(Scenes.MainMenu)]
+    [InlineData(Scenes.LevelSelection)]
+    public void Every_element_is_placed_against_the_element_it_belongs_to(string scene)
+    {
+        Open(scene, ("Current_Level", 30));
+        var misplaced = new List<string>();
+        foreach (var e in World.FindObjectsOfType<UiElement>(includeInactive: true))
+        {
+            var parent = e.GameObject.Parent;
+            if (parent == null || parent.GetComponent<UiElement>() != null) continue;
+            // a plain group object between two elements would make the inner one fall back to the whole screen
+            for (var o = parent.Parent; o != null; o = o.Parent)
+                if (o.GetComponent<UiElement>() != null) { misplaced.Add(e.GameObject.Name + " under " + parent.Name); break; }
+        }
+        Assert.Empty(misplaced);
+    }
 }
