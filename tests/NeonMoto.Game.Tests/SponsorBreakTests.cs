@@ -112,7 +112,7 @@ public class SponsorBreakTests : AdsTest
     }
 
     [Fact]
-    public void Load_waits_run_in_scaled_time_and_the_breaks_in_real_time()
+    public void Load_waits_run_in_scaled_time_and_the_breaks_in_real_time_while_the_game_is_in_front()
     {
         BootAds("declined");
         Session.RunSeconds(1);
@@ -128,7 +128,12 @@ public class SponsorBreakTests : AdsTest
         probe.GiveReward = true;
         Time.TimeScale = 0f;
         Ads.ShowRewardedAd();
-        Session.RunSeconds(5.1);
+        Session.RunSeconds(2);
+        World.NotifyPause(true); // the window lost focus: the countdown holds
+        Session.RunSeconds(5);
+        Assert.Equal(0, probe.Granted);
+        World.NotifyPause(false);
+        Session.RunSeconds(3.1);
         Assert.Equal(1, probe.Granted);
     }
 

@@ -27,7 +27,7 @@ public sealed class RewardRow
     public static RewardRow For<T>(string handler, Func<T?> instance, Func<T, bool> pending, Action<T> grant) where T : Component =>
         new(handler, Bind(instance, pending, grant));
 
-    /// <summary>A row whose component comes with a later part of the game.</summary>
+    /// <summary>A row whose component is not written yet.</summary>
     public static RewardRow Waiting(string handler) => new(handler, null);
 
     private static Func<bool> Bind<T>(Func<T?> instance, Func<T, bool> pending, Action<T> grant) where T : Component => () =>

@@ -34,11 +34,16 @@ public sealed class SponsorBreakScreen : Component
     public event Action? Closed;
     public event Action? PromoClicked;
 
+    private bool _away;
+
     protected override void Start() => Refresh();
+
+    // A break is watched, not waited out in another window: the countdown holds while the game is away.
+    protected override void OnApplicationPause(bool paused) => _away = paused;
 
     protected override void Update()
     {
-        if (IsClosed) return;
+        if (IsClosed || _away) return;
         Elapsed += Time.UnscaledDeltaTime;
         if (Rewarded && !RewardEarned && Elapsed >= RewardedSeconds)
         {
