@@ -110,6 +110,20 @@ public class UiTests : EngineTest
         Assert.Same(far, UiSystem.HitTest(new Vector2(50, 30)));
     }
 
+    [Fact]
+    public void The_wheel_over_a_button_in_a_list_scrolls_the_list()
+    {
+        var view = new GameObject("view", _canvas).AddComponent<ScrollView>();
+        view.Size = new Vector2(400, 300);
+        view.ContentLength = 1500;
+        var item = MakeButton("item", new Vector2(0, 20), view.GameObject);
+        Input.Host.SetPointer(new Vector2(50, 50), false);
+        UiSystem.Wheel = -1f;
+        GameLoop.Frame(Frame);
+        Assert.Equal(120f / view.Overflow, view.Value, 4);
+        Assert.False(item.Pressed);
+    }
+
     [Theory]
     [InlineData("SelectedLevel", true)]
     [InlineData("SelectedLevel(3)", true)]

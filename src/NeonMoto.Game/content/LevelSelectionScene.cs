@@ -23,10 +23,11 @@ public static class LevelSelectionScene
         var title = MenuWidgets.Text(canvas, "title", "SELECT LEVEL", 90, Anchor.TopLeft, new Vector2(320, 40), new Vector2(900, 110),
             Palette.Cyan, bold: true, align: TextAlign.Left);
         title.Glow = Palette.Magenta.WithAlpha(0.5f);
-        MenuWidgets.Text(canvas, "hint", "Replay any level you have reached. Scroll with the wheel or drag the bar.", 30, Anchor.TopLeft,
+        MenuWidgets.Text(canvas, "hint", "Replay any level you have reached. Scroll with the wheel, the arrow keys or the bar.", 30, Anchor.TopLeft,
             new Vector2(326, 150), new Vector2(1100, 40), Palette.Text.WithAlpha(0.7f), align: TextAlign.Left);
 
-        var (levels, _, bar) = LevelListBuilder.Build(canvas, m);
+        var (levels, view, bar) = LevelListBuilder.Build(canvas, m);
+        view.GameObject.AddComponent<ScrollKeys>().View = view;
         var badge = LevelBadgeBuilder.Build(canvas);
         var loading = LoadingPanelBuilder.Build(canvas, "LoadingScreen");
 

@@ -98,6 +98,22 @@ public class LevelSelectionTests : MenuTest
     }
 
     [Fact]
+    public void The_arrow_keys_and_the_bar_move_the_list()
+    {
+        OpenList(("TotalLevels_Unlocked", 0));
+        var view = World.FindObjectOfType<NeonMoto.Engine.Ui.ScrollView>()!;
+        Assert.Equal(0f, view.Value);
+        Input.Host.SetKey(KeyCode.RightArrow, true);
+        Session.Frame();
+        Input.Host.SetKey(KeyCode.RightArrow, false);
+        Session.Frame();
+        Assert.True(view.Value > 0f);
+        List.ScrolBar_Levels!.Value = 1f;
+        Assert.Equal(1f, view.Value);
+        Assert.True(List.Levels[^1].ScreenRect.Right <= 1920f);
+    }
+
+    [Fact]
     public void Back_returns_to_the_menu_at_once()
     {
         OpenList();
