@@ -26,5 +26,9 @@ public static class SoundBank
         ["CoinsCollectedsound"] = EffectClips.Coin,
         ["spin_tuk"] = EffectClips.Tick,
         ["spin_win"] = EffectClips.Win,
+        // The rider hitting the ground: the crack and the thud share the crash burst; the crowd reacts.
+        ["BonesCrack"] = EffectClips.Crash,
+        ["Hit"] = EffectClips.Explosion,
+        ["OohCrowd"] = EffectClips.Ooh,
     };
 }

@@ -7,14 +7,15 @@ using NeonMoto.Game.Riding;
 namespace NeonMoto.Game.Content;
 
 /// <summary>
-/// "GamePlay": until the gameplay manager runs the modes, the Neon bike on the test track with the follow
-/// camera, the score read-out and the flip bursts the ride needs, in the night-city look.
+/// "GamePlay" holds every mode at once: the three player bikes and the rivals (the gameplay manager switches
+/// on the selected one), the camera rig, the four level roots, the rider's contact handler, the score
+/// read-out and the flip bursts.
 /// </summary>
 public static class GamePlayScene
 {
-    /// <summary>The level-1 drive strength of the Neon bike (the upgrade rules set it once they exist).</summary>
-    public const float StartSpeed = 45f;
     public static readonly Vector2 Start = new(0f, 0f);
+    /// <summary>How many rival bikes the race modes choose from.</summary>
+    public const int RivalCount = 2;
 
     public static void Build()
     {
@@ -22,26 +23,78 @@ public static class GamePlayScene
         Physics2D.IgnoreLayerCollision(PhysicsLayers.Ragdoll, PhysicsLayers.Ragdoll, true);
 
         new GameObject("backdrop").AddComponent(new GameplayBackdrop { DrawOrder = -100 });
-        BuildCamera();
-        TestTrack.Build();
+        var cameraRig = BuildCamera();
 
-        var bike = BikeBuilder.BuildPlayer(0, Start);
-        bike.GetComponent<Motorcycle_Controller>()!.speed = StartSpeed;
-        bike.FindChild("rider body")?.AddComponent<RiderCrashSensor>();
+        // Start order matters: the timer keeps its time only if it starts before the manager clears the
+        // checkpoint flag, and the manager sets the bikes' speeds before they copy them into their wheels.
+        var timer = new GameObject("GP_LevelTimer").AddComponent<GP_LevelTimer>();
+        var manager = new GameObject("GameManager").AddComponent<GameManager>();
+        manager.CM_Camera = cameraRig;
+
+        var roots = BuildLevelRoots(manager);
+        BuildBikes(manager, roots);
+        new GameObject("GPlevelManager").AddComponent<GPlevelManager>();
 
         Burst("backflip particle", Palette.Acid);
         Burst("frontflip particle", Palette.Magenta);
-        BuildHud();
+        var hud = BuildHud();
+        timer.GamePlay_Timer_text = hud.Timer;
+        timer.CanStartTimer = true;
     }
 
-    private static void BuildCamera()
+    private static GameObject BuildCamera()
     {
         var cam = new GameObject("Main Camera") { Tag = "MainCamera" };
         cam.Transform.LocalPosition = new Vector3(0, 0, -10);
         var smooth = cam.AddComponent(new SmoothFollow());
         var follow2D = cam.AddComponent(new CameraFollow2D());
-        var rig = new GameObject("CM vcam").AddComponent(new VirtualCamera());
+        var rigObject = new GameObject("CM vcam");
+        var rig = rigObject.AddComponent(new VirtualCamera());
         cam.AddComponent(new ViewCameraDriver { Smooth = smooth, Follow2D = follow2D, Rig = rig });
+        return rigObject;
+    }
+
+    private sealed record Roots(GameObject Level, GameObject Shadow, GameObject Distance, GameObject Core);
+
+    private static Roots BuildLevelRoots(GameManager manager)
+    {
+        var level = new GameObject("TotalLevels");
+        // Until the story's track patches are part of the build, the Level mode rides the practice track.
+        if (LevelGenerator.Shared.BasicPatches.Length == 0) TestTrack.Build().SetParent(level, false);
+        var shadow = new GameObject("ShadowRaceLevel");
+        var distance = new GameObject("Distance_EndlessLevel");
+        var core = new GameObject("CoreMode_level");
+        manager.TotalLevels = level;
+        manager.ShadowRaceLevel = shadow;
+        manager.Distance_EndlessLevel = distance;
+        manager.CoreMode_level = core;
+        return new Roots(level, shadow, distance, core);
+    }
+
+    private static void BuildBikes(GameManager manager, Roots roots)
+    {
+        var bikes = new GameObject[BikeBuilder.PlayerBikeNames.Length];
+        var riders = new GameObject[bikes.Length];
+        for (int i = 0; i < bikes.Length; i++)
+        {
+            bikes[i] = BikeBuilder.BuildPlayer(i, Start);
+            var riderBody = bikes[i].FindChild("rider body");
+            if (riderBody != null)
+            {
+                riderBody.AddComponent<BodyTrigger>();
+                riders[i] = riderBody.Parent ?? riderBody;
+            }
+            else
+            {
+                riders[i] = bikes[i];
+            }
+        }
+        manager.Player_Bikers = bikes;
+        manager.Player_Body_transfroms = riders;
+
+        var rivals = new GameObject[RivalCount];
+        for (int i = 0; i < rivals.Length; i++) rivals[i] = BikeBuilder.BuildRival(i, Start + new Vector2(-3f - 2f * i, 0f));
+        manager.AI_PlayerBikes = rivals;
     }
 
     private static void Burst(string name, Color color)
@@ -55,7 +108,9 @@ public static class GamePlayScene
         });
     }
 
-    private static void BuildHud()
+    private sealed record Hud(Label Timer);
+
+    private static Hud BuildHud()
     {
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<UiCanvas>();
@@ -65,12 +120,29 @@ public static class GamePlayScene
             Anchor = Anchor.TopRight, Offset = new Vector2(-40, 30), Size = new Vector2(520, 70), FontSize = 44f, Bold = true,
             Align = TextAlign.Right, Color = Palette.Text, Glow = Palette.Cyan.WithAlpha(0.5f), Text = "SCORE : 0",
         });
+        var timer = new GameObject("timer text", canvas).AddComponent(new Label
+        {
+            Anchor = Anchor.Top, Offset = new Vector2(0, 30), Size = new Vector2(300, 70), FontSize = 48f, Bold = true,
+            Color = Palette.Text, Glow = Palette.Magenta.WithAlpha(0.5f), Text = "00s",
+        });
+        Outcome(canvas, "win text", Palette.Acid);
+        Outcome(canvas, "crash text", Palette.Warning);
         var help = new GameObject("controls hint", canvas);
         help.AddComponent(new Label
         {
             Anchor = Anchor.BottomLeft, Offset = new Vector2(40, -30), Size = new Vector2(1100, 50), FontSize = 26f,
             Align = TextAlign.Left, Color = Palette.Text.WithAlpha(0.7f),
             Text = "UP throttle   DOWN brake   LEFT lean back   RIGHT lean forward   R restart after a crash",
+        });
+        return new Hud(timer);
+    }
+
+    private static void Outcome(GameObject canvas, string name, Color color)
+    {
+        new GameObject(name, canvas).AddComponent(new Label
+        {
+            Anchor = Anchor.Center, Offset = new Vector2(0, -120), Size = new Vector2(1400, 300), FontSize = 56f, Bold = true,
+            Color = color, Glow = Color.Black.WithAlpha(0.8f), Text = name == "crash text" ? "CRASHED!  PRESS R TO RESTART" : "",
         });
     }
 }

@@ -34,12 +34,17 @@ public static class GameApp
         Notices.Reset();
         Riding.Motorcycle_Controller.ResetClassState();
         Riding.LevelGenerator.ResetShared();
+        Riding.GameManager.ResetRunState();
+        Riding.BodyTrigger.ResetClassState();
+        Riding.GP_LevelTimer.GamePlayTimer = 0f;
         GameSettings.Load(options.DataDir);
         Store.Backend = ProgressStoreFactory.Open(options);
 
         GameLoop.PointerEvents = UiSystem.ProcessPointer;
         GameLoop.AddEndOfFrameHook(static () => Store.Backend.CommitFrame());
         Scenes.RegisterAll();
+        // Flow managers hand their operations to the riding code when their scene starts.
+        SceneManager.SceneLoaded += static _ => Riding.FlowCalls.Clear();
         ServicesBootstrap.Start(options);
         Running = true;
         Log.Info($"NeonMoto started (data dir {options.DataDir}{(options.Headless ? ", headless" : "")}).");

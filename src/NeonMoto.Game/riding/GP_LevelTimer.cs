@@ -1,0 +1,30 @@
+using NeonMoto.Engine;
+using NeonMoto.Engine.Ui;
+
+namespace NeonMoto.Game.Riding;
+
+/// <summary>The play-time read-out; the running time survives a reload after a checkpoint.</summary>
+public sealed class GP_LevelTimer : Component
+{
+    public static GP_LevelTimer? Instance;
+    public static float GamePlayTimer;
+
+    public bool CanStartTimer;
+    public Label? GamePlay_Timer_text;
+
+    protected override void Start()
+    {
+        if (!Instance.IsLive()) Instance = this;
+        if (!GameManager.CheckPointCrossed) GamePlayTimer = 0f;
+    }
+
+    protected override void Update()
+    {
+        if (!CanStartTimer) return;
+        GamePlayTimer += Time.DeltaTime;
+        if (GamePlay_Timer_text != null) GamePlay_Timer_text.Text = Format(GamePlayTimer);
+    }
+
+    /// <summary>Whole seconds, at least two digits, then "s": 7.4 shows "07s", 123.6 shows "124s".</summary>
+    public static string Format(float seconds) => Math.Round(seconds, MidpointRounding.AwayFromZero).ToString("00", System.Globalization.CultureInfo.InvariantCulture) + "s";
+}
