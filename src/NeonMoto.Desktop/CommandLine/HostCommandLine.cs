@@ -133,6 +133,7 @@ public static class HostCommandLine
             Screenshots = shots,
             QuitAfterSeconds = quitAfter,
             Fullscreen = r.GetValue(s.Fullscreen),
+            Windowed = r.GetValue(s.Windowed),
             Resolution = size,
             Consent = r.GetValue(s.Consent),
             AdFill = r.GetValue(s.Ads),

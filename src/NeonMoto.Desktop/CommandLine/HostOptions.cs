@@ -18,6 +18,8 @@ public sealed class HostOptions
     public IReadOnlyList<ScreenshotRequest> Screenshots { get; init; } = [];
     public double? QuitAfterSeconds { get; init; }
     public bool Fullscreen { get; init; }
+    /// <summary>--windowed was given: the window mode comes from the command line, not the settings.</summary>
+    public bool Windowed { get; init; }
     /// <summary>Window size in pixels; null picks 1600x900, shrunk to the monitor.</summary>
     public (int Width, int Height)? Resolution { get; init; }
     /// <summary>"accept" or "decline" answers the sponsor-break consent question; null asks.</summary>

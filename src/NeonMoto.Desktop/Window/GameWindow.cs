@@ -26,6 +26,7 @@ public sealed class GameWindow(HostOptions options)
     private bool _focused = true;
     private bool _screenshotFailed;
     private bool _afterScreenshot;
+    private HostSettings? _settings;
 
     public int Run()
     {
@@ -40,9 +41,12 @@ public sealed class GameWindow(HostOptions options)
         // The sound device goes in before Boot, which keeps it, so the first scene's sounds are real.
         using var audio = RaylibAudioBackend.TryCreate();
         AudioSystem.Backend = audio ?? (IAudioBackend)new SilentAudioBackend();
+        using var settings = new HostSettings(options.Fullscreen || options.Windowed);
+        _settings = settings;
         GameApp.Boot(new GameOptions { DataDir = options.DataDir, Seed = options.Seed, Consent = options.Consent, AdFill = options.AdFill });
         Log.Info($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, vsync {(options.VSync ? "on" : "off")}, bloom {(composer.BloomOn ? "on" : "off")}, fonts {fonts.Description}, audio {(audio != null ? "on" : "silent")}.");
 
+        settings.ApplyAll();
         try
         {
             Loop(composer, audio);
@@ -68,7 +72,8 @@ public sealed class GameWindow(HostOptions options)
         {
             long start = Stopwatch.GetTimestamp();
             float dt = Raylib.GetFrameTime();
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) _settings?.ToggleFullscreen();
+            _settings?.Update();
             WatchFocus();
             var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (_focused) _input.Poll(box);
