@@ -2,7 +2,7 @@ namespace NeonMoto.Engine;
 
 /// <summary>
 /// One frame of the game: work posted from other threads, physics steps from the accumulator (at most <see cref="Time.MaxStepsPerFrame"/>,
-/// the remainder dropped), pointer events, Update, delayed calls and coroutines, LateUpdate, then the
+/// the remainder dropped), pointer events, Update, delayed calls and coroutines, tweens, LateUpdate, then the
 /// structural changes (destroys, scene load) and the end-of-frame hooks (the store's commit).
 /// </summary>
 public static class GameLoop
@@ -52,6 +52,7 @@ public static class GameLoop
         PointerEvents?.Invoke();
         World.RunUpdate();
         Scheduler.Tick();
+        Tweening.Tweens.Tick();
         World.RunLateUpdate();
 
         World.FlushDestroys();
@@ -68,6 +69,7 @@ public static class GameLoop
         World.Reset();
         SceneManager.Reset();
         Scheduler.Reset();
+        Tweening.Tweens.Reset();
         Time.Reset();
         Input.Reset();
         FixedSystems.Clear();
