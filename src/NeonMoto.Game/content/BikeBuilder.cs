@@ -57,7 +57,6 @@ public static class BikeBuilder
             });
             dirt.Transform.LocalPosition = new Vector3(RearAxle - new Vector2(0f, WheelRadius), 0f);
 
-            if (!ai) root.AddComponent<RideKeyboard>();
             var controller = root.AddComponent(new Motorcycle_Controller
             {
                 body = frame, frontFork = frontFork, rearFork = rearFork, frontWheel = frontWheel, rearWheel = rearWheel,

@@ -1,15 +1,14 @@
 using System.Numerics;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Physics;
-using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Riding;
 
 namespace NeonMoto.Game.Content;
 
 /// <summary>
 /// "GamePlay" holds every mode at once: the three player bikes and the rivals (the gameplay manager switches
-/// on the selected one), the camera rig, the four level roots, the rider's contact handler, the score
-/// read-out and the flip bursts.
+/// on the selected one), the camera rig, the four level roots, the rider's contact handler, the flip bursts
+/// and the interface.
 /// </summary>
 public static class GamePlayScene
 {
@@ -37,8 +36,7 @@ public static class GamePlayScene
 
         Burst("backflip particle", Palette.Acid);
         Burst("frontflip particle", Palette.Magenta);
-        var hud = BuildHud();
-        timer.GamePlay_Timer_text = hud.Timer;
+        GameplayHudBuilder.Build(timer);
         timer.CanStartTimer = true;
     }
 
@@ -105,44 +103,6 @@ public static class GamePlayScene
         {
             Rate = 0f, Lifetime = 0.9f, Speed = 0.01f, Gravity = Vector2.Zero, StartSize = 0.6f, EndSize = 3f,
             StartColor = color, EndColor = color.WithAlpha(0), DrawOrder = 60, Capacity = 8,
-        });
-    }
-
-    private sealed record Hud(Label Timer);
-
-    private static Hud BuildHud()
-    {
-        var canvas = new GameObject("Canvas");
-        canvas.AddComponent<UiCanvas>();
-        var score = new GameObject("score text", canvas);
-        score.AddComponent(new Label
-        {
-            Anchor = Anchor.TopRight, Offset = new Vector2(-40, 30), Size = new Vector2(520, 70), FontSize = 44f, Bold = true,
-            Align = TextAlign.Right, Color = Palette.Text, Glow = Palette.Cyan.WithAlpha(0.5f), Text = "SCORE : 0",
-        });
-        var timer = new GameObject("timer text", canvas).AddComponent(new Label
-        {
-            Anchor = Anchor.Top, Offset = new Vector2(0, 30), Size = new Vector2(300, 70), FontSize = 48f, Bold = true,
-            Color = Palette.Text, Glow = Palette.Magenta.WithAlpha(0.5f), Text = "00s",
-        });
-        Outcome(canvas, "win text", Palette.Acid);
-        Outcome(canvas, "crash text", Palette.Warning);
-        var help = new GameObject("controls hint", canvas);
-        help.AddComponent(new Label
-        {
-            Anchor = Anchor.BottomLeft, Offset = new Vector2(40, -30), Size = new Vector2(1100, 50), FontSize = 26f,
-            Align = TextAlign.Left, Color = Palette.Text.WithAlpha(0.7f),
-            Text = "UP throttle   DOWN brake   LEFT lean back   RIGHT lean forward   R restart after a crash",
-        });
-        return new Hud(timer);
-    }
-
-    private static void Outcome(GameObject canvas, string name, Color color)
-    {
-        new GameObject(name, canvas).AddComponent(new Label
-        {
-            Anchor = Anchor.Center, Offset = new Vector2(0, -120), Size = new Vector2(1400, 300), FontSize = 56f, Bold = true,
-            Color = color, Glow = Color.Black.WithAlpha(0.8f), Text = name == "crash text" ? "CRASHED!  PRESS R TO RESTART" : "",
         });
     }
 }

@@ -19,6 +19,8 @@ public static class FlowCalls
     public static Action? checkWin;
     /// <summary>The Distance manager's failure ("Show_ReviveFail").</summary>
     public static Action? Show_ReviveFail;
+    /// <summary>The Core Trial's win ("WinFunctionality").</summary>
+    public static Action? CoreWinFunctionality;
     /// <summary>The Core Trial's failure ("looseFunctionality").</summary>
     public static Action? looseFunctionality;
     /// <summary>Tutorial prompts by operation name ("Active_Shoot_promtFun", "ShowDialogue(2)", ...).</summary>
@@ -35,6 +37,7 @@ public static class FlowCalls
         ShadowChallengeComplete = null;
         checkWin = null;
         Show_ReviveFail = null;
+        CoreWinFunctionality = null;
         looseFunctionality = null;
         Tutorial = null;
         PlayerHealth = null;

@@ -15,6 +15,7 @@ public class BodyTriggerTests : RideTest
     public BodyTriggerTests()
     {
         Store.SetInt("LevelMode", 1);
+        Store.SetInt("BrakeeTutorial", 1); // the throttle key would otherwise start the brake lesson
         FlowCalls.Win_functionality = () => _calls.Add($"win@{HeadlessSession.Now:0.0}");
         FlowCalls.lose_Functionality = () => _calls.Add($"lose@{HeadlessSession.Now:0.0}");
         FlowCalls.AddingNeonCounter = i => _calls.Add($"core{i}");

@@ -1,0 +1,55 @@
+using System.Numerics;
+using NeonMoto.Engine;
+using NeonMoto.Engine.Ui;
+using NeonMoto.Game.Flow;
+
+namespace NeonMoto.Game.Content;
+
+/// <summary>
+/// The offers around play: the fire-mode choice at the start, the two rewarded pre-level offers, and the
+/// low-ammunition offer. None of them stops the ride; the pre-level offers also close with their own cross.
+/// </summary>
+public static class OfferPanelsBuilder
+{
+    public static void Build(GameObject canvas, GPuiManager m)
+    {
+        var choice = MenuWidgets.Card(canvas, "LevelStart_choices_Panel", new Vector2(760, 250), Anchor.Center, new Vector2(0, -150), Palette.Amber);
+        MenuWidgets.Text(choice.GameObject, "title", "CHOOSE YOUR FIRE", 42, Anchor.Top, new Vector2(0, 24), new Vector2(700, 56), bold: true)
+            .Glow = Palette.Amber.WithAlpha(0.45f);
+        MenuWidgets.Button(choice.GameObject, "AutoShootButton", "AUTO", new Vector2(300, 90), Anchor.Bottom, new Vector2(-170, -30), Palette.Acid)
+            .OnClick("Auto_Manual_shoot", () => m.Auto_Manual_shoot(true), true);
+        MenuWidgets.Button(choice.GameObject, "ManualShootButton", "MANUAL", new Vector2(300, 90), Anchor.Bottom, new Vector2(170, -30), Palette.Amber)
+            .OnClick("Auto_Manual_shoot", () => m.Auto_Manual_shoot(false), false);
+        m.LevelStart_choices_Panel = choice.GameObject;
+
+        var ammo = FlowPanelKit.BuildOffer(canvas, "Level_Start_2X_Ammo_Panel", "DOUBLE AMMO", "Start the level with twice the rounds.", new Vector2(30, -130), Palette.Amber);
+        Watch(ammo, "Func_L_S_2x_Ammo", m.Func_L_S_2x_Ammo);
+        Close(ammo);
+        m.Level_Start_2X_Ammo_Panel = ammo.GameObject;
+
+        var playOn = FlowPanelKit.BuildOffer(canvas, "Level_Start_Fre_Revive_Panel", "FREE PLAY-ON", "Crash and carry on from the checkpoint.", new Vector2(30, 130), Palette.Acid);
+        Watch(playOn, "Func_L_S_FreeRevive", m.Func_L_S_FreeRevive);
+        Close(playOn);
+        m.Level_Start_Fre_Revive_Panel = playOn.GameObject;
+
+        var less = FlowPanelKit.BuildOffer(canvas, "LessAmmo_Panel", "LOW AMMO", "Refill your gun to the top.", new Vector2(30, -130), Palette.Warning);
+        m.InGame_2xAmmo_button = Watch(less, "Func_InGame_2x_Ammo", m.Func_InGame_2x_Ammo);
+        m.LessAmmo_Panel = less.GameObject;
+    }
+
+    private static Button Watch(Panel card, string operation, Action action)
+    {
+        var button = FlowPanelKit.Action(card.GameObject, "WatchAdButton", "WATCH AD", new Vector2(0, -18), Palette.Cyan, 300);
+        button.Icon = MenuIcons.AtLeft(MenuIcons.Play, 40, 22);
+        button.OnClick(operation, action);
+        return button;
+    }
+
+    private static void Close(Panel card)
+    {
+        var close = MenuWidgets.Button(card.GameObject, "CloseButton", "", new Vector2(64, 64), Anchor.TopRight, new Vector2(-12, 12), Palette.Magenta);
+        close.CornerRadius = 32f;
+        close.Icon = MenuIcons.Cross;
+        close.OnClick("CloseOffer", () => card.GameObject.SetActive(false));
+    }
+}

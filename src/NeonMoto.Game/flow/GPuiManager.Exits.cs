@@ -1,0 +1,94 @@
+using System.Numerics;
+using NeonMoto.Engine;
+using NeonMoto.Engine.Storage;
+using NeonMoto.Game.Foundation;
+using NeonMoto.Game.GameServices;
+using NeonMoto.Game.Riding;
+
+namespace NeonMoto.Game.Flow;
+
+public sealed partial class GPuiManager
+{
+    private static LevelGenerator Generator => GPlevelManager.Instance.OrNull()?.LevelGenratorObj ?? LevelGenerator.Shared;
+
+    /// <summary>Back to the start of this level: the same track, a fresh set of lives, the cores banked.</summary>
+    public void Restart()
+    {
+        if (CurrentLevel != 0) ShowInterstitial();
+        if (LevelMode) Generator.Restarted = true;
+        BankRunCores();
+        AudioManager.instance?.Playsound(SoundNames.ButtonClick);
+        ResetRunState();
+        LoadNextScene("GamePlay");
+    }
+
+    /// <summary>To the main menu; from the level-complete panel the won level counts as passed.</summary>
+    public void HomeButton()
+    {
+        if (CurrentLevel != 0) ShowInterstitial();
+        if (LevelMode)
+        {
+            var generator = Generator;
+            generator.Restarted = false;
+            generator.ClearExistingPatches();
+            if (Showing(WinPanel)) AdvanceCounters("Total level uncloced");
+        }
+        BankRunCores();
+        AudioManager.instance?.Playsound(SoundNames.ButtonClick);
+        ResetRunState();
+        LoadNextScene("MainMenu");
+    }
+
+    /// <summary>The rider crashed in the Level mode: revive offer, skip offer, or the held play-on's retry.</summary>
+    public void lose_Functionality()
+    {
+        int lives = GameManager.Total_Lives;
+        if (lives <= 0 || lives > 3)
+        {
+            SkipLevelPanel?.SetActive(true);
+        }
+        else if (!GameManager.PreLevelFreePlayOnsLevel)
+        {
+            RevivePanel?.SetActive(true);
+        }
+        else
+        {
+            GameManager.Total_Lives -= 1;
+            // The retry respawns at the checkpoint of this track, so the same track must come back.
+            Generator.Restarted = true;
+            LoadNextScene("GamePlay");
+        }
+    }
+
+    /// <summary>Covers the screen and loads the scene 3 s later in real time, so it also loads while paused.</summary>
+    public void LoadNextScene(string SceneName)
+    {
+        PendingScene = SceneName;
+        StartCoroutine(DelayedSceneLoad.Run(LoadingPanel, SceneName, LoadWaitMin, LoadWaitMaxExclusive, realTime: true,
+            reset: () => IsRewardDoubled = false));
+    }
+
+    /// <summary>Respawn at the start, no checkpoint crossed, three lives.</summary>
+    public static void ResetRunState()
+    {
+        GameManager.LastCheckPointPos = Vector3.Zero;
+        GameManager.CheckPointCrossed = false;
+        GameManager.Total_Lives = 3;
+    }
+
+    /// <summary>Pays the run's cores into the balance; the run counter is emptied so nothing is paid twice.</summary>
+    private static void BankRunCores()
+    {
+        var manager = GameManager.Instance.OrNull();
+        if (manager == null) return;
+        Store.SetInt("NeonCore", Store.GetInt("NeonCore") + manager.NeonCore_counter);
+        manager.NeonCore_counter = 0;
+    }
+
+    private static void ShowInterstitial()
+    {
+        var ads = AdMobManager.Instance.OrNull();
+        if (ads != null) ads.ShowInterstitialAd();
+        else Log.Info("No advertising manager in this run: the interstitial is skipped.");
+    }
+}

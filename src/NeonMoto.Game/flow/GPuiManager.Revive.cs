@@ -1,0 +1,110 @@
+using NeonMoto.Engine;
+using NeonMoto.Engine.Storage;
+using NeonMoto.Game.GameServices;
+using NeonMoto.Game.Riding;
+
+namespace NeonMoto.Game.Flow;
+
+/// <summary>
+/// The revive, skip-level and offer controls of the Level mode. The requests ask for a rewarded advert;
+/// what an earned advert grants, and the ammunition offers' effect on the gun, join with the combat and
+/// revive code.
+/// </summary>
+public sealed partial class GPuiManager
+{
+    private static remoteConfigScript? Remote => remoteConfigScript.Instance;
+
+    private static bool LevelModeOnly => Store.GetInt("LevelMode") == 1 && Store.GetInt("ShadowMode") == 0;
+
+    /// <summary>Chooses between the free and the advert revive button for this level.</summary>
+    public void Active_Buttons()
+    {
+        if (!LevelModeOnly) return;
+        bool firstFree = Remote?.FirstFreeRevive ?? false, preLevelAd = Remote?.PreLevelRewardedAd ?? false;
+        int lives = GameManager.Total_Lives;
+        if (firstFree)
+        {
+            bool free = lives <= 0 || lives >= 3;
+            Free_ReviveButton?.SetActive(free);
+            Watch_AD_ReviveButton?.SetActive(!free);
+        }
+        else if (!preLevelAd)
+        {
+            Watch_AD_ReviveButton?.SetActive(true);
+            Free_ReviveButton?.SetActive(false);
+        }
+    }
+
+    public void ActivePreLevel_2X_AmmoPanel()
+    {
+        if (!LevelModeOnly) return;
+        Level_Start_2X_Ammo_Panel?.SetActive(Remote?.PreLevelRewardedAd ?? false);
+    }
+
+    public void ActivePreLevel_FreeRevivePanel()
+    {
+        if (!LevelModeOnly || GameManager.PreLevelFreePlayOnsLevel) return;
+        var remote = Remote;
+        int level = CurrentLevel;
+        bool offer;
+        if (level >= 0 && level <= 9) offer = remote != null && level < remote.PreLevelFreePlayOnsLevel.Length && remote.PreLevelFreePlayOnsLevel[level];
+        else if (level >= 10 && level <= 14) offer = remote?.PreLevelFreePlayOnsLevel_11_15 ?? false;
+        else if (level >= 15 && level <= 19) offer = remote?.PreLevelFreePlayOnsLevel_16_20 ?? false;
+        else return;
+        Show_PreLevel_revive = offer;
+        Level_Start_Fre_Revive_Panel?.SetActive(offer);
+    }
+
+    public void Revive_RewardedVideo()
+    {
+        if (!LevelMode) return; // the challenges' revives join with their own managers
+        Generator.Restarted = true;
+        int lives = GameManager.Total_Lives;
+        if ((Remote?.FirstFreeRevive ?? false) && (lives <= 0 || lives >= 3))
+        {
+            GameManager.Total_Lives -= 1;
+            LoadNextScene("GamePlay");
+            return;
+        }
+        Request(m => { m.InGame_2x_Ammo = false; m.ReviveBool = true; m.Level_start_2x_Ammo = false; });
+    }
+
+    public void Revive_NoThankButton() => FbAnalytics.LogEvent("No_Revive");
+
+    /// <summary>Gives up the level: the held play-on goes and the level-failed panel opens.</summary>
+    public void Skiplevel_NoThanks()
+    {
+        GameManager.PreLevelFreePlayOnsLevel = false;
+        RevivePanel?.SetActive(false);
+        SkipLevelPanel?.SetActive(false);
+        FbAnalytics.LogEvent("Fail_Level_" + Number(CurrentLevel + 1));
+        losePanel?.SetActive(true);
+    }
+
+    public void SkiplevelButton() => Request(m => m.skiplevel = true);
+
+    public void Func_L_S_2x_Ammo() => Request(m => { m.ReviveBool = false; m.Level_start_2x_Ammo = true; m.InGame_2x_Ammo = false; });
+
+    public void Func_InGame_2x_Ammo() => Request(m => { m.ReviveBool = false; m.Level_start_2x_Ammo = false; m.InGame_2x_Ammo = true; });
+
+    public void Fun_LevelComplete_DoubleReward() =>
+        Request(m => { m.ReviveBool = false; m.Level_start_2x_Ammo = false; m.InGame_2x_Ammo = false; m.LevelComplete_doubleReward = true; });
+
+    public void Func_L_S_FreeRevive() =>
+        Request(m => { m.ReviveBool = false; m.Level_start_2x_Ammo = false; m.InGame_2x_Ammo = false; m.LevelStart_FreeRevive = true; });
+
+    /// <summary>Sets the request on the gameplay manager, then asks for the advert; no advert, no grant.</summary>
+    private static void Request(Action<GameManager> set)
+    {
+        var manager = GameManager.Instance.OrNull();
+        if (manager == null)
+        {
+            Log.Warning("No gameplay manager in the scene: the advert request is skipped.");
+            return;
+        }
+        set(manager);
+        var ads = AdMobManager.Instance.OrNull();
+        if (ads != null) ads.ShowRewardedAd();
+        else Log.Warning("No advertising manager in this run: no rewarded advert.");
+    }
+}

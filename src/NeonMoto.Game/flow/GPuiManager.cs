@@ -1,0 +1,147 @@
+using NeonMoto.Engine;
+using NeonMoto.Engine.Storage;
+using NeonMoto.Engine.Ui;
+using NeonMoto.Game.GameServices;
+using NeonMoto.Game.Rewards;
+using NeonMoto.Game.Riding;
+
+namespace NeonMoto.Game.Flow;
+
+/// <summary>
+/// The gameplay scene's HUD and the story level's flow: the driving controls, pause, the counters, the
+/// mode's own scene objects, and in the Level mode the whole cycle from start through the reward box and
+/// the level-complete panel to the next level, restart, home and the hand-over to the revive panels.
+/// Every reference is set with the scene layout. Split by concern: controls, win, exits, revive.
+/// </summary>
+public sealed partial class GPuiManager : Component
+{
+    /// <summary>Seconds of scaled time between the scene start and the offers and core counter.</summary>
+    public const float PreLevelDelay = 0.1f;
+    /// <summary>The whole-second wait of every load started here: drawn from [3, 4), so always 3 s, real time.</summary>
+    public const int LoadWaitMin = 3, LoadWaitMaxExclusive = 4;
+
+    private static GPuiManager? _instance;
+
+    public static GPuiManager? Instance
+    {
+        get => _instance.OrNull();
+        set => _instance = value;
+    }
+
+    public GameObject? WinPanel, losePanel, PausePanel, LoadingPanel;
+    public GameObject? RevivePanel, SkipLevelPanel;
+    public GameObject? Level_Start_2X_Ammo_Panel, Level_Start_Fre_Revive_Panel, LessAmmo_Panel;
+    public GameObject? BuildingUnlockedPanel;
+    public GameObject? NC_BoxRewardAnimation;
+    public GameObject? MainCanvas;
+    public GameObject? LevelStart_choices_Panel;
+
+    public Label? Level_No_Text, Lives_Text, AmmoLeft_Text, NeonCore_Text;
+    public Label? Title_LevelComplete;
+    public CoinAnimationManager? CoinAnim_LevelComplete;
+    public UiImage? PlayerHealthBar;
+    public List<GameObject> HealthHearts = new();
+    public GameObject? Watch_AD_ReviveButton, Free_ReviveButton;
+    public Animator? AddingBulletAnimator, Neon_Animator;
+    public Button? InGame_2xAmmo_button;
+    public List<GameObject> LevelComplete_Stars = new();
+    public Button? LevelComplete_DoubleRewardButton;
+    public Label? LevelComplete_ExtraReward_text, LevelComplete_NeonCores_text, LevelComplete_Total_text;
+    public Button? ShootButton;
+    public bool Show_PreLevel_revive;
+    public bool IsRewardDoubled;
+
+    public List<GameObject> levelmodeData = new(), shadowmodeData = new(), Distance_ModeData = new(), Core_ModeData = new();
+
+    /// <summary>The scene a load started here will open, or null while none is pending.</summary>
+    public string? PendingScene { get; private set; }
+
+    protected override void Start()
+    {
+        if (!_instance.IsLive()) _instance = this;
+        FlowCalls.Win_functionality = Win_functionality;
+        FlowCalls.lose_Functionality = lose_Functionality;
+        FlowCalls.AddingNeonCounter = AddingNeonCounter;
+
+        LoadingPanel?.SetActive(false);
+        WinPanel?.SetActive(false);
+        losePanel?.SetActive(false);
+        PausePanel?.SetActive(false);
+        RevivePanel?.SetActive(false);
+        SkipLevelPanel?.SetActive(false);
+        BuildingUnlockedPanel?.SetActive(false);
+        NC_BoxRewardAnimation?.SetActive(false);
+        MainCanvas?.SetActive(true);
+        LevelStart_choices_Panel?.SetActive(true);
+
+        ShowLives();
+        Active_HealthHearts();
+        Active_Buttons();
+        Invoke(PreLevelStep, PreLevelDelay);
+        ShowModeGroup();
+    }
+
+    private void PreLevelStep()
+    {
+        ActivePreLevel_2X_AmmoPanel();
+        ActivePreLevel_FreeRevivePanel();
+        ShowCores();
+    }
+
+    private void ShowLives()
+    {
+        if (Lives_Text != null) Lives_Text.Text = "Lives : " + Number(GameManager.Total_Lives);
+    }
+
+    private void ShowModeGroup()
+    {
+        var show = ModeFlags.Read().Pure switch
+        {
+            GameMode.Level => levelmodeData,
+            GameMode.Shadow or GameMode.DeathDuel => shadowmodeData,
+            GameMode.Distance => Distance_ModeData,
+            GameMode.CoreTrial => Core_ModeData,
+            _ => null,
+        };
+        if (show == null) return;
+        foreach (var group in new[] { levelmodeData, shadowmodeData, Distance_ModeData, Core_ModeData })
+            foreach (var obj in group)
+                if (obj.IsLive()) obj.SetActive(ReferenceEquals(group, show));
+    }
+
+    /// <summary>One heart per life; no heart at all with no lives left.</summary>
+    public void Active_HealthHearts()
+    {
+        foreach (var heart in HealthHearts) heart.SetActive(false);
+        for (int i = 0; i < GameManager.Total_Lives && i < HealthHearts.Count; i++) HealthHearts[i].SetActive(true);
+    }
+
+    public void ShowCores()
+    {
+        var manager = GameManager.Instance;
+        if (!manager.IsLive() || NeonCore_Text == null) return;
+        NeonCore_Text.Text = Number(Store.GetInt("NeonCore") + manager.NeonCore_counter);
+    }
+
+    /// <summary>A core touched by the rider or paid for a destroyed target; only 1 counts.</summary>
+    public void AddingNeonCounter(int i)
+    {
+        if (i != 1) return;
+        var manager = GameManager.Instance;
+        if (!manager.IsLive())
+        {
+            Log.Warning("AddingNeonCounter: no gameplay manager in the scene; the core is not counted.");
+            return;
+        }
+        manager.NeonCore_counter += 1;
+        AudioManager.instance?.Playsound(SoundNames.NeonPickSound);
+        if (NeonCore_Text != null) NeonCore_Text.Text = Number(Store.GetInt("NeonCore") + manager.NeonCore_counter);
+        Neon_Animator?.SetTrigger("canPlay");
+    }
+
+    private static int CurrentLevel => Store.GetInt("Current_Level");
+
+    private static bool LevelMode => Store.GetInt("LevelMode") == 1;
+
+    private static string Number(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+using NeonMoto.Engine;
+using NeonMoto.Engine.Tweening;
+using NeonMoto.Engine.Ui;
+
+namespace NeonMoto.Game.Rewards;
+
+/// <summary>
+/// The coin flight the reward panels share: <see cref="coinAmount"/> coin icons appear around the start
+/// point, grow while they wait their turn, and leave one after another, spread over
+/// <see cref="totaldelay"/>, to fly into the counter at the end point, where they hide.
+/// Positions are on the interface canvas; the random scatter is ±10 reference pixels.
+/// </summary>
+public abstract class CoinFlight : Component
+{
+    public const float Scatter = 10f;
+    public const float StartScale = 0.1f;
+
+    /// <summary>Builds one coin icon under the given parent.</summary>
+    public Func<GameObject, UiElement>? CoinTemplate;
+    public GameObject? CoinParent;
+    public UiElement? CoinStart;
+    public UiElement? CoinEnd;
+    public float moveDuration = 0.8f;
+    public Ease MoveEase = Ease.InBack;
+    public int coinAmount;
+    public float coinperdelay;
+    public float totaldelay = 1f;
+    public Label? CoinsText;
+
+    /// <summary>Every coin this component made; they stay, hidden, after their flight.</summary>
+    public List<UiElement> Coins { get; } = new();
+
+    /// <summary>The common part of the get step: one coin per Neon Core, staggered.</summary>
+    protected void FlyCoins()
+    {
+        int n = coinAmount;
+        coinperdelay = totaldelay / n;
+        if (n <= 0) return;
+        for (int i = 0; i < n; i++) ShowCoin(i * coinperdelay);
+    }
+
+    public void ShowCoin(float Delay)
+    {
+        if (CoinTemplate == null || CoinParent == null || CoinStart == null || CoinEnd == null)
+        {
+            Log.Warning($"{GetType().Name} on {Name} has no coin template or path; no coin flies.");
+            return;
+        }
+        var coin = CoinTemplate(CoinParent);
+        coin.Anchor = Anchor.TopLeft;
+        var jitter = new Vector2(GameRandom.Range(-Scatter, Scatter), GameRandom.Range(-Scatter, Scatter));
+        coin.Offset = OffsetFor(coin, CoinStart.ScreenRect.Center + jitter);
+        coin.Scale = StartScale;
+        coin.ScaleTo(1f, Delay);
+        coin.MoveTo(OffsetFor(coin, CoinEnd.ScreenRect.Center), moveDuration).SetEase(MoveEase).SetDelay(Delay)
+            .OnComplete(() => coin.GameObject.SetActive(false));
+        Coins.Add(coin);
+    }
+
+    /// <summary>The offset that centres the coin on a canvas point, against the coin's parent.</summary>
+    private static Vector2 OffsetFor(UiElement coin, Vector2 centre)
+    {
+        var parent = coin.ParentRect;
+        return centre - new Vector2(parent.X, parent.Y) - coin.Size / 2f;
+    }
+
+    protected static string Number(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+}

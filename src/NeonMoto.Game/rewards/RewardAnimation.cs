@@ -1,0 +1,59 @@
+using NeonMoto.Engine;
+using NeonMoto.Engine.Storage;
+using NeonMoto.Engine.Ui;
+using NeonMoto.Game.Flow;
+using NeonMoto.Game.Riding;
+
+namespace NeonMoto.Game.Rewards;
+
+/// <summary>
+/// The reward box after a won level: it opens empty, its box appears half a second later, the get control
+/// flies the run's cores into the counter, and 2.5 s after that the level flow shows its win panel.
+/// The counter only shows the sum; the run's cores are paid in by the level flow.
+/// </summary>
+public sealed class RewardAnimation : CoinFlight
+{
+    public const float StartingDelay = 0.5f, CompleteDelay = 2.5f;
+
+    private static RewardAnimation? _instance;
+
+    public static RewardAnimation? Instance => _instance.OrNull();
+
+    public GameObject? StartingAnimation;
+    public GameObject[] TweenObjects = Array.Empty<GameObject>();
+    /// <summary>The panel's get control; it takes one press per opening.</summary>
+    public Button? GetButton;
+
+    private static bool InGamePlay => SceneManager.ActiveSceneName == "GamePlay";
+
+    protected override void OnEnable()
+    {
+        foreach (var o in TweenObjects) o.SetActive(false);
+        StartingAnimation?.SetActive(false);
+        Invoke(ActivestartingObject, StartingDelay);
+        if (CoinsText != null) CoinsText.Text = "";
+        if (GetButton != null) GetButton.Interactable = true;
+    }
+
+    protected override void Start()
+    {
+        if (!_instance.IsLive()) _instance = this;
+        if (InGamePlay)
+        {
+            var manager = GameManager.Instance.OrNull();
+            if (manager != null) coinAmount = manager.NeonCore_counter;
+        }
+    }
+
+    public void ActivestartingObject() => StartingAnimation?.SetActive(true);
+
+    public void OnGetButtonclicked()
+    {
+        if (GetButton != null) GetButton.Interactable = false;
+        FlyCoins();
+        if (CoinsText != null) CoinsText.Text = Number(Store.GetInt("NeonCore") + coinAmount);
+        if (InGamePlay) Invoke(ActiveCompletePanel, CompleteDelay);
+    }
+
+    public void ActiveCompletePanel() => GPuiManager.Instance?.ActiveWinPanelAfter_rewardAnimation();
+}
