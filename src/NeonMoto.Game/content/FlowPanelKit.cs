@@ -23,7 +23,7 @@ public static class FlowPanelKit
     public static Panel BuildOffer(GameObject canvas, string name, string title, string text, Vector2 offset, Color accent)
     {
         var card = MenuWidgets.Card(canvas, name, new Vector2(440, 240), Anchor.Left, offset, accent);
-        MenuWidgets.Text(card.GameObject, "title", title, 40, Anchor.Top, new Vector2(0, 16), new Vector2(380, 50), bold: true).Glow = accent.WithAlpha(0.45f);
+        MenuWidgets.Text(card.GameObject, "title", title, 36, Anchor.Top, new Vector2(-30, 18), new Vector2(320, 50), bold: true).Glow = accent.WithAlpha(0.45f);
         MenuWidgets.Text(card.GameObject, "text", text, 26, Anchor.Top, new Vector2(0, 68), new Vector2(380, 60), Palette.Text.WithAlpha(0.8f));
         card.GameObject.SetActive(false);
         return card;

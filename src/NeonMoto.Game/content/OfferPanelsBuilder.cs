@@ -39,8 +39,8 @@ public static class OfferPanelsBuilder
 
     private static Button Watch(Panel card, string operation, Action action)
     {
-        var button = FlowPanelKit.Action(card.GameObject, "WatchAdButton", "WATCH AD", new Vector2(0, -18), Palette.Cyan, 300);
-        button.Icon = MenuIcons.AtLeft(MenuIcons.Play, 40, 22);
+        var button = FlowPanelKit.Action(card.GameObject, "WatchAdButton", "  WATCH AD", new Vector2(0, -18), Palette.Cyan, 340);
+        button.Icon = MenuIcons.AtLeft(MenuIcons.Play, 36, 26);
         button.OnClick(operation, action);
         return button;
     }

@@ -1,0 +1,145 @@
+using NeonMoto.Engine;
+using NeonMoto.Engine.Storage;
+using NeonMoto.Engine.Ui;
+using NeonMoto.Game.Content;
+using NeonMoto.Game.Flow;
+using NeonMoto.Game.Riding;
+
+namespace NeonMoto.Game.Tests.Flow;
+
+/// <summary>The HUD at scene start, its counters, and the keys pressing its controls.</summary>
+public sealed class HudTests : FlowTest
+{
+    [Theory]
+    [InlineData(3, 3)]
+    [InlineData(1, 1)]
+    [InlineData(0, 0)]
+    public void Hearts_and_the_lives_label_follow_the_lives_left(int lives, int hearts)
+    {
+        Boot();
+        GameManager.ResetRunState();
+        GameManager.Total_Lives = lives;
+        NeonMoto.Game.Menus.ModeFlags.Select("LevelMode");
+        SceneManager.LoadNow(Scenes.GamePlay);
+        Session.Frame();
+        Assert.Equal("Lives : " + lives, Hud.Lives_Text!.Text);
+        Assert.Equal(hearts, Hud.HealthHearts.Count(h => h.ActiveSelf));
+        Assert.True(Shown(Hud.MainCanvas));
+        Assert.True(Shown(Hud.LevelStart_choices_Panel));
+        Assert.False(Shown(Hud.WinPanel) || Shown(Hud.PausePanel) || Shown(Hud.RevivePanel) || Shown(Hud.LoadingPanel));
+    }
+
+    [Fact]
+    public void Only_a_single_core_counts_and_each_one_shows_at_once()
+    {
+        OpenLevel();
+        Run(0.2);
+        Assert.Equal("50", Hud.NeonCore_Text!.Text);
+        Hud.AddingNeonCounter(2);
+        Hud.AddingNeonCounter(0);
+        Hud.AddingNeonCounter(-1);
+        Assert.Equal(0, Manager.NeonCore_counter);
+        Hud.AddingNeonCounter(1);
+        Assert.Equal(1, Manager.NeonCore_counter);
+        Assert.Equal("51", Hud.NeonCore_Text.Text);
+        Assert.Equal(1, Hud.Neon_Animator!.TriggerCounts["canPlay"]);
+        Assert.Equal(50, Store.GetInt("NeonCore"));
+    }
+
+    [Theory]
+    [InlineData(KeyCode.UpArrow, "AccButton")]
+    [InlineData(KeyCode.W, "AccButton")]
+    [InlineData(KeyCode.DownArrow, "BrakeingButton")]
+    [InlineData(KeyCode.S, "BrakeingButton")]
+    [InlineData(KeyCode.LeftArrow, "LeftButton")]
+    [InlineData(KeyCode.A, "LeftButton")]
+    [InlineData(KeyCode.RightArrow, "RightButton")]
+    [InlineData(KeyCode.D, "RightButton")]
+    public void A_key_presses_its_control_which_lights_and_drives_the_bike(KeyCode key, string control)
+    {
+        OpenLevel(1, 1);
+        var button = UiSystem.FindButtons(control).Single();
+        var bike = GPuiManager.PlayerBike()!;
+        Input.Host.SetKey(key, true);
+        Session.Frame();
+        Assert.True(button.Pressed);
+        Assert.True(Flag(bike, control));
+        Input.Host.SetKey(key, false);
+        Session.Frame();
+        Assert.False(button.Pressed);
+        Assert.False(Flag(bike, control));
+    }
+
+    private static bool Flag(Motorcycle_Controller bike, string control) => control switch
+    {
+        "AccButton" => bike.isAccBtn,
+        "BrakeingButton" => bike.isBrakeBtn,
+        "LeftButton" => bike.isLeftBtn,
+        _ => bike.isRightBtn,
+    };
+
+    [Fact]
+    public void The_throttle_key_starts_the_brake_lesson_on_the_first_level_as_a_tap_would()
+    {
+        OpenLevel(0, 0, ("BrakeeTutorial", 0));
+        var steps = new List<string>();
+        FlowCalls.Tutorial = steps.Add;
+        Input.Host.SetKey(KeyCode.W, true);
+        Session.Frame();
+        Input.Host.SetKey(KeyCode.W, false);
+        Session.Frame();
+        UiSystem.FindButtons("AccButton").Single().Tap();
+        Assert.Equal(new[] { "ActiveBrakeTutorial", "ActiveBrakeTutorial" }, steps);
+    }
+
+    [Fact]
+    public void Driving_keys_do_nothing_while_a_panel_covers_the_ride()
+    {
+        OpenLevel(1, 1);
+        Hud.Pause();
+        Input.Host.SetKey(KeyCode.UpArrow, true);
+        Session.Frame();
+        Assert.False(GPuiManager.PlayerBike()!.isAccBtn);
+    }
+
+    [Fact]
+    public void Manual_fire_keeps_the_fire_control_and_automatic_fire_greys_it()
+    {
+        OpenLevel(1, 1);
+        Click("MANUAL");
+        Assert.True(Hud.ShootButton!.Interactable);
+        Assert.Contains("Manual_Shoot_Mode", NeonMoto.Game.GameServices.FbAnalytics.LoggedEventNames);
+        Assert.False(Shown(Hud.LevelStart_choices_Panel));
+        Hud.Auto_Manual_shoot(true);
+        Assert.False(Hud.ShootButton.Interactable);
+        Assert.Contains("Auto_Shoot_Mode", NeonMoto.Game.GameServices.FbAnalytics.LoggedEventNames);
+    }
+
+    [Theory]
+    [InlineData("LevelMode", 0)]
+    [InlineData("BasicShadowMode", 1)]
+    [InlineData("ShadowMode", 1)]
+    [InlineData("DistanceMode", 2)]
+    [InlineData("CoreMode", 3)]
+    public void Exactly_one_mode_group_is_shown(string flag, int group)
+    {
+        Boot();
+        var groups = new List<GameObject>();
+        SceneManager.Register("GroupsScene", () =>
+        {
+            Content.GamePlayScene.Build();
+            var hud = World.FindObjectOfType<GPuiManager>(includeInactive: true)!;
+            var lists = new[] { hud.levelmodeData, hud.shadowmodeData, hud.Distance_ModeData, hud.Core_ModeData };
+            for (int i = 0; i < lists.Length; i++)
+            {
+                var o = new GameObject("group" + i);
+                lists[i].Add(o);
+                groups.Add(o);
+            }
+        });
+        NeonMoto.Game.Menus.ModeFlags.Select(flag);
+        SceneManager.LoadNow("GroupsScene");
+        Session.Frame();
+        for (int i = 0; i < groups.Count; i++) Assert.Equal(i == group, groups[i].ActiveSelf);
+    }
+}
