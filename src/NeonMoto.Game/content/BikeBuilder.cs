@@ -80,6 +80,7 @@ public static class BikeBuilder
         o.Transform.LocalPosition = new Vector3(at, 0f);
         var rb = o.AddComponent(new Rigidbody2D { Mass = WheelMass });
         o.AddComponent(new CircleCollider2D { Radius = WheelRadius, Friction = WheelFriction });
+        if (!ai) o.AddComponent<WheelsTriggers>();
         return rb;
     }
 

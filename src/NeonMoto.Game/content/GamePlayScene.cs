@@ -23,6 +23,7 @@ public static class GamePlayScene
 
         new GameObject("backdrop").AddComponent(new GameplayBackdrop { DrawOrder = -100 });
         var cameraRig = BuildCamera();
+        TrackLibrary.BuildSceneObjects();
 
         // Start order matters: the timer keeps its time only if it starts before the manager clears the
         // checkpoint flag, and the manager sets the bikes' speeds before they copy them into their wheels.

@@ -19,6 +19,7 @@ public static class Scenes
         SceneManager.Register(LevelSelection, LevelSelectionScene.Build);
         SceneManager.Register(GamePlay, GamePlayScene.Build);
         Riding.RideReport.Register();
+        TrackLibrary.Register();
         SceneManager.MissingSceneBuilder = MissingSceneCard.Build;
     }
 }

@@ -3,7 +3,10 @@ using NeonMoto.Engine;
 
 namespace NeonMoto.Game.Content;
 
-/// <summary>A ground polyline: a dark slab under it and the line itself as a glowing stroke in its accent.</summary>
+/// <summary>
+/// A ground polyline: a dark slab under it and the line itself as a glowing stroke in its accent. Points are
+/// in the object's coordinates (a track patch moves them with its root; rotation is not applied).
+/// </summary>
 public sealed class TrackDrawable : Drawable
 {
     private readonly Vector2[] _quad = new Vector2[4];
@@ -19,10 +22,11 @@ public sealed class TrackDrawable : Drawable
         float left = ViewCamera.Center.X - halfWidth, right = ViewCamera.Center.X + halfWidth;
         var slab = Color.FromHex(0x080B1C);
         var glow = Accent.WithAlpha(0.22f);
+        var origin = Transform.Position2D;
         for (int i = 0; i + 1 < Points.Length; i++)
         {
-            var a = Points[i];
-            var b = Points[i + 1];
+            var a = Points[i] + origin;
+            var b = Points[i + 1] + origin;
             if (Math.Max(a.X, b.X) < left || Math.Min(a.X, b.X) > right) continue;
             if (MathF.Abs(b.X - a.X) > 0.05f)
             {

@@ -1,0 +1,58 @@
+using System.Numerics;
+using NeonMoto.Engine;
+using NeonMoto.Engine.Physics;
+using NeonMoto.Game.Riding;
+
+namespace NeonMoto.Game.Content;
+
+/// <summary>Builds a track patch's objects from its data: the ground lines, then every prop, under one root.</summary>
+public static class PatchBuilder
+{
+    /// <summary>
+    /// Flat ground laid before x = 0 on top of the previous patch's flat end, so the first patch of a level has
+    /// room for the bike's rear wheel and seams between patches fall on a doubled flat.
+    /// </summary>
+    public const float LeadIn = 10f;
+
+    public static PatchTemplate Template(TrackPatch patch) => new(patch.Name, Vector3.Zero, () => Build(patch));
+
+    public static GameObject Build(TrackPatch patch)
+    {
+        World.BeginBuild();
+        try
+        {
+            var root = new GameObject("patch " + patch.Name);
+            for (int i = 0; i < patch.Ground.Count; i++)
+            {
+                var line = patch.Ground[i];
+                var points = line.Points;
+                if (points[0] == Vector2.Zero) points = [new Vector2(-LeadIn, 0f), .. points];
+                var o = new GameObject("ground " + i, root) { Tag = "Ground" };
+                o.AddComponent(new EdgeCollider2D { Points = points, Friction = BikeTuning.GroundFriction });
+                o.AddComponent(new TrackDrawable { Points = points, Accent = line.Accent, DrawOrder = 10 });
+            }
+            foreach (var prop in patch.Props) PropBuilder.Build(prop, patch, root);
+            return root;
+        }
+        finally
+        {
+            World.EndBuild();
+        }
+    }
+
+    /// <summary>The ground under x..to as a polyline (the highest line where lines overlap), for strips that lie on it.</summary>
+    public static Vector2[] GroundBetween(TrackPatch patch, float x, float to)
+    {
+        var xs = new SortedSet<float> { x, to };
+        foreach (var line in patch.Ground)
+            foreach (var p in line.Points)
+                if (p.X > x && p.X < to) xs.Add(p.X);
+        var result = new List<Vector2>();
+        foreach (var px in xs)
+        {
+            var y = patch.GroundAt(px);
+            if (y != null) result.Add(new Vector2(px, y.Value));
+        }
+        return result.ToArray();
+    }
+}

@@ -1,0 +1,64 @@
+using System.Numerics;
+using NeonMoto.Engine;
+using NeonMoto.Engine.Physics;
+
+namespace NeonMoto.Game.Riding;
+
+/// <summary>
+/// A rider for tests and unattended runs: holds the throttle and presses the lean buttons to keep the frame
+/// parallel to the ground under it (level in the air when there is no ground in reach). It presses the
+/// bike's control buttons, exactly as the HUD or the keyboard does.
+/// </summary>
+public sealed class RidingBot : Component
+{
+    /// <summary>Lean when the predicted pitch error passes this many degrees.</summary>
+    public const float Deadband = 6f;
+    /// <summary>Seconds of the current spin the bot allows for when judging the pitch.</summary>
+    public const float Anticipation = 0.25f;
+    public const float GroundReach = 12f;
+
+    private Motorcycle_Controller? _bike;
+
+    /// <summary>The lean the bot wants this frame: -1 back, +1 forward, 0 none (for tests).</summary>
+    public int Lean { get; private set; }
+
+    protected override void Start() => _bike = GetComponent<Motorcycle_Controller>();
+
+    protected override void Update()
+    {
+        if (!_bike.IsLive() || !_bike!.body.IsLive()) return;
+        var body = _bike.body;
+        _bike.isAccBtn = true;
+        float pitch = Signed(body.Rotation);
+        float target = GroundSlope(body.WorldCenterOfMass);
+        float spin = body.AngularVelocity * 180f / MathF.PI;
+        float error = Signed(pitch + spin * Anticipation - target);
+        Lean = error > Deadband ? 1 : error < -Deadband ? -1 : 0;
+        _bike.isRightBtn = Lean > 0;
+        _bike.isLeftBtn = Lean < 0;
+    }
+
+    /// <summary>The slope of the ground below, degrees (positive uphill), or 0 when none is in reach.</summary>
+    private static float GroundSlope(Vector2 from)
+    {
+        int mask = 1 << PhysicsLayers.Default;
+        if (!Physics2D.Raycast(from, -Vector2.UnitY, GroundReach, mask, out var hit)) return 0f;
+        var n = hit.Normal;
+        return MathF.Atan2(-n.X, n.Y) * 180f / MathF.PI;
+    }
+
+    private static float Signed(float degrees)
+    {
+        float d = degrees % 360f;
+        if (d > 180f) d -= 360f;
+        else if (d <= -180f) d += 360f;
+        return d;
+    }
+
+    /// <summary>Puts a bot on every player bike that starts from now on (the --autopilot option).</summary>
+    public static void Install() => GameLoop.AddEndOfFrameHook(static () =>
+    {
+        var bike = Motorcycle_Controller.motorcycle_Controller;
+        if (bike.IsLive() && !bike.AIBike && bike.GetComponent<RidingBot>() == null) bike.GameObject.AddComponent<RidingBot>();
+    });
+}
