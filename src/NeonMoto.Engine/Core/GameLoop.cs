@@ -81,5 +81,6 @@ public static class GameLoop
         Audio.AudioSystem.Reset();
         MainThread.Reset();
         Physics.PhysicsWorld.ResetAll();
+        Log.OutputEnabled = true;
     }
 }

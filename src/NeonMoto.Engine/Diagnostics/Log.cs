@@ -10,6 +10,11 @@ public static class Log
     private static readonly List<string> Problems = new();
 
     public static bool Enabled { get; set; } = true;
+    /// <summary>
+    /// Whether lines reach the file and stderr. Switched off, the log is quiet for the player while in-process
+    /// listeners (<see cref="LineWritten"/>, <see cref="WarningsAndErrors"/>) still hear every line.
+    /// </summary>
+    public static bool OutputEnabled { get; set; } = true;
     public static LogLevel MinimumLevel { get; set; } = LogLevel.Info;
     public static bool ToStderr { get; set; } = true;
     public static string? FilePath { get; private set; }
@@ -61,8 +66,11 @@ public static class Log
         lock (Gate)
         {
             if (level >= LogLevel.Warning) Problems.Add($"[{level}] {message}");
-            try { _file?.WriteLine(line); } catch (IOException) { }
-            if (ToStderr) Console.Error.WriteLine(line);
+            if (OutputEnabled)
+            {
+                try { _file?.WriteLine(line); } catch (IOException) { }
+                if (ToStderr) Console.Error.WriteLine(line);
+            }
         }
         LineWritten?.Invoke(level, message);
     }
@@ -71,5 +79,6 @@ public static class Log
     {
         lock (Gate) Problems.Clear();
         LineWritten = null;
+        OutputEnabled = true;
     }
 }

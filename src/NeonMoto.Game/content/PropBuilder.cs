@@ -84,7 +84,8 @@ public static class PropBuilder
     {
         var bridge = new GameObject("bridge", parent);
         float span = p["to"] - p.X;
-        int n = Math.Max(1, (int)MathF.Ceiling(span / 2f));
+        // Planks shorter than the wheelbase: the front wheel is on the next plank when the rear wheel drops one.
+        int n = Math.Max(1, (int)MathF.Ceiling(span / 1f));
         float step = span / n;
         for (int i = 0; i < n; i++)
         {

@@ -11,8 +11,11 @@ namespace NeonMoto.Game.Riding;
 /// </summary>
 public sealed class RidingBot : Component
 {
-    /// <summary>Lean when the predicted pitch error passes this many degrees.</summary>
-    public const float Deadband = 6f;
+    /// <summary>
+    /// Lean back once the predicted pitch is this far nose-down of the ground, and forward only once it is far
+    /// nose-up: a nose-up bike lands on its rear wheel and rides on, a nose-down one goes over the bars.
+    /// </summary>
+    public const float NoseDownLimit = 5f, NoseUpLimit = 18f, NoseUpLimitInAir = 10f;
     /// <summary>Seconds of the current spin the bot allows for when judging the pitch.</summary>
     public const float Anticipation = 0.25f;
     public const float GroundReach = 12f;
@@ -30,10 +33,13 @@ public sealed class RidingBot : Component
         var body = _bike.body;
         _bike.isAccBtn = true;
         float pitch = Signed(body.Rotation);
-        float target = GroundSlope(body.WorldCenterOfMass);
+        // In the air, square up to the ground where the bike is heading, not the ground it flies over.
+        var probe = body.WorldCenterOfMass + (_bike.inAir ? body.Velocity * Anticipation : Vector2.Zero);
+        float target = Math.Clamp(GroundSlope(probe), -25f, 25f);
         float spin = body.AngularVelocity * 180f / MathF.PI;
         float error = Signed(pitch + spin * Anticipation - target);
-        Lean = error > Deadband ? 1 : error < -Deadband ? -1 : 0;
+        float upLimit = _bike.inAir ? NoseUpLimitInAir : NoseUpLimit;
+        Lean = error > upLimit ? 1 : error < -NoseDownLimit ? -1 : 0;
         _bike.isRightBtn = Lean > 0;
         _bike.isLeftBtn = Lean < 0;
     }

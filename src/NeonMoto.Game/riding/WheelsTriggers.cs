@@ -38,8 +38,8 @@ public sealed class WheelsTriggers : Component, ICollisionHandler2D, ITriggerHan
 
     protected override void Start()
     {
-        // Release builds keep the log quiet from the first ride on.
-        Log.Enabled = false;
+        // The log goes quiet from the first ride on (the file and stderr; in-process listeners still hear it).
+        Log.OutputEnabled = false;
         JumpingAnim = GameObject.FindWithTag("JumpingAnimObject")?.GetComponent<Animator>();
         if (JumpingAnim != null) JumpingAnim.Enabled = false;
         CanSlide = false;

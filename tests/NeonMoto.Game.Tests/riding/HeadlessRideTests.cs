@@ -23,7 +23,8 @@ public sealed class HeadlessRideTests : GameTest
 
         Assert.True((double)ride["x"]! > 25.0, ride.ToJsonString());
         Assert.True((double)ride["speed"]! > 12.0);
-        Assert.InRange((double)ride["y"]!, 0.5, 1.0);
+        // The story level is laid from patches with ramps and hills: the frame is somewhere on the track, not below it.
+        Assert.InRange((double)ride["y"]!, 0.3, 6.0);
         Assert.NotNull(ride["angle"]);
         Assert.Equal(0, (int)ride["score"]!);
         Assert.False((bool)ride["crash"]!);

@@ -19,6 +19,7 @@ public static class PatchRide
     {
         Motorcycle_Controller.ResetClassState();
         BodyTrigger.ResetClassState();
+        LastTouch = "";
         SceneManager.Register(SceneName, () =>
         {
             Physics2D.IgnoreLayerCollision(PhysicsLayers.Ragdoll, PhysicsLayers.Ragdoll, true);
@@ -30,11 +31,28 @@ public static class PatchRide
             var bike = BikeBuilder.BuildPlayer(0, new Vector2(2f, 0f));
             bike.GetComponent<Motorcycle_Controller>()!.speed = speed;
             bike.FindChild("rider body")!.AddComponent<BodyTrigger>();
+            bike.FindChild("rider body")!.AddComponent<TouchLog>();
             if (bot) bike.AddComponent<RidingBot>();
         });
         SceneManager.LoadNow(SceneName);
         GameLoop.Frame(Dt);
         return Motorcycle_Controller.motorcycle_Controller!;
+    }
+
+    /// <summary>What the rider's body touched last (a failed ride says what it hit).</summary>
+    public static string LastTouch = "";
+
+    private sealed class TouchLog : Component, ITriggerHandler2D
+    {
+        private bool _done;
+
+        public void OnTriggerEnter2D(Collider2D other)
+        {
+            if (_done) return;
+            LastTouch = $"{other.Tag} ({other.Name}) at x {other.Transform.Position.X:F1}, frame angle {Motorcycle_Controller.motorcycle_Controller?.BodyAngle:F0}";
+            _done = Motorcycle_Controller.crash;
+        }
+        public void OnTriggerExit2D(Collider2D other) { }
     }
 
     public static TrackPatch Patch(string name) => TrackLibrary.Patches.Single(p => p.Name == name);

@@ -28,6 +28,21 @@ public sealed class PatchRideTests : GameTest
 
         var (reached, seconds, x) = PatchRide.RideTo(PatchTemplate.Length + 5f, 30f);
 
-        Assert.True(reached, $"{name} at speed {speed}: stopped at x {x:F1} after {seconds:F1} s, crash {Motorcycle_Controller.crash}");
+        Assert.True(reached, $"{name} at speed {speed}: stopped at x {x:F1} after {seconds:F1} s, crash {Motorcycle_Controller.crash}, rider touched {PatchRide.LastTouch}");
+    }
+
+    [Theory]
+    [InlineData(45f)]
+    [InlineData(53f)]
+    public void The_bot_rides_every_patch_laid_end_to_end_to_the_finish(float speed)
+    {
+        // Finish patches last: the first finish line ends the ride.
+        var all = TrackLibrary.Patches.OrderBy(static p => p.Set == PatchSet.Finish).ToList();
+        PatchRide.Build(all, speed);
+
+        var (reached, seconds, x) = PatchRide.RideTo(float.MaxValue, all.Count * 15f);
+
+        Assert.True(reached && BodyTrigger.finish, $"speed {speed}: stopped at x {x:F1} (patch {(int)(x / PatchTemplate.Length)}) after {seconds:F1} s, rider touched {PatchRide.LastTouch}");
+        Assert.True(x > (all.Count - 3) * PatchTemplate.Length, $"finished at x {x:F1}");
     }
 }

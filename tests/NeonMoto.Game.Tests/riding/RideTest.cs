@@ -14,8 +14,16 @@ public abstract class RideTest : GameTest
     {
         Boot();
         Motorcycle_Controller.ResetClassState();
+        // These rides are on the practice track, which the gameplay scene lays when there are no story patches.
+        ClearPatches();
         SceneManager.LoadNow(Scenes.GamePlay);
         Frames(1);
+    }
+
+    private static void ClearPatches()
+    {
+        var g = LevelGenerator.Shared;
+        g.BasicPatches = g.BasicCheckPointPatches = g.EasyLevelPacthes = g.CheckPointPatches = g.Endpoint_patch = [];
     }
 
     protected static Motorcycle_Controller Bike => Motorcycle_Controller.motorcycle_Controller!;
