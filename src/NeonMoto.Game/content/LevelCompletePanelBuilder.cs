@@ -34,12 +34,12 @@ public static class LevelCompletePanelBuilder
             m.LevelComplete_Stars.Add(lit.GameObject);
         }
 
-        m.LevelComplete_NeonCores_text = Row(card, "NeonCores", "Neon Cores", 300, Palette.Text);
-        m.LevelComplete_ExtraReward_text = Row(card, "ExtraReward", "Extra reward", 370, Palette.Magenta);
+        m.LevelComplete_NeonCores_text = Row(card, "NeonCores", "Neon Cores", 330, Palette.Text);
+        m.LevelComplete_ExtraReward_text = Row(card, "ExtraReward", "Extra reward", 410, Palette.Magenta);
         m.LevelComplete_ExtraReward_text.Text = "0";
-        m.LevelComplete_Total_text = Row(card, "Total", "Total", 440, Palette.Cyan);
+        m.LevelComplete_Total_text = Row(card, "Total", "Total", 490, Palette.Cyan);
 
-        var doubled = FlowPanelKit.Action(card, "DoubleRewardButton", "DOUBLE REWARD", new Vector2(-230, -40), Palette.Magenta, 420);
+        var doubled = FlowPanelKit.Action(card, "DoubleRewardButton", "  DOUBLE REWARD", new Vector2(-230, -40), Palette.Magenta, 420);
         doubled.Icon = MenuIcons.AtLeft(MenuIcons.Play, 40, 24);
         doubled.OnClick("Fun_LevelComplete_DoubleReward", m.Fun_LevelComplete_DoubleReward);
         m.LevelComplete_DoubleRewardButton = doubled;

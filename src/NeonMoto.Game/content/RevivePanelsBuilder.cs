@@ -25,6 +25,12 @@ public static class RevivePanelsBuilder
         ring.Color = Palette.Warning.WithAlpha(0.85f);
         ring.Background = Color.FromHex(0x1A2340, 200);
         ring.CornerRadius = 75f;
+        var inner = new GameObject("inner", ring.GameObject).AddComponent<UiImage>();
+        inner.Anchor = Anchor.Center;
+        inner.Size = new Vector2(116, 116);
+        inner.CornerRadius = 58f;
+        inner.Background = Palette.Card;
+        inner.Color = Color.Transparent;
         var count = MenuWidgets.Text(card, "CountDown_Text", "09", 64, Anchor.Top, new Vector2(0, 215), new Vector2(150, 80), bold: true);
 
         var free = FlowPanelKit.Action(card, "Free_ReviveButton", "REVIVE FREE", new Vector2(0, -150), Palette.Acid, 480);
