@@ -19,6 +19,7 @@ public static class DesktopHost
                 DataDir = options.DataDir,
                 TimeoutSeconds = options.TimeoutSeconds,
                 Seed = options.Seed,
+                Autopilot = options.Autopilot,
                 Extra = AdvertExtras(options),
             });
         }

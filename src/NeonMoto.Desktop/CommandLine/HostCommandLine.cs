@@ -31,6 +31,7 @@ public static class HostCommandLine
         public readonly Option<bool> Fullscreen = new("--fullscreen") { Description = "Start full screen (F11 toggles)" };
         public readonly Option<string?> Resolution = new("--resolution") { Description = "Window size, e.g. 1280x720", HelpName = "WxH" };
         public readonly Option<string?> Consent = new("--consent") { Description = "Answer the sponsor-break consent question (unattended runs)" };
+        public readonly Option<bool> Autopilot = new("--autopilot") { Description = "A bot rides the player's bike: full throttle, leaning to stay upright" };
         public readonly Option<string?> Ads = new("--ads") { Description = "Sponsor-break fill for this run (never: nothing is ever ready)" };
 
         public readonly RootCommand Root = new("NeonMoto: a neon side-view motorbike game");
@@ -39,7 +40,7 @@ public static class HostCommandLine
         {
             Consent.AcceptOnlyFromAmong("accept", "decline");
             Ads.AcceptOnlyFromAmong("never", "always", "random");
-            foreach (var option in new Option[] { DataDir, Headless, Script, Timeout, Seed, NoVSync, NoBloom, Fps, Screenshot, ScreenshotAt, QuitAfter, Windowed, Fullscreen, Resolution, Consent, Ads })
+            foreach (var option in new Option[] { DataDir, Headless, Script, Timeout, Seed, NoVSync, NoBloom, Fps, Screenshot, ScreenshotAt, QuitAfter, Windowed, Fullscreen, Resolution, Consent, Ads, Autopilot })
                 Root.Options.Add(option);
         }
     }
@@ -137,6 +138,7 @@ public static class HostCommandLine
             Resolution = size,
             Consent = r.GetValue(s.Consent),
             AdFill = r.GetValue(s.Ads),
+            Autopilot = r.GetValue(s.Autopilot),
         };
     }
 

@@ -26,4 +26,6 @@ public sealed class HostOptions
     public string? Consent { get; init; }
     /// <summary>Sponsor-break fill, "never", "always" or "random"; null reads the settings file.</summary>
     public string? AdFill { get; init; }
+    /// <summary>The riding bot rides the player's bike.</summary>
+    public bool Autopilot { get; init; }
 }

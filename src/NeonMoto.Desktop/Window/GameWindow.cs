@@ -43,7 +43,7 @@ public sealed class GameWindow(HostOptions options)
         AudioSystem.Backend = audio ?? (IAudioBackend)new SilentAudioBackend();
         using var settings = new HostSettings(options.Fullscreen || options.Windowed);
         _settings = settings;
-        GameApp.Boot(new GameOptions { DataDir = options.DataDir, Seed = options.Seed, Consent = options.Consent, AdFill = options.AdFill });
+        GameApp.Boot(new GameOptions { DataDir = options.DataDir, Seed = options.Seed, Consent = options.Consent, AdFill = options.AdFill, Autopilot = options.Autopilot });
         Log.Info($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, vsync {(options.VSync ? "on" : "off")}, bloom {(composer.BloomOn ? "on" : "off")}, fonts {fonts.Description}, audio {(audio != null ? "on" : "silent")}.");
 
         settings.ApplyAll();

@@ -34,6 +34,7 @@ public static class GameApp
         Notices.Reset();
         Riding.Motorcycle_Controller.ResetClassState();
         Riding.LevelGenerator.ResetShared();
+        Riding.Checkpoint.ResetClassState();
         Riding.GameManager.ResetRunState();
         Riding.BodyTrigger.ResetClassState();
         Riding.GP_LevelTimer.GamePlayTimer = 0f;
@@ -43,6 +44,7 @@ public static class GameApp
         GameLoop.PointerEvents = UiSystem.ProcessPointer;
         GameLoop.AddEndOfFrameHook(static () => Store.Backend.CommitFrame());
         Scenes.RegisterAll();
+        if (options.Autopilot) Riding.RidingBot.Install();
         // Flow managers hand their operations to the riding code when their scene starts.
         SceneManager.SceneLoaded += static _ => Riding.FlowCalls.Clear();
         ServicesBootstrap.Start(options);

@@ -16,6 +16,8 @@ public sealed class GameOptions
     public string? Consent { get; init; }
     /// <summary>Sponsor-break fill for this run: "always", "never" or "random"; null reads the settings file.</summary>
     public string? AdFill { get; init; }
+    /// <summary>A riding bot rides every player bike that starts (tests, unattended runs).</summary>
+    public bool Autopilot { get; init; }
 
     /// <summary>The data dir the game uses when none is given: $XDG_DATA_HOME/neonmoto or ~/.local/share/neonmoto.</summary>
     public static string DefaultDataDir()

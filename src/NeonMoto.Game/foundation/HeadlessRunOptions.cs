@@ -8,6 +8,8 @@ public sealed class HeadlessRunOptions
     /// <summary>Game seconds a waiting line (click, scene) may wait before the run ends with a timeout.</summary>
     public double TimeoutSeconds { get; init; } = 600;
     public int? Seed { get; init; }
+    /// <summary>The riding bot rides the player's bike.</summary>
+    public bool Autopilot { get; init; }
     public TextWriter Output { get; init; } = Console.Out;
     public TextWriter Errors { get; init; } = Console.Error;
     /// <summary>Extra options the host passes through (adverts, consent, ...), by name.</summary>

@@ -37,6 +37,7 @@ public static class HeadlessRunner
             DataDir = options.DataDir,
             Headless = true,
             Seed = options.Seed,
+            Autopilot = options.Autopilot,
             LogToStderr = false,
             Consent = options.Extra.GetValueOrDefault("consent"),
             AdFill = options.Extra.GetValueOrDefault("ads"),

@@ -19,7 +19,9 @@ public sealed partial class Motorcycle_Controller
             if (accelerate)
             {
                 float w2 = rearWheel.AngularVelocity * rearWheel.AngularVelocity;
-                pitch = Math.Clamp(1.5f + 2f * dt * (w2 / speed), 0.5f, 1.8f);
+                // A broken bridge sets the drive to 0 with the rear wheel locked: 0 / 0 would leave the pitch NaN for good.
+                float load = speed > 0f ? w2 / speed : 0f;
+                pitch = Math.Clamp(1.5f + 2f * dt * load, 0.5f, 1.8f);
             }
             else pitch = Math.Clamp(pitch - 2f * dt, 0.5f, 1.8f);
         }
