@@ -14,6 +14,7 @@ public static class Program
         ("engine", EngineBench.Run),
         ("store", StoreBench.Run),
         ("physics", static () => PhysicsBench.Run().Select(static f => (Figure)f)),
+        ("tracks", TrackBench.Run),
     };
 
     public static int Main(string[] args)

@@ -1,0 +1,130 @@
+using System.Diagnostics;
+using System.Numerics;
+using NeonMoto.Engine;
+using NeonMoto.Engine.Physics;
+using NeonMoto.Engine.Storage;
+using NeonMoto.Game.Content;
+using NeonMoto.Game.Foundation;
+using NeonMoto.Game.Riding;
+
+namespace NeonMoto.Bench;
+
+/// <summary>
+/// Riding the story tracks headless with the riding bot: how much faster than real time a whole story
+/// level runs on one thread, what a riding frame allocates outside Aether's own step, and how often the
+/// collector runs over a ten-minute ride.
+/// </summary>
+public static class TrackBench
+{
+    private const float Dt = 1f / 60f;
+    private const string RideScene = "BenchRide";
+
+    public static IEnumerable<Figure> Run()
+    {
+        // The first level pays for the JIT of every scene, prop and rule; the second is the figure.
+        foreach (var _ in StoryLevel()) { }
+        foreach (var f in StoryLevel()) yield return f;
+        foreach (var f in LongRide()) yield return f;
+    }
+
+    private static void BootHeadless()
+    {
+        GameApp.Boot(new GameOptions
+        {
+            DataDir = Path.Combine(Path.GetTempPath(), "neonmoto-bench-" + Environment.ProcessId),
+            Headless = true, InMemoryStore = true, Seed = 7, LogToStderr = false, Autopilot = true,
+        });
+    }
+
+    /// <summary>A level of the 51-100 bracket (nine patches, about 1 km) from scene load to the finish line.</summary>
+    private static IEnumerable<Figure> StoryLevel()
+    {
+        BootHeadless();
+        Store.SetInt("LevelMode", 1);
+        Store.SetInt("Current_Level", 60);
+        LevelGenerator.Shared.totalPatchesToGenerate = 9;
+        SceneManager.LoadNow(Scenes.GamePlay);
+        // The remote counts have not arrived in a bench; the bracket's count is set once the manager asks.
+        var remote = NeonMoto.Game.GameServices.remoteConfigScript.Instance;
+        if (remote != null) remote.EasyPatchesamount[5] = 9;
+        int frames = 0;
+        var sw = Stopwatch.StartNew();
+        while (!BodyTrigger.finish && !Motorcycle_Controller.crash && frames < 60 * 300)
+        {
+            GameLoop.Frame(Dt);
+            frames++;
+        }
+        sw.Stop();
+        double simulated = frames * Dt;
+        yield return new Figure("tracks.story_level.patches", LevelGenerator.Shared.GeneratedLevelPatches.Count, "patches");
+        yield return new Figure("tracks.story_level.finished", BodyTrigger.finish ? 1 : 0, "bool");
+        yield return new Figure("tracks.story_level.simulated", simulated, "s");
+        yield return new Figure("tracks.story_level.speed", simulated / sw.Elapsed.TotalSeconds, "x real time");
+        GameApp.Shutdown();
+    }
+
+    /// <summary>Ten minutes of riding over every ordinary and checkpoint patch, four times over (about 10 km).</summary>
+    private static IEnumerable<Figure> LongRide()
+    {
+        BootHeadless();
+        var course = new List<TrackPatch>();
+        int laps = int.TryParse(Environment.GetEnvironmentVariable("NM_LAPS"), out var l) ? l : 4;
+        for (int lap = 0; lap < laps; lap++) course.AddRange(TrackLibrary.Patches.Where(static p => p.Set != PatchSet.Finish));
+        SceneManager.Register(RideScene, () => BuildRide(course));
+        SceneManager.LoadNow(RideScene);
+        var world = PhysicsWorld.Instance;
+        for (int i = 0; i < 300; i++) GameLoop.Frame(Dt);
+
+        const int frames = 60 * 600;
+        int crashes = 0;
+        long bytes = 0, library0 = world.LibraryAllocatedBytes;
+        int gen0 = GC.CollectionCount(0), gen1 = GC.CollectionCount(1), gen2 = GC.CollectionCount(2);
+        var sw = Stopwatch.StartNew();
+        for (int i = 0; i < frames; i++)
+        {
+            long a0 = GC.GetAllocatedBytesForCurrentThread();
+            GameLoop.Frame(Dt);
+            bytes += GC.GetAllocatedBytesForCurrentThread() - a0;
+            if (Motorcycle_Controller.crash && i % 60 == 0) { crashes++; Respawn(course); }
+        }
+        sw.Stop();
+        double library = world.LibraryAllocatedBytes - library0;
+        yield return new Figure("tracks.ride_10min.speed", frames * Dt / sw.Elapsed.TotalSeconds, "x real time");
+        var bike = Motorcycle_Controller.motorcycle_Controller;
+        yield return new Figure("tracks.ride_10min.distance", bike.IsLive() ? bike.body.Position.X : 0, "m");
+        yield return new Figure("tracks.ride_10min.crashes", crashes, "crashes");
+        yield return new Figure("tracks.ride_10min.alloc_ours", Math.Max(0, (bytes - library) / frames), "B/frame");
+        yield return new Figure("tracks.ride_10min.alloc_library", library / frames, "B/frame");
+        yield return new Figure("tracks.ride_10min.gen0", GC.CollectionCount(0) - gen0, "collections");
+        yield return new Figure("tracks.ride_10min.gen1", GC.CollectionCount(1) - gen1, "collections");
+        yield return new Figure("tracks.ride_10min.gen2", GC.CollectionCount(2) - gen2, "collections");
+        GameApp.Shutdown();
+    }
+
+    private static void BuildRide(List<TrackPatch> course)
+    {
+        Physics2D.IgnoreLayerCollision(PhysicsLayers.Ragdoll, PhysicsLayers.Ragdoll, true);
+        new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent<SmoothFollow>();
+        TrackLibrary.BuildSceneObjects();
+        for (int i = 0; i < course.Count; i++)
+            PatchBuilder.Build(course[i]).Transform.Position = new Vector3(i * PatchTemplate.Length, 0f, 0f);
+        SpawnBike(new Vector2(2f, 0f));
+    }
+
+    private static void SpawnBike(Vector2 at)
+    {
+        var bike = BikeBuilder.BuildPlayer(0, at);
+        bike.GetComponent<Motorcycle_Controller>()!.speed = 47.5f;
+        bike.FindChild("rider body")!.AddComponent<BodyTrigger>();
+    }
+
+    /// <summary>A crash costs a new bike at the start of the next patch, as a respawn would.</summary>
+    private static void Respawn(List<TrackPatch> course)
+    {
+        var old = Motorcycle_Controller.motorcycle_Controller;
+        float x = old.IsLive() ? old.body.Position.X : 0f;
+        int next = Math.Min(course.Count - 1, (int)(x / PatchTemplate.Length) + 1);
+        if (old.IsLive()) GameObject.Destroy(old.GameObject);
+        SpawnBike(new Vector2(next * PatchTemplate.Length + 2f, 0f));
+    }
+}
