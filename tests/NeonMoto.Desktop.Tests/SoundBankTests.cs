@@ -22,7 +22,7 @@ public class SoundBankTests
     {
         string[] used = ["Engine", "Click", "Pickup", "Coin", "Explosion", "Crash", "Ooh", "Tick", "Win", "BG",
             "ButtonClick", "NextButtonClick", "NeonPickSound", "NeonCollectSound", "CoinsCollectedsound", "CardPickSound", "spin_tuk", "spin_win"];
-        Assert.All(used.Concat(NeonMoto.Game.GameServices.SoundNames.All), n => Assert.True(SoundBank.Generators.ContainsKey(n), n));
+        Assert.All(used.Concat(NeonMoto.Game.GameServices.SoundNames.All).Concat(NeonMoto.Game.Combat.CombatSounds.All), n => Assert.True(SoundBank.Generators.ContainsKey(n), n));
     }
 
     [Theory]

@@ -30,5 +30,11 @@ public static class SoundBank
         ["BonesCrack"] = EffectClips.Crash,
         ["Hit"] = EffectClips.Explosion,
         ["OohCrowd"] = EffectClips.Ooh,
+        // The guns and the enemies' shots; blasts use "Explosion".
+        ["PulseShot"] = CombatClips.PulseShot,
+        ["PlasmaShot"] = CombatClips.PlasmaShot,
+        ["NovaShot"] = CombatClips.NovaShot,
+        ["DroneShot"] = CombatClips.DroneShot,
+        ["TurretShot"] = CombatClips.TurretShot,
     };
 }

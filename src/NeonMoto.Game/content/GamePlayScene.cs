@@ -33,6 +33,7 @@ public static class GamePlayScene
 
         var roots = BuildLevelRoots(manager);
         BuildBikes(manager, roots);
+        CombatSceneBuilder.Build(manager);
         new GameObject("GPlevelManager").AddComponent<GPlevelManager>();
 
         Burst("backflip particle", Palette.Acid);

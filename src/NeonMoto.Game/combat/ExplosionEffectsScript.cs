@@ -1,0 +1,121 @@
+using System.Collections;
+using System.Numerics;
+using NeonMoto.Engine;
+using NeonMoto.Engine.Physics;
+using NeonMoto.Engine.Storage;
+using NeonMoto.Engine.Weapons;
+using NeonMoto.Game.GameServices;
+using NeonMoto.Game.Riding;
+
+namespace NeonMoto.Game.Combat;
+
+/// <summary>
+/// An explosive or a shootable enemy part. Two bullet hits wear it down, the third blows it up and pays one
+/// Neon Core 0.3 s later; a wheel running into it costs the player 30 health (or the bike, once health is
+/// gone) and blows it up without paying anything. Blowing up an enemy part silences the enemy it belongs to.
+/// </summary>
+public sealed class ExplosionEffectsScript : Component, ICollisionHandler2D, ITriggerHandler2D
+{
+    public const int HitDamage = 50;
+    public const float TouchDamage = 30f;
+    public const float CoreDelay = 0.3f;
+    public const float ExplodeDelay = 0.1f;
+    public const float RemoveDelay = 2f;
+
+    public ObjectTemplate? Explosion;
+    public GameObject? AddingCoreEfffect;
+    public int Health = 100;
+
+    private bool _spent;
+
+    /// <summary>Set once it has been destroyed by bullets or set off by a touch; later contacts do nothing.</summary>
+    public bool Spent => _spent;
+
+    protected override void Start()
+    {
+        Time.TimeScale = 1f;
+        if (GameObject.ChildCount > 0) AddingCoreEfffect = GameObject.GetChild(0);
+        AddingCoreEfffect?.SetActive(false);
+    }
+
+    public void OnCollisionEnter2D(Collision2D collision) => Touched(collision.OtherCollider);
+    public void OnCollisionExit2D(Collision2D collision) { }
+    public void OnTriggerEnter2D(Collider2D other) => Touched(other);
+    public void OnTriggerExit2D(Collider2D other) { }
+
+    private void Touched(Collider2D other)
+    {
+        // One blast per explosive: the second wheel or a second shot of the same volley must not charge or pay again.
+        if (_spent) return;
+        if (other.Tag == "Player")
+        {
+            _spent = true;
+            var health = FlowCalls.PlayerHealth?.Invoke() ?? 0f;
+            if (health > 0f && !Motorcycle_Controller.crash)
+            {
+                DeviceVibration.VibrateIfOn();
+                FlowCalls.DecreaseHealth?.Invoke((int)TouchDamage);
+            }
+            else
+            {
+                BodyTrigger.instance.OrNull()?.CrashBike();
+            }
+            Invoke(explosion_drum, ExplodeDelay);
+        }
+        else if (other.Tag == "Bullet")
+        {
+            if (Health >= 1)
+            {
+                Health -= HitDamage;
+                return;
+            }
+            _spent = true;
+            HideBody();
+            if (GameObject.ChildCount > 1) GameObject.GetChild(1).SetActive(false);
+            StartCoroutine(Add_NeonCore());
+            if (FlowCalls.Tutorial != null && Store.GetInt("CoresTutorial") == 0 && Store.GetInt("ShootTutorial") == 1)
+                FlowCalls.Tutorial("CoreShowing");
+            var parent = GameObject.Parent;
+            if (parent != null)
+            {
+                var controller = parent.GetComponent<WeaponController>();
+                if (controller != null) controller.Enabled = false;
+                var aim = parent.GetComponent<EnemyAim>();
+                if (aim != null) aim.Enabled = false;
+            }
+            Invoke(explosion_drum, ExplodeDelay);
+        }
+    }
+
+    public void explosion_drum()
+    {
+        HideBody();
+        if (Explosion != null)
+            PoolManager.Spawn(Explosion, Transform.Position2D + new Vector2(0f, 2f), 0f, RemoveDelay);
+        DelayedRemove();
+    }
+
+    private void DelayedRemove()
+    {
+        if (!IsInvoking(nameof(Remove))) Invoke(Remove, RemoveDelay);
+    }
+
+    private void Remove() => Destroy(GameObject);
+
+    public IEnumerator Add_NeonCore()
+    {
+        yield return new WaitForSeconds(CoreDelay);
+        AddingCoreEfffect?.SetActive(true);
+        FlowCalls.AddingNeonCounter?.Invoke(1);
+    }
+
+    /// <summary>Hides the drawing of the object itself and switches off its collider.</summary>
+    private void HideBody()
+    {
+        foreach (var c in GameObject.Components)
+        {
+            if (c is Drawable d) d.Enabled = false;
+            else if (c is Collider2D col) col.Enabled = false;
+        }
+    }
+}

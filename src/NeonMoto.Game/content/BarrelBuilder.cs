@@ -1,0 +1,26 @@
+using System.Numerics;
+using NeonMoto.Engine;
+using NeonMoto.Engine.Physics;
+using NeonMoto.Game.Combat;
+
+namespace NeonMoto.Game.Content;
+
+/// <summary>An explosive barrel standing on the ground: three hits blow it up for a core; a wheel sets it off for 30 health.</summary>
+public static class BarrelBuilder
+{
+    public static readonly Vector2 Size = new(0.9f, 1.25f);
+
+    public static GameObject Build(Vector2 ground, GameObject? parent = null)
+    {
+        var o = new GameObject("barrel", parent) { Tag = EnemyBuilder.EnemyTag, Layer = CombatLayers.Enemy };
+        o.Transform.Position = new Vector3(ground, 0f);
+        o.AddComponent(new BoxCollider2D { Size = Size, Offset = new Vector2(0f, Size.Y / 2f) });
+        var script = o.AddComponent(new ExplosionEffectsScript { Explosion = EffectTemplates.Blast });
+        new GameObject("core gain", o).AddComponent(new CoreGainEffect { DrawOrder = 63 });
+        var light = new GameObject("hazard light", o);
+        light.Transform.LocalPosition = new Vector3(0f, Size.Y + 0.12f, 0f);
+        light.AddComponent(new PartGlow { Size = Size, DrawOrder = 27 });
+        o.AddComponent(new BarrelDrawable { Target = script, DrawOrder = 28 });
+        return o;
+    }
+}
