@@ -20,8 +20,9 @@ public sealed class AmmoCounter : Component
     protected override void Start()
     {
         if (!_instance.IsLive()) _instance = this;
-        Level_Start_Fre_Revive_Panel ??= CombatHud.FreeRevivePanel();
-        Level_Start_2X_Ammo_Panel ??= CombatHud.DoubleAmmoPanel();
+        var hud = CombatHud.Manager;
+        Level_Start_Fre_Revive_Panel ??= hud?.Level_Start_Fre_Revive_Panel;
+        Level_Start_2X_Ammo_Panel ??= hud?.Level_Start_2X_Ammo_Panel;
     }
 
     protected override void Update()

@@ -31,15 +31,16 @@ public sealed class BikeShootingsystem : Component
     public Label? AmmoLeft_Text;
     public Button? InGame_2xAmmo_button;
     public GameObject? LessAmmo_Panel;
-    /// <summary>Plays the HUD's "ammunition added" animation (its "canPlay" trigger).</summary>
-    public Action? AddingBulletAnimator;
+    public Animator? AddingBulletAnimator;
 
     protected override void Start()
     {
         if (!_instance.IsLive()) _instance = this;
-        AmmoLeft_Text ??= CombatHud.AmmoText();
-        InGame_2xAmmo_button ??= CombatHud.RefillButton();
-        LessAmmo_Panel ??= CombatHud.LessAmmoPanel();
+        var hud = CombatHud.Manager;
+        AmmoLeft_Text ??= hud?.AmmoLeft_Text;
+        InGame_2xAmmo_button ??= hud?.InGame_2xAmmo_button;
+        LessAmmo_Panel ??= hud?.LessAmmo_Panel;
+        AddingBulletAnimator ??= hud?.AddingBulletAnimator;
         GetActiveWeapon();
         Invoke(ShowBullets_UI, 0.1f);
         Set_Ammo_RemoteConfig();
@@ -97,7 +98,7 @@ public sealed class BikeShootingsystem : Component
     {
         if (Weapon == null) return;
         Weapon.Ammo += AmmoAmount;
-        AddingBulletAnimator?.Invoke();
+        AddingBulletAnimator?.SetTrigger("canPlay");
         ShowBullets_UI();
     }
 

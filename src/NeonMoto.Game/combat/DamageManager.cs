@@ -1,6 +1,8 @@
+using System.Globalization;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Weapons;
+using NeonMoto.Game.GameServices;
 using NeonMoto.Game.Riding;
 
 namespace NeonMoto.Game.Combat;
@@ -24,7 +26,8 @@ public sealed class DamageManager : Component, IDamageable
 
     public bool IsDead => _dead;
 
-    protected override void Awake() => objPool = GetComponent<PooledObject>();
+    // A pool marks its copies after building them, so the marker is looked for once the enemy is in play.
+    protected override void Start() => objPool ??= GetComponent<PooledObject>();
 
     protected override void OnEnable() => _dead = false;
 
@@ -57,14 +60,32 @@ public sealed class DamageManager : Component, IDamageable
         _dead = true;
         if (Store.GetInt("LevelMode") == 1)
         {
-            FlowCalls.AddingNeonCounter?.Invoke(CoreReward);
+            PayCores();
             BulletCanvas.Instance?.ShowNC_Canvas();
             if (FlowCalls.Tutorial != null && Store.GetInt("Current_Level") == 0) FlowCalls.Tutorial("After_AI_promtFun");
         }
         if (Effect != null) PoolManager.Spawn(Effect, Transform.Position2D, Transform.Rotation, EffectSeconds);
         foreach (var c in GameObject.Components.ToArray())
             if (c is IOnDead listener && c.Live) listener.OnDead();
+        objPool ??= GetComponent<PooledObject>();
         if (objPool.IsLive()) objPool.Return();
         else Destroy(GameObject);
+    }
+
+    /// <summary>Five cores into the run's counter at once, with one chime and the counter's pulse.</summary>
+    private static void PayCores()
+    {
+        var manager = GameManager.Instance.OrNull();
+        if (manager == null)
+        {
+            Log.Warning("Dead: no gameplay manager in the scene; the cores are not counted.");
+            return;
+        }
+        manager.NeonCore_counter += CoreReward;
+        AudioManager.instance?.Playsound(SoundNames.NeonPickSound);
+        var hud = CombatHud.Manager;
+        if (hud?.NeonCore_Text != null)
+            hud.NeonCore_Text.Text = (Store.GetInt("NeonCore") + manager.NeonCore_counter).ToString(CultureInfo.InvariantCulture);
+        hud?.Neon_Animator?.SetTrigger("canPlay");
     }
 }

@@ -21,7 +21,7 @@ public sealed class PlayerHealthSystem : Component
     protected override void Start()
     {
         if (!_instance.IsLive()) _instance = this;
-        PlayerHealthBar ??= CombatHud.HealthBar();
+        PlayerHealthBar ??= CombatHud.Manager?.PlayerHealthBar;
         FlowCalls.PlayerHealth = () => PlayerHealth;
         FlowCalls.DecreaseHealth = amount => DecreaseHealth(amount);
         Invoke(Update_HealthBar, 0.1f);

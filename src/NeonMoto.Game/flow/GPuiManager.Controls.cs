@@ -1,5 +1,6 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
+using NeonMoto.Game.Combat;
 using NeonMoto.Game.GameServices;
 using NeonMoto.Game.Riding;
 
@@ -39,7 +40,7 @@ public sealed partial class GPuiManager
             ShootButton.Interactable = !AutoShoot;
             ShootButton.BlocksPointer = !AutoShoot;
         }
-        // The gun's own switch (BikeShootingsystem.AutoShoot_On_Off) joins here with the combat code.
+        BikeShootingsystem.Instance?.AutoShoot_On_Off(AutoShoot);
         FbAnalytics.LogEvent(AutoShoot ? "Auto_Shoot_Mode" : "Manual_Shoot_Mode");
         LevelStart_choices_Panel?.SetActive(false);
     }
@@ -85,7 +86,8 @@ public sealed partial class GPuiManager
     /// <summary>Holds the gun's trigger; on the tutorial level a shot also steers the tutorial.</summary>
     public void Shoot(bool use)
     {
-        // The trigger itself (BikeShootingsystem.canShoot = use) joins here with the combat code.
+        var gun = BikeShootingsystem.Instance;
+        if (gun != null) gun.canShoot = use;
         if (!use || CurrentLevel != 0) return;
         var bike = PlayerBike();
         if (bike != null) bike.isBrakeBtn = false;

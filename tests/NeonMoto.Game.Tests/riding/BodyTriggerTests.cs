@@ -138,6 +138,8 @@ public class BodyTriggerTests : RideTest
     [Fact]
     public void Without_a_health_system_a_drone_bullet_crashes()
     {
+        FlowCalls.PlayerHealth = null;
+        FlowCalls.DecreaseHealth = null;
         Trigger.OnTriggerEnter2D(Thing("BulletMiniAI", new Vector2(-50, 50), Vector2.One));
         Assert.True(Motorcycle_Controller.crash);
     }

@@ -57,7 +57,7 @@ public class GameManagerTests : GameTest
         var rival = gm.AI_PlayerBikes[gm.AI_ActiveNumber];
         Assert.False(rival.ActiveInHierarchy);
         Assert.InRange(rival.GetComponent<Motorcycle_Controller>()!.speed, 49f, 51f);
-        Assert.Equal(new[] { "Start_Level_1" }, FbAnalytics.LoggedEventNames);
+        Assert.Equal(new[] { "Start_Level_1" }, ManagerEvents);
     }
 
     [Theory]
@@ -82,8 +82,11 @@ public class GameManagerTests : GameTest
         LoadGamePlay(() => SetModes(1, 0, 1, 0, 0));
         var gm = GameManager.Instance!;
         Assert.All(new[] { gm.TotalLevels!, gm.ShadowRaceLevel!, gm.Distance_EndlessLevel!, gm.CoreMode_level! }, r => Assert.True(r.ActiveSelf));
-        Assert.Empty(FbAnalytics.LoggedEventNames);
+        Assert.Empty(ManagerEvents);
     }
+
+    /// <summary>The events of the run's start, without the gun's low-ammunition notice (its magazine is empty until the remote values arrive).</summary>
+    private static IEnumerable<string> ManagerEvents => FbAnalytics.LoggedEventNames.Where(e => e != "LowBullet");
 
     [Fact]
     public void A_reload_after_a_checkpoint_puts_the_bike_above_it_and_keeps_the_running_time()
