@@ -59,7 +59,7 @@ public sealed class GameWindow(HostOptions options)
         }
 
         foreach (var shot in _shots.AtQuit()) _screenshotFailed |= !composer.SaveScreenshot(shot.Path);
-        if (options.ShowFps) Log.Info(_stats.Summary());
+        if (options.ShowFps) Log.Host(_stats.Summary());
         SafeShutdown();
         return _screenshotFailed ? WindowHost.ExitFailed : WindowHost.ExitOk;
     }

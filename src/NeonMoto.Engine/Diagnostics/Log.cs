@@ -59,14 +59,22 @@ public static class Log
     public static void Warning(string message) => Write(LogLevel.Warning, message);
     public static void Error(string message) => Write(LogLevel.Error, message);
 
-    public static void Write(LogLevel level, string message)
+    /// <summary>
+    /// A line the host itself owes the log (frame-time figures asked for on the command line): written even
+    /// after the game switched its own output off, never when the log is off altogether.
+    /// </summary>
+    public static void Host(string message) => Write(LogLevel.Info, message, force: true);
+
+    public static void Write(LogLevel level, string message) => Write(level, message, force: false);
+
+    private static void Write(LogLevel level, string message, bool force)
     {
         if (!Enabled || level < MinimumLevel) return;
         var line = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} [{level}] {message}";
         lock (Gate)
         {
             if (level >= LogLevel.Warning) Problems.Add($"[{level}] {message}");
-            if (OutputEnabled)
+            if (OutputEnabled || force)
             {
                 try { _file?.WriteLine(line); } catch (IOException) { }
                 if (ToStderr) Console.Error.WriteLine(line);
