@@ -39,6 +39,8 @@ public static class RevivePanelsBuilder
         var ad = FlowPanelKit.Action(card, "Watch_AD_ReviveButton", "WATCH AD TO REVIVE", new Vector2(0, -150), Palette.Cyan, 480);
         ad.Icon = MenuIcons.AtLeft(MenuIcons.Play, 44, 26);
         ad.OnClick("Revive_RewardedVideo", m.Revive_RewardedVideo);
+        // Both lie in one place: the advert button is the one shown unless the level's start picks the free one.
+        free.GameObject.SetActive(false);
         // The flow expects the decline to log the refusal and then give the level up.
         var decline = FlowPanelKit.Action(card, "No_ThanksButton", "NO THANKS", new Vector2(0, -40), Palette.Magenta, 300);
         decline.OnClick("Skiplevel_NoThanks", () => { m.Revive_NoThankButton(); m.Skiplevel_NoThanks(); });

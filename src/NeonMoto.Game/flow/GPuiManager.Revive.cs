@@ -6,9 +6,9 @@ using NeonMoto.Game.Riding;
 namespace NeonMoto.Game.Flow;
 
 /// <summary>
-/// The revive, skip-level and offer controls of the Level mode. The requests ask for a rewarded advert;
-/// what an earned advert grants, and the ammunition offers' effect on the gun, join with the combat and
-/// revive code.
+/// The revive, skip-level and offer controls. Each request sets its flag on the gameplay manager and asks
+/// for a rewarded advert; an earned advert is granted by <see cref="Revive"/> and <see cref="Reward_skiplevel"/>.
+/// No advert, no grant: the flag stays set and the next earned reward in this scene grants it.
 /// </summary>
 public sealed partial class GPuiManager
 {
@@ -55,13 +55,43 @@ public sealed partial class GPuiManager
         Level_Start_Fre_Revive_Panel?.SetActive(offer);
     }
 
+    /// <summary>
+    /// Both revive buttons of every mode: free on a fresh set of lives where the mode allows it (no advert,
+    /// one life), otherwise a revive request by advert. With no mode flag set nothing happens.
+    /// </summary>
     public void Revive_RewardedVideo()
     {
-        if (!LevelMode) return; // the challenges' revives join with their own managers
-        Generator.Restarted = true;
         int lives = GameManager.Total_Lives;
-        if ((Remote?.FirstFreeRevive ?? false) && (lives <= 0 || lives >= 3))
+        bool freshLives = lives <= 0 || lives >= 3;
+        bool free;
+        Action? markFreeRevived = null;
+        if (LevelMode)
         {
+            Generator.Restarted = true; // the reload rebuilds the same track
+            free = (Remote?.FirstFreeRevive ?? false) && freshLives;
+        }
+        else if (Store.GetInt("ShadowMode") == 1 || Store.GetInt("BasicShadowMode") == 1)
+        {
+            free = (ChallengeCalls.ShadowFirstReviveFree?.Invoke() ?? false) && freshLives;
+            markFreeRevived = ChallengeCalls.ShadowFree_Revived;
+        }
+        else if (Store.GetInt("DistanceMode") == 1)
+        {
+            free = (ChallengeCalls.DistanceFirstReviveFree?.Invoke() ?? false) && freshLives;
+            markFreeRevived = ChallengeCalls.DistanceFree_Revived;
+        }
+        else if (Store.GetInt("CoreMode") == 1)
+        {
+            free = (ChallengeCalls.CoreFirstReviveFree?.Invoke() ?? false) && freshLives;
+            markFreeRevived = ChallengeCalls.CoreFree_Revived;
+        }
+        else
+        {
+            return;
+        }
+        if (free)
+        {
+            markFreeRevived?.Invoke();
             GameManager.Total_Lives -= 1;
             LoadNextScene("GamePlay");
             return;

@@ -1,4 +1,6 @@
 using NeonMoto.Engine;
+using NeonMoto.Game.Flow;
+using NeonMoto.Game.Riding;
 
 namespace NeonMoto.Game.GameServices;
 
@@ -13,8 +15,7 @@ public static class RewardDispatch
     public static readonly IReadOnlyList<RewardRow> Rows = new[]
     {
         // 1. GPuiManager.Instance live and no Shadow extra-lives request pending:
-        //    For("GPuiManager.Revive()", () => GPuiManager.Instance, _ => !ShadowExtraLivesPending(), g => g.Revive())
-        RewardRow.Waiting("GPuiManager.Revive()"),
+        RewardRow.For("GPuiManager.Revive()", () => GPuiManager.Instance, _ => !ShadowExtraLivesPending(), g => g.Revive()),
         // 2. For("UpgradeWeapon.AfterRewarded()", () => UpgradeWeapon.Instance, w => w.GiveReward, w => w.AfterRewarded())
         RewardRow.Waiting("UpgradeWeapon.AfterRewarded()"),
         // 3. For("UpgradeBike.AfterRewarded()", () => UpgradeBike.Instance, b => b.GiveReward, b => b.AfterRewarded())
@@ -24,8 +25,7 @@ public static class RewardDispatch
         // 5. For("CoreLevelManager.GiveExtraLifes()", () => CoreLevelManager.Instance, c => c.ExtraLifes, c => c.GiveExtraLifes())
         RewardRow.Waiting("CoreLevelManager.GiveExtraLifes()"),
         // 6. Keyed on the gameplay manager's flag, granted by the HUD (skipped with a warning when the HUD is missing):
-        //    For("GPuiManager.Reward_skiplevel()", () => GameManager.Instance, m => m.skiplevel, _ => RewardSkipLevel())
-        RewardRow.Waiting("GPuiManager.Reward_skiplevel()"),
+        RewardRow.For("GPuiManager.Reward_skiplevel()", () => GameManager.Instance, m => m.skiplevel, _ => RewardSkipLevel()),
         // 7. Keyed on the streak's broken state, whoever asked:
         //    For("DailyRewardStreak.RestoreStreakOnBrokenDay()", () => DailyRewardStreak.Instance, d => d.streakBroken, d => d.RestoreStreakOnBrokenDay())
         RewardRow.Waiting("DailyRewardStreak.RestoreStreakOnBrokenDay()"),
@@ -37,6 +37,13 @@ public static class RewardDispatch
     /// <c>ShadowUIManager.Instance.IsLive() &amp;&amp; ShadowUIManager.Instance.ExtraLifes</c> when that manager exists.
     /// </summary>
     public static bool ShadowExtraLivesPending() => false;
+
+    private static void RewardSkipLevel()
+    {
+        var hud = GPuiManager.Instance;
+        if (hud != null) hud.Reward_skiplevel();
+        else Log.Warning("A skip-level reward came with no HUD in the scene; the skip is not granted.");
+    }
 
     /// <summary>Handlers of rows not bound in this build.</summary>
     public static IEnumerable<string> WaitingHandlers => Rows.Where(r => r.Waits).Select(r => r.Handler);

@@ -15,6 +15,12 @@ public abstract class FlowTest : GameTest
     protected void OpenLevel(int level = 0, int unlocked = 0, params (string Key, int Value)[] keys)
     {
         Boot();
+        EnterLevel(level, unlocked, keys);
+    }
+
+    /// <summary>Loads the gameplay scene in the Level mode in the running session, with a fresh run state.</summary>
+    protected void EnterLevel(int level, int unlocked, params (string Key, int Value)[] keys)
+    {
         GameManager.ResetRunState();
         FbAnalytics.ClearLoggedEvents();
         ModeFlagsSelect("LevelMode");

@@ -1,0 +1,22 @@
+namespace NeonMoto.Game.Flow;
+
+/// <summary>
+/// What the shared revive and double-reward operations need from the challenge flow managers
+/// (ShadowUIManager for the Shadow challenge and the Death Duel, DistanceUIManager, CoreLevelManager).
+/// Each manager fills its slots when it exists; an empty slot means that manager is not in this build,
+/// so its revive goes through an advert and its double reward only logs.
+/// </summary>
+public static class ChallengeCalls
+{
+    /// <summary>The manager's class-wide FirstReviveFree: a revive on a fresh set of lives is free.</summary>
+    public static Func<bool>? ShadowFirstReviveFree, DistanceFirstReviveFree, CoreFirstReviveFree;
+
+    /// <summary>Sets the manager's class-wide Free_Revived once its free revive is used.</summary>
+    public static Action? ShadowFree_Revived, DistanceFree_Revived, CoreFree_Revived;
+
+    /// <summary>
+    /// Doubles the win reward on the manager's result panel and greys out its button (the HUD logs the
+    /// event). The Shadow slot serves both the Shadow challenge and the Death Duel.
+    /// </summary>
+    public static Action? ShadowDoubleReward, DistanceDoubleReward, CoreDoubleReward;
+}

@@ -1,0 +1,124 @@
+using NeonMoto.Engine;
+using NeonMoto.Game.GameServices;
+using NeonMoto.Game.Riding;
+
+namespace NeonMoto.Game.Flow;
+
+public sealed partial class GPuiManager
+{
+    /// <summary>
+    /// An earned rewarded advert: grants the one pending request the flags point at, first match wins.
+    /// Flags are not cleared here, so a request still set from earlier in the scene is granted again.
+    /// </summary>
+    public void Revive()
+    {
+        var m = GameManager.Instance.OrNull();
+        if (m == null)
+        {
+            Log.Warning("Revive: no gameplay manager in the scene; nothing is granted.");
+            return;
+        }
+        bool revive = m.ReviveBool, preAmmo = m.Level_start_2x_Ammo, midAmmo = m.InGame_2x_Ammo;
+        if (revive && !preAmmo && !midAmmo) ReviveGrant();
+        else if (!revive && preAmmo && !midAmmo) PreLevelAmmoGrant();
+        else if (!revive && !preAmmo && midAmmo) MidLevelAmmoGrant();
+        else if (!revive && !preAmmo && !midAmmo && m.LevelComplete_doubleReward) DoubleRewardGrant(m);
+        else if (m.LevelStart_FreeRevive) PlayOnGrant();
+    }
+
+    private void ReviveGrant()
+    {
+        string? name = ModeFlags.Read().Pure switch
+        {
+            GameMode.Level => "Level_Revive_Reward",
+            GameMode.DeathDuel => "Shadow_Revive_Reward",
+            GameMode.Distance => "Distance_Revive_Reward",
+            GameMode.CoreTrial => "Core_Revive_Reward",
+            _ => null, // the Shadow challenge logs no revive event
+        };
+        if (name != null) FbAnalytics.LogEvent(name);
+        AudioManager.instance?.Playsound(SoundNames.ButtonClick);
+        int lives = GameManager.Total_Lives;
+        if (lives < 1 || lives > 3) return;
+        // The run's cores are not banked: the reloaded scene starts with an empty run counter.
+        GameManager.Total_Lives = lives - 1;
+        LoadNextScene("GamePlay");
+    }
+
+    private void PreLevelAmmoGrant()
+    {
+        FbAnalytics.LogEvent("PreLevelAmmo");
+        var gun = GunAmmo();
+        if (gun != null) Boots_Ammo(gun.Value.Ammo); // doubles what the gun holds
+        Level_Start_2X_Ammo_Panel?.SetActive(false);
+    }
+
+    private void MidLevelAmmoGrant()
+    {
+        FbAnalytics.LogEvent("MidLevelAmmo");
+        if (InGame_2xAmmo_button != null) InGame_2xAmmo_button.Interactable = false; // offered once per scene
+        LessAmmo_Panel?.SetActive(false);
+        var gun = GunAmmo();
+        if (gun != null) Boots_Ammo(gun.Value.AmmoMax - gun.Value.Ammo); // refilled to the top
+    }
+
+    private void PlayOnGrant()
+    {
+        FbAnalytics.LogEvent("Pre_level_Free_Revive");
+        GameManager.PreLevelFreePlayOnsLevel = true;
+        Level_Start_Fre_Revive_Panel?.SetActive(false);
+    }
+
+    private void DoubleRewardGrant(GameManager m)
+    {
+        switch (ModeFlags.Read().Pure)
+        {
+            case GameMode.Level:
+                FbAnalytics.LogEvent("DoubleRewardAd_levels");
+                IsRewardDoubled = true;
+                if (LevelComplete_ExtraReward_text != null) LevelComplete_ExtraReward_text.Text = Number(m.NeonCore_counter);
+                m.NeonCore_counter *= 2; // banked when Next is pressed
+                if (LevelComplete_DoubleRewardButton != null) LevelComplete_DoubleRewardButton.Interactable = false;
+                break;
+            case GameMode.DeathDuel:
+                FbAnalytics.LogEvent("DoubleRewardAd_ShadowMode");
+                ChallengeCalls.ShadowDoubleReward?.Invoke();
+                break;
+            case GameMode.Shadow:
+                FbAnalytics.LogEvent("DoubleRewardAd_BasicShadowMode");
+                ChallengeCalls.ShadowDoubleReward?.Invoke();
+                break;
+            case GameMode.Distance:
+                FbAnalytics.LogEvent("DoubleRewardAd_DistanceMode");
+                ChallengeCalls.DistanceDoubleReward?.Invoke();
+                break;
+            case GameMode.CoreTrial:
+                FbAnalytics.LogEvent("DoubleRewardAd_CoreMode");
+                ChallengeCalls.CoreDoubleReward?.Invoke();
+                break;
+        }
+    }
+
+    /// <summary>
+    /// The skip-level advert paid: a fresh run state, then the level is won with the cores collected so
+    /// far, through the reward box and the level-complete panel (three stars, the lives being back at 3).
+    /// </summary>
+    public void Reward_skiplevel()
+    {
+        // Granted once: left set, the double-reward advert on the level-complete panel would skip again
+        // and bring the reward box back over the panel.
+        var m = GameManager.Instance.OrNull();
+        if (m != null) m.skiplevel = false;
+        SkipLevelPanel?.SetActive(false);
+        ResetRunState();
+        Win_functionality();
+    }
+
+    /// <summary>The gun's ammunition now and when full, or null with no shooting system in the scene.</summary>
+    private static (int Ammo, int AmmoMax)? GunAmmo() => null;
+
+    private static void Boots_Ammo(int AmmoAmount)
+    {
+        _ = AmmoAmount;
+    }
+}
