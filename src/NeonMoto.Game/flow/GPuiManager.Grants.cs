@@ -1,4 +1,5 @@
 using NeonMoto.Engine;
+using NeonMoto.Game.Combat;
 using NeonMoto.Game.GameServices;
 using NeonMoto.Game.Riding;
 
@@ -114,11 +115,17 @@ public sealed partial class GPuiManager
         Win_functionality();
     }
 
-    /// <summary>The gun's ammunition now and when full, or null with no shooting system in the scene.</summary>
-    private static (int Ammo, int AmmoMax)? GunAmmo() => null;
-
-    private static void Boots_Ammo(int AmmoAmount)
+    /// <summary>The gun's ammunition now and when full, or null with no gun in the scene.</summary>
+    private static (int Ammo, int AmmoMax)? GunAmmo()
     {
-        _ = AmmoAmount;
+        var weapon = BikeShootingsystem.Instance?.Weapon;
+        if (weapon == null)
+        {
+            Log.Warning("No gun on the bike: the ammunition reward adds nothing.");
+            return null;
+        }
+        return (weapon.Ammo, weapon.AmmoMax);
     }
+
+    private static void Boots_Ammo(int AmmoAmount) => BikeShootingsystem.Instance?.Boots_Ammo(AmmoAmount);
 }

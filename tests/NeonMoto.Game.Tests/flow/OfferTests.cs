@@ -1,3 +1,4 @@
+using NeonMoto.Game.Combat;
 using NeonMoto.Game.Content;
 using NeonMoto.Game.GameServices;
 using NeonMoto.Game.Riding;
@@ -70,18 +71,23 @@ public sealed class OfferTests : ReviveTest
         Assert.True(Shown(Hud.Level_Start_2X_Ammo_Panel) && Shown(Hud.Level_Start_Fre_Revive_Panel));
         Assert.True(Hud.Show_PreLevel_revive);
 
+        var gun = BikeShootingsystem.Instance!.Weapon!;
+        Assert.Equal(40, gun.Ammo); // the third level's remote ammunition
         Click("Func_L_S_2x_Ammo");
         WatchAdvert();
         Assert.Equal(1, Events("PreLevelAmmo"));
+        Assert.Equal(80, gun.Ammo);
         Assert.False(Shown(Hud.Level_Start_2X_Ammo_Panel));
 
-        Click("Func_L_S_FreeRevive");
+        // The break ran past the offers' six seconds, so the play-on card has closed; its request is the same.
+        Assert.False(Shown(Hud.Level_Start_Fre_Revive_Panel));
+        Hud.Func_L_S_FreeRevive();
         Assert.False(Manager.Level_start_2x_Ammo); // the play-on request clears the ammunition request
         WatchAdvert();
         Assert.Equal(1, Events("PreLevelAmmo"));
         Assert.Equal(1, Events("Pre_level_Free_Revive"));
         Assert.True(GameManager.PreLevelFreePlayOnsLevel);
-        Assert.False(Shown(Hud.Level_Start_Fre_Revive_Panel));
+        Assert.Equal(80, gun.Ammo);
     }
 
     [Fact]
@@ -125,6 +131,10 @@ public sealed class OfferTests : ReviveTest
         Run(0.2);
         Assert.Equal(shown, Shown(Hud.Level_Start_Fre_Revive_Panel));
         Assert.Equal(shown, Hud.Show_PreLevel_revive);
+        Run(5.7);
+        Assert.Equal(shown, Shown(Hud.Level_Start_Fre_Revive_Panel));
+        Run(0.2);
+        Assert.False(Shown(Hud.Level_Start_Fre_Revive_Panel)); // the offers close with their six-second countdown
     }
 
     [Fact]
@@ -132,12 +142,19 @@ public sealed class OfferTests : ReviveTest
     {
         BootWithAds();
         EnterLevel(4, 4);
-        Hud.LessAmmo_Panel!.SetActive(true);
+        var gun = BikeShootingsystem.Instance!.Weapon!;
+        Assert.Equal(50, gun.AmmoMax);
+        gun.Ammo = 7;
+        Assert.True(RunUntil(() => Shown(Hud.LessAmmo_Panel), 1), "no low-ammunition offer");
         Click("Func_InGame_2x_Ammo");
         Assert.True(Manager.InGame_2x_Ammo && !Manager.ReviveBool && !Manager.Level_start_2x_Ammo);
         WatchAdvert();
+        Assert.Equal(50, gun.Ammo);
         Assert.Equal(1, Events("MidLevelAmmo"));
         Assert.False(Shown(Hud.LessAmmo_Panel));
         Assert.False(Hud.InGame_2xAmmo_button!.Interactable);
+        gun.Ammo = 3;
+        Run(0.5);
+        Assert.False(Shown(Hud.LessAmmo_Panel)); // offered once per scene
     }
 }

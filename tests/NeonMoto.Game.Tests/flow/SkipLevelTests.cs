@@ -1,4 +1,5 @@
 using NeonMoto.Engine.Storage;
+using NeonMoto.Game.Combat;
 using NeonMoto.Game.Content;
 using NeonMoto.Game.GameServices;
 using NeonMoto.Game.Riding;
@@ -15,9 +16,12 @@ public sealed class SkipLevelTests : ReviveTest
         Remote.PreLevelRewardedAd = true;
         EnterLevel(4, 4);
         Run(0.2);
+        var gun = BikeShootingsystem.Instance!.Weapon!;
+        Assert.Equal(50, gun.Ammo); // the fifth level's remote ammunition
         Click("Func_L_S_2x_Ammo");
         WatchAdvert();
         Assert.Equal(1, Events("PreLevelAmmo"));
+        Assert.Equal(100, gun.Ammo);
         Cores(3);
 
         GameManager.Total_Lives = 0;
@@ -30,6 +34,7 @@ public sealed class SkipLevelTests : ReviveTest
         WatchAdvert();
 
         Assert.Equal(2, Events("PreLevelAmmo")); // row 1 ran first and granted the ammunition again
+        Assert.Equal(200, gun.Ammo);
         Assert.Equal(3, GameManager.Total_Lives);
         Assert.False(GameManager.CheckPointCrossed);
         Assert.False(Shown(Hud.SkipLevelPanel));
