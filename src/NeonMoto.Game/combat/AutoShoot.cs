@@ -17,7 +17,11 @@ public sealed class AutoShoot : Component
     {
         var system = BikeShootingsystem.Instance;
         if (system == null) return;
-        if (Physics2D.Raycast(Transform.Position2D, Transform.Right, detectionRange, CombatLayers.SightMask, out var hit))
-            system.canShoot = hit.Tag == targetTag;
+        // The look ahead sees trigger volumes too: explosives are triggers, and so are gates and pickups in the way.
+        bool triggers = Physics2D.QueriesHitTriggers;
+        Physics2D.QueriesHitTriggers = true;
+        bool seen = Physics2D.Raycast(Transform.Position2D, Transform.Right, detectionRange, CombatLayers.SightMask, out var hit);
+        Physics2D.QueriesHitTriggers = triggers;
+        if (seen) system.canShoot = hit.Tag == targetTag;
     }
 }

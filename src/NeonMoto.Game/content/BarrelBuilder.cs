@@ -8,13 +8,16 @@ namespace NeonMoto.Game.Content;
 /// <summary>An explosive barrel standing on the ground: three hits blow it up for a core; a wheel sets it off for 30 health.</summary>
 public static class BarrelBuilder
 {
-    public static readonly Vector2 Size = new(0.9f, 1.25f);
+    /// <summary>A squat drum, low enough for the rider's body to pass over while it goes up.</summary>
+    public static readonly Vector2 Size = new(0.85f, 0.62f);
 
     public static GameObject Build(Vector2 ground, GameObject? parent = null)
     {
+        CombatLayers.Ensure();
         var o = new GameObject("barrel", parent) { Tag = EnemyBuilder.EnemyTag, Layer = CombatLayers.Enemy };
         o.Transform.Position = new Vector3(ground, 0f);
-        o.AddComponent(new BoxCollider2D { Size = Size, Offset = new Vector2(0f, Size.Y / 2f) });
+        // A trigger: a wheel sets it off rather than being flipped by it, and shots and the look ahead still find it.
+        o.AddComponent(new BoxCollider2D { Size = Size, Offset = new Vector2(0f, Size.Y / 2f), IsTrigger = true });
         var script = o.AddComponent(new ExplosionEffectsScript { Explosion = EffectTemplates.Blast });
         new GameObject("core gain", o).AddComponent(new CoreGainEffect { DrawOrder = 63 });
         var light = new GameObject("hazard light", o);

@@ -28,13 +28,13 @@ public sealed class BarrelDrawable : Drawable
             g.Line(_box[i], _box[(i + 1) % 4], 0.12f, edge.WithAlpha(0.22f));
             g.Line(_box[i], _box[(i + 1) % 4], 0.04f, edge);
         }
-        foreach (var y in new[] { 0.3f, 0.9f })
+        foreach (var y in new[] { 0.15f, 0.47f })
             g.Line(p + new Vector2(-hx, y), p + new Vector2(hx, y), 0.09f, Palette.Warning.WithAlpha(0.85f));
         // A hazard mark: a small warning triangle.
-        var m = p + new Vector2(0f, 0.6f);
-        g.FillTriangle(m + new Vector2(-0.16f, -0.12f), m + new Vector2(0.16f, -0.12f), m + new Vector2(0f, 0.16f), Palette.Amber);
-        if (health < 100) g.Line(p + new Vector2(-0.3f, 1.1f), p + new Vector2(0.05f, 0.75f), 0.04f, Color.FromHex(0xFFE6A0));
-        if (health <= 0) g.FillCircle(p + new Vector2(0.2f, 1.0f), 0.1f + 0.05f * MathF.Sin(_t * 20f), Color.FromHex(0xFFE6A0));
+        var m = p + new Vector2(0f, 0.31f);
+        g.FillTriangle(m + new Vector2(-0.12f, -0.09f), m + new Vector2(0.12f, -0.09f), m + new Vector2(0f, 0.12f), Palette.Amber);
+        if (health < 100) g.Line(p + new Vector2(-0.3f, 0.55f), p + new Vector2(0.05f, 0.3f), 0.04f, Color.FromHex(0xFFE6A0));
+        if (health <= 0) g.FillCircle(p + new Vector2(0.2f, 0.5f), 0.1f + 0.05f * MathF.Sin(_t * 20f), Color.FromHex(0xFFE6A0));
     }
 
     private void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d)

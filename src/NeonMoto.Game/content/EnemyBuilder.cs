@@ -1,6 +1,7 @@
 using System.Numerics;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Physics;
+using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Weapons;
 using NeonMoto.Game.Combat;
 
@@ -16,6 +17,16 @@ public static class EnemyBuilder
 {
     public const string EnemyTag = "Enemy";
 
+    /// <summary>How hard the enemies of the level being played are: 0 on the first level, 1 from level 10 on.</summary>
+    public static float LevelThreat => Math.Clamp(Store.GetInt("Current_Level") / 9f, 0f, 1f);
+
+    /// <summary>Places a built enemy or explosive in its parent's coordinates (a track patch's).</summary>
+    public static GameObject AtLocal(this GameObject o, float x, float y)
+    {
+        o.Transform.LocalPosition = new Vector3(x, y, 0f);
+        return o;
+    }
+
     public static GameObject Drone(Vector2 at, float threat, GameObject? parent = null)
     {
         threat = Math.Clamp(threat, 0f, 1f);
@@ -30,7 +41,7 @@ public static class EnemyBuilder
         return root;
     }
 
-    /// <summary>A turret standing on the ground at <paramref name="ground"/>.</summary>
+    /// <summary>A turret on a pylon, its gun platform at <paramref name="ground"/>; the pylon is scenery the bike passes.</summary>
     public static GameObject Turret(Vector2 ground, float threat, GameObject? parent = null)
     {
         threat = Math.Clamp(threat, 0f, 1f);
@@ -60,6 +71,7 @@ public static class EnemyBuilder
 
     private static GameObject Root(string name, Vector2 at, GameObject? parent)
     {
+        CombatLayers.Ensure();
         var root = new GameObject(name, parent) { Tag = EnemyTag, Layer = CombatLayers.Enemy };
         root.Transform.Position = new Vector3(at, 0f);
         return root;

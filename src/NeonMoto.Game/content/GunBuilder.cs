@@ -16,6 +16,10 @@ public static class GunBuilder
     /// <summary>Where the gun sits on the frame, in the frame's own coordinates: under the bars, ahead of the tank.</summary>
     public static readonly Vector2 MountPoint = new(0.38f, 0.12f);
     public static readonly Vector2 Muzzle = new(0.72f, 0.02f);
+    /// <summary>The barrel dips a little so shots and the look ahead meet a drum on the road, yet clear the ground within range.</summary>
+    public const float Tilt = -2f;
+    /// <summary>Trigger volumes that stop the player's shots: explosives.</summary>
+    private static readonly string[] ShotTargets = [EnemyBuilder.EnemyTag];
 
     public static BikeShootingsystem Mount(GameObject bike)
     {
@@ -31,12 +35,13 @@ public static class GunBuilder
         var kind = GunKind.All[index];
         var o = new GameObject(kind.Name + " gun", frame);
         o.Transform.LocalPosition = new Vector3(MountPoint, 0f);
+        o.Transform.LocalRotation = Tilt;
         var launcher = o.AddComponent(new Launcher
         {
             Ammo = kind.AmmoMax, AmmoMax = kind.AmmoMax, FireInterval = kind.FireInterval, ReloadTime = kind.ReloadTime,
             ProjectileTemplate = ShotTemplates.ForGun(index), ProjectileSpeed = kind.ShotSpeed, Damage = kind.Damage,
             ProjectilesPerVolley = kind.PerVolley, SpreadDegrees = kind.Spread, MuzzleOffset = Muzzle, Carrier = carrier, Owner = frame.Parent ?? frame,
-            FireSound = kind.Sound, FireVolume = 0.45f,
+            FireSound = kind.Sound, FireVolume = 0.45f, TriggerTargets = ShotTargets,
         });
         o.AddComponent(new AutoShoot()).Enabled = false;
         o.AddComponent(new GunDrawable { Kind = index, Launcher = launcher, Frame = carrier, DrawOrder = 21 });

@@ -23,7 +23,12 @@ public sealed class GunDrawable : Drawable
         var kind = GunKind.All[Math.Clamp(Kind, 0, GunKind.All.Length - 1)];
         Vector2 origin;
         float rot;
-        if (Frame.IsLive()) { rot = Frame.InterpolatedRotation; origin = Frame.InterpolatedPosition + Transform.Rotate(GunBuilder.MountPoint, rot); }
+        if (Frame.IsLive())
+        {
+            float frame = Frame.InterpolatedRotation;
+            origin = Frame.InterpolatedPosition + Transform.Rotate(GunBuilder.MountPoint, frame);
+            rot = frame + GunBuilder.Tilt;
+        }
         else { rot = Transform.Rotation; origin = Transform.Position2D; }
         Vector2 P(float x, float y) => origin + Transform.Rotate(new Vector2(x, y), rot);
         var c = kind.Color;

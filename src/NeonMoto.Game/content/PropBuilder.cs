@@ -33,6 +33,10 @@ public static class PropBuilder
             case "CircleHurdle": return CircleHurdle(parent, p);
             case "SlidingWood": return SlidingWood(parent, p);
             case "JumpingWood": return Springboard(parent, p);
+            case "barrel": return BarrelBuilder.Build(Vector2.Zero, parent).AtLocal(p.X, p["y"]);
+            case "drone": return EnemyBuilder.Drone(Vector2.Zero, EnemyBuilder.LevelThreat, parent).AtLocal(p.X, p["y"]);
+            case "turret": return EnemyBuilder.Turret(Vector2.Zero, EnemyBuilder.LevelThreat, parent).AtLocal(p.X, p["y"]);
+            case "gunship": return EnemyBuilder.Gunship(Vector2.Zero, EnemyBuilder.LevelThreat, parent).AtLocal(p.X, p["y"]);
             default: throw new ArgumentException($"no builder for prop type {p.Type}", nameof(p));
         }
     }

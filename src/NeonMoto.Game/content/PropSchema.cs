@@ -31,6 +31,12 @@ public static class PropSchema
         ["SlidingWood"] = ["x", "y", "width", "angle"],
         // A springboard pad on the ground at (x, y).
         ["JumpingWood"] = ["x", "y"],
+        // Fight: an explosive drum standing on the ground at (x, y); a drone or a gunship hovering at (x, y);
+        // a turret on a pylon whose gun platform is at (x, y), high enough to ride under.
+        ["barrel"] = ["x", "y"],
+        ["drone"] = ["x", "y"],
+        ["turret"] = ["x", "y"],
+        ["gunship"] = ["x", "y"],
     };
 
     /// <summary>Fields that may stand on their own line of ground: positions along the track.</summary>

@@ -35,6 +35,9 @@ public static class PatchRide
             if (bot) bike.AddComponent<RidingBot>();
         });
         SceneManager.LoadNow(SceneName);
+        // The bot never shoots back: barrels it rides over and enemy shots cost it nothing, so a ride tests the track.
+        FlowCalls.PlayerHealth = () => float.PositiveInfinity;
+        FlowCalls.DecreaseHealth = _ => { };
         GameLoop.Frame(Dt);
         return Motorcycle_Controller.motorcycle_Controller!;
     }
