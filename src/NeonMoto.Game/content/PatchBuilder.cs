@@ -14,6 +14,13 @@ public static class PatchBuilder
     /// </summary>
     public const float LeadIn = 10f;
 
+    /// <summary>
+    /// Past the end of a finish patch nothing follows, and a bike that crossed the line coasts on with its rear
+    /// wheel locked: the run-out climbs gently to a tall backstop so it always comes to rest on the track.
+    /// </summary>
+    public static readonly Vector2[] FinishRunOut =
+        [new(PatchTemplate.Length, 0f), new(PatchTemplate.Length + 30f, 3f), new(PatchTemplate.Length + 45f, 9f), new(PatchTemplate.Length + 45.05f, 30f)];
+
     public static PatchTemplate Template(TrackPatch patch) => new(patch.Name, Vector3.Zero, () => Build(patch));
 
     public static GameObject Build(TrackPatch patch)
@@ -27,6 +34,7 @@ public static class PatchBuilder
                 var line = patch.Ground[i];
                 var points = line.Points;
                 if (points[0] == Vector2.Zero) points = [new Vector2(-LeadIn, 0f), .. points];
+                if (patch.Set == PatchSet.Finish && points[^1] == new Vector2(PatchTemplate.Length, 0f)) points = [.. points, .. FinishRunOut[1..]];
                 var o = new GameObject("ground " + i, root) { Tag = "Ground" };
                 o.AddComponent(new EdgeCollider2D { Points = points, Friction = BikeTuning.GroundFriction });
                 o.AddComponent(new TrackDrawable { Points = points, Accent = line.Accent, DrawOrder = 10 });
