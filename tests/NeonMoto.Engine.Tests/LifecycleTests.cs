@@ -151,4 +151,44 @@ public class LifecycleTests : EngineTest
         child.Transform.Position = new System.Numerics.Vector3(10, 2, 0);
         Assert.Equal(2f, child.Transform.LocalPosition.X, 4);
     }
+    private class LateOnly : Component
+    {
+        public readonly List<string> Calls = new();
+        protected internal override void LateUpdate() => Calls.Add("late");
+    }
+
+    private sealed class InheritsLate : LateOnly
+    {
+        protected internal override void FixedUpdate() => Calls.Add("fixed");
+    }
+
+    private sealed class HidesUpdate : Component
+    {
+        public int Hidden;
+        // Not an override: the frame never calls it.
+        public new void Update() => Hidden++;
+    }
+
+    [Fact]
+    public void Frame_methods_reach_overrides_declared_anywhere_up_the_class_chain()
+    {
+        var late = new GameObject("late").AddComponent<LateOnly>();
+        var inherits = new GameObject("inherits").AddComponent<InheritsLate>();
+        var hides = new GameObject("hides").AddComponent<HidesUpdate>();
+        var recorder = Make("r");
+        GameLoop.Frame(Frame);
+        Assert.Equal(new[] { "late" }, late.Calls);
+        Assert.Equal(new[] { "fixed", "late" }, inherits.Calls);
+        Assert.Equal(0, hides.Hidden);
+        Assert.Equal(1, recorder.Updates);
+        Assert.Equal(1, recorder.FixedUpdates);
+
+        // A destroyed component leaves every walk once the frame ends; one added later still joins.
+        GameObject.Destroy(late.GameObject);
+        var later = new GameObject("later").AddComponent<InheritsLate>();
+        RunFrames(2);
+        Assert.Equal(new[] { "late", "late" }, late.Calls);
+        Assert.Equal(6, inherits.Calls.Count);
+        Assert.Equal(new[] { "fixed", "late", "fixed", "late" }, later.Calls);
+    }
 }

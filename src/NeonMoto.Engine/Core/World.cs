@@ -8,6 +8,10 @@ public static class World
 {
     private static readonly List<GameObject> Objects = new();
     private static readonly List<Component> Components = new();
+    // Only components that override a per-frame method are walked for it, in creation order like the full list.
+    private static readonly List<Component> Updaters = new();
+    private static readonly List<Component> FixedUpdaters = new();
+    private static readonly List<Component> LateUpdaters = new();
     private static readonly List<Component> StartQueue = new();
     private static readonly List<GameObject> DestroyQueue = new();
     private static readonly List<Component> ComponentDestroyQueue = new();
@@ -34,6 +38,10 @@ public static class World
     {
         c.CreatedOrder = ++_order;
         Components.Add(c);
+        var overrides = FrameOverrides.Of(c.GetType());
+        if (overrides.Update) Updaters.Add(c);
+        if (overrides.FixedUpdate) FixedUpdaters.Add(c);
+        if (overrides.LateUpdate) LateUpdaters.Add(c);
         if (_deferDepth == 0) Refresh(c);
     }
 
@@ -114,10 +122,10 @@ public static class World
 
     internal static void RunUpdate()
     {
-        int count = Components.Count;
+        int count = Updaters.Count;
         for (int i = 0; i < count; i++)
         {
-            var c = Components[i];
+            var c = Updaters[i];
             if (!c.Running || !c.Started) continue;
             try { c.Update(); } catch (Exception ex) { Report(ex, c); }
         }
@@ -125,10 +133,10 @@ public static class World
 
     internal static void RunFixedUpdate()
     {
-        int count = Components.Count;
+        int count = FixedUpdaters.Count;
         for (int i = 0; i < count; i++)
         {
-            var c = Components[i];
+            var c = FixedUpdaters[i];
             if (!c.Running || !c.Started) continue;
             try { c.FixedUpdate(); } catch (Exception ex) { Report(ex, c); }
         }
@@ -136,10 +144,10 @@ public static class World
 
     internal static void RunLateUpdate()
     {
-        int count = Components.Count;
+        int count = LateUpdaters.Count;
         for (int i = 0; i < count; i++)
         {
-            var c = Components[i];
+            var c = LateUpdaters[i];
             if (!c.Running || !c.Started) continue;
             try { c.LateUpdate(); } catch (Exception ex) { Report(ex, c); }
         }
@@ -210,6 +218,9 @@ public static class World
     {
         Objects.RemoveAll(static o => o.IsDestroyed);
         Components.RemoveAll(static c => c.IsDestroyed);
+        Updaters.RemoveAll(static c => c.IsDestroyed);
+        FixedUpdaters.RemoveAll(static c => c.IsDestroyed);
+        LateUpdaters.RemoveAll(static c => c.IsDestroyed);
         _removedSinceCompact = false;
     }
 
@@ -267,6 +278,9 @@ public static class World
             if (!obj.IsDestroyed && obj.Parent == null) DestroyNow(obj);
         Objects.Clear();
         Components.Clear();
+        Updaters.Clear();
+        FixedUpdaters.Clear();
+        LateUpdaters.Clear();
         StartQueue.Clear();
         DestroyQueue.Clear();
         ComponentDestroyQueue.Clear();
