@@ -20,6 +20,7 @@ public sealed class Rigidbody2D : Component, IPoseSource
     private bool _isBullet;
     private float _mass = -1f;
     private PhysicsWorld? _world;
+    private bool _asleepThroughStep;
 
     internal int Depth;
     internal long Order => CreatedOrder;
@@ -217,6 +218,10 @@ public sealed class Rigidbody2D : Component, IPoseSource
     internal void PreStep()
     {
         if (_body == null || !_body.Enabled) return;
+        // A level holds hundreds of resting props: one asleep with its pose already settled has nothing to do.
+        _asleepThroughStep = !_body.Awake;
+        if (_asleepThroughStep && PreviousPosition == Position && PreviousRotation == Rotation
+            && _body.FixedRotation == _freezeRotation) return;
         PreviousPosition = Position;
         PreviousRotation = Rotation;
         if (_body.FixedRotation != _freezeRotation) _body.FixedRotation = _freezeRotation;
@@ -226,6 +231,8 @@ public sealed class Rigidbody2D : Component, IPoseSource
     internal void PostStep()
     {
         if (_body == null || !_body.Enabled) return;
+        // Asleep before and after the step: the solver did not move it (a body must stay awake a while to fall asleep).
+        if (_asleepThroughStep && !_body.Awake) return;
         ClampSpin();
         if (_body.BodyType == BodyType.Static) return;
         Position = _body.Position.ToNumerics();
