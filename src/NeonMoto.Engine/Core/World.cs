@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace NeonMoto.Engine;
 
 /// <summary>
@@ -76,7 +78,7 @@ public static class World
         if (objActive && !c.Awoken)
         {
             c.Awoken = true;
-            Guard(c.Awake, c);
+            Call(c, Lifecycle.Awake);
             if (c.IsDestroyed || c.GameObject.IsDestroyed) return;
         }
         bool shouldRun = objActive && c.Enabled && !c.IsDestroyed;
@@ -84,7 +86,7 @@ public static class World
         c.Running = shouldRun;
         if (shouldRun)
         {
-            Guard(c.OnEnable, c);
+            Call(c, Lifecycle.OnEnable);
             if (!c.Started && !c.StartQueued)
             {
                 c.StartQueued = true;
@@ -93,7 +95,7 @@ public static class World
         }
         else
         {
-            Guard(c.OnDisable, c);
+            Call(c, Lifecycle.OnDisable);
         }
     }
 
@@ -115,7 +117,7 @@ public static class World
             c.StartQueued = false;
             if (c.Started || !c.Running || c.IsDestroyed) continue;
             c.Started = true;
-            Guard(c.Start, c);
+            Call(c, Lifecycle.Start);
         }
         StartQueue.Clear();
     }
@@ -191,13 +193,25 @@ public static class World
     internal static void DestroyNow(GameObject obj)
     {
         if (obj.IsDestroyed) return;
-        // Disable the whole subtree first, then destroy bottom-up.
-        var children = obj.Children.ToArray();
-        foreach (var child in children) DestroyNow(child);
-        foreach (var c in obj.Components.ToArray()) DestroyComponentNow(c);
+        // Disable the whole subtree first, then destroy bottom-up. The lists change under the walk, so it
+        // runs over pooled copies.
+        var children = Snapshot(obj.Children, out int childCount);
+        for (int i = 0; i < childCount; i++) DestroyNow(children[i]);
+        ArrayPool<GameObject>.Shared.Return(children, clearArray: true);
+        var comps = Snapshot(obj.Components, out int compCount);
+        for (int i = 0; i < compCount; i++) DestroyComponentNow(comps[i]);
+        ArrayPool<Component>.Shared.Return(comps, clearArray: true);
         obj.IsDestroyed = true;
         obj.DetachFromParentInternal();
         _removedSinceCompact = true;
+    }
+
+    private static T[] Snapshot<T>(IReadOnlyList<T> list, out int count)
+    {
+        count = list.Count;
+        var copy = ArrayPool<T>.Shared.Rent(Math.Max(count, 1));
+        for (int i = 0; i < count; i++) copy[i] = list[i];
+        return copy;
     }
 
     private static void DestroyComponentNow(Component c)
@@ -206,9 +220,9 @@ public static class World
         if (c.Running)
         {
             c.Running = false;
-            Guard(c.OnDisable, c);
+            Call(c, Lifecycle.OnDisable);
         }
-        if (c.Awoken) Guard(c.OnDestroy, c);
+        if (c.Awoken) Call(c, Lifecycle.OnDestroy);
         c.IsDestroyed = true;
         ComponentDestroyed?.Invoke(c);
         _removedSinceCompact = true;
@@ -259,6 +273,25 @@ public static class World
         foreach (var o in Objects)
             if (!o.IsDestroyed && o.Tag == tag && o.ActiveInHierarchy) return o;
         return null;
+    }
+
+    private enum Lifecycle { Awake, OnEnable, Start, OnDisable, OnDestroy }
+
+    /// <summary>As <see cref="Guard"/> for a lifecycle call, without making a delegate each time (objects come and go every frame).</summary>
+    private static void Call(Component c, Lifecycle call)
+    {
+        try
+        {
+            switch (call)
+            {
+                case Lifecycle.Awake: c.Awake(); break;
+                case Lifecycle.OnEnable: c.OnEnable(); break;
+                case Lifecycle.Start: c.Start(); break;
+                case Lifecycle.OnDisable: c.OnDisable(); break;
+                case Lifecycle.OnDestroy: c.OnDestroy(); break;
+            }
+        }
+        catch (Exception ex) { Report(ex, c); }
     }
 
     /// <summary>Runs a game callback; a failure is logged and never stops the frame.</summary>
