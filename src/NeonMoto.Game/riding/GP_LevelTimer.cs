@@ -22,7 +22,22 @@ public sealed class GP_LevelTimer : Component
     {
         if (!CanStartTimer) return;
         GamePlayTimer += Time.DeltaTime;
-        if (GamePlay_Timer_text != null) GamePlay_Timer_text.Text = Format(GamePlayTimer);
+        if (GamePlay_Timer_text != null) GamePlay_Timer_text.Text = Shown(GamePlayTimer);
+    }
+
+    private double _shownSeconds = double.NaN;
+    private string _shownText = "";
+
+    /// <summary>The read-out changes once a second; the text is made only then, not every frame.</summary>
+    private string Shown(float seconds)
+    {
+        double whole = Math.Round(seconds, MidpointRounding.AwayFromZero);
+        if (whole != _shownSeconds)
+        {
+            _shownSeconds = whole;
+            _shownText = Format(seconds);
+        }
+        return _shownText;
     }
 
     /// <summary>Whole seconds, at least two digits, then "s": 7.4 shows "07s", 123.6 shows "124s".</summary>

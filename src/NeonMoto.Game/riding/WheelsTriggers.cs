@@ -35,6 +35,7 @@ public sealed class WheelsTriggers : Component, ICollisionHandler2D, ITriggerHan
     public Animator? JumpingAnim;
 
     private SmoothFollow? _camera;
+    private Action? _movingCircle;
 
     protected override void Start()
     {
@@ -109,7 +110,7 @@ public sealed class WheelsTriggers : Component, ICollisionHandler2D, ITriggerHan
             }
             case "CircleHurdle":
                 MovingCircleHurdle = other;
-                Invoke(MovingCircleFunctionality, 1f);
+                Invoke(_movingCircle ??= MovingCircleFunctionality, 1f);
                 return;
             case "SlidingWood":
                 SlideRockOBj = other;

@@ -8,6 +8,9 @@ public sealed class checkPoit_AnimationScript : Component, ITriggerHandler2D
 {
     public const float PlaySeconds = 1.5f;
 
+    // Every wheel and body part passing schedules the stop: one delegate serves them all.
+    private Action? _inactive;
+
     private Animator? ParentAnimator => GameObject.Parent?.GetComponent<Animator>();
 
     public void OnTriggerEnter2D(Collider2D other)
@@ -15,7 +18,7 @@ public sealed class checkPoit_AnimationScript : Component, ITriggerHandler2D
         if (other.Tag == "Bullet") return;
         var anim = ParentAnimator;
         if (anim != null) anim.Enabled = true;
-        Invoke(Inactive, PlaySeconds);
+        Invoke(_inactive ??= Inactive, PlaySeconds);
     }
 
     public void OnTriggerExit2D(Collider2D other) { }
