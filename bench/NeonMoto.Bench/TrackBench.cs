@@ -47,7 +47,13 @@ public static class TrackBench
         // The remote counts have not arrived in a bench; the bracket's count is set once the manager asks.
         var remote = NeonMoto.Game.GameServices.remoteConfigScript.Instance;
         if (remote != null) remote.EasyPatchesamount[5] = 9;
-        int frames = 0;
+        // The scene's health system fills its calls on the first frame; the bot then rides with the gun on
+        // automatic and shots cost it nothing, so the figure measures a whole level, enemies and all.
+        GameLoop.Frame(Dt);
+        NeonMoto.Game.Combat.BikeShootingsystem.Instance?.AutoShoot_On_Off(true);
+        FlowCalls.PlayerHealth = static () => float.PositiveInfinity;
+        FlowCalls.DecreaseHealth = static _ => { };
+        int frames = 1;
         var sw = Stopwatch.StartNew();
         while (!BodyTrigger.finish && !Motorcycle_Controller.crash && frames < 60 * 300)
         {
@@ -72,6 +78,8 @@ public static class TrackBench
         for (int lap = 0; lap < laps; lap++) course.AddRange(TrackLibrary.Patches.Where(static p => p.Set != PatchSet.Finish));
         SceneManager.Register(RideScene, () => BuildRide(course));
         SceneManager.LoadNow(RideScene);
+        FlowCalls.PlayerHealth = static () => float.PositiveInfinity;
+        FlowCalls.DecreaseHealth = static _ => { };
         var world = PhysicsWorld.Instance;
         for (int i = 0; i < 300; i++) GameLoop.Frame(Dt);
 
