@@ -25,10 +25,27 @@ public sealed class RidingBot : Component
     /// <summary>The lean the bot wants this frame: -1 back, +1 forward, 0 none (for tests).</summary>
     public int Lean { get; private set; }
 
+    /// <summary>Seconds after its start in which the bot answers the fire-mode question, as a player would at once.</summary>
+    public const float ChoiceWindow = 3f;
+    private float _sinceStart;
+    private bool _choiceMade;
+
     protected override void Start() => _bike = GetComponent<Motorcycle_Controller>();
+
+    /// <summary>Picks automatic fire on the start-of-level question, so the question leaves the screen.</summary>
+    private void AnswerFireChoice()
+    {
+        _sinceStart += Time.UnscaledDeltaTime;
+        if (_sinceStart > ChoiceWindow) { _choiceMade = true; return; }
+        var buttons = NeonMoto.Engine.Ui.UiSystem.FindButtons("Auto_Manual_shoot(True)");
+        if (buttons.Count == 0) return;
+        buttons[0].Tap();
+        _choiceMade = true;
+    }
 
     protected override void Update()
     {
+        if (!_choiceMade) AnswerFireChoice();
         if (!_bike.IsLive() || !_bike!.body.IsLive()) return;
         var body = _bike.body;
         _bike.isAccBtn = true;
