@@ -182,4 +182,34 @@ public class UiTests : EngineTest
         Assert.True(Input.GetKeyUp(KeyCode.UpArrow));
         Assert.False(Input.GetKey(KeyCode.UpArrow));
     }
+
+    [Fact]
+    public void Enter_clicks_the_topmost_uncovered_default_button_only()
+    {
+        GameLoop.PointerEvents = () => { UiSystem.ProcessPointer(); UiSystem.ProcessConfirm(); };
+        int played = 0, resumed = 0;
+        var play = MakeButton("play", new Vector2(100, 100));
+        play.OnClick("Play", () => played++).IsDefault = true;
+
+        void Enter()
+        {
+            Input.Host.SetKey(KeyCode.Enter, true);
+            GameLoop.Frame(Frame);
+            Input.Host.SetKey(KeyCode.Enter, false);
+            GameLoop.Frame(Frame);
+        }
+
+        Enter();
+        Assert.Equal(1, played);
+
+        var dialog = new GameObject("dialog", _canvas).AddComponent<Panel>(); // a question with no default of its own
+        dialog.Size = new Vector2(1920, 1080);
+        Enter();
+        Assert.Equal(1, played);
+
+        var resume = MakeButton("resume", new Vector2(600, 600), dialog.GameObject);
+        resume.OnClick("Resume", () => resumed++).IsDefault = true;
+        Enter();
+        Assert.Equal((1, 1), (played, resumed));
+    }
 }

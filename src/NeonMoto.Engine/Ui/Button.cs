@@ -16,6 +16,8 @@ public sealed class Button : Selectable
     public float CornerRadius { get; set; } = 14f;
     /// <summary>Draws an icon or picture inside the button instead of (or under) its text.</summary>
     public Action<ICanvas2D, Rect, Color>? Icon { get; set; }
+    /// <summary>The button Enter presses while it is the topmost uncovered default button on screen.</summary>
+    public bool IsDefault { get; set; }
     /// <summary>Leave the look to child elements (the button only takes the pointer).</summary>
     public bool Invisible { get; set; }
 

@@ -141,6 +141,27 @@ public static class UiSystem
         return found;
     }
 
+    /// <summary>
+    /// The default button the confirm key acts on: the topmost visible, interactable one that nothing covers
+    /// (a dialog without a default of its own keeps Enter from reaching the screen beneath it).
+    /// </summary>
+    public static Button? ConfirmTarget()
+    {
+        var elements = ElementsInDrawOrder();
+        for (int i = elements.Count - 1; i >= 0; i--)
+        {
+            if (elements[i] is not Button { IsDefault: true, Interactable: true } b) continue;
+            return ReferenceEquals(HitTest(b.ScreenRect.Center), b) ? b : null;
+        }
+        return null;
+    }
+
+    /// <summary>Enter (or a script) confirms: a full click of the <see cref="ConfirmTarget"/>.</summary>
+    public static void ProcessConfirm()
+    {
+        if (Input.GetKeyDown(KeyCode.Enter)) ConfirmTarget()?.Tap();
+    }
+
     public static void Reset()
     {
         _captured = null;

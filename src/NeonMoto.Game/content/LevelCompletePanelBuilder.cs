@@ -43,7 +43,7 @@ public static class LevelCompletePanelBuilder
         doubled.Icon = MenuIcons.AtLeft(MenuIcons.Play, 40, 24);
         doubled.OnClick("Fun_LevelComplete_DoubleReward", m.Fun_LevelComplete_DoubleReward);
         m.LevelComplete_DoubleRewardButton = doubled;
-        FlowPanelKit.Action(card, "NextButton", "NEXT", new Vector2(200, -40), Palette.Acid, 340).OnClick("Next_LevelComplete", m.Next_LevelComplete);
+        FlowPanelKit.Action(card, "NextButton", "NEXT", new Vector2(200, -40), Palette.Acid, 340).OnClick("Next_LevelComplete", m.Next_LevelComplete).IsDefault = true;
         var home = MenuWidgets.Button(card, "HomeButton", "HOME", new Vector2(200, 72), Anchor.TopLeft, new Vector2(24, 24), Palette.Cyan, 30f);
         home.OnClick("HomeButton", m.HomeButton);
 

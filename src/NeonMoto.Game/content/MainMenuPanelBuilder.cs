@@ -38,6 +38,7 @@ public static class MainMenuPanelBuilder
             MenuIcons.Play, Palette.Magenta, new Vector2(ColumnWidth, 150), new Vector2(Left, 270), 60);
         play.Fill = Color.FromHex(0x2A0A3A, 235);
         play.OnClick("LevelModeButton", m.LevelModeButton);
+        play.IsDefault = true;
 
         float half = (ColumnWidth - 20f) / 2f;
         Entry(root, "LevelSelectionButton", "LEVELS", "Play again", MenuIcons.Star, Palette.Cyan,

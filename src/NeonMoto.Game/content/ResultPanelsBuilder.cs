@@ -11,7 +11,7 @@ public static class ResultPanelsBuilder
     {
         var pause = FlowPanelKit.BuildModal(canvas, "PausePanel", "PAUSED", new Vector2(720, 600), Palette.Cyan);
         var pauseCard = pause.Card.GameObject;
-        FlowPanelKit.Action(pauseCard, "ResumeButton", "RESUME", new Vector2(0, -300), Palette.Acid, 440).OnClick("Resume", m.Resume);
+        FlowPanelKit.Action(pauseCard, "ResumeButton", "RESUME", new Vector2(0, -300), Palette.Acid, 440).OnClick("Resume", m.Resume).IsDefault = true;
         FlowPanelKit.Action(pauseCard, "RestartButton", "RESTART", new Vector2(0, -190), Palette.Amber, 440).OnClick("Restart", m.Restart);
         FlowPanelKit.Action(pauseCard, "HomeButton", "HOME", new Vector2(0, -80), Palette.Cyan, 440).OnClick("HomeButton", m.HomeButton);
         m.PausePanel = pause.Root;

@@ -48,6 +48,7 @@ public static class RewardBoxBuilder
         reward.MoveEase = Ease.InBack;
         reward.totaldelay = 1.2f;
         get.OnClick("OnGetButtonclicked", reward.OnGetButtonclicked);
+        get.IsDefault = true;
         // The amount on the box reads the run's cores as the panel takes them.
         box.AddComponent(new RewardAmountCaption { Reward = reward, Caption = amount });
 

@@ -41,7 +41,11 @@ public static class GameApp
         GameSettings.Load(options.DataDir);
         Store.Backend = ProgressStoreFactory.Open(options);
 
-        GameLoop.PointerEvents = UiSystem.ProcessPointer;
+        GameLoop.PointerEvents = static () =>
+        {
+            UiSystem.ProcessPointer();
+            UiSystem.ProcessConfirm();
+        };
         GameLoop.AddEndOfFrameHook(static () => Store.Backend.CommitFrame());
         Scenes.RegisterAll();
         if (options.Autopilot) Riding.RidingBot.Install();
