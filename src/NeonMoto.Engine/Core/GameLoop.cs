@@ -81,6 +81,7 @@ public static class GameLoop
         Audio.AudioSystem.Reset();
         MainThread.Reset();
         Physics.PhysicsWorld.ResetAll();
+        Weapons.EnemyAim.ResetShared();
         Log.OutputEnabled = true;
     }
 }

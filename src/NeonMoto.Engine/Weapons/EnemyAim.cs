@@ -13,6 +13,13 @@ namespace NeonMoto.Engine.Weapons;
 public sealed class EnemyAim : Component
 {
     private float _search;
+    private WeaponController? _controller;
+    private Rigidbody2D? _targetBody;
+
+    // Enemies built together search in the same frames; one scan of the objects serves all of them.
+    private static string? _foundTag;
+    private static int _foundFrame = -1;
+    private static Transform? _found;
 
     public Transform? Target { get; set; }
     public string TargetTag { get; set; } = "BikeBody";
@@ -64,16 +71,23 @@ public sealed class EnemyAim : Component
         if (Pull()) Charge = 0f;
     }
 
+    private WeaponController? Controller()
+    {
+        if (_controller == null || !_controller.Live || !ReferenceEquals(_controller.GameObject, GameObject))
+            _controller = GetComponent<WeaponController>();
+        return _controller;
+    }
+
     private bool Armed()
     {
-        var controller = GetComponent<WeaponController>();
+        var controller = Controller();
         if (controller != null) return controller.IsActiveAndEnabled;
         return Launcher.IsLive() && Launcher.IsActiveAndEnabled;
     }
 
     private bool Pull()
     {
-        var controller = GetComponent<WeaponController>();
+        var controller = Controller();
         if (controller != null) return controller.Fire();
         return Launcher.IsLive() && Launcher.Shoot();
     }
@@ -83,7 +97,7 @@ public sealed class EnemyAim : Component
         var at = target.Position2D;
         if (Lead > 0f && Launcher.IsLive() && Launcher.ProjectileSpeed > 0f)
         {
-            var body = target.GameObject.GetComponent<Rigidbody2D>();
+            var body = TargetBody(target);
             if (body != null)
             {
                 float flight = Vector2.Distance(at, origin) / Launcher.ProjectileSpeed;
@@ -94,14 +108,40 @@ public sealed class EnemyAim : Component
         return MathF.Atan2(d.Y, d.X) * 180f / MathF.PI;
     }
 
+    private Rigidbody2D? TargetBody(Transform target)
+    {
+        if (_targetBody == null || !_targetBody.Live || !ReferenceEquals(_targetBody.GameObject, target.GameObject))
+            _targetBody = target.GameObject.GetComponent<Rigidbody2D>();
+        return _targetBody;
+    }
+
     private Transform? CurrentTarget(float dt)
     {
         if (Target != null && Target.GameObject.ActiveInHierarchy) return Target;
         _search -= dt;
         if (_search > 0f) return null;
         _search = 0.5f;
-        Target = GameObject.FindWithTag(TargetTag)?.Transform;
+        Target = FindTarget(TargetTag);
         return Target;
+    }
+
+    private static Transform? FindTarget(string tag)
+    {
+        bool stale = _found != null && (_found.GameObject.IsDestroyed || !_found.GameObject.ActiveInHierarchy || _found.GameObject.Tag != tag);
+        if (stale || _foundFrame != Time.FrameCount || !string.Equals(_foundTag, tag, StringComparison.Ordinal))
+        {
+            _found = GameObject.FindWithTag(tag)?.Transform;
+            _foundTag = tag;
+            _foundFrame = Time.FrameCount;
+        }
+        return _found;
+    }
+
+    internal static void ResetShared()
+    {
+        _found = null;
+        _foundTag = null;
+        _foundFrame = -1;
     }
 
     private static float Wrap(float degrees)

@@ -16,6 +16,7 @@ public sealed class Launcher : Component
     private float _sinceVolley = float.PositiveInfinity;
     private float _reloadLeft;
     private int _volleys;
+    private AudioSource? _voice;
 
     public int Ammo { get; set; } = 30;
     public int AmmoMax { get; set; } = 30;
@@ -64,10 +65,17 @@ public sealed class Launcher : Component
         _volleys++;
         if (!InfiniteAmmo) Ammo--;
         Launch();
-        if (FireSound.Length > 0) (GetComponent<AudioSource>() ?? GameObject.AddComponent<AudioSource>()).PlayOneShot(FireSound, FireVolume);
+        if (FireSound.Length > 0) Voice().PlayOneShot(FireSound, FireVolume);
         Fired?.Invoke(this);
         if (!InfiniteAmmo && Ammo <= 0) BeginReload();
         return true;
+    }
+
+    private AudioSource Voice()
+    {
+        if (_voice == null || !_voice.Live || !ReferenceEquals(_voice.GameObject, GameObject))
+            _voice = GetComponent<AudioSource>() ?? GameObject.AddComponent<AudioSource>();
+        return _voice;
     }
 
     private void Launch()

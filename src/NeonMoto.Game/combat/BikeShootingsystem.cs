@@ -19,6 +19,8 @@ public sealed class BikeShootingsystem : Component
     public const int LowAmmo = 10;
 
     private static BikeShootingsystem? _instance;
+    private string? _shownText;
+    private int _shownAmmo;
 
     public static BikeShootingsystem? Instance => _instance.OrNull();
 
@@ -91,7 +93,13 @@ public sealed class BikeShootingsystem : Component
 
     public void ShowBullets_UI()
     {
-        if (AmmoLeft_Text.IsLive() && Weapon != null) AmmoLeft_Text.Text = "=  " + Weapon.Ammo;
+        if (!AmmoLeft_Text.IsLive() || Weapon == null) return;
+        // Held fire asks every frame; the text is only made again when the count (or whoever wrote it last) changed.
+        int ammo = Weapon.Ammo;
+        if (ammo == _shownAmmo && ReferenceEquals(AmmoLeft_Text.Text, _shownText)) return;
+        _shownText = "=  " + ammo;
+        _shownAmmo = ammo;
+        AmmoLeft_Text.Text = _shownText;
     }
 
     public void Boots_Ammo(int AmmoAmount)
