@@ -25,11 +25,13 @@ public static class OfferPanelsBuilder
         var ammo = FlowPanelKit.BuildOffer(canvas, "Level_Start_2X_Ammo_Panel", "DOUBLE AMMO", "Start the level with twice the rounds.", new Vector2(30, -130), Palette.Amber);
         Watch(ammo, "Func_L_S_2x_Ammo", m.Func_L_S_2x_Ammo);
         Close(ammo);
+        Countdown(ammo, Palette.Amber);
         m.Level_Start_2X_Ammo_Panel = ammo.GameObject;
 
         var playOn = FlowPanelKit.BuildOffer(canvas, "Level_Start_Fre_Revive_Panel", "FREE PLAY-ON", "Crash and carry on from the checkpoint.", new Vector2(30, 130), Palette.Acid);
         Watch(playOn, "Func_L_S_FreeRevive", m.Func_L_S_FreeRevive);
         Close(playOn);
+        Countdown(playOn, Palette.Acid);
         m.Level_Start_Fre_Revive_Panel = playOn.GameObject;
 
         var less = FlowPanelKit.BuildOffer(canvas, "LessAmmo_Panel", "LOW AMMO", "Refill your gun to the top.", new Vector2(30, -130), Palette.Warning);
@@ -43,6 +45,28 @@ public static class OfferPanelsBuilder
         button.Icon = MenuIcons.AtLeft(MenuIcons.Play, 36, 26);
         button.OnClick(operation, action);
         return button;
+    }
+
+    /// <summary>A ring in the card's corner that runs down with the offers' countdown and shows the seconds left.</summary>
+    private static void Countdown(Panel card, Color accent)
+    {
+        var ring = new GameObject("Countdown", card.GameObject).AddComponent<UiImage>();
+        ring.Anchor = Anchor.TopLeft;
+        ring.Offset = new Vector2(-22, -22); // a badge on the card's corner, clear of its title
+        ring.Size = new Vector2(56, 56);
+        ring.BlocksPointer = false;
+        ring.Painter = (g, r, alpha) =>
+        {
+            var counter = NeonMoto.Game.Combat.AmmoCounter.Instance;
+            if (counter == null || !counter.Can_check) return;
+            float share = Math.Clamp(counter.CountDown / 6f, 0f, 1f);
+            g.FillCircle(r.Center, 28, Palette.Card.WithAlpha(alpha));
+            g.FillRing(r.Center, 22, 28, 0, 360, accent.WithAlpha(0.18f * alpha));
+            g.FillRing(r.Center, 22, 28, -90, -90 + 360 * share, accent.WithAlpha(alpha));
+            var text = Math.Max(0, (int)MathF.Ceiling(counter.CountDown)).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            var m = g.MeasureText(text, 26, true);
+            g.Text(text, new Vector2(r.Center.X - m.X / 2, r.Center.Y - 13), 26, Palette.Text.WithAlpha(alpha), true);
+        };
     }
 
     private static void Close(Panel card)
