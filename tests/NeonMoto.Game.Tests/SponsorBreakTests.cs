@@ -38,6 +38,24 @@ public class SponsorBreakTests : AdsTest
         Assert.Equal(1, probe.Granted);
     }
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0f)] // opened from the pause panel: closing it leaves the game paused
+    public void The_game_waits_behind_a_break_and_comes_back_as_it_was(float scale)
+    {
+        BootLoaded();
+        Time.TimeScale = scale;
+        Ads.ShowRewardedAd();
+        Session.Frame();
+        Assert.Equal(0f, Time.TimeScale);
+        double before = Time.TimeSinceStart;
+        Session.RunSeconds(5.2);
+        Assert.Equal(before, Time.TimeSinceStart); // the countdown ran on real time, the game did not move
+        Click("SponsorClose");
+        Session.Frame();
+        Assert.Equal(scale, Time.TimeScale);
+    }
+
     [Fact]
     public void A_rewarded_break_closed_early_earns_nothing_and_the_request_stays_for_the_next_reward()
     {

@@ -6,7 +6,7 @@ namespace NeonMoto.Game.GameServices;
 /// <summary>
 /// A sponsor break on screen. An interstitial can be closed after <see cref="InterstitialLockSeconds"/>;
 /// a rewarded break counts down <see cref="RewardedSeconds"/> and earns its reward only at the end
-/// (closing it early earns nothing). It runs on real time, so a paused game does not hold it.
+/// (closing it early earns nothing). It runs on real time and holds the game's scaled time while it is up.
 /// </summary>
 public sealed class SponsorBreakScreen : Component
 {
@@ -35,8 +35,23 @@ public sealed class SponsorBreakScreen : Component
     public event Action? PromoClicked;
 
     private bool _away;
+    private float _heldScale = -1f;
 
-    protected override void Start() => Refresh();
+    protected override void Start()
+    {
+        // The game waits behind a full-screen break, as it does behind a phone's advert: scaled time stops
+        // (offers' countdowns, the level timer, the ride) and comes back as it was when the break closes.
+        _heldScale = Time.TimeScale;
+        Time.TimeScale = 0f;
+        Refresh();
+    }
+
+    protected override void OnDestroy()
+    {
+        // A scene that started under the break has set its own time scale; only the hold is undone.
+        if (_heldScale >= 0f && Time.TimeScale == 0f) Time.TimeScale = _heldScale;
+        _heldScale = -1f;
+    }
 
     // A break is watched, not waited out in another window: the countdown holds while the game is away.
     protected override void OnApplicationPause(bool paused) => _away = paused;

@@ -79,9 +79,9 @@ public sealed class OfferTests : ReviveTest
         Assert.Equal(80, gun.Ammo);
         Assert.False(Shown(Hud.Level_Start_2X_Ammo_Panel));
 
-        // The break ran past the offers' six seconds, so the play-on card has closed; its request is the same.
-        Assert.False(Shown(Hud.Level_Start_Fre_Revive_Panel));
-        Hud.Func_L_S_FreeRevive();
+        // The game waited behind the break, so the offers' six seconds did not run out under it.
+        Assert.True(Shown(Hud.Level_Start_Fre_Revive_Panel));
+        Click("Func_L_S_FreeRevive");
         Assert.False(Manager.Level_start_2x_Ammo); // the play-on request clears the ammunition request
         WatchAdvert();
         Assert.Equal(1, Events("PreLevelAmmo"));
