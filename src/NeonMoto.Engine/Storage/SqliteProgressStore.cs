@@ -47,47 +47,48 @@ public sealed class SqliteProgressStore : MemoryProgressStore
     public override void CommitFrame()
     {
         if (Dirty.Count == 0) return;
-        if (_writer != null)
+        if (!TryWrite(static (store, writer) =>
         {
-            try
-            {
-                _writer.Write(Dirty, Values, durable: false);
-                _unsynced = true;
-                _busy = false;
-            }
-            catch (SqliteException ex) when (IsBusy(ex))
-            {
-                Wait(ex);
-                return;
-            }
-            catch (Exception ex) when (IsStorageFailure(ex)) { Fail(ex); }
-        }
+            writer.Write(store.Dirty, store.Values, durable: false);
+            store._unsynced = true;
+        })) return;
         Dirty.Clear();
     }
 
     public override void Save()
     {
-        if (_writer != null)
+        if (!TryWrite(static (store, writer) =>
         {
-            try
-            {
-                if (!File.Exists(DatabasePath)) Rewrite();
-                else if (Dirty.Count > 0) _writer.Write(Dirty, Values, durable: true);
-                // Nothing new, but earlier frames still wait for their fsync. An empty transaction would
-                // not sync, and a checkpoint may not either while another connection (the analytics
-                // events) reads: writing one key again does, and that fsync covers the whole -wal.
-                else if (_unsynced && Values.Count > 0) _writer.Write([Values.Keys.First()], Values, durable: true);
-                _unsynced = false;
-                _busy = false;
-            }
-            catch (SqliteException ex) when (IsBusy(ex))
-            {
-                Wait(ex);
-                return;
-            }
-            catch (Exception ex) when (IsStorageFailure(ex)) { Fail(ex); }
-        }
+            if (!File.Exists(store.DatabasePath)) store.Rewrite();
+            else if (store.Dirty.Count > 0) writer.Write(store.Dirty, store.Values, durable: true);
+            // Nothing new, but earlier frames still wait for their fsync. An empty transaction would
+            // not sync, and a checkpoint may not either while another connection (the analytics
+            // events) reads: writing one key again does, and that fsync covers the whole -wal.
+            else if (store._unsynced && store.Values.Count > 0) writer.Write([store.Values.Keys.First()], store.Values, durable: true);
+            store._unsynced = false;
+        })) return;
         Dirty.Clear();
+    }
+
+    /// <summary>
+    /// Runs a write on the open file. A busy file keeps the changed keys for the next frame (false); a
+    /// failing device drops the store to memory. True when the changed keys are settled either way.
+    /// </summary>
+    private bool TryWrite(Action<SqliteProgressStore, ProgressWriter> write)
+    {
+        if (_writer == null) return true;
+        try
+        {
+            write(this, _writer);
+            _busy = false;
+        }
+        catch (SqliteException ex) when (IsBusy(ex))
+        {
+            Wait(ex);
+            return false;
+        }
+        catch (Exception ex) when (IsStorageFailure(ex)) { Fail(ex); }
+        return true;
     }
 
     /// <summary>Another connection to the file held it past the busy timeout: keep the keys for the next frame.</summary>
