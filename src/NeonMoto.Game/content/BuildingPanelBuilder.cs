@@ -29,14 +29,7 @@ public static class BuildingPanelBuilder
         for (int i = 0; i < Buildings.Count; i++)
         {
             var b = Buildings[i];
-            var slot = MenuWidgets.Card(card, b.Name, new Vector2(470, 560), Anchor.TopLeft, new Vector2(50 + i * 515, 130), b.Accent);
-            slot.Fill = Color.FromHex(0x0E1430, 230);
-            var s = slot.GameObject;
-            var picture = new GameObject("picture", s).AddComponent<UiImage>();
-            picture.Anchor = Anchor.Top;
-            picture.Offset = new Vector2(0, 40);
-            picture.Size = new Vector2(200, 200);
-            picture.Painter = MenuIcons.Picture(MenuIcons.Building, b.Accent);
+            var s = MenuWidgets.PictureSlot(card, b.Name, new Vector2(470, 560), new Vector2(50 + i * 515, 130), b.Accent, MenuIcons.Building, 200);
             MenuWidgets.Text(s, "title", b.Title, 38, Anchor.Top, new Vector2(0, 270), new Vector2(440, 50), Palette.Text, bold: true)
                 .Glow = b.Accent.WithAlpha(0.4f);
             MenuWidgets.Text(s, "produces", b.Produces, 28, Anchor.Top, new Vector2(0, 330), new Vector2(440, 40), b.Accent);

@@ -39,14 +39,7 @@ public static class ChallengePanelBuilder
         for (int i = 0; i < Order.Count; i++)
         {
             var c = Order[i];
-            var slot = MenuWidgets.Card(card, c.Name, new Vector2(380, 600), Anchor.TopLeft, new Vector2(50 + i * 410, 170), c.Accent);
-            slot.Fill = Color.FromHex(0x0E1430, 230);
-            var s = slot.GameObject;
-            var icon = new GameObject("icon", s).AddComponent<UiImage>();
-            icon.Anchor = Anchor.Top;
-            icon.Offset = new Vector2(0, 40);
-            icon.Size = new Vector2(120, 120);
-            icon.Painter = MenuIcons.Picture(MenuIcons.Lightning, c.Accent);
+            var s = MenuWidgets.PictureSlot(card, c.Name, new Vector2(380, 600), new Vector2(50 + i * 410, 170), c.Accent, MenuIcons.Lightning, 120);
             MenuWidgets.Text(s, "title", c.Title, 46, Anchor.Top, new Vector2(0, 180), new Vector2(340, 60), Palette.Text, bold: true)
                 .Glow = c.Accent.WithAlpha(0.4f);
             MenuWidgets.Text(s, "goal", Wrap(c.Goal), 28, Anchor.Top, new Vector2(0, 260), new Vector2(340, 90), Palette.Text.WithAlpha(0.8f));

@@ -25,6 +25,20 @@ public static class MenuWidgets
     /// <summary>
     /// An empty, see-through area the size of its parent, named "Content": the slot a later layout fills.
     /// </summary>
+    /// <summary>A card in a row of cards (buildings, challenges) with its picture centred at the top.</summary>
+    public static GameObject PictureSlot(GameObject parent, string name, Vector2 size, Vector2 offset, Color accent,
+        MenuIcons.Icon icon, float pictureSize)
+    {
+        var slot = Card(parent, name, size, Anchor.TopLeft, offset, accent);
+        slot.Fill = Color.FromHex(0x0E1430, 230);
+        var picture = new GameObject("picture", slot.GameObject).AddComponent<UiImage>();
+        picture.Anchor = Anchor.Top;
+        picture.Offset = new Vector2(0, 40);
+        picture.Size = new Vector2(pictureSize, pictureSize);
+        picture.Painter = MenuIcons.Picture(icon, accent);
+        return slot.GameObject;
+    }
+
     public static GameObject ContentSlot(GameObject parent)
     {
         var slot = new GameObject("Content", parent).AddComponent<Panel>();
