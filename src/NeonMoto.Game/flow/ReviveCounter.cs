@@ -18,6 +18,8 @@ public sealed class ReviveCounter : Component
     public UiImage? Counter_Image;
     public GameObject? No_ThanksButton;
 
+    private double _shown = double.NaN;
+
     protected override void Start()
     {
         Instance = this;
@@ -32,13 +34,22 @@ public sealed class ReviveCounter : Component
         {
             CountDown -= dt;
             if (Counter_Image != null) Counter_Image.FillAmount -= dt / (CountDown + 5f);
-            if (CountDown_Text != null)
-                CountDown_Text.Text = Math.Round(Math.Max(CountDown, 0f), MidpointRounding.AwayFromZero).ToString("00", System.Globalization.CultureInfo.InvariantCulture);
+            ShowSeconds();
         }
         else
         {
             Can_check = false;
             No_ThanksButton?.SetActive(true);
         }
+    }
+
+    // The text changes once a second: it is only built when the whole second shown changes.
+    private void ShowSeconds()
+    {
+        if (CountDown_Text == null) return;
+        double seconds = Math.Round(Math.Max(CountDown, 0f), MidpointRounding.AwayFromZero);
+        if (seconds == _shown) return;
+        _shown = seconds;
+        CountDown_Text.Text = seconds.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
     }
 }
