@@ -9,9 +9,11 @@ public sealed class MarkPulse : Component
     public float Period = 1.2f;
     public float Amount = 0.08f;
 
+    private UiElement? _element;
+
     protected override void Update()
     {
-        var e = GetComponent<UiElement>();
+        var e = _element ??= GetComponent<UiElement>();
         if (e == null) return;
         float t = (float)Time.RealTimeSinceStart;
         e.Scale = 1f + Amount * (0.5f + 0.5f * MathF.Sin(t * MathF.PI * 2f / Period));
