@@ -35,6 +35,7 @@ public sealed class SponsorBreakScreen : Component
     public event Action? PromoClicked;
 
     private bool _away;
+    private (int Seconds, bool Earned, bool CanClose, bool Rewarded)? _shown;
     private float _heldScale = -1f;
 
     protected override void Start()
@@ -68,8 +69,12 @@ public sealed class SponsorBreakScreen : Component
         Refresh();
     }
 
+    // Runs every frame; the texts are only built when what they show changes.
     private void Refresh()
     {
+        var shown = (SecondsLeft, RewardEarned, CanClose, Rewarded);
+        if (shown == _shown) return;
+        _shown = shown;
         if (CloseButton != null)
         {
             CloseButton.Interactable = CanClose;
