@@ -135,7 +135,7 @@ public sealed partial class GPuiManager : Component
         }
         manager.NeonCore_counter += 1;
         AudioManager.instance?.Playsound(SoundNames.NeonPickSound);
-        if (NeonCore_Text != null) NeonCore_Text.Text = Number(Store.GetInt("NeonCore") + manager.NeonCore_counter);
+        ShowCores();
         Neon_Animator?.SetTrigger("canPlay");
     }
 
