@@ -22,9 +22,6 @@ public static class MenuWidgets
         return card;
     }
 
-    /// <summary>
-    /// An empty, see-through area the size of its parent, named "Content": the slot a later layout fills.
-    /// </summary>
     /// <summary>A card in a row of cards (buildings, challenges) with its picture centred at the top.</summary>
     public static GameObject PictureSlot(GameObject parent, string name, Vector2 size, Vector2 offset, Color accent,
         MenuIcons.Icon icon, float pictureSize)
@@ -39,6 +36,9 @@ public static class MenuWidgets
         return slot.GameObject;
     }
 
+    /// <summary>
+    /// An empty, see-through area the size of its parent, named "Content": the slot a later layout fills.
+    /// </summary>
     public static GameObject ContentSlot(GameObject parent)
     {
         var slot = new GameObject("Content", parent).AddComponent<Panel>();
