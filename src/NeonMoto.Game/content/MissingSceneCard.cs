@@ -18,29 +18,11 @@ public static class MissingSceneCard
         card.Size = new Vector2(1100, 420);
         card.Border = Palette.Amber;
 
-        var title = new GameObject("title", card.GameObject).AddComponent<Label>();
-        title.Anchor = Anchor.Top;
-        title.Offset = new Vector2(0, 50);
-        title.Size = new Vector2(1000, 80);
-        title.FontSize = 64;
-        title.Bold = true;
-        title.Color = Palette.Amber;
-        title.Text = "UNDER CONSTRUCTION";
-
-        var body = new GameObject("body", card.GameObject).AddComponent<Label>();
-        body.Anchor = Anchor.Top;
-        body.Offset = new Vector2(0, 170);
-        body.Size = new Vector2(1000, 140);
-        body.FontSize = 38;
-        body.Rich = true;
-        body.Text = $"The screen <color=#00F0FF>\"{sceneName}\"</color> is not part of this build yet.\nClose the game and check for a newer version.";
-
-        var hint = new GameObject("hint", card.GameObject).AddComponent<Label>();
-        hint.Anchor = Anchor.Bottom;
-        hint.Offset = new Vector2(0, -40);
-        hint.Size = new Vector2(1000, 40);
-        hint.FontSize = 28;
-        hint.Color = Palette.Text.WithAlpha(0.6f);
-        hint.Text = "Your progress is saved.";
+        var parent = card.GameObject;
+        MenuWidgets.Text(parent, "title", "UNDER CONSTRUCTION", 64, Anchor.Top, new Vector2(0, 50), new Vector2(1000, 80), Palette.Amber, bold: true);
+        MenuWidgets.Text(parent, "body",
+            $"The screen <color=#00F0FF>\"{sceneName}\"</color> is not part of this build yet.\nClose the game and check for a newer version.",
+            38, Anchor.Top, new Vector2(0, 170), new Vector2(1000, 140)).Rich = true;
+        MenuWidgets.Text(parent, "hint", "Your progress is saved.", 28, Anchor.Bottom, new Vector2(0, -40), new Vector2(1000, 40), Palette.Text.WithAlpha(0.6f));
     }
 }
