@@ -55,6 +55,8 @@ public static class OfferPanelsBuilder
         ring.Offset = new Vector2(-22, -22); // a badge on the card's corner, clear of its title
         ring.Size = new Vector2(56, 56);
         ring.BlocksPointer = false;
+        int shown = -1;
+        string text = "";
         ring.Painter = (g, r, alpha) =>
         {
             var counter = NeonMoto.Game.Combat.AmmoCounter.Instance;
@@ -63,7 +65,8 @@ public static class OfferPanelsBuilder
             g.FillCircle(r.Center, 28, Palette.Card.WithAlpha(alpha));
             g.FillRing(r.Center, 22, 28, 0, 360, accent.WithAlpha(0.18f * alpha));
             g.FillRing(r.Center, 22, 28, -90, -90 + 360 * share, accent.WithAlpha(alpha));
-            var text = Math.Max(0, (int)MathF.Ceiling(counter.CountDown)).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            int seconds = Math.Max(0, (int)MathF.Ceiling(counter.CountDown));
+            if (seconds != shown) (shown, text) = (seconds, seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)); // drawn every frame, changes once a second
             var m = g.MeasureText(text, 26, true);
             g.Text(text, new Vector2(r.Center.X - m.X / 2, r.Center.Y - 13), 26, Palette.Text.WithAlpha(alpha), true);
         };
