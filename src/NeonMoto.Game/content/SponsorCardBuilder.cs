@@ -75,13 +75,17 @@ public static class SponsorCardBuilder
         ring.Anchor = Anchor.TopRight;
         ring.Offset = new Vector2(-50, 40);
         ring.Size = new Vector2(150, 150);
+        int shown = -1;
+        string seconds = "";
         ring.Painter = (g, r, a) =>
         {
             var done = screen.RewardEarned;
             var color = done ? Palette.Acid : accent;
             g.FillRing(r.Center, 56, 70, 0, 360, color.WithAlpha(0.15f * a));
             g.FillRing(r.Center, 56, 70, -90f, -90f + 360f * screen.Progress, color.WithAlpha(a));
-            var text = done ? "OK" : screen.SecondsLeft.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            int left = screen.SecondsLeft;
+            if (left != shown) (shown, seconds) = (left, left.ToString(System.Globalization.CultureInfo.InvariantCulture)); // drawn every frame, changes once a second
+            var text = done ? "OK" : seconds;
             var m = g.MeasureText(text, 56, true);
             g.Text(text, new Vector2(r.Center.X - m.X / 2f, r.Center.Y - 28f), 56, Palette.Text.WithAlpha(a), true);
         };
