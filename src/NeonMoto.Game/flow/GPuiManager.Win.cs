@@ -94,14 +94,18 @@ public sealed partial class GPuiManager
             return;
         }
         if (CurrentLevel != 0) ShowInterstitial();
-        LevelAdvance(SoundNames.NextButtonClick, "Total level uncloced");
-        LoadNextScene("GamePlay");
+        PlayNextLevel();
     }
 
     /// <summary>The announcement's close control: an advert, then the next level.</summary>
     public void Cross_BuildingUnlockPanelFun()
     {
         ShowInterstitial();
+        PlayNextLevel();
+    }
+
+    private void PlayNextLevel()
+    {
         LevelAdvance(SoundNames.NextButtonClick, "Total level uncloced");
         LoadNextScene("GamePlay");
     }
