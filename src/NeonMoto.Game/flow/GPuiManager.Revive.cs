@@ -14,6 +14,9 @@ public sealed partial class GPuiManager
 {
     private static remoteConfigScript? Remote => remoteConfigScript.Instance;
 
+    /// <summary>No life spent yet on this set (or none left to count): where a free revive is offered.</summary>
+    private static bool FreshLives => GameManager.Total_Lives is <= 0 or >= 3;
+
     private static bool LevelModeOnly => Store.GetInt("LevelMode") == 1 && Store.GetInt("ShadowMode") == 0;
 
     /// <summary>Chooses between the free and the advert revive button for this level.</summary>
@@ -21,10 +24,9 @@ public sealed partial class GPuiManager
     {
         if (!LevelModeOnly) return;
         bool firstFree = Remote?.FirstFreeRevive ?? false, preLevelAd = Remote?.PreLevelRewardedAd ?? false;
-        int lives = GameManager.Total_Lives;
         if (firstFree)
         {
-            bool free = lives <= 0 || lives >= 3;
+            bool free = FreshLives;
             Free_ReviveButton?.SetActive(free);
             Watch_AD_ReviveButton?.SetActive(!free);
         }
@@ -61,8 +63,7 @@ public sealed partial class GPuiManager
     /// </summary>
     public void Revive_RewardedVideo()
     {
-        int lives = GameManager.Total_Lives;
-        bool freshLives = lives <= 0 || lives >= 3;
+        bool freshLives = FreshLives;
         bool free;
         Action? markFreeRevived = null;
         if (LevelMode)
