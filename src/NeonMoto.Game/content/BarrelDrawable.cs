@@ -7,6 +7,7 @@ namespace NeonMoto.Game.Content;
 /// <summary>A squat amber drum with red hazard bands; it dents and sparks as hits wear it down.</summary>
 public sealed class BarrelDrawable : Drawable
 {
+    private static readonly float[] BandHeights = [0.15f, 0.47f];
     private readonly Vector2[] _box = new Vector2[4];
     private float _t;
 
@@ -28,7 +29,7 @@ public sealed class BarrelDrawable : Drawable
             g.Line(_box[i], _box[(i + 1) % 4], 0.12f, edge.WithAlpha(0.22f));
             g.Line(_box[i], _box[(i + 1) % 4], 0.04f, edge);
         }
-        foreach (var y in new[] { 0.15f, 0.47f })
+        foreach (var y in BandHeights)
             g.Line(p + new Vector2(-hx, y), p + new Vector2(hx, y), 0.09f, Palette.Warning.WithAlpha(0.85f));
         // A hazard mark: a small warning triangle.
         var m = p + new Vector2(0f, 0.31f);

@@ -14,6 +14,10 @@ public sealed class EnemyDrawable : Drawable
 {
     private static readonly Color Hull = Color.FromHex(0x160812);
     private static readonly Color Red = Color.FromHex(0xFF3B3B);
+    // Both sides of a symmetric part: the draw runs every frame, so these are made once.
+    private static readonly float[] Sides = [-1f, 1f];
+    private static readonly float[] PylonLegs = [-0.7f, 0.7f];
+    private static readonly float[] Thrusters = [-0.9f, 0.9f];
     private readonly Vector2[] _poly = new Vector2[8];
     private float _t;
 
@@ -43,7 +47,7 @@ public sealed class EnemyDrawable : Drawable
         Poly(g, p, glow, new(-0.6f, 0f), new(-0.3f, 0.32f), new(0.3f, 0.32f), new(0.6f, 0f), new(0.3f, -0.3f), new(-0.3f, -0.3f));
         // Rotors: two flickering arcs on struts.
         float spin = _t * 14f;
-        foreach (var side in new[] { -1f, 1f })
+        foreach (var side in Sides)
         {
             var hub = p + new Vector2(0.62f * side, 0.38f);
             g.Line(p + new Vector2(0.35f * side, 0.2f), hub, 0.05f, glow.Scale(0.6f));
@@ -60,7 +64,7 @@ public sealed class EnemyDrawable : Drawable
     {
         // The pylon: two legs and cross braces down to the ground, scenery the bike rides under.
         var foot = new Vector2(0f, -PylonHeight);
-        foreach (var side in new[] { -0.7f, 0.7f })
+        foreach (var side in PylonLegs)
             g.Line(p + new Vector2(side * 0.8f, 0f), p + foot + new Vector2(side * 1.3f, 0f), 0.1f, Color.FromHex(0x2A1830));
         for (int i = 1; i < 4; i++)
         {
@@ -80,7 +84,7 @@ public sealed class EnemyDrawable : Drawable
         g.Line(p + new Vector2(-1.2f, 0.05f), p + new Vector2(1.3f, 0.1f), 0.06f, Color.FromHex(0xFF2BD6).WithAlpha(0.7f));
         // Thrusters flicker under the hull.
         float f = 0.6f + 0.4f * MathF.Sin(_t * 31f);
-        foreach (var x in new[] { -0.9f, 0.9f })
+        foreach (var x in Thrusters)
         {
             var n = p + new Vector2(x, -0.55f);
             g.FillTriangle(n + new Vector2(-0.18f, 0f), n + new Vector2(0.18f, 0f), n + new Vector2(0f, -0.5f * f), Color.FromHex(0xFF7A1A).WithAlpha(0.8f));
@@ -109,7 +113,7 @@ public sealed class EnemyDrawable : Drawable
         g.FillCircle(muzzle, 0.06f + 0.12f * charge, Color.FromHex(0xFFE0E0).WithAlpha(a));
     }
 
-    private void Poly(ICanvas2D g, Vector2 p, Color edge, params Vector2[] shape)
+    private void Poly(ICanvas2D g, Vector2 p, Color edge, params ReadOnlySpan<Vector2> shape)
     {
         for (int i = 0; i < shape.Length; i++) _poly[i] = p + shape[i];
         var span = _poly.AsSpan(0, shape.Length);
