@@ -4,7 +4,6 @@ using NeonMoto.Engine;
 using NeonMoto.Engine.Physics;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Weapons;
-using NeonMoto.Game.GameServices;
 using NeonMoto.Game.Riding;
 
 namespace NeonMoto.Game.Combat;
@@ -50,16 +49,7 @@ public sealed class ExplosionEffectsScript : Component, ICollisionHandler2D, ITr
         if (other.Tag == "Player")
         {
             _spent = true;
-            var health = FlowCalls.PlayerHealth?.Invoke() ?? 0f;
-            if (health > 0f && !Motorcycle_Controller.crash)
-            {
-                DeviceVibration.VibrateIfOn();
-                FlowCalls.DecreaseHealth?.Invoke((int)TouchDamage);
-            }
-            else
-            {
-                BodyTrigger.instance.OrNull()?.CrashBike();
-            }
+            BodyTrigger.HitPlayer((int)TouchDamage, BodyTrigger.instance.OrNull());
             Invoke(explosion_drum, ExplodeDelay);
         }
         else if (other.Tag == "Bullet")

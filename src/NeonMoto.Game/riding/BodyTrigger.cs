@@ -110,7 +110,13 @@ public sealed class BodyTrigger : Component, ITriggerHandler2D
         if (!Harmless.Contains(tag)) CrashBike();
     }
 
-    private void Hit(int damage)
+    private void Hit(int damage) => HitPlayer(damage, this);
+
+    /// <summary>
+    /// A hit on the player: while there is health and the bike is up it costs <paramref name="damage"/> (with a
+    /// buzz); otherwise <paramref name="rider"/> crashes the bike.
+    /// </summary>
+    public static void HitPlayer(int damage, BodyTrigger? rider)
     {
         var health = FlowCalls.PlayerHealth?.Invoke() ?? 0f;
         if (health > 0f && !Motorcycle_Controller.crash)
@@ -120,7 +126,7 @@ public sealed class BodyTrigger : Component, ITriggerHandler2D
         }
         else
         {
-            CrashBike();
+            rider?.CrashBike();
         }
     }
 

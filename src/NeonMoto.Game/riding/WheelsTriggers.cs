@@ -4,7 +4,6 @@ using NeonMoto.Engine;
 using NeonMoto.Engine.Audio;
 using NeonMoto.Engine.Physics;
 using NeonMoto.Engine.Storage;
-using NeonMoto.Game.GameServices;
 
 namespace NeonMoto.Game.Riding;
 
@@ -153,16 +152,7 @@ public sealed class WheelsTriggers : Component, ICollisionHandler2D, ITriggerHan
 
     private void BulletHit()
     {
-        float health = FlowCalls.PlayerHealth?.Invoke() ?? 0f;
-        if (health > 0f && !Motorcycle_Controller.crash)
-        {
-            DeviceVibration.VibrateIfOn();
-            FlowCalls.DecreaseHealth?.Invoke(BulletDamage);
-        }
-        else
-        {
-            BodyTrigger.instance?.CrashBike();
-        }
+        BodyTrigger.HitPlayer(BulletDamage, BodyTrigger.instance);
         Log.Error("Bulletpass");
     }
 
