@@ -33,7 +33,7 @@ public sealed class AmmoCounter : Component
             float dt = Time.DeltaTime;
             CountDown -= dt;
             if (Counter_Image.IsLive()) Counter_Image.FillAmount -= dt / (CountDown + 4f);
-            if (CountDown_Text.IsLive()) CountDown_Text.Text = MathF.Round(CountDown).ToString("00");
+            if (CountDown_Text.IsLive()) CountDown_Text.Text = Shown(MathF.Round(CountDown));
         }
         if (CountDown <= 0f)
         {
@@ -41,6 +41,21 @@ public sealed class AmmoCounter : Component
             Level_Start_Fre_Revive_Panel?.SetActive(false);
             Level_Start_2X_Ammo_Panel?.SetActive(false);
         }
+    }
+
+    private float _shownSeconds = float.NaN;
+    private string _shownText = "";
+
+    /// <summary>The read-out changes once a second; the text is made only then, not every frame.</summary>
+    private string Shown(float seconds)
+    {
+        // By bits: the last step past zero rounds to -0, which reads "-00", not "00".
+        if (BitConverter.SingleToInt32Bits(seconds) != BitConverter.SingleToInt32Bits(_shownSeconds))
+        {
+            _shownSeconds = seconds;
+            _shownText = seconds.ToString("00");
+        }
+        return _shownText;
     }
 
     protected override void OnDestroy()
