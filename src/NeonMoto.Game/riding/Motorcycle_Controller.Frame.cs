@@ -86,15 +86,16 @@ public sealed partial class Motorcycle_Controller
     // F3: a flip counts only if a frame sees the body upside down (210-220 degrees) on the way round.
     private void DetectFlips()
     {
-        if (BodyAngle > 210f && BodyAngle < 220f) flip = true;
-        if (BodyAngle > 320f && flip)
+        float angle = BodyAngle;
+        if (angle > 210f && angle < 220f) flip = true;
+        if (angle > 320f && flip)
         {
             flip = false;
             backflipParticle?.Emit(1);
             score += 100;
             ShowScore();
         }
-        if (BodyAngle < 30f && flip)
+        if (angle < 30f && flip)
         {
             flip = false;
             frontflipParticle?.Emit(1);
