@@ -22,6 +22,8 @@ public sealed class ViewCameraDriver : Component
 
     private Vector2 _lookAhead;
     private bool _placed;
+    private Transform? _bodyOf;
+    private Rigidbody2D? _body;
 
     public SmoothFollow? Smooth { get; set; }
     public CameraFollow2D? Follow2D { get; set; }
@@ -62,9 +64,20 @@ public sealed class ViewCameraDriver : Component
         else if (Follow2D.IsLive() && Follow2D.target != null && !Follow2D.target.GameObject.IsDestroyed) t = Follow2D.Transform;
         else if (Rig.IsLive() && Rig.Follow != null && !Rig.Follow.GameObject.IsDestroyed) t = Rig.Follow;
         if (t == null) { pos = vel = default; return false; }
-        var rb = t.GameObject.GetComponent<Rigidbody2D>();
+        var rb = BodyOf(t);
         pos = rb != null ? rb.InterpolatedPosition : t.Position2D;
         vel = rb != null ? rb.Velocity : Vector2.Zero;
         return true;
+    }
+
+    /// <summary>The target's body, looked up when the target changes (or its body went), not every frame.</summary>
+    private Rigidbody2D? BodyOf(Transform t)
+    {
+        if (!ReferenceEquals(t, _bodyOf) || (_body != null && _body.IsDestroyed))
+        {
+            _bodyOf = t;
+            _body = t.GameObject.GetComponent<Rigidbody2D>();
+        }
+        return _body;
     }
 }
