@@ -99,18 +99,12 @@ public sealed class Transform
         _localRotation = rotationDegrees - parent.Rotation;
     }
 
+    /// <summary>A moved transform moves its whole subtree: every pose source in it follows.</summary>
     private void PoseChanged()
     {
         PoseSource?.OnTransformMoved();
         var children = GameObject.Children;
-        for (int i = 0; i < children.Count; i++) children[i].Transform.NotifyParentMoved();
-    }
-
-    private void NotifyParentMoved()
-    {
-        PoseSource?.OnTransformMoved();
-        var children = GameObject.Children;
-        for (int i = 0; i < children.Count; i++) children[i].Transform.NotifyParentMoved();
+        for (int i = 0; i < children.Count; i++) children[i].Transform.PoseChanged();
     }
 
     public static Vector2 Rotate(Vector2 v, float degrees)
