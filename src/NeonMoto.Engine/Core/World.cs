@@ -122,36 +122,19 @@ public static class World
         StartQueue.Clear();
     }
 
-    internal static void RunUpdate()
-    {
-        int count = Updaters.Count;
-        for (int i = 0; i < count; i++)
-        {
-            var c = Updaters[i];
-            if (!c.Running || !c.Started) continue;
-            try { c.Update(); } catch (Exception ex) { Report(ex, c); }
-        }
-    }
+    internal static void RunUpdate() => RunFrameMethod(Updaters, Lifecycle.Update);
+    internal static void RunFixedUpdate() => RunFrameMethod(FixedUpdaters, Lifecycle.FixedUpdate);
+    internal static void RunLateUpdate() => RunFrameMethod(LateUpdaters, Lifecycle.LateUpdate);
 
-    internal static void RunFixedUpdate()
+    /// <summary>Components added while the list is walked wait for the next pass (and their Start).</summary>
+    private static void RunFrameMethod(List<Component> overriders, Lifecycle call)
     {
-        int count = FixedUpdaters.Count;
+        int count = overriders.Count;
         for (int i = 0; i < count; i++)
         {
-            var c = FixedUpdaters[i];
+            var c = overriders[i];
             if (!c.Running || !c.Started) continue;
-            try { c.FixedUpdate(); } catch (Exception ex) { Report(ex, c); }
-        }
-    }
-
-    internal static void RunLateUpdate()
-    {
-        int count = LateUpdaters.Count;
-        for (int i = 0; i < count; i++)
-        {
-            var c = LateUpdaters[i];
-            if (!c.Running || !c.Started) continue;
-            try { c.LateUpdate(); } catch (Exception ex) { Report(ex, c); }
+            Call(c, call);
         }
     }
 
@@ -275,9 +258,9 @@ public static class World
         return null;
     }
 
-    private enum Lifecycle { Awake, OnEnable, Start, OnDisable, OnDestroy }
+    private enum Lifecycle { Awake, OnEnable, Start, Update, FixedUpdate, LateUpdate, OnDisable, OnDestroy }
 
-    /// <summary>As <see cref="Guard"/> for a lifecycle call, without making a delegate each time (objects come and go every frame).</summary>
+    /// <summary>As <see cref="Guard"/> for a lifecycle or per-frame call, without making a delegate each time (objects come and go every frame).</summary>
     private static void Call(Component c, Lifecycle call)
     {
         try
@@ -287,6 +270,9 @@ public static class World
                 case Lifecycle.Awake: c.Awake(); break;
                 case Lifecycle.OnEnable: c.OnEnable(); break;
                 case Lifecycle.Start: c.Start(); break;
+                case Lifecycle.Update: c.Update(); break;
+                case Lifecycle.FixedUpdate: c.FixedUpdate(); break;
+                case Lifecycle.LateUpdate: c.LateUpdate(); break;
                 case Lifecycle.OnDisable: c.OnDisable(); break;
                 case Lifecycle.OnDestroy: c.OnDestroy(); break;
             }
