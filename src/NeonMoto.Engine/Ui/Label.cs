@@ -10,6 +10,8 @@ public sealed class Label : UiElement
     private string? _runsFor;
     private Color _runsColor;
     private float _runsSize;
+    private readonly List<(int start, int end, float width, float height)> _lines = new();
+    private readonly List<float> _runWidths = new();
 
     public Label() => BlocksPointer = false;
 
@@ -36,19 +38,22 @@ public sealed class Label : UiElement
         if (_text.Length == 0) return;
         var rect = ScreenRect;
         var runs = Runs();
+        // Laid out every frame (Scale tweens, canvases measure differently) into buffers the label keeps; each run is measured once.
+        _lines.Clear();
+        _runWidths.Clear();
         float lineHeight = 0f;
-        var lines = new List<(int start, int end, float width, float height)>();
         int lineStart = 0;
         float width = 0f, height = 0f;
         for (int i = 0; i < runs.Count; i++)
         {
             var run = runs[i];
-            var size = canvas.MeasureText(run.Text, run.Size * Scale, run.Bold);
-            width += size.X;
+            float runWidth = canvas.MeasureText(run.Text, run.Size * Scale, run.Bold).X;
+            _runWidths.Add(runWidth);
+            width += runWidth;
             height = Math.Max(height, run.Size * Scale);
             if (run.LineBreak || i == runs.Count - 1)
             {
-                lines.Add((lineStart, i, width, height));
+                _lines.Add((lineStart, i, width, height));
                 lineHeight += height * 1.15f;
                 lineStart = i + 1;
                 width = 0f;
@@ -56,7 +61,7 @@ public sealed class Label : UiElement
             }
         }
         float y = rect.Y + (rect.Height - lineHeight) / 2f;
-        foreach (var (start, end, w, h) in lines)
+        foreach (var (start, end, w, h) in _lines)
         {
             float x = Align switch
             {
@@ -71,7 +76,7 @@ public sealed class Label : UiElement
                 var pos = new Vector2(x, y + (h - size));
                 if (Glow.A > 0) canvas.Text(run.Text, pos + new Vector2(0, 2), size, Fade(Glow), run.Bold);
                 canvas.Text(run.Text, pos, size, Fade(run.Color), run.Bold);
-                x += canvas.MeasureText(run.Text, size, run.Bold).X;
+                x += _runWidths[i];
             }
             y += h * 1.15f;
         }
