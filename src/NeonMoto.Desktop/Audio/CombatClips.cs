@@ -21,8 +21,7 @@ public static class CombatClips
         var b = Buffer(0.22);
         AddGlide(b, 0, 0.22, 900f, 160f, Waveform.Saw, 0.6f, 12f);
         AddGlide(b, 0, 0.2, 450f, 90f, Waveform.Sine, 0.5f, 10f);
-        var n = Noise(b.Length, 31);
-        for (int i = 0; i < b.Length; i++) b[i] += n[i] * 0.25f * MathF.Exp(-i / (SampleRate * 0.03f));
+        AddNoiseBurst(b, 31, 0.25f, 0.03f);
         LowPass(b, k => 4000f * (1f - k) + 400f);
         return Normalize(b, 0.6f);
     }
@@ -33,8 +32,7 @@ public static class CombatClips
         var b = Buffer(0.4);
         AddGlide(b, 0, 0.4, 320f, 70f, Waveform.Triangle, 0.7f, 7f);
         AddGlide(b, 0.01, 0.3, 640f, 140f, Waveform.Square, 0.2f, 10f);
-        var n = Noise(b.Length, 37);
-        for (int i = 0; i < b.Length; i++) b[i] += n[i] * 0.3f * MathF.Exp(-i / (SampleRate * 0.05f));
+        AddNoiseBurst(b, 37, 0.3f, 0.05f);
         LowPass(b, k => 2500f * (1f - k) + 200f);
         return Normalize(b, 0.7f);
     }
@@ -54,8 +52,7 @@ public static class CombatClips
         var b = Buffer(0.3);
         AddGlide(b, 0, 0.3, 180f, 60f, Waveform.Sine, 0.8f, 9f);
         AddNote(b, 0, 0.12, 520f, Waveform.Square, 0.15f, 0.001f, 25f);
-        var n = Noise(b.Length, 41);
-        for (int i = 0; i < b.Length; i++) b[i] += n[i] * 0.35f * MathF.Exp(-i / (SampleRate * 0.02f));
+        AddNoiseBurst(b, 41, 0.35f, 0.02f);
         LowPass(b, _ => 2500f);
         return Normalize(b, 0.65f);
     }

@@ -34,8 +34,7 @@ public static class EffectClips
     public static float[] Tick()
     {
         var b = Buffer(0.03);
-        var n = Noise(b.Length, 7);
-        for (int i = 0; i < b.Length; i++) b[i] = n[i] * MathF.Exp(-i / (SampleRate * 0.004f)) * 0.5f;
+        AddNoiseBurst(b, 7, 0.5f, 0.004f);
         AddNote(b, 0, 0.03, 2500f, Waveform.Sine, 0.6f, 0.0005f, 150f);
         return Normalize(b, 0.55f);
     }

@@ -72,6 +72,13 @@ public static class SoundSynth
         return noise;
     }
 
+    /// <summary>Adds seeded noise at <paramref name="amp"/> that dies away with time constant <paramref name="decaySeconds"/> (a hiss or a crack).</summary>
+    public static void AddNoiseBurst(float[] buffer, int seed, float amp, float decaySeconds)
+    {
+        var noise = Noise(buffer.Length, seed);
+        for (int i = 0; i < buffer.Length; i++) buffer[i] += noise[i] * amp * MathF.Exp(-i / (SampleRate * decaySeconds));
+    }
+
     /// <summary>One-pole low-pass filter in place; the cutoff may change over time (0..1 through the buffer).</summary>
     public static void LowPass(float[] buffer, Func<float, float> cutoffHz, float state = 0f)
     {
