@@ -9,7 +9,8 @@ public sealed class InputPoller
 {
     private const float StickDeadZone = 0.2f;
     private static readonly KeyCode[] Keys = Enum.GetValues<KeyCode>().Where(k => k != KeyCode.None).ToArray();
-    private static readonly IReadOnlyList<KeyboardKey>[] RaylibKeys = Keys.Select(KeyMap.For).ToArray();
+    // Arrays, so the per-frame loop below walks them without an enumerator per key.
+    private static readonly KeyboardKey[][] RaylibKeys = Keys.Select(k => KeyMap.For(k).ToArray()).ToArray();
 
     public void Poll(Letterbox letterbox)
     {
