@@ -86,7 +86,7 @@ public sealed class GameWindow(HostOptions options)
             float workMs = (float)Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             double now = clock.Elapsed.TotalSeconds;
             var due = _shots.Due(now);
-            foreach (var shot in due) _screenshotFailed |= !composer.SaveScreenshot(shot.Path);
+            for (int i = 0; i < due.Count; i++) _screenshotFailed |= !composer.SaveScreenshot(due[i].Path);
 
             composer.Present(box);
             // The first frames carry start-up (window, fonts, first scene) and the frame after a screenshot

@@ -11,8 +11,10 @@ public sealed class ScreenshotSchedule(IEnumerable<ScreenshotRequest> requests)
     public bool HasTimed => _timed.Count > 0;
 
     /// <summary>Takes the timed screenshots that are due at <paramref name="seconds"/> since start.</summary>
-    public List<ScreenshotRequest> Due(double seconds)
+    public IReadOnlyList<ScreenshotRequest> Due(double seconds)
     {
+        // Asked every frame: nothing is allocated until a screenshot is actually due.
+        if (_timed.Count == 0 || _timed[0].AtSeconds > seconds) return [];
         var due = new List<ScreenshotRequest>();
         while (_timed.Count > 0 && _timed[0].AtSeconds <= seconds)
         {
