@@ -19,6 +19,10 @@ public sealed class NoticeToast
 
     private string? _message;
     private float _age;
+    // The fitted line and its size, worked out once per notice rather than on every frame it shows.
+    private string? _fittedFor;
+    private string _line = "";
+    private Vector2 _lineSize;
 
     public string? Current => _message;
 
@@ -35,8 +39,14 @@ public sealed class NoticeToast
     {
         if (_message == null) return;
         float alpha = Math.Clamp(MathF.Min(_age / FadeSeconds, (ShowSeconds - _age) / FadeSeconds), 0f, 1f);
-        var text = Fit(canvas, _message);
-        var size = canvas.MeasureText(text, TextSize);
+        if (!ReferenceEquals(_fittedFor, _message))
+        {
+            _line = Fit(canvas, _message);
+            _lineSize = canvas.MeasureText(_line, TextSize);
+            _fittedFor = _message;
+        }
+        var text = _line;
+        var size = _lineSize;
         var card = new Rect(960f - (size.X + 2 * Padding) / 2f, 40f, size.X + 2 * Padding, size.Y + 2 * Padding * 0.7f);
         canvas.FillRoundedRect(card, 16f, Card.WithAlpha(Card.A / 255f * alpha));
         canvas.StrokeRoundedRect(card.Inflate(2f), 18f, 6f, Border.WithAlpha(0.25f * alpha));
