@@ -41,7 +41,7 @@ public sealed class FrameComposer : IDisposable
     {
         Raylib.BeginTextureMode(_canvas);
         BeginOpaqueBlend();
-        Raylib.ClearBackground(ToRaylib(ViewCamera.Background.WithAlpha((byte)255)));
+        Raylib.ClearBackground(RaylibCanvas.ToRaylib(ViewCamera.Background.WithAlpha((byte)255)));
 
         var drawables = Drawable.ActiveInOrder;
         // Screen drawables below order 0 are backdrops (sky, skyline): they go under the world.
@@ -114,8 +114,6 @@ public sealed class FrameComposer : IDisposable
         else Log.Error($"Screenshot {path} not written.");
         return ok;
     }
-
-    private static Raylib_cs.Color ToRaylib(NeonMoto.Engine.Color c) => new(c.R, c.G, c.B, c.A);
 
     public void Dispose()
     {

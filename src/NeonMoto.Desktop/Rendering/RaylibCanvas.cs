@@ -50,14 +50,14 @@ public sealed class RaylibCanvas(FontSet fonts) : ICanvas2D
         return new Rectangle(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
     }
 
-    private static RColor C(EColor c) => new(c.R, c.G, c.B, c.A);
+    internal static RColor ToRaylib(EColor c) => new(c.R, c.G, c.B, c.A);
 
-    public void FillRect(Rect r, EColor color) => Raylib.DrawRectangleRec(R(r), C(color));
+    public void FillRect(Rect r, EColor color) => Raylib.DrawRectangleRec(R(r), ToRaylib(color));
 
     public void FillRectGradientV(Rect r, EColor top, EColor bottom)
     {
         var rr = R(r);
-        Raylib.DrawRectangleGradientV((int)MathF.Round(rr.X), (int)MathF.Round(rr.Y), (int)MathF.Round(rr.Width), (int)MathF.Round(rr.Height), C(top), C(bottom));
+        Raylib.DrawRectangleGradientV((int)MathF.Round(rr.X), (int)MathF.Round(rr.Y), (int)MathF.Round(rr.Width), (int)MathF.Round(rr.Height), ToRaylib(top), ToRaylib(bottom));
     }
 
     private static float Roundness(Rectangle r, float radius)
@@ -70,8 +70,8 @@ public sealed class RaylibCanvas(FontSet fonts) : ICanvas2D
     {
         var rr = R(r);
         float rad = L(radius);
-        if (rad <= 0.5f) Raylib.DrawRectangleRec(rr, C(color));
-        else Raylib.DrawRectangleRounded(rr, Roundness(rr, rad), Segments(rad), C(color));
+        if (rad <= 0.5f) Raylib.DrawRectangleRec(rr, ToRaylib(color));
+        else Raylib.DrawRectangleRounded(rr, Roundness(rr, rad), Segments(rad), ToRaylib(color));
     }
 
     public void StrokeRoundedRect(Rect r, float radius, float thickness, EColor color)
@@ -81,19 +81,19 @@ public sealed class RaylibCanvas(FontSet fonts) : ICanvas2D
         var rr = R(r);
         var inner = new Rectangle(rr.X + t / 2f, rr.Y + t / 2f, MathF.Max(0f, rr.Width - t), MathF.Max(0f, rr.Height - t));
         float rad = MathF.Max(0f, L(radius) - t / 2f);
-        Raylib.DrawRectangleRoundedLinesEx(inner, Roundness(inner, rad), Segments(rad), t, C(color));
+        Raylib.DrawRectangleRoundedLinesEx(inner, Roundness(inner, rad), Segments(rad), t, ToRaylib(color));
     }
 
     private static int Segments(float radius) => Math.Clamp((int)(radius / 2f), 4, 24);
 
-    public void Line(Vector2 a, Vector2 b, float thickness, EColor color) => Raylib.DrawLineEx(P(a), P(b), MathF.Max(1f, L(thickness)), C(color));
+    public void Line(Vector2 a, Vector2 b, float thickness, EColor color) => Raylib.DrawLineEx(P(a), P(b), MathF.Max(1f, L(thickness)), ToRaylib(color));
 
-    public void FillCircle(Vector2 center, float radius, EColor color) => Raylib.DrawCircleSector(P(center), L(radius), 0f, 360f, 0, C(color));
+    public void FillCircle(Vector2 center, float radius, EColor color) => Raylib.DrawCircleSector(P(center), L(radius), 0f, 360f, 0, ToRaylib(color));
 
     public void StrokeCircle(Vector2 center, float radius, float thickness, EColor color)
     {
         float r = L(radius), t = L(thickness);
-        Raylib.DrawRing(P(center), MathF.Max(0f, r - t / 2f), r + t / 2f, 0f, 360f, 0, C(color));
+        Raylib.DrawRing(P(center), MathF.Max(0f, r - t / 2f), r + t / 2f, 0f, 360f, 0, ToRaylib(color));
     }
 
     public void FillRing(Vector2 center, float innerRadius, float outerRadius, float startDeg, float endDeg, EColor color)
@@ -102,14 +102,14 @@ public sealed class RaylibCanvas(FontSet fonts) : ICanvas2D
         float a = startDeg, b = endDeg;
         if (_world) (a, b) = (-endDeg, -startDeg);
         if (b < a) (a, b) = (b, a);
-        Raylib.DrawRing(P(center), L(innerRadius), L(outerRadius), a, b, 0, C(color));
+        Raylib.DrawRing(P(center), L(innerRadius), L(outerRadius), a, b, 0, ToRaylib(color));
     }
 
     public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, EColor color)
     {
         Vector2 pa = P(a), pb = P(b), pc = P(c);
         if (Cross(pa, pb, pc) > 0f) (pb, pc) = (pc, pb);
-        Raylib.DrawTriangle(pa, pb, pc, C(color));
+        Raylib.DrawTriangle(pa, pb, pc, ToRaylib(color));
     }
 
     public void FillConvex(ReadOnlySpan<Vector2> points, EColor color)
@@ -122,7 +122,7 @@ public sealed class RaylibCanvas(FontSet fonts) : ICanvas2D
         float area = 0f;
         for (int i = 1; i < n - 1; i++) area += Cross(_fan[0], _fan[i], _fan[i + 1]);
         if (area > 0f) Array.Reverse(_fan, 1, n - 1);
-        Raylib.DrawTriangleFan(_fan, n, C(color));
+        Raylib.DrawTriangleFan(_fan, n, ToRaylib(color));
     }
 
     private static float Cross(Vector2 a, Vector2 b, Vector2 c) => (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
@@ -130,7 +130,7 @@ public sealed class RaylibCanvas(FontSet fonts) : ICanvas2D
     public void Text(string text, Vector2 position, float size, EColor color, bool bold = false)
     {
         if (string.IsNullOrEmpty(text)) return;
-        fonts.Draw(text, P(position), L(size), C(color), bold);
+        fonts.Draw(text, P(position), L(size), ToRaylib(color), bold);
     }
 
     public Vector2 MeasureText(string text, float size, bool bold = false)
