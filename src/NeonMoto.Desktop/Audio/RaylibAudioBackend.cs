@@ -103,8 +103,14 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             voices.Add(alias);
             return alias;
         }
-        // Every voice busy: the oldest one-shot gives way (loops keep playing).
-        return voices.Where(v => !v.Loop).OrderBy(v => v.LastStart).FirstOrDefault() ?? voices.OrderBy(v => v.LastStart).First();
+        // Every voice busy: the oldest one-shot gives way (loops keep playing, unless every voice loops).
+        Voice? oldest = null, oldestShot = null;
+        foreach (var v in voices)
+        {
+            if (oldest == null || v.LastStart < oldest.LastStart) oldest = v;
+            if (!v.Loop && (oldestShot == null || v.LastStart < oldestShot.LastStart)) oldestShot = v;
+        }
+        return oldestShot ?? oldest!;
     }
 
     public void Stop(int handle)
