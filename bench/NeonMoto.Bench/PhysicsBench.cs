@@ -17,13 +17,13 @@ public static class PhysicsBench
     private const int Warmup = 600;
     private const int Steps = 3000;
 
-    public static IEnumerable<(string name, double value, string unit)> Run()
+    public static IEnumerable<Figure> Run()
     {
         foreach (var f in Measure("physics.one_bike", 1)) yield return f;
         foreach (var f in Measure("physics.ten_bikes", 10)) yield return f;
     }
 
-    private static IEnumerable<(string, double, string)> Measure(string prefix, int bikes)
+    private static IEnumerable<Figure> Measure(string prefix, int bikes)
     {
         Build(bikes);
         var world = PhysicsWorld.Instance;

@@ -13,7 +13,7 @@ public static class Program
     {
         ("engine", EngineBench.Run),
         ("store", StoreBench.Run),
-        ("physics", static () => PhysicsBench.Run().Select(static f => (Figure)f)),
+        ("physics", PhysicsBench.Run),
         ("tracks", TrackBench.Run),
     };
 
