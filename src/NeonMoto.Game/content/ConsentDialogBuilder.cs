@@ -10,11 +10,9 @@ public static class ConsentDialogBuilder
 {
     public static SponsorConsentDialog Build(GameObject canvas)
     {
-        var root = new GameObject("ConsentDialog", canvas);
-        var dim = root.AddComponent<Panel>();
-        dim.Size = new Vector2(UiCanvas.Width, UiCanvas.Height);
-        dim.CornerRadius = 0f;
+        var dim = MenuWidgets.Dimmer(canvas, "ConsentDialog");
         dim.Fill = Color.FromHex(0x02030A, 170);
+        var root = dim.GameObject;
         var dialog = root.AddComponent<SponsorConsentDialog>();
 
         var card = new GameObject("card", root).AddComponent<Panel>();
@@ -49,27 +47,9 @@ public static class ConsentDialogBuilder
         return dialog;
     }
 
-    private static Label Text(GameObject parent, string name, string text, float size, float y, bool bold = false)
-    {
-        var label = new GameObject(name, parent).AddComponent<Label>();
-        label.Anchor = Anchor.Top;
-        label.Offset = new Vector2(0, y);
-        label.Size = new Vector2(1000, size * 1.4f);
-        label.FontSize = size;
-        label.Bold = bold;
-        label.Text = text;
-        return label;
-    }
+    private static Label Text(GameObject parent, string name, string text, float size, float y, bool bold = false) =>
+        MenuWidgets.Text(parent, name, text, size, Anchor.Top, new Vector2(0, y), new Vector2(1000, size * 1.4f), bold: bold);
 
-    private static Button AddButton(GameObject parent, string name, string text, Vector2 offset, Color accent)
-    {
-        var button = new GameObject(name, parent).AddComponent<Button>();
-        button.Anchor = Anchor.Bottom;
-        button.Offset = offset;
-        button.Size = new Vector2(320, 84);
-        button.Text = text;
-        button.FontSize = 38;
-        button.Accent = accent;
-        return button;
-    }
+    private static Button AddButton(GameObject parent, string name, string text, Vector2 offset, Color accent) =>
+        MenuWidgets.Button(parent, name, text, new Vector2(320, 84), Anchor.Bottom, offset, accent, 38f);
 }
