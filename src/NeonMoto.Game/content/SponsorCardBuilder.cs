@@ -15,11 +15,9 @@ public static class SponsorCardBuilder
 
     public static SponsorBreakScreen Build(GameObject canvas, bool rewarded, SponsorPromo promo)
     {
-        var root = new GameObject("SponsorBreak", canvas);
-        var cover = root.AddComponent<Panel>();
-        cover.Size = new Vector2(UiCanvas.Width, UiCanvas.Height);
-        cover.CornerRadius = 0f;
+        var cover = MenuWidgets.Dimmer(canvas, "SponsorBreak");
         cover.Fill = Color.FromHex(0x04040E, 250);
+        var root = cover.GameObject;
         var screen = root.AddComponent<SponsorBreakScreen>();
         screen.Rewarded = rewarded;
 
@@ -102,18 +100,8 @@ public static class SponsorCardBuilder
         };
     }
 
-    private static Label Text(GameObject parent, string name, string text, float size, Vector2 offset, float width, Color color, bool bold = false)
-    {
-        var label = new GameObject(name, parent).AddComponent<Label>();
-        label.Offset = offset;
-        label.Size = new Vector2(width, size * 1.4f);
-        label.FontSize = size;
-        label.Bold = bold;
-        label.Align = TextAlign.Left;
-        label.Color = color;
-        label.Text = text;
-        return label;
-    }
+    private static Label Text(GameObject parent, string name, string text, float size, Vector2 offset, float width, Color color, bool bold = false) =>
+        MenuWidgets.Text(parent, name, text, size, Anchor.TopLeft, offset, new Vector2(width, size * 1.4f), color, bold, TextAlign.Left);
 
     private static void Backdrop(ICanvas2D g, float a, Color accent)
     {
