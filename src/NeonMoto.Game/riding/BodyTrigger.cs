@@ -29,7 +29,7 @@ public sealed class BodyTrigger : Component, ITriggerHandler2D
     /// <summary>Tags that never crash the bike when the rider's body passes them.</summary>
     private static readonly HashSet<string> Harmless = new(StringComparer.Ordinal)
     {
-        "FirstEnvironmentTrigger", "Checkpoint", "Bullet", "Ignore", "CameraPosChanger", "NeonCore", "EnvironmentTrigger",
+        "FirstEnvironmentTrigger", "Checkpoint", "Bullet", "Ignore", "CameraPosChanger", "NeonCore", "EnvironmentTrigger", "CanDisable",
     };
 
     protected override void Start()
@@ -105,7 +105,6 @@ public sealed class BodyTrigger : Component, ITriggerHandler2D
             FlowCalls.AddingNeonCounter?.Invoke(1);
             return;
         }
-        if (tag is "FirstEnvironmentTrigger" or "EnvironmentTrigger" or "CanDisable" or "Ignore") return;
         if (TutorialMarker(tag)) return;
         if (!Harmless.Contains(tag)) CrashBike();
     }
