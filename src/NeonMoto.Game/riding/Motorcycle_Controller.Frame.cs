@@ -36,7 +36,7 @@ public sealed partial class Motorcycle_Controller
     private void AiDamping()
     {
         if (!AIBike || GameObject.ChildCount <= 4) return;
-        var frame = GameObject.GetChild(4).GetComponent<Rigidbody2D>();
+        var frame = AiFrame(GameObject.GetChild(4));
         if (inAir)
         {
             inAirRotationSpeed = 0f;
@@ -47,6 +47,20 @@ public sealed partial class Motorcycle_Controller
             inAirRotationSpeed = 20f;
             if (frame != null) { frame.AngularDamping = 150f; frame.LinearDamping = 0f; }
         }
+    }
+
+    private GameObject? _aiFrameObject;
+    private Rigidbody2D? _aiFrame;
+
+    /// <summary>The body on the rival's frame child, looked up when that child (or its body) changes, not every frame.</summary>
+    private Rigidbody2D? AiFrame(GameObject child)
+    {
+        if (!ReferenceEquals(child, _aiFrameObject) || (_aiFrame != null && _aiFrame.IsDestroyed))
+        {
+            _aiFrameObject = child;
+            _aiFrame = child.GetComponent<Rigidbody2D>();
+        }
+        return _aiFrame;
     }
 
     // F2
