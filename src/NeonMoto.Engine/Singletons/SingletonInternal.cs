@@ -7,8 +7,5 @@ public abstract class SingletonInternal<T> : Component where T : Component
 
     public static T? Instance => _slot.OrNull();
 
-    protected internal override void Awake()
-    {
-        if (!_slot.IsLive()) _slot = (T)(Component)this;
-    }
+    protected internal override void Awake() => SingletonRules.ClaimIfEmpty(ref _slot, this);
 }

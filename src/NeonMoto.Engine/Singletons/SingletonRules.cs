@@ -25,4 +25,10 @@ internal static class SingletonRules
         slot = (T)self;
         GameObject.DontDestroyOnLoad(self.GameObject);
     }
+
+    /// <summary>Fills an empty (or dead) slot with <paramref name="self"/>; a live occupant stays and nothing is removed.</summary>
+    public static void ClaimIfEmpty<T>(ref T? slot, Component self) where T : Component
+    {
+        if (!slot.IsLive()) slot = (T)self;
+    }
 }

@@ -4,8 +4,5 @@ namespace NeonMoto.Engine;
 /// never removes duplicates and never outlives its scene.</summary>
 public abstract class SingletonScene<T> : Singleton<T> where T : Component, new()
 {
-    protected internal override void Awake()
-    {
-        if (!Slot.IsLive()) Slot = (T)(Component)this;
-    }
+    protected internal override void Awake() => SingletonRules.ClaimIfEmpty(ref Slot, this);
 }

@@ -13,10 +13,7 @@ public sealed class PoolManager : Component
 
     public static PoolManager? Instance => _instance.OrNull();
 
-    protected internal override void Awake()
-    {
-        if (!_instance.IsLive()) _instance = this;
-    }
+    protected internal override void Awake() => SingletonRules.ClaimIfEmpty(ref _instance, this);
 
     protected internal override void OnDestroy()
     {
