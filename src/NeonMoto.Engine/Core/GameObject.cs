@@ -32,7 +32,6 @@ public sealed class GameObject
     internal bool PendingDestroy { get; set; }
     /// <summary>Root objects marked this way survive scene loads.</summary>
     public bool SurvivesLoads { get; internal set; }
-    internal long CreationOrder { get; set; }
     internal bool AwaitingBuild { get; set; }
 
     public bool ActiveSelf => _activeSelf;
@@ -146,7 +145,6 @@ public sealed class GameObject
 
     public bool CompareTag(string tag) => Tag == tag;
 
-    internal void RemoveChildInternal(GameObject child) => _children.Remove(child);
     internal void DetachFromParentInternal()
     {
         Parent?._children.Remove(this);

@@ -197,6 +197,4 @@ internal static class Scheduler
         NewRoutines.Clear();
         FixedStepsRun = 0;
     }
-
-    internal static int PendingCount => Invokes.Count + NewInvokes.Count + Routines.Count + NewRoutines.Count;
 }

@@ -31,7 +31,6 @@ public static class World
 
     internal static void Register(GameObject obj)
     {
-        obj.CreationOrder = ++_order;
         Objects.Add(obj);
         if (_deferDepth > 0) { obj.AwaitingBuild = true; Deferred.Add(obj); }
     }
