@@ -112,7 +112,7 @@ public abstract class Collider2D : Component, IPoseSource
         }
         _shapeBuffer.Clear();
         BuildShapes(_shapeBuffer, toBody, AttachedRigidbody != null ? _density : 0f);
-        PhysicsLayer = GameObject.Layer is >= 0 and < PhysicsLayers.MaxLayers ? GameObject.Layer : 0;
+        PhysicsLayer = ObjectLayer();
         foreach (var shape in _shapeBuffer)
         {
             var f = new Fixture(shape) { Tag = this, IsSensor = _isTrigger, Friction = _friction, Restitution = _restitution };
@@ -138,9 +138,12 @@ public abstract class Collider2D : Component, IPoseSource
 
     internal void RefreshFilter()
     {
-        PhysicsLayer = GameObject.Layer is >= 0 and < PhysicsLayers.MaxLayers ? GameObject.Layer : 0;
+        PhysicsLayer = ObjectLayer();
         foreach (var f in _fixtures) ApplyFilter(f);
     }
+
+    /// <summary>The object's layer, or Default for a number that is not a physics layer.</summary>
+    private int ObjectLayer() => GameObject.Layer is >= 0 and < PhysicsLayers.MaxLayers ? GameObject.Layer : PhysicsLayers.Default;
 
     private void ApplyFilter(Fixture f)
     {
