@@ -26,13 +26,14 @@ public sealed class ConfigurableJoint2D : Joint2D
     /// <summary>Strongest push of the drive, N.</summary>
     public float MaxForce { get; set; } = 500f;
 
+    private Vector2 UnitAxis => Axis.LengthSquared() > 0f ? Vector2.Normalize(Axis) : Vector2.UnitX;
+
     /// <summary>Offset along the axis from the start, in metres.</summary>
     public float Translation => Slider?.JointTranslation ?? 0f;
 
     internal override Joint Create(Body a, Body b, AVector2 anchorA, AVector2 anchorB)
     {
-        var axis = Axis.LengthSquared() > 0f ? Vector2.Normalize(Axis) : Vector2.UnitX;
-        var j = new PrismaticJoint(a, b, anchorA, anchorB, axis.ToAether(), false)
+        var j = new PrismaticJoint(a, b, anchorA, anchorB, UnitAxis.ToAether(), false)
         {
             LimitEnabled = true,
             MotorEnabled = true,
@@ -45,8 +46,7 @@ public sealed class ConfigurableJoint2D : Joint2D
     {
         var j = Slider;
         if (j == null) return;
-        var axis = Axis.LengthSquared() > 0f ? Vector2.Normalize(Axis) : Vector2.UnitX;
-        float target = Math.Clamp(Vector2.Dot(new Vector2(TargetPosition.X, TargetPosition.Y), axis), LowerLimit, UpperLimit);
+        float target = Math.Clamp(Vector2.Dot(new Vector2(TargetPosition.X, TargetPosition.Y), UnitAxis), LowerLimit, UpperLimit);
         j.MotorSpeed = Math.Clamp(Gain * (target - j.JointTranslation), -MaxSpeed, MaxSpeed);
         j.MaxMotorForce = MaxForce;
     }
