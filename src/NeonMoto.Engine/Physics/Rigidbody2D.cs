@@ -110,8 +110,9 @@ public sealed class Rigidbody2D : Component, IPoseSource
 
     public Vector2 WorldCenterOfMass => _body == null ? Transform.Position2D : _body.WorldCenter.ToNumerics();
     /// <summary>The body's up direction from its live pose (the transform may lag a step behind a teleport).</summary>
-    public Vector2 Up => Transform.Rotate(Vector2.UnitY, _body == null ? Transform.Rotation : _body.Rotation * AetherConvert.RadToDeg);
-    public Vector2 Right => Transform.Rotate(Vector2.UnitX, _body == null ? Transform.Rotation : _body.Rotation * AetherConvert.RadToDeg);
+    public Vector2 Up => Transform.Rotate(Vector2.UnitY, LiveRotation);
+    public Vector2 Right => Transform.Rotate(Vector2.UnitX, LiveRotation);
+    private float LiveRotation => _body == null ? Transform.Rotation : _body.Rotation * AetherConvert.RadToDeg;
 
     internal Body? BodyOrNull => _body;
 
