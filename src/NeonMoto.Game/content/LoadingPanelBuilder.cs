@@ -21,11 +21,9 @@ public static class LoadingPanelBuilder
 
     public static GameObject Build(GameObject canvas, string name = "LoadingPanel")
     {
-        var root = new GameObject(name, canvas);
-        var cover = root.AddComponent<Panel>();
-        cover.Size = new Vector2(UiCanvas.Width, UiCanvas.Height);
-        cover.CornerRadius = 0f;
+        var cover = MenuWidgets.Dimmer(canvas, name);
         cover.Fill = Color.FromHex(0x04040E, 250);
+        var root = cover.GameObject;
 
         var city = new GameObject("city", root);
         var cityImage = city.AddComponent<UiImage>();
@@ -46,14 +44,8 @@ public static class LoadingPanelBuilder
         card.Size = new Vector2(1560, 540);
         card.Border = Palette.Cyan.WithAlpha(0.6f);
 
-        var title = new GameObject("title", root).AddComponent<Label>();
-        title.Anchor = Anchor.Top;
-        title.Offset = new Vector2(0, 300);
-        title.Size = new Vector2(900, 120);
-        title.FontSize = 96;
-        title.Bold = true;
-        title.Text = "LOADING";
-        title.Glow = Palette.Cyan.WithAlpha(0.5f);
+        MenuWidgets.Text(root, "title", "LOADING", 96, Anchor.Top, new Vector2(0, 300), new Vector2(900, 120), bold: true)
+            .Glow = Palette.Cyan.WithAlpha(0.5f);
 
         var spinner = new GameObject("spinner", root).AddComponent<UiImage>();
         spinner.Anchor = Anchor.Top;
@@ -83,13 +75,8 @@ public static class LoadingPanelBuilder
             if (right > left) g.FillRoundedRect(new Rect(left, r.Y, right - left, r.Height), 7, Palette.Magenta.WithAlpha(a));
         };
 
-        var tip = new GameObject("tip", root).AddComponent<Label>();
-        tip.Anchor = Anchor.Top;
-        tip.Offset = new Vector2(0, 690);
-        tip.Size = new Vector2(1400, 60);
-        tip.FontSize = 34;
-        tip.Color = Palette.Text.WithAlpha(0.8f);
-        tip.Text = Tips[GameRandom.Range(0, Tips.Length)];
+        MenuWidgets.Text(root, "tip", Tips[GameRandom.Range(0, Tips.Length)], 34, Anchor.Top, new Vector2(0, 690), new Vector2(1400, 60),
+            Palette.Text.WithAlpha(0.8f));
 
         root.SetActive(false);
         return root;
