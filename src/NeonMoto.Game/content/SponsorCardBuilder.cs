@@ -56,12 +56,8 @@ public static class SponsorCardBuilder
 
         if (rewarded) AddCountdown(promoButton.GameObject, screen, promo.Accent);
 
-        var close = new GameObject("SponsorClose", root).AddComponent<Button>();
-        close.Anchor = Anchor.TopRight;
-        close.Offset = new Vector2(-48, 44);
-        close.Size = new Vector2(rewarded ? 440 : 340, 76);
-        close.FontSize = 32;
-        close.Accent = rewarded ? Palette.Acid : Palette.Cyan;
+        var close = MenuWidgets.Button(root, "SponsorClose", "", new Vector2(rewarded ? 440 : 340, 76), Anchor.TopRight, new Vector2(-48, 44),
+            rewarded ? Palette.Acid : Palette.Cyan, 32f);
         close.OnClick(SponsorBreakScreen.CloseOperation, screen.CloseSponsorBreak);
         screen.CloseButton = close;
         return screen;
@@ -126,12 +122,8 @@ public static class SponsorCardBuilder
         panel.Size = new Vector2(960, 96);
         panel.Fill = Palette.Card;
         panel.Border = Palette.Magenta;
-        var label = new GameObject("text", strip).AddComponent<Label>();
-        label.Size = panel.Size;
-        label.FontSize = 34;
-        label.Bold = true;
-        label.Text = "SPONSOR  -  QUANTUM BIKE NOW IN THE GARAGE";
-        label.Glow = Palette.Magenta.WithAlpha(0.4f);
+        MenuWidgets.Text(strip, "text", "SPONSOR  -  QUANTUM BIKE NOW IN THE GARAGE", 34, Anchor.TopLeft, Vector2.Zero, panel.Size, bold: true)
+            .Glow = Palette.Magenta.WithAlpha(0.4f);
         return strip;
     }
 }
