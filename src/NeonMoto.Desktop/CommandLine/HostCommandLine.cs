@@ -72,24 +72,21 @@ public static class HostCommandLine
     {
         var sym = new Symbols();
         var result = sym.Root.Parse(args);
-        if (result.Errors.Count > 0)
-        {
-            foreach (var e in result.Errors) errors.WriteLine($"neonmoto: {e.Message}");
-            errors.WriteLine("Try 'neonmoto --help'.");
-            return new(null, ExitBadArguments);
-        }
+        if (result.Errors.Count > 0) return Refuse(result.Errors.Select(e => e.Message), errors);
         if (result.Action != null) // --help, --version
             return new(null, result.Invoke(new InvocationConfiguration { Output = output, Error = errors }));
 
         var problems = new List<string>();
         var options = Build(sym, result, problems);
-        if (problems.Count > 0)
-        {
-            foreach (var p in problems) errors.WriteLine($"neonmoto: {p}");
-            errors.WriteLine("Try 'neonmoto --help'.");
-            return new(null, ExitBadArguments);
-        }
+        if (problems.Count > 0) return Refuse(problems, errors);
         return new(options, 0);
+    }
+
+    private static ParsedCommandLine Refuse(IEnumerable<string> problems, TextWriter errors)
+    {
+        foreach (var p in problems) errors.WriteLine($"neonmoto: {p}");
+        errors.WriteLine("Try 'neonmoto --help'.");
+        return new(null, ExitBadArguments);
     }
 
     private static HostOptions Build(Symbols s, ParseResult r, List<string> problems)
