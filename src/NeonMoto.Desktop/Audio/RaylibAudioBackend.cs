@@ -85,8 +85,8 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         voice.Loop = loop;
         voice.LastStart = ++_starts;
         _byHandle[handle] = voice;
-        Raylib.SetSoundVolume(voice.Sound, Math.Clamp(volume, 0f, 1f));
-        Raylib.SetSoundPitch(voice.Sound, Math.Clamp(pitch, 0.05f, 8f));
+        Raylib.SetSoundVolume(voice.Sound, ClampVolume(volume));
+        Raylib.SetSoundPitch(voice.Sound, ClampPitch(pitch));
         voice.Held = _paused;
         voice.Started = !_paused;
         if (!_paused) Raylib.PlaySound(voice.Sound);
@@ -113,6 +113,10 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         return oldestShot ?? oldest!;
     }
 
+    // The limits raylib plays sensibly within; every way in (Play, SetVolume, SetPitch) goes through them.
+    private static float ClampVolume(float volume) => Math.Clamp(volume, 0f, 1f);
+    private static float ClampPitch(float pitch) => Math.Clamp(pitch, 0.05f, 8f);
+
     public void Stop(int handle)
     {
         if (!_byHandle.Remove(handle, out var voice)) return;
@@ -123,12 +127,12 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public void SetPitch(int handle, float pitch)
     {
-        if (_byHandle.TryGetValue(handle, out var v)) Raylib.SetSoundPitch(v.Sound, Math.Clamp(pitch, 0.05f, 8f));
+        if (_byHandle.TryGetValue(handle, out var v)) Raylib.SetSoundPitch(v.Sound, ClampPitch(pitch));
     }
 
     public void SetVolume(int handle, float volume)
     {
-        if (_byHandle.TryGetValue(handle, out var v)) Raylib.SetSoundVolume(v.Sound, Math.Clamp(volume, 0f, 1f));
+        if (_byHandle.TryGetValue(handle, out var v)) Raylib.SetSoundVolume(v.Sound, ClampVolume(volume));
     }
 
     public bool IsPlaying(int handle) =>
