@@ -43,7 +43,7 @@ public sealed class Bloom : IDisposable
     }
 
     /// <summary>The glow, or null (logged once) when this GPU cannot compile the shaders.</summary>
-    public static unsafe Bloom? TryCreate(int canvasWidth, int canvasHeight)
+    public static Bloom? TryCreate(int canvasWidth, int canvasHeight)
     {
         var bright = Compile(BloomShaders.BrightPass);
         var blur = Compile(BloomShaders.Blur);
