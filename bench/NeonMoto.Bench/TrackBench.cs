@@ -51,8 +51,7 @@ public static class TrackBench
         // automatic and shots cost it nothing, so the figure measures a whole level, enemies and all.
         GameLoop.Frame(Dt);
         NeonMoto.Game.Combat.BikeShootingsystem.Instance?.AutoShoot_On_Off(true);
-        FlowCalls.PlayerHealth = static () => float.PositiveInfinity;
-        FlowCalls.DecreaseHealth = static _ => { };
+        Immortal();
         int frames = 1;
         var sw = Stopwatch.StartNew();
         while (!BodyTrigger.finish && !Motorcycle_Controller.crash && frames < 60 * 300)
@@ -78,8 +77,7 @@ public static class TrackBench
         for (int lap = 0; lap < laps; lap++) course.AddRange(TrackLibrary.Patches.Where(static p => p.Set != PatchSet.Finish));
         SceneManager.Register(RideScene, () => BuildRide(course));
         SceneManager.LoadNow(RideScene);
-        FlowCalls.PlayerHealth = static () => float.PositiveInfinity;
-        FlowCalls.DecreaseHealth = static _ => { };
+        Immortal();
         var world = PhysicsWorld.Instance;
         for (int i = 0; i < 300; i++) GameLoop.Frame(Dt);
 
@@ -107,6 +105,13 @@ public static class TrackBench
         yield return new Figure("tracks.ride_10min.gen1", GC.CollectionCount(1) - gen1, "collections");
         yield return new Figure("tracks.ride_10min.gen2", GC.CollectionCount(2) - gen2, "collections");
         GameApp.Shutdown();
+    }
+
+    /// <summary>The rider cannot die: hits cost nothing, so a run measures the whole course.</summary>
+    private static void Immortal()
+    {
+        FlowCalls.PlayerHealth = static () => float.PositiveInfinity;
+        FlowCalls.DecreaseHealth = static _ => { };
     }
 
     private static void BuildRide(List<TrackPatch> course)
