@@ -70,12 +70,13 @@ public static class Log
     private static void Write(LogLevel level, string message, bool force)
     {
         if (!Enabled || level < MinimumLevel) return;
-        var line = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} [{level}] {message}";
         lock (Gate)
         {
             if (level >= LogLevel.Warning) Problems.Add($"[{level}] {message}");
-            if (OutputEnabled || force)
+            // The stamped line is only built when it goes somewhere: a quiet log costs listeners nothing more.
+            if ((OutputEnabled || force) && (_file != null || ToStderr))
             {
+                var line = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} [{level}] {message}";
                 try { _file?.WriteLine(line); } catch (IOException) { }
                 if (ToStderr) Console.Error.WriteLine(line);
             }
