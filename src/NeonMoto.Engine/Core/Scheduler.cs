@@ -38,7 +38,7 @@ internal static class Scheduler
         for (int i = 0; i < list.Count; i++)
         {
             var inv = list[i];
-            if (inv.Owner == owner && (operation == null || inv.Action.Method.Name == operation))
+            if (Matches(inv, owner, operation))
             {
                 inv.Cancelled = true;
                 list[i] = inv;
@@ -46,14 +46,19 @@ internal static class Scheduler
         }
     }
 
-    internal static bool IsInvoking(Component owner, string operation)
+    internal static bool IsInvoking(Component owner, string operation) =>
+        AnyPending(Invokes, owner, operation) || AnyPending(NewInvokes, owner, operation);
+
+    private static bool AnyPending(List<Invocation> list, Component owner, string operation)
     {
-        foreach (var inv in Invokes)
-            if (!inv.Cancelled && inv.Owner == owner && inv.Action.Method.Name == operation) return true;
-        foreach (var inv in NewInvokes)
-            if (!inv.Cancelled && inv.Owner == owner && inv.Action.Method.Name == operation) return true;
+        foreach (var inv in list)
+            if (!inv.Cancelled && Matches(inv, owner, operation)) return true;
         return false;
     }
+
+    /// <summary>A call of <paramref name="owner"/> scheduled for the named operation (any operation when null).</summary>
+    private static bool Matches(in Invocation inv, Component owner, string? operation) =>
+        inv.Owner == owner && (operation == null || inv.Action.Method.Name == operation);
 
     internal static Coroutine StartCoroutine(Component owner, IEnumerator routine)
     {
