@@ -71,12 +71,7 @@ public sealed class EnemyAim : Component
         if (Pull()) Charge = 0f;
     }
 
-    private WeaponController? Controller()
-    {
-        if (_controller == null || !_controller.Live || !ReferenceEquals(_controller.GameObject, GameObject))
-            _controller = GetComponent<WeaponController>();
-        return _controller;
-    }
+    private WeaponController? Controller() => GameObject.GetComponentCached(ref _controller);
 
     private bool Armed()
     {
@@ -108,12 +103,7 @@ public sealed class EnemyAim : Component
         return MathF.Atan2(d.Y, d.X) * 180f / MathF.PI;
     }
 
-    private Rigidbody2D? TargetBody(Transform target)
-    {
-        if (_targetBody == null || !_targetBody.Live || !ReferenceEquals(_targetBody.GameObject, target.GameObject))
-            _targetBody = target.GameObject.GetComponent<Rigidbody2D>();
-        return _targetBody;
-    }
+    private Rigidbody2D? TargetBody(Transform target) => target.GameObject.GetComponentCached(ref _targetBody);
 
     private Transform? CurrentTarget(float dt)
     {

@@ -71,12 +71,7 @@ public sealed class Launcher : Component
         return true;
     }
 
-    private AudioSource Voice()
-    {
-        if (_voice == null || !_voice.Live || !ReferenceEquals(_voice.GameObject, GameObject))
-            _voice = GetComponent<AudioSource>() ?? GameObject.AddComponent<AudioSource>();
-        return _voice;
-    }
+    private AudioSource Voice() => GameObject.GetComponentCached(ref _voice) ?? (_voice = GameObject.AddComponent<AudioSource>());
 
     private void Launch()
     {
