@@ -34,17 +34,20 @@ public sealed class Scrollbar : Selectable
     {
         var r = ScreenRect;
         float len = Vertical ? r.Height : r.Width;
-        float handle = len * Math.Clamp(HandleSize, 0.05f, 1f);
+        float handle = HandleLength(len);
         float pos = Vertical ? p.Y - r.Y : p.X - r.X;
         Value = len - handle > 0 ? (pos - handle / 2f) / (len - handle) : 0f;
     }
+
+    /// <summary>The handle drawn and dragged, never so small that it cannot be grabbed.</summary>
+    private float HandleLength(float barLength) => barLength * Math.Clamp(HandleSize, 0.05f, 1f);
 
     public override void Draw(ICanvas2D canvas)
     {
         var r = ScreenRect;
         canvas.FillRoundedRect(r, Math.Min(r.Width, r.Height) / 2f, Fade(Color.FromHex(0x1A2340, 200)));
         float len = Vertical ? r.Height : r.Width;
-        float handle = len * Math.Clamp(HandleSize, 0.05f, 1f);
+        float handle = HandleLength(len);
         float start = (len - handle) * _value;
         var h = Vertical ? new Rect(r.X, r.Y + start, r.Width, handle) : new Rect(r.X + start, r.Y, handle, r.Height);
         canvas.FillRoundedRect(h, Math.Min(h.Width, h.Height) / 2f, Fade(Pressed || Hovered ? Accent : Accent.Scale(0.8f)));
