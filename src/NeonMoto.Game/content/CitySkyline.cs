@@ -9,7 +9,12 @@ namespace NeonMoto.Game.Content;
 /// </summary>
 public sealed class CitySkyline
 {
-    private readonly record struct Tower(float X, float Width, float Height, Color Accent, int WindowSeed, string? Sign);
+    private readonly record struct Tower(float X, float Width, float Height, Color Accent, Window[] Windows, string? Sign);
+
+    /// <summary>A lit window: its cell and the roll that chose its colour and whether it flickers.</summary>
+    private readonly record struct Window(int Col, int Row, double Roll);
+
+    private const float Cell = 14f;
 
     private static readonly string[] Signs = { "NEON", "MOTO", "24H", "CYBER", "RAMEN", "VOLT", "ZONE" };
     private readonly List<Tower> _towers = new();
@@ -26,7 +31,7 @@ public sealed class CitySkyline
             float w = minWidth + (float)rng.NextDouble() * (maxWidth - minWidth);
             float h = minHeight + (float)rng.NextDouble() * (maxHeight - minHeight);
             string? sign = rng.NextDouble() < 0.18 ? Signs[rng.Next(Signs.Length)] : null;
-            _towers.Add(new Tower(x, w, h, accents[rng.Next(accents.Length)], rng.Next(), sign));
+            _towers.Add(new Tower(x, w, h, accents[rng.Next(accents.Length)], LitWindows(w, h, rng.Next()), sign));
             x += w + (float)rng.NextDouble() * 18f;
         }
     }
@@ -51,24 +56,33 @@ public sealed class CitySkyline
         }
     }
 
-    private static void DrawWindows(ICanvas2D g, Rect r, Tower t, float alpha, float time)
+    // A tower's lit windows never change, so they are rolled once here rather than on every frame.
+    private static Window[] LitWindows(float width, float height, int seed)
     {
-        if (alpha <= 0.01f) return;
-        var rng = new Random(t.WindowSeed);
-        const float cell = 14f;
-        int cols = (int)((r.Width - 8f) / cell);
-        int rows = (int)((r.Height - 16f) / (cell * 1.3f));
+        var rng = new Random(seed);
+        int cols = (int)((width - 8f) / Cell);
+        int rows = (int)((height - 16f) / (Cell * 1.3f));
+        var lit = new List<Window>();
         for (int row = 0; row < rows; row++)
         {
             for (int col = 0; col < cols; col++)
             {
                 double roll = rng.NextDouble();
-                if (roll > 0.32) continue;
-                bool flicker = roll < 0.015 && ((int)(time * 3f + col) % 4 == 0);
-                if (flicker) continue;
-                var warm = roll < 0.12 ? Palette.Amber : t.Accent;
-                g.FillRect(new Rect(r.X + 6f + col * cell, r.Y + 12f + row * cell * 1.3f, 7f, 9f), warm.WithAlpha(0.55f * alpha));
+                if (roll <= 0.32) lit.Add(new Window(col, row, roll));
             }
+        }
+        return lit.ToArray();
+    }
+
+    private static void DrawWindows(ICanvas2D g, Rect r, Tower t, float alpha, float time)
+    {
+        if (alpha <= 0.01f) return;
+        foreach (var w in t.Windows)
+        {
+            bool flicker = w.Roll < 0.015 && ((int)(time * 3f + w.Col) % 4 == 0);
+            if (flicker) continue;
+            var warm = w.Roll < 0.12 ? Palette.Amber : t.Accent;
+            g.FillRect(new Rect(r.X + 6f + w.Col * Cell, r.Y + 12f + w.Row * Cell * 1.3f, 7f, 9f), warm.WithAlpha(0.55f * alpha));
         }
     }
 
