@@ -20,12 +20,10 @@ public sealed class FrameComposer : IDisposable
     private readonly NoticeToast _toast = new();
     private int _unbalancedClipWarnings;
 
-    public FontSet Fonts { get; }
     public bool BloomOn => _bloom != null;
 
     public FrameComposer(FontSet fonts, bool bloom = true)
     {
-        Fonts = fonts;
         _canvas = Raylib.LoadRenderTexture((int)Letterbox.CanvasWidth, (int)Letterbox.CanvasHeight);
         Raylib.SetTextureFilter(_canvas.Texture, TextureFilter.Bilinear);
         _draw = new RaylibCanvas(fonts);

@@ -24,8 +24,6 @@ public sealed class NoticeToast
     private string _line = "";
     private Vector2 _lineSize;
 
-    public string? Current => _message;
-
     /// <summary>Advances by real time and picks up the next notice when the current one has had its time.</summary>
     public void Update(float realDelta)
     {

@@ -8,8 +8,6 @@ public sealed class ScreenshotSchedule(IEnumerable<ScreenshotRequest> requests)
     private readonly List<ScreenshotRequest> _timed = requests.Where(r => r.AtSeconds != null).OrderBy(r => r.AtSeconds).ToList();
     private readonly List<ScreenshotRequest> _atQuit = requests.Where(r => r.AtSeconds == null).ToList();
 
-    public bool HasTimed => _timed.Count > 0;
-
     /// <summary>Takes the timed screenshots that are due at <paramref name="seconds"/> since start.</summary>
     public IReadOnlyList<ScreenshotRequest> Due(double seconds)
     {
