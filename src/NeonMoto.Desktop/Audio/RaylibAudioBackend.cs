@@ -27,6 +27,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     private readonly Dictionary<string, List<Voice>> _clips = new(StringComparer.Ordinal);
     private readonly Dictionary<int, Voice> _byHandle = new();
     private readonly HashSet<string> _warned = new(StringComparer.Ordinal);
+    private readonly List<int> _finished = new(); // reused: one-shots end on many frames of a ride
     private int _nextHandle;
     private long _starts;
     private bool _paused;
@@ -158,16 +159,15 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     public void Update()
     {
         if (_paused) return;
-        List<int>? finished = null;
         foreach (var (handle, v) in _byHandle)
         {
             if (Raylib.IsSoundPlaying(v.Sound)) continue;
             if (v.Loop) Raylib.PlaySound(v.Sound);
-            else (finished ??= new()).Add(handle);
+            else _finished.Add(handle);
         }
-        if (finished == null) return;
-        foreach (var h in finished)
+        foreach (var h in _finished)
             if (_byHandle.Remove(h, out var v)) v.Handle = 0;
+        _finished.Clear();
     }
 
     public void Dispose()
