@@ -26,16 +26,31 @@ public sealed class FrameStats
     public static float Percentile(IReadOnlyList<float> samples, double percent)
     {
         if (samples.Count == 0) return 0f;
+        return Ranked(Sorted(samples), percent);
+    }
+
+    private static float[] Sorted(IReadOnlyList<float> samples)
+    {
         var sorted = samples.ToArray();
         Array.Sort(sorted);
+        return sorted;
+    }
+
+    private static float Ranked(float[] sorted, double percent)
+    {
         int rank = (int)Math.Ceiling(percent / 100.0 * sorted.Length);
         return sorted[Math.Clamp(rank - 1, 0, sorted.Length - 1)];
     }
 
     public string Summary()
     {
-        static string F(float v) => v.ToString("0.00", CultureInfo.InvariantCulture);
-        return $"Frame times over {Count} frames: frame p50 {F(Percentile(_frameMs, 50))} ms, p99 {F(Percentile(_frameMs, 99))} ms, max {F(Percentile(_frameMs, 100))} ms; "
-            + $"work p50 {F(Percentile(_workMs, 50))} ms, p99 {F(Percentile(_workMs, 99))} ms, max {F(Percentile(_workMs, 100))} ms";
+        // Each series is sorted once for all three of its figures (up to a million samples at quit).
+        static string Figures(IReadOnlyList<float> samples)
+        {
+            var sorted = Sorted(samples);
+            string F(double percent) => (sorted.Length == 0 ? 0f : Ranked(sorted, percent)).ToString("0.00", CultureInfo.InvariantCulture);
+            return $"p50 {F(50)} ms, p99 {F(99)} ms, max {F(100)} ms";
+        }
+        return $"Frame times over {Count} frames: frame {Figures(_frameMs)}; work {Figures(_workMs)}";
     }
 }
