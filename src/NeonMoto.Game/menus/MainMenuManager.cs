@@ -139,9 +139,7 @@ public sealed class MainMenuManager : Component
     public void LevelModeButton()
     {
         ModeFlags.Select(ModeFlags.LevelMode);
-        MainMenuPanel?.SetActive(false);
-        LoadingPanel?.SetActive(true);
-        LoadNextScene(Content.Scenes.GamePlay);
+        LeaveMenuFor(Content.Scenes.GamePlay);
     }
 
     public void basic_ShadowChallenge() => LaunchChallenge(ModeFlags.BasicShadowMode, ShadowStartEvent);
