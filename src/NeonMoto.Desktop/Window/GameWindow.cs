@@ -26,7 +26,6 @@ public sealed class GameWindow(HostOptions options)
     private bool _focused = true;
     private bool _screenshotFailed;
     private bool _afterScreenshot;
-    private HostSettings? _settings;
 
     public int Run()
     {
@@ -42,14 +41,13 @@ public sealed class GameWindow(HostOptions options)
         using var audio = RaylibAudioBackend.TryCreate();
         AudioSystem.Backend = audio ?? (IAudioBackend)new SilentAudioBackend();
         using var settings = new HostSettings(options.Fullscreen || options.Windowed);
-        _settings = settings;
         GameApp.Boot(new GameOptions { DataDir = options.DataDir, Seed = options.Seed, Consent = options.Consent, AdFill = options.AdFill, Autopilot = options.Autopilot });
         Log.Info($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, vsync {(options.VSync ? "on" : "off")}, bloom {(composer.BloomOn ? "on" : "off")}, fonts {fonts.Description}, audio {(audio != null ? "on" : "silent")}.");
 
         settings.ApplyAll();
         try
         {
-            Loop(composer, audio);
+            Loop(composer, audio, settings);
         }
         catch (Exception ex)
         {
@@ -64,7 +62,7 @@ public sealed class GameWindow(HostOptions options)
         return _screenshotFailed ? WindowHost.ExitFailed : WindowHost.ExitOk;
     }
 
-    private void Loop(FrameComposer composer, RaylibAudioBackend? audio)
+    private void Loop(FrameComposer composer, RaylibAudioBackend? audio, HostSettings settings)
     {
         var clock = Stopwatch.StartNew();
         int frame = 0;
@@ -72,8 +70,8 @@ public sealed class GameWindow(HostOptions options)
         {
             long start = Stopwatch.GetTimestamp();
             float dt = Raylib.GetFrameTime();
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) _settings?.ToggleFullscreen();
-            _settings?.Update();
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) settings.ToggleFullscreen();
+            settings.Update();
             WatchFocus();
             var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (_focused) _input.Poll(box);
