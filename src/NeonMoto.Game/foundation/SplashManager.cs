@@ -2,6 +2,7 @@ using System.Collections;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Game.Content;
+using NeonMoto.Game.Menus;
 
 namespace NeonMoto.Game.Foundation;
 
@@ -35,11 +36,7 @@ public sealed class SplashManager : Component
         CS_Complete_timer = Awaited_timer;
         if (Store.GetInt("FirstOpen") == 0)
         {
-            Store.SetInt("LevelMode", 1);
-            Store.SetInt("ShadowMode", 0);
-            Store.SetInt("DistanceMode", 0);
-            Store.SetInt("BasicShadowMode", 0);
-            Store.SetInt("CoreMode", 0);
+            ModeFlags.Select(ModeFlags.LevelMode);
             loadScene(Scenes.GamePlay);
         }
         else
