@@ -18,12 +18,16 @@ public static class TrackBench
 {
     private const float Dt = 1f / 60f;
     private const string RideScene = "BenchRide";
+    private const string SpeedFigure = "tracks.story_level.speed";
 
     public static IEnumerable<Figure> Run()
     {
-        // The first level pays for the JIT of every scene, prop and rule; the second is the figure.
-        foreach (var _ in StoryLevel()) { }
-        foreach (var f in StoryLevel()) yield return f;
+        // The first levels pay for the JIT of every scene, prop and rule (the runtime keeps optimising hot
+        // code for a while); a level takes half a second, so the figure is the median of the five after them.
+        for (int i = 0; i < 3; i++) foreach (var _ in StoryLevel()) { }
+        var runs = Enumerable.Range(0, 5).Select(static _ => StoryLevel().ToList()).ToList();
+        var median = runs.OrderBy(static r => r.Find(static f => f.Name == SpeedFigure).Value).ElementAt(runs.Count / 2);
+        foreach (var f in median) yield return f;
         foreach (var f in LongRide()) yield return f;
     }
 
@@ -64,7 +68,7 @@ public static class TrackBench
         yield return new Figure("tracks.story_level.patches", LevelGenerator.Shared.GeneratedLevelPatches.Count, "patches");
         yield return new Figure("tracks.story_level.finished", BodyTrigger.finish ? 1 : 0, "bool");
         yield return new Figure("tracks.story_level.simulated", simulated, "s");
-        yield return new Figure("tracks.story_level.speed", simulated / sw.Elapsed.TotalSeconds, "x real time");
+        yield return new Figure(SpeedFigure, simulated / sw.Elapsed.TotalSeconds, "x real time");
         GameApp.Shutdown();
     }
 
