@@ -2,8 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Physics;
-using NeonMoto.Game.Content;
-using NeonMoto.Game.Riding;
+using NeonMoto.Game.Riding.Bike;
 
 namespace NeonMoto.Bench;
 

@@ -3,9 +3,15 @@ using System.Numerics;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Physics;
 using NeonMoto.Engine.Storage;
-using NeonMoto.Game.Content;
+using NeonMoto.Game.App;
+using NeonMoto.Game.Combat;
 using NeonMoto.Game.Foundation;
+using NeonMoto.Game.GameServices.Ads;
+using NeonMoto.Game.GameServices.Remote;
 using NeonMoto.Game.Riding;
+using NeonMoto.Game.Riding.Bike;
+using NeonMoto.Game.Riding.Camera;
+using NeonMoto.Game.Riding.Track;
 
 namespace NeonMoto.Bench;
 
@@ -47,14 +53,14 @@ public static class TrackBench
         Store.SetInt("LevelMode", 1);
         Store.SetInt("Current_Level", 60);
         LevelGenerator.Shared.totalPatchesToGenerate = 9;
-        SceneManager.LoadNow(Scenes.GamePlay);
+        SceneManager.LoadNow(SceneNames.GamePlay);
         // The remote counts have not arrived in a bench; the bracket's count is set once the manager asks.
-        var remote = NeonMoto.Game.GameServices.remoteConfigScript.Instance;
+        var remote = remoteConfigScript.Instance;
         if (remote != null) remote.EasyPatchesamount[5] = 9;
         // The scene's health system fills its calls on the first frame; the bot then rides with the gun on
         // automatic and shots cost it nothing, so the figure measures a whole level, enemies and all.
         GameLoop.Frame(Dt);
-        NeonMoto.Game.Combat.BikeShootingsystem.Instance?.AutoShoot_On_Off(true);
+        BikeShootingsystem.Instance?.AutoShoot_On_Off(true);
         Immortal();
         int frames = 1;
         var sw = Stopwatch.StartNew();

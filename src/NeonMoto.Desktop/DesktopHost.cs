@@ -1,6 +1,6 @@
 using NeonMoto.Desktop.CommandLine;
 using NeonMoto.Desktop.Window;
-using NeonMoto.Game.Foundation;
+using NeonMoto.Game.App;
 
 namespace NeonMoto.Desktop;
 

@@ -1,4 +1,5 @@
 using NeonMoto.Desktop.CommandLine;
+using NeonMoto.Game.App;
 
 namespace NeonMoto.Desktop.Tests;
 
@@ -48,7 +49,7 @@ public class HostCommandLineTests
     public void No_arguments_give_the_defaults()
     {
         var o = Parse().Result.Options!;
-        Assert.Equal(NeonMoto.Game.Foundation.GameOptions.DefaultDataDir(), o.DataDir);
+        Assert.Equal(GameOptions.DefaultDataDir(), o.DataDir);
         Assert.False(o.Headless);
         Assert.Equal(600, o.TimeoutSeconds);
         Assert.Null(o.Seed);

@@ -1,4 +1,6 @@
 using NeonMoto.Desktop.Audio;
+using NeonMoto.Game.Combat;
+using NeonMoto.Game.GameServices.Sound;
 
 namespace NeonMoto.Desktop.Tests;
 
@@ -22,7 +24,7 @@ public class SoundBankTests
     {
         string[] used = ["Engine", "Click", "Pickup", "Coin", "Explosion", "Crash", "Ooh", "Tick", "Win", "BG",
             "ButtonClick", "NextButtonClick", "NeonPickSound", "NeonCollectSound", "CoinsCollectedsound", "CardPickSound", "spin_tuk", "spin_win"];
-        Assert.All(used.Concat(NeonMoto.Game.GameServices.SoundNames.All).Concat(NeonMoto.Game.Combat.CombatSounds.All), n => Assert.True(SoundBank.Generators.ContainsKey(n), n));
+        Assert.All(used.Concat(SoundNames.All).Concat(CombatSounds.All), n => Assert.True(SoundBank.Generators.ContainsKey(n), n));
     }
 
     [Theory]

@@ -1,7 +1,8 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
-using NeonMoto.Game.Foundation;
+using NeonMoto.Game.App;
+using NeonMoto.Game.GameServices.Ads;
 
 namespace NeonMoto.Desktop.CommandLine;
 

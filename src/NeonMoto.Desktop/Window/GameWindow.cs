@@ -8,7 +8,8 @@ using NeonMoto.Engine;
 using NeonMoto.Engine.Audio;
 using NeonMoto.Engine.Platform;
 using NeonMoto.Engine.Ui;
-using NeonMoto.Game.Foundation;
+using NeonMoto.Game.App;
+using NeonMoto.Game.GameServices.Ads;
 using Raylib_cs;
 
 namespace NeonMoto.Desktop.Window;

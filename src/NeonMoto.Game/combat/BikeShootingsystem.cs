@@ -2,7 +2,8 @@ using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
 using NeonMoto.Engine.Weapons;
-using NeonMoto.Game.GameServices;
+using NeonMoto.Game.GameServices.Analytics;
+using NeonMoto.Game.GameServices.Remote;
 
 namespace NeonMoto.Game.Combat;
 

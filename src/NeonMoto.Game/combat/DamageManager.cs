@@ -2,7 +2,7 @@ using System.Globalization;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Weapons;
-using NeonMoto.Game.GameServices;
+using NeonMoto.Game.GameServices.Sound;
 using NeonMoto.Game.Riding;
 
 namespace NeonMoto.Game.Combat;

@@ -5,6 +5,7 @@ using NeonMoto.Engine.Physics;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Weapons;
 using NeonMoto.Game.Riding;
+using NeonMoto.Game.Riding.Bike;
 
 namespace NeonMoto.Game.Combat;
 

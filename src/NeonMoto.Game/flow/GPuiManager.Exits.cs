@@ -2,8 +2,10 @@ using System.Numerics;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Game.Foundation;
-using NeonMoto.Game.GameServices;
+using NeonMoto.Game.GameServices.Ads;
+using NeonMoto.Game.GameServices.Sound;
 using NeonMoto.Game.Riding;
+using NeonMoto.Game.Riding.Track;
 
 namespace NeonMoto.Game.Flow;
 

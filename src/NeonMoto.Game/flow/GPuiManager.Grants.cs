@@ -1,6 +1,8 @@
 using NeonMoto.Engine;
 using NeonMoto.Game.Combat;
-using NeonMoto.Game.GameServices;
+using NeonMoto.Game.Foundation;
+using NeonMoto.Game.GameServices.Analytics;
+using NeonMoto.Game.GameServices.Sound;
 using NeonMoto.Game.Riding;
 
 namespace NeonMoto.Game.Flow;

@@ -1,6 +1,8 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
-using NeonMoto.Game.GameServices;
+using NeonMoto.Game.GameServices.Ads;
+using NeonMoto.Game.GameServices.Analytics;
+using NeonMoto.Game.GameServices.Remote;
 using NeonMoto.Game.Riding;
 
 namespace NeonMoto.Game.Flow;

@@ -1,8 +1,10 @@
 using System.Collections;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
-using NeonMoto.Game.GameServices;
+using NeonMoto.Game.GameServices.Analytics;
+using NeonMoto.Game.GameServices.Sound;
 using NeonMoto.Game.Riding;
+using NeonMoto.Game.Riding.Bike;
 
 namespace NeonMoto.Game.Flow;
 

@@ -1,7 +1,8 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
-using NeonMoto.Game.GameServices;
+using NeonMoto.Game.Foundation;
+using NeonMoto.Game.GameServices.Sound;
 using NeonMoto.Game.Rewards;
 using NeonMoto.Game.Riding;
 

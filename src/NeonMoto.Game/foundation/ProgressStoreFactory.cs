@@ -1,4 +1,5 @@
 using NeonMoto.Engine.Storage;
+using NeonMoto.Game.App;
 
 namespace NeonMoto.Game.Foundation;
 

@@ -1,8 +1,6 @@
 using System.Collections;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
-using NeonMoto.Game.Content;
-using NeonMoto.Game.Menus;
 
 namespace NeonMoto.Game.Foundation;
 
@@ -37,11 +35,11 @@ public sealed class SplashManager : Component
         if (Store.GetInt("FirstOpen") == 0)
         {
             ModeFlags.Select(ModeFlags.LevelMode);
-            loadScene(Scenes.GamePlay);
+            loadScene(SceneNames.GamePlay);
         }
         else
         {
-            loadScene(Scenes.MainMenu);
+            loadScene(SceneNames.MainMenu);
         }
         Store.SetInt("FirstOpen", 1);
     }

@@ -2,7 +2,7 @@ using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Foundation;
-using NeonMoto.Game.GameServices;
+using NeonMoto.Game.GameServices.Sound;
 
 namespace NeonMoto.Game.Menus;
 
@@ -76,14 +76,14 @@ public sealed class LevelSelectionManager : Component
         AudioManager.instance?.Playsound(SoundNames.ButtonClick);
         LoadingScreen?.SetActive(true);
         Store.SetInt("Current_Level", level);
-        StartCoroutine(DelayedSceneLoad.Run(null, Content.Scenes.GamePlay, LoadWaitMin, LoadWaitMaxExclusive, realTime: false));
+        StartCoroutine(DelayedSceneLoad.Run(null, SceneNames.GamePlay, LoadWaitMin, LoadWaitMaxExclusive, realTime: false));
     }
 
     public void BackButton()
     {
         AudioManager.instance?.Playsound(SoundNames.ButtonClick);
-        SceneManager.LoadScene(Content.Scenes.MainMenu);
+        SceneManager.LoadScene(SceneNames.MainMenu);
     }
 
-    public void LoadNextScene() => SceneManager.LoadScene(Content.Scenes.GamePlay);
+    public void LoadNextScene() => SceneManager.LoadScene(SceneNames.GamePlay);
 }

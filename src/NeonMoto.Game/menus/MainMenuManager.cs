@@ -2,7 +2,7 @@ using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Foundation;
-using NeonMoto.Game.GameServices;
+using NeonMoto.Game.GameServices.Analytics;
 
 namespace NeonMoto.Game.Menus;
 
@@ -118,16 +118,16 @@ public sealed class MainMenuManager : Component
         {
             Store.SetInt("FirstBuildingunlockPopup", 0);
             LoadingPanel?.SetActive(true);
-            LoadNextScene(Content.Scenes.GamePlay);
+            LoadNextScene(SceneNames.GamePlay);
             return;
         }
         MainMenuPanel?.SetActive(true);
         BuildingPanel?.SetActive(false);
     }
 
-    public void LevelSelectionButton() => LeaveMenuFor(Content.Scenes.LevelSelection);
-    public void BikeUpgradeButton() => LeaveMenuFor(Content.Scenes.BikeSelection);
-    public void WeponUpgradeButton() => LeaveMenuFor(Content.Scenes.WeaponSelection);
+    public void LevelSelectionButton() => LeaveMenuFor(SceneNames.LevelSelection);
+    public void BikeUpgradeButton() => LeaveMenuFor(SceneNames.BikeSelection);
+    public void WeponUpgradeButton() => LeaveMenuFor(SceneNames.WeaponSelection);
 
     private void LeaveMenuFor(string scene)
     {
@@ -139,7 +139,7 @@ public sealed class MainMenuManager : Component
     public void LevelModeButton()
     {
         ModeFlags.Select(ModeFlags.LevelMode);
-        LeaveMenuFor(Content.Scenes.GamePlay);
+        LeaveMenuFor(SceneNames.GamePlay);
     }
 
     public void basic_ShadowChallenge() => LaunchChallenge(ModeFlags.BasicShadowMode, ShadowStartEvent);
@@ -151,7 +151,7 @@ public sealed class MainMenuManager : Component
     {
         ModeFlags.Select(flag);
         LoadingPanel?.SetActive(true);
-        LoadNextScene(Content.Scenes.GamePlay);
+        LoadNextScene(SceneNames.GamePlay);
         Store.SetInt("DailychallengePlayed", 1);
         FbAnalytics.LogEvent(startEvent);
     }

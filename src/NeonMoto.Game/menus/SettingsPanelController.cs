@@ -2,7 +2,7 @@ using System.Globalization;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Foundation;
-using NeonMoto.Game.GameServices;
+using NeonMoto.Game.GameServices.Sound;
 
 namespace NeonMoto.Game.Menus;
 

@@ -1,7 +1,10 @@
 using System.Numerics;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
-using NeonMoto.Game.GameServices;
+using NeonMoto.Game.Foundation;
+using NeonMoto.Game.GameServices.Analytics;
+using NeonMoto.Game.Riding.Bike;
+using NeonMoto.Game.Riding.Camera;
 
 namespace NeonMoto.Game.Riding;
 

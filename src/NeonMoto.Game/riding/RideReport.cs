@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using NeonMoto.Engine;
-using NeonMoto.Game.Foundation;
+using NeonMoto.Game.App;
+using NeonMoto.Game.Riding.Bike;
 
 namespace NeonMoto.Game.Riding;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Physics;
+using NeonMoto.Game.Riding.Bike;
 
 namespace NeonMoto.Game.Riding;
 

@@ -1,3 +1,8 @@
+
+
+using NeonMoto.Game.GameServices.Analytics;
+using NeonMoto.Game.GameServices.Remote;
+
 namespace NeonMoto.Game.GameServices;
 
 /// <summary>

@@ -3,7 +3,7 @@ using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Weapons;
 using NeonMoto.Game.Combat;
-using NeonMoto.Game.Content;
+using NeonMoto.Game.Combat.Enemies;
 using NeonMoto.Game.Riding;
 
 namespace NeonMoto.Game.Tests.Combat;

@@ -2,10 +2,11 @@ using System.Numerics;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Physics;
 using NeonMoto.Engine.Weapons;
+using NeonMoto.Game.App;
 using NeonMoto.Game.Combat;
-using NeonMoto.Game.Content;
-using NeonMoto.Game.Foundation;
+using NeonMoto.Game.Combat.Enemies;
 using NeonMoto.Game.Riding;
+using NeonMoto.Game.Riding.Bike;
 
 namespace NeonMoto.Game.Tests.Combat;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
 using NeonMoto.Engine;
-using NeonMoto.Game.Combat;
-using NeonMoto.Game.Content;
+using NeonMoto.Game.Combat.Enemies;
 using NeonMoto.Game.Flow;
-using NeonMoto.Game.GameServices;
+using NeonMoto.Game.GameServices.Remote;
 using NeonMoto.Game.Riding;
+using NeonMoto.Game.Riding.Bike;
 
 namespace NeonMoto.Game.Tests.Combat;
 

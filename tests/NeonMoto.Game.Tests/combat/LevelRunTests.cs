@@ -1,9 +1,8 @@
 using System.Numerics;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
+using NeonMoto.Game.App;
 using NeonMoto.Game.Combat;
-using NeonMoto.Game.Content;
-using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Riding;
 
 namespace NeonMoto.Game.Tests.Combat;

@@ -3,9 +3,9 @@ using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Weapons;
 using NeonMoto.Game.Combat;
-using NeonMoto.Game.Content;
 using NeonMoto.Game.Flow;
-using NeonMoto.Game.GameServices;
+using NeonMoto.Game.GameServices.Ads;
+using NeonMoto.Game.GameServices.Remote;
 
 namespace NeonMoto.Game.Tests.Combat;
 

@@ -1,8 +1,9 @@
 using System.Numerics;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Ui;
-using NeonMoto.Game.Content;
+using NeonMoto.Game.Flow.Hud;
 using NeonMoto.Game.Rewards;
+using NeonMoto.Game.Tests.App;
 
 namespace NeonMoto.Game.Tests.Flow;
 

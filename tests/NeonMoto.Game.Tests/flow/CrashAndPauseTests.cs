@@ -1,10 +1,12 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
-using NeonMoto.Game.Content;
-using NeonMoto.Game.Foundation;
-using NeonMoto.Game.GameServices;
+using NeonMoto.Game.App;
 using NeonMoto.Game.Flow;
+using NeonMoto.Game.Foundation;
+using NeonMoto.Game.GameServices.Analytics;
 using NeonMoto.Game.Riding;
+using NeonMoto.Game.Riding.Bike;
+using NeonMoto.Game.Riding.Track;
 
 namespace NeonMoto.Game.Tests.Flow;
 
@@ -39,7 +41,7 @@ public sealed class CrashAndPauseTests : FlowTest
         Hud.lose_Functionality();
         Assert.Equal(outcome == "skip", Shown(Hud.SkipLevelPanel));
         Assert.Equal(outcome == "revive", Shown(Hud.RevivePanel));
-        Assert.Equal(outcome == "retry" ? Scenes.GamePlay : null, Hud.PendingScene);
+        Assert.Equal(outcome == "retry" ? SceneNames.GamePlay : null, Hud.PendingScene);
         Assert.Equal(outcome == "retry", LevelGenerator.Shared.Restarted);
         Assert.Equal(livesAfter, GameManager.Total_Lives);
     }
@@ -115,9 +117,9 @@ public sealed class CrashAndPauseTests : FlowTest
         g.BasicCheckPointPatches = Templates("basicCp", 3);
         g.Endpoint_patch = Templates("finish", 2);
         GameManager.ResetRunState();
-        NeonMoto.Game.Menus.ModeFlags.Select("LevelMode");
+        ModeFlags.Select("LevelMode");
         Store.SetInt("BrakeeTutorial", 1);
-        SceneManager.LoadNow(Scenes.GamePlay);
+        SceneManager.LoadNow(SceneNames.GamePlay);
         Run(0.3);
         var before = Layout(g);
         Assert.True(before.Count >= 3);

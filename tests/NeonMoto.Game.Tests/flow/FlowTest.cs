@@ -1,11 +1,12 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
-using NeonMoto.Game.Content;
+using NeonMoto.Game.App;
 using NeonMoto.Game.Flow;
 using NeonMoto.Game.Foundation;
-using NeonMoto.Game.GameServices;
+using NeonMoto.Game.GameServices.Analytics;
 using NeonMoto.Game.Riding;
+using NeonMoto.Game.Tests.App;
 
 namespace NeonMoto.Game.Tests.Flow;
 
@@ -29,11 +30,11 @@ public abstract class FlowTest : GameTest
         // The first level's lessons are not under test here.
         Store.SetInt("BrakeeTutorial", 1);
         foreach (var (key, value) in keys) Store.SetInt(key, value);
-        SceneManager.LoadNow(Scenes.GamePlay);
+        SceneManager.LoadNow(SceneNames.GamePlay);
         Session.Frame();
     }
 
-    protected static void ModeFlagsSelect(string flag) => NeonMoto.Game.Menus.ModeFlags.Select(flag);
+    protected static void ModeFlagsSelect(string flag) => ModeFlags.Select(flag);
 
     protected static GPuiManager Hud => GPuiManager.Instance!;
 

@@ -1,9 +1,12 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
-using NeonMoto.Game.Content;
 using NeonMoto.Game.Flow;
+using NeonMoto.Game.Foundation;
+using NeonMoto.Game.GameServices.Analytics;
 using NeonMoto.Game.Riding;
+using NeonMoto.Game.Riding.Bike;
+using NeonMoto.Game.Scenes;
 
 namespace NeonMoto.Game.Tests.Flow;
 
@@ -19,8 +22,8 @@ public sealed class HudTests : FlowTest
         Boot();
         GameManager.ResetRunState();
         GameManager.Total_Lives = lives;
-        NeonMoto.Game.Menus.ModeFlags.Select("LevelMode");
-        SceneManager.LoadNow(Scenes.GamePlay);
+        ModeFlags.Select("LevelMode");
+        SceneManager.LoadNow(SceneNames.GamePlay);
         Session.Frame();
         Assert.Equal("Lives : " + lives, Hud.Lives_Text!.Text);
         Assert.Equal(hearts, Hud.HealthHearts.Count(h => h.ActiveSelf));
@@ -108,11 +111,11 @@ public sealed class HudTests : FlowTest
         OpenLevel(1, 1);
         Click("MANUAL");
         Assert.True(Hud.ShootButton!.Interactable);
-        Assert.Contains("Manual_Shoot_Mode", NeonMoto.Game.GameServices.FbAnalytics.LoggedEventNames);
+        Assert.Contains("Manual_Shoot_Mode", FbAnalytics.LoggedEventNames);
         Assert.False(Shown(Hud.LevelStart_choices_Panel));
         Hud.Auto_Manual_shoot(true);
         Assert.False(Hud.ShootButton.Interactable);
-        Assert.Contains("Auto_Shoot_Mode", NeonMoto.Game.GameServices.FbAnalytics.LoggedEventNames);
+        Assert.Contains("Auto_Shoot_Mode", FbAnalytics.LoggedEventNames);
     }
 
     [Theory]
@@ -127,7 +130,7 @@ public sealed class HudTests : FlowTest
         var groups = new List<GameObject>();
         SceneManager.Register("GroupsScene", () =>
         {
-            Content.GamePlayScene.Build();
+            GamePlayScene.Build();
             var hud = World.FindObjectOfType<GPuiManager>(includeInactive: true)!;
             var lists = new[] { hud.levelmodeData, hud.shadowmodeData, hud.Distance_ModeData, hud.Core_ModeData };
             for (int i = 0; i < lists.Length; i++)
@@ -137,7 +140,7 @@ public sealed class HudTests : FlowTest
                 groups.Add(o);
             }
         });
-        NeonMoto.Game.Menus.ModeFlags.Select(flag);
+        ModeFlags.Select(flag);
         SceneManager.LoadNow("GroupsScene");
         Session.Frame();
         for (int i = 0; i < groups.Count; i++) Assert.Equal(i == group, groups[i].ActiveSelf);

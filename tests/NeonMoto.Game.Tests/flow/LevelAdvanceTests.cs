@@ -1,8 +1,8 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
-using NeonMoto.Game.Content;
-using NeonMoto.Game.GameServices;
+using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Riding;
+using NeonMoto.Game.Riding.Track;
 
 namespace NeonMoto.Game.Tests.Flow;
 
@@ -21,7 +21,7 @@ public sealed class LevelAdvanceTests : FlowTest
         WinThroughTheBox();
         Click("Next_LevelComplete");
         SecondsUntilNextLoad();
-        Assert.Equal(Scenes.GamePlay, SceneManager.ActiveSceneName);
+        Assert.Equal(SceneNames.GamePlay, SceneManager.ActiveSceneName);
         Assert.Equal(levelAfter, Store.GetInt("Current_Level"));
         Assert.Equal(unlockedAfter, Store.GetInt("TotalLevels_Unlocked"));
         Assert.Equal(54, Store.GetInt("NeonCore"));
@@ -59,7 +59,7 @@ public sealed class LevelAdvanceTests : FlowTest
 
         Click("Cross_BuildingUnlockPanelFun");
         SecondsUntilNextLoad();
-        Assert.Equal(Scenes.GamePlay, SceneManager.ActiveSceneName);
+        Assert.Equal(SceneNames.GamePlay, SceneManager.ActiveSceneName);
         Assert.Equal(unlocked == level ? 3 : 2, Store.GetInt("Current_Level"));
         Assert.Equal(unlocked == level ? 3 : unlocked, Store.GetInt("TotalLevels_Unlocked"));
     }
@@ -77,7 +77,7 @@ public sealed class LevelAdvanceTests : FlowTest
         Assert.Equal(3, Store.GetInt("Current_Level"));
         Assert.Equal(52, Store.GetInt("NeonCore"));
         SecondsUntilNextLoad();
-        Assert.Equal(Scenes.MainMenu, SceneManager.ActiveSceneName);
+        Assert.Equal(SceneNames.MainMenu, SceneManager.ActiveSceneName);
         Assert.Contains(Log.WarningsAndErrors, l => l.Contains("Total level unclocked3"));
     }
 
@@ -99,7 +99,7 @@ public sealed class LevelAdvanceTests : FlowTest
         }
         Engine.Ui.UiSystem.FindButtons("HomeButton")[0].Tap();
         SecondsUntilNextLoad();
-        Assert.Equal(Scenes.MainMenu, SceneManager.ActiveSceneName);
+        Assert.Equal(SceneNames.MainMenu, SceneManager.ActiveSceneName);
         Assert.Equal(levelAfter, Store.GetInt("Current_Level"));
         Assert.Equal(55, Store.GetInt("NeonCore"));
         Assert.Equal(1f, Time.TimeScale);
@@ -123,7 +123,7 @@ public sealed class LevelAdvanceTests : FlowTest
         Assert.Equal("56", coins.CoinsText!.Text);
         Assert.Null(Hud.PendingScene);
         Run(0.5);
-        Assert.Equal(Scenes.GamePlay, Hud.PendingScene);
+        Assert.Equal(SceneNames.GamePlay, Hud.PendingScene);
         Assert.False(Hud.IsRewardDoubled);
         SecondsUntilNextLoad();
         Assert.Equal(56, Store.GetInt("NeonCore"));

@@ -1,6 +1,9 @@
+
+
+
 using NeonMoto.Game.Combat;
-using NeonMoto.Game.Content;
-using NeonMoto.Game.GameServices;
+using NeonMoto.Game.Foundation;
+using NeonMoto.Game.GameServices.Analytics;
 using NeonMoto.Game.Riding;
 
 namespace NeonMoto.Game.Tests.Flow;
@@ -39,7 +42,7 @@ public sealed class OfferTests : ReviveTest
         var grants = new[] { "Level_Revive_Reward", "PreLevelAmmo", "MidLevelAmmo", "DoubleRewardAd_levels", "Pre_level_Free_Revive" };
         Assert.Equal(granted == "" ? Array.Empty<string>() : new[] { granted }, FbAnalytics.LoggedEventNames.Where(grants.Contains));
         Assert.Equal(granted == "Pre_level_Free_Revive", GameManager.PreLevelFreePlayOnsLevel);
-        Assert.Equal(granted == "Level_Revive_Reward" ? Scenes.GamePlay : null, Hud.PendingScene);
+        Assert.Equal(granted == "Level_Revive_Reward" ? SceneNames.GamePlay : null, Hud.PendingScene);
         Assert.Equal(granted == "MidLevelAmmo", !Hud.InGame_2xAmmo_button!.Interactable);
         Assert.Equal(granted != "MidLevelAmmo", Shown(Hud.LessAmmo_Panel));
         Assert.Equal(granted == "DoubleRewardAd_levels", Hud.IsRewardDoubled);
@@ -101,7 +104,7 @@ public sealed class OfferTests : ReviveTest
         Assert.False(Shown(Hud.Level_Start_Fre_Revive_Panel));
         WinThroughTheBox();
         Click("Next_LevelComplete");
-        Assert.True(RunUntil(() => Hud.PendingScene == null && SceneIs(Scenes.GamePlay) && Hud.WinPanel != null && !Shown(Hud.WinPanel), 10));
+        Assert.True(RunUntil(() => Hud.PendingScene == null && SceneIs(SceneNames.GamePlay) && Hud.WinPanel != null && !Shown(Hud.WinPanel), 10));
         Run(0.2);
         Assert.Equal(5, NeonMoto.Engine.Storage.Store.GetInt("Current_Level"));
         Assert.True(GameManager.PreLevelFreePlayOnsLevel);

@@ -1,7 +1,11 @@
 using System.Text.Json.Nodes;
 using NeonMoto.Engine;
 using NeonMoto.Game.Foundation;
-using NeonMoto.Game.GameServices;
+using NeonMoto.Game.GameServices.Ads;
+using NeonMoto.Game.GameServices.Analytics;
+using NeonMoto.Game.GameServices.Remote;
+using NeonMoto.Game.GameServices.Sponsor;
+using NeonMoto.Game.Riding.Bike;
 
 namespace NeonMoto.Game.Tests.Flow;
 
@@ -61,7 +65,7 @@ public abstract class ReviveTest : FlowTest
     /// <summary>Crashes the rider and waits for the lose dispatch a second later.</summary>
     protected void Crash()
     {
-        NeonMoto.Game.Riding.BodyTrigger.instance!.CrashBike();
+        BodyTrigger.instance!.CrashBike();
         Run(1.1);
     }
 }

@@ -1,8 +1,8 @@
-using NeonMoto.Game.Flow;
 using NeonMoto.Engine;
-using NeonMoto.Game.Content;
-using NeonMoto.Game.GameServices;
+using NeonMoto.Game.Flow;
+using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Riding;
+using NeonMoto.Game.Riding.Track;
 
 namespace NeonMoto.Game.Tests.Flow;
 
@@ -43,7 +43,7 @@ public sealed class ReviveTests : ReviveTest
         Assert.Null(Breaks.OpenBreak);
         Assert.Equal(2, GameManager.Total_Lives);
         Assert.True(LevelGenerator.Shared.Restarted); // the same track comes back
-        Assert.True(RunUntil(() => SceneIs(Scenes.GamePlay) && Hud.PendingScene == null, 5));
+        Assert.True(RunUntil(() => SceneIs(SceneNames.GamePlay) && Hud.PendingScene == null, 5));
 
         Assert.True(Hud.Watch_AD_ReviveButton!.ActiveSelf);
         Assert.False(Hud.Free_ReviveButton!.ActiveSelf);
@@ -54,8 +54,8 @@ public sealed class ReviveTests : ReviveTest
         WatchAdvert();
         Assert.Equal(1, Events("Level_Revive_Reward"));
         Assert.Equal(1, GameManager.Total_Lives);
-        Assert.Equal(Scenes.GamePlay, Hud.PendingScene);
-        Assert.True(RunUntil(() => Hud.PendingScene == null && SceneIs(Scenes.GamePlay), 5));
+        Assert.Equal(SceneNames.GamePlay, Hud.PendingScene);
+        Assert.True(RunUntil(() => Hud.PendingScene == null && SceneIs(SceneNames.GamePlay), 5));
         Assert.Equal("Lives : 1", Hud.Lives_Text!.Text);
         Assert.Equal(0, Manager.NeonCore_counter); // the revived run's cores are not banked
     }
@@ -69,9 +69,9 @@ public sealed class ReviveTests : ReviveTest
         GameManager.Total_Lives = 1;
         Crash();
         Assert.False(Shown(Hud.RevivePanel) || Shown(Hud.SkipLevelPanel));
-        Assert.Equal(Scenes.GamePlay, Hud.PendingScene);
+        Assert.Equal(SceneNames.GamePlay, Hud.PendingScene);
         Assert.Equal(0, GameManager.Total_Lives);
-        Assert.True(RunUntil(() => Hud.PendingScene == null && SceneIs(Scenes.GamePlay), 5));
+        Assert.True(RunUntil(() => Hud.PendingScene == null && SceneIs(SceneNames.GamePlay), 5));
 
         Crash();
         Assert.True(Shown(Hud.SkipLevelPanel));

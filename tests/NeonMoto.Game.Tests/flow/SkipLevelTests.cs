@@ -1,7 +1,6 @@
 using NeonMoto.Engine.Storage;
 using NeonMoto.Game.Combat;
-using NeonMoto.Game.Content;
-using NeonMoto.Game.GameServices;
+using NeonMoto.Game.GameServices.Analytics;
 using NeonMoto.Game.Riding;
 
 namespace NeonMoto.Game.Tests.Flow;

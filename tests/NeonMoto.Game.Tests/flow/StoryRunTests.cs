@@ -3,11 +3,10 @@ using NeonMoto.Engine;
 using NeonMoto.Engine.Physics;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
-using NeonMoto.Game.Content;
 using NeonMoto.Game.Flow;
-using NeonMoto.Game.GameServices;
+using NeonMoto.Game.Foundation;
+using NeonMoto.Game.GameServices.Analytics;
 using NeonMoto.Game.Rewards;
-using NeonMoto.Game.Riding;
 
 namespace NeonMoto.Game.Tests.Flow;
 
@@ -25,7 +24,7 @@ public sealed class StoryRunTests : FlowTest
     public void Level_one_from_a_fresh_install_is_won_collected_and_left_for_level_two()
     {
         Boot();
-        Assert.True(Session.RunUntil(() => SceneIs(Scenes.GamePlay), 30), "the first launch never reached the level");
+        Assert.True(Session.RunUntil(() => SceneIs(SceneNames.GamePlay), 30), "the first launch never reached the level");
         Session.Frame();
         Store.SetInt("BrakeeTutorial", 1); // the lessons are not under test
         Assert.Equal(0, Store.GetInt("Current_Level"));

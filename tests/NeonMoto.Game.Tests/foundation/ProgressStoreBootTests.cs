@@ -1,4 +1,5 @@
 using NeonMoto.Engine.Storage;
+using NeonMoto.Game.App;
 using NeonMoto.Game.Foundation;
 
 namespace NeonMoto.Game.Tests.Foundation;

@@ -1,6 +1,6 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
-using NeonMoto.Game.Content;
+using NeonMoto.Game.App;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Menus;
 
@@ -12,7 +12,7 @@ public class LevelSelectionTests : MenuTest
 
     private void OpenList(params (string Key, int Value)[] keys)
     {
-        Open(Scenes.LevelSelection, keys);
+        Open(SceneNames.LevelSelection, keys);
         Session.RunSeconds(LevelSelectionManager.LockSystemDelay + 0.05);
     }
 
@@ -45,7 +45,7 @@ public class LevelSelectionTests : MenuTest
     [Fact]
     public void The_states_wait_for_the_first_fifth_of_a_second()
     {
-        Open(Scenes.LevelSelection, ("TotalLevels_Unlocked", 0));
+        Open(SceneNames.LevelSelection, ("TotalLevels_Unlocked", 0));
         Assert.True(List.Levels[5].Interactable);
         Session.RunSeconds(LevelSelectionManager.LockSystemDelay + 0.05);
         Assert.False(List.Levels[5].Interactable);
@@ -66,7 +66,7 @@ public class LevelSelectionTests : MenuTest
     {
         Boot();
         foreach (var key in new[] { "TotalLevels", "Current_Level", "TotalLevels_Unlocked" }) Store.DeleteKey(key);
-        SceneManager.LoadNow(Scenes.LevelSelection);
+        SceneManager.LoadNow(SceneNames.LevelSelection);
         Assert.Equal(20, Store.GetInt("TotalLevels", -1));
         Assert.Equal(0, Store.GetInt("Current_Level", -1));
         Assert.Equal(0, Store.GetInt("TotalLevels_Unlocked", -1));
@@ -81,7 +81,7 @@ public class LevelSelectionTests : MenuTest
         Assert.Equal(2, Store.GetInt("Current_Level"));
         Assert.True(List.LoadingScreen!.ActiveSelf);
         double waited = SecondsUntilNextLoad();
-        Assert.Equal(Scenes.GamePlay, SceneManager.ActiveSceneName);
+        Assert.Equal(SceneNames.GamePlay, SceneManager.ActiveSceneName);
         Assert.InRange(waited, 3.0, 4.0 + HeadlessSession.FrameSeconds + 1e-6);
         Assert.Equal(1, Store.GetInt("CoreMode"));
         Assert.Equal(0, Store.GetInt("LevelMode"));
@@ -119,7 +119,7 @@ public class LevelSelectionTests : MenuTest
         OpenList();
         Click(nameof(LevelSelectionManager.BackButton));
         Session.Frame();
-        Assert.Equal(Scenes.MainMenu, SceneManager.ActiveSceneName);
+        Assert.Equal(SceneNames.MainMenu, SceneManager.ActiveSceneName);
     }
 
     [Theory]

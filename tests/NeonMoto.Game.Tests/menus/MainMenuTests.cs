@@ -1,8 +1,8 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
-using NeonMoto.Game.Content;
+using NeonMoto.Game.App;
 using NeonMoto.Game.Foundation;
-using NeonMoto.Game.GameServices;
+using NeonMoto.Game.GameServices.Analytics;
 using NeonMoto.Game.Menus;
 
 namespace NeonMoto.Game.Tests.Menus;
@@ -14,10 +14,10 @@ public class MainMenuTests : MenuTest
     [Fact]
     public void The_daily_reward_entry_appears_from_the_second_visit_on()
     {
-        Open(Scenes.MainMenu);
+        Open(SceneNames.MainMenu);
         Assert.False(Menu.DailyRewardButton!.ActiveSelf);
         Assert.Equal(1, Store.GetInt("FirstEnter"));
-        Reopen(Scenes.MainMenu);
+        Reopen(SceneNames.MainMenu);
         Assert.True(Menu.DailyRewardButton!.ActiveSelf);
         Assert.Equal(1, Store.GetInt("FirstEnter"));
     }
@@ -32,7 +32,7 @@ public class MainMenuTests : MenuTest
     [InlineData(19, true, true, 4)]
     public void Entries_and_challenge_covers_follow_the_story(int currentLevel, bool challenges, bool city, int openCards)
     {
-        Open(Scenes.MainMenu, ("Current_Level", currentLevel));
+        Open(SceneNames.MainMenu, ("Current_Level", currentLevel));
         Assert.Equal(challenges, Menu.DailyChallengeButton!.ActiveSelf);
         Assert.Equal(city, Menu.CyberCityButton!.ActiveSelf);
         Assert.Equal(!challenges, Shown("ChallengesTeaser"));
@@ -67,7 +67,7 @@ public class MainMenuTests : MenuTest
     [MemberData(nameof(Launches))]
     public void A_launch_sets_exactly_one_mode_flag_and_loads_GamePlay_three_or_four_seconds_later(string operation, string flag, string? startEvent)
     {
-        Open(Scenes.MainMenu, ("Current_Level", 30), ("DailychallengePlayed", 0), ("FirstEntry_shadow", 1),
+        Open(SceneNames.MainMenu, ("Current_Level", 30), ("DailychallengePlayed", 0), ("FirstEntry_shadow", 1),
             ("LevelMode", 1), ("ShadowMode", 1), ("CoreMode", 1));
         if (startEvent != null) Click("OpenShadowChallengePanel");
         Click(operation);
@@ -80,7 +80,7 @@ public class MainMenuTests : MenuTest
         Assert.Equal(challenge, Menu.MainMenuPanel!.ActiveSelf);
 
         double waited = SecondsUntilNextLoad();
-        Assert.Equal(Scenes.GamePlay, SceneManager.ActiveSceneName);
+        Assert.Equal(SceneNames.GamePlay, SceneManager.ActiveSceneName);
         Assert.InRange(waited, 3.0, 4.0 + HeadlessSession.FrameSeconds + 1e-6);
     }
 
@@ -91,12 +91,12 @@ public class MainMenuTests : MenuTest
         for (int seed = 1; seed <= 12; seed++)
         {
             Boot(seed: seed);
-            SceneManager.LoadNow(Scenes.MainMenu);
+            SceneManager.LoadNow(SceneNames.MainMenu);
             Session.Frame();
             Click(nameof(MainMenuManager.LevelSelectionButton));
             Assert.False(Menu.MainMenuPanel!.ActiveSelf);
             double waited = SecondsUntilNextLoad();
-            Assert.Equal(Scenes.LevelSelection, SceneManager.ActiveSceneName);
+            Assert.Equal(SceneNames.LevelSelection, SceneManager.ActiveSceneName);
             Assert.InRange(waited, 3.0, 4.0 + HeadlessSession.FrameSeconds + 1e-6);
             Assert.InRange(waited, DelayedSceneLoad.LastWait, DelayedSceneLoad.LastWait + HeadlessSession.FrameSeconds + 1e-6);
             seen.Add(DelayedSceneLoad.LastWait);
@@ -107,13 +107,13 @@ public class MainMenuTests : MenuTest
     [Fact]
     public void The_menu_wait_is_scaled_time_and_stops_while_paused()
     {
-        Open(Scenes.MainMenu);
+        Open(SceneNames.MainMenu);
         Click(nameof(MainMenuManager.LevelModeButton));
         Time.TimeScale = 0f;
         Session.RunSeconds(6);
-        Assert.Equal(Scenes.MainMenu, SceneManager.ActiveSceneName);
+        Assert.Equal(SceneNames.MainMenu, SceneManager.ActiveSceneName);
         Time.TimeScale = 1f;
-        Assert.True(Session.RunUntil(() => SceneIs(Scenes.GamePlay), 4.1));
+        Assert.True(Session.RunUntil(() => SceneIs(SceneNames.GamePlay), 4.1));
     }
 
     [Theory]
@@ -122,7 +122,7 @@ public class MainMenuTests : MenuTest
     [InlineData(7, true)]
     public void A_challenge_locks_after_three_losses_in_a_row(int streak, bool locked)
     {
-        Open(Scenes.MainMenu, ("Current_Level", 30),
+        Open(SceneNames.MainMenu, ("Current_Level", 30),
             ("Shadow_DeathStreak", streak), ("Distance_DeathStreak", streak), ("Coretrial_DeathStreak", streak), ("DeathDuel_DeathStreak", streak));
         var locks = World.FindObjectOfType<DailyChallengeLockSystem>()!;
         foreach (var overlay in new[] { locks.ShadowLockedtimer, locks.DistanceLockedtimer, locks.CoreTrialLockedtimer, locks.DeathDuelLockedtimer })
@@ -135,7 +135,7 @@ public class MainMenuTests : MenuTest
         Boot();
         foreach (var key in DailyChallengeLockSystem.StreakKeys) Store.DeleteKey(key);
         Store.SetInt("Distance_DeathStreak", 3);
-        SceneManager.LoadNow(Scenes.MainMenu);
+        SceneManager.LoadNow(SceneNames.MainMenu);
         Session.Frame();
         Assert.Equal(0, Store.GetInt("Shadow_DeathStreak", -1));
         Assert.Equal(3, Store.GetInt("Distance_DeathStreak", -1));
@@ -147,24 +147,24 @@ public class MainMenuTests : MenuTest
     [Fact]
     public void After_a_building_announcement_the_menu_opens_on_the_city_and_back_returns_to_play()
     {
-        Open(Scenes.MainMenu, ("FirstBuildingunlockPopup", 1), ("Current_Level", 3), ("LevelMode", 1));
+        Open(SceneNames.MainMenu, ("FirstBuildingunlockPopup", 1), ("Current_Level", 3), ("LevelMode", 1));
         Assert.True(Menu.BuildingPanel!.ActiveSelf);
         Assert.True(Menu.MainMenuPanel!.ActiveSelf);
         Click(nameof(MainMenuManager.Building_BacktoGame_check));
         Assert.Equal(0, Store.GetInt("FirstBuildingunlockPopup"));
         Assert.True(Menu.LoadingPanel!.ActiveSelf);
         SecondsUntilNextLoad();
-        Assert.Equal(Scenes.GamePlay, SceneManager.ActiveSceneName);
+        Assert.Equal(SceneNames.GamePlay, SceneManager.ActiveSceneName);
         Assert.Equal(1, Store.GetInt("LevelMode"));
 
-        Reopen(Scenes.MainMenu);
+        Reopen(SceneNames.MainMenu);
         Assert.False(Menu.BuildingPanel!.ActiveSelf);
         Click("OpenBuildingPanel");
         Click(nameof(MainMenuManager.Building_BacktoGame_check));
         Assert.False(Menu.BuildingPanel!.ActiveSelf);
         Assert.True(Menu.MainMenuPanel!.ActiveSelf);
         Session.RunSeconds(5);
-        Assert.Equal(Scenes.MainMenu, SceneManager.ActiveSceneName);
+        Assert.Equal(SceneNames.MainMenu, SceneManager.ActiveSceneName);
     }
 
     [Theory]
@@ -174,7 +174,7 @@ public class MainMenuTests : MenuTest
     [InlineData(2, 1, false, 1)] // any other value: left as it is
     public void The_challenge_panel_check_only_ever_hides(int played, int firstEntry, bool hidden, int firstEntryAfter)
     {
-        Open(Scenes.MainMenu, ("Current_Level", 30));
+        Open(SceneNames.MainMenu, ("Current_Level", 30));
         Store.SetInt("DailychallengePlayed", played);
         Store.SetInt("FirstEntry_shadow", firstEntry);
         Menu.ShadowChallengePanel!.SetActive(true);
@@ -186,7 +186,7 @@ public class MainMenuTests : MenuTest
     [Fact]
     public void Balances_show_on_start_and_a_daily_reward_is_credited_and_saved_at_once()
     {
-        Open(Scenes.MainMenu, ("NeonCore", 1234), ("Flora", 56));
+        Open(SceneNames.MainMenu, ("NeonCore", 1234), ("Flora", 56));
         Assert.Equal("1234", Menu.NeonCores_text!.Text);
         Assert.Equal("56", Menu.FloraText!.Text);
 
@@ -211,7 +211,7 @@ public class MainMenuTests : MenuTest
     [Fact]
     public void The_generic_handler_logs_the_name_set_on_its_control()
     {
-        Open(Scenes.MainMenu);
+        Open(SceneNames.MainMenu);
         Menu.AnalyticsEvent("Menu_Settings_Open");
         Menu.AnalyticsEvent("");
         Assert.Equal(new[] { "Menu_Settings_Open" }, FbAnalytics.LoggedEventNames);
@@ -222,11 +222,11 @@ public class MainMenuTests : MenuTest
     {
         Boot();
         Time.TimeScale = 0f;
-        SceneManager.LoadNow(Scenes.MainMenu);
+        SceneManager.LoadNow(SceneNames.MainMenu);
         Session.Frame();
         Assert.Equal(1f, Time.TimeScale);
         var first = MainMenuManager.Instance;
-        Reopen(Scenes.MainMenu);
+        Reopen(SceneNames.MainMenu);
         Assert.NotNull(MainMenuManager.Instance);
         Assert.NotSame(first, MainMenuManager.Instance); // the old slot went with its scene
     }

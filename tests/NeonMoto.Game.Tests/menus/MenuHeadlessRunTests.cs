@@ -1,7 +1,8 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
-using NeonMoto.Game.Content;
+using NeonMoto.Game.App;
 using NeonMoto.Game.Foundation;
+using NeonMoto.Game.Tests.App;
 
 namespace NeonMoto.Game.Tests.Menus;
 
@@ -11,7 +12,7 @@ public class MenuHeadlessRunTests : GameTest
     private void FirstLaunch()
     {
         Boot(inMemory: false);
-        Assert.True(Session.RunUntil(() => SceneIs(Scenes.GamePlay), 30));
+        Assert.True(Session.RunUntil(() => SceneIs(SceneNames.GamePlay), 30));
         Assert.Equal(1, Store.GetInt("FirstOpen"));
     }
 

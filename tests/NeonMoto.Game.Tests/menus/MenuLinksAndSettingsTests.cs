@@ -2,7 +2,6 @@ using System.Text.Json.Nodes;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Platform;
 using NeonMoto.Engine.Storage;
-using NeonMoto.Game.Content;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Menus;
 
@@ -26,7 +25,7 @@ public class MenuLinksAndSettingsTests : MenuTest
     [InlineData(nameof(MainMenuManager.PrivcyPolicy), MenuLinks.PrivacyPage)]
     public void Each_link_opens_the_page_the_game_ships_by_default(string operation, string page)
     {
-        Open(Scenes.MainMenu);
+        Open(SceneNames.MainMenu);
         Click("OpenSettingPanel");
         Click(operation);
         var opened = Assert.Single(_links.Opened);
@@ -52,19 +51,19 @@ public class MenuLinksAndSettingsTests : MenuTest
     [InlineData("file:///no/such/page.html", false)]
     public void A_link_setting_replaces_the_default_and_one_that_cannot_open_changes_nothing(string setting, bool opens)
     {
-        Open(Scenes.MainMenu, ("NeonCore", 77));
+        Open(SceneNames.MainMenu, ("NeonCore", 77));
         GameSettings.Set(SettingKeys.RateUsLink, setting);
         var before = Store.Backend.Snapshot().ToList();
         Assert.Equal(opens, MenuLinks.Open(MenuLinks.RateUs));
         Assert.Equal(opens ? new[] { setting.Trim() } : Array.Empty<string>(), _links.Opened);
         Assert.Equal(before, Store.Backend.Snapshot());
-        Assert.Equal(Scenes.MainMenu, SceneManager.ActiveSceneName);
+        Assert.Equal(SceneNames.MainMenu, SceneManager.ActiveSceneName);
     }
 
     [Fact]
     public void A_refusing_opener_changes_nothing()
     {
-        Open(Scenes.MainMenu);
+        Open(SceneNames.MainMenu);
         _links.Succeeds = false;
         var before = Store.Backend.Snapshot().ToList();
         MainMenuManager.Instance!.PrivcyPolicy();
@@ -80,7 +79,7 @@ public class MenuLinksAndSettingsTests : MenuTest
         GameSettings.Changed += OnChanged;
         try
         {
-            Open(Scenes.MainMenu);
+            Open(SceneNames.MainMenu);
             Click("OpenSettingPanel");
             Session.Frame();
             var panel = World.FindObjectOfType<SettingsPanelController>()!;
@@ -130,7 +129,7 @@ public class MenuLinksAndSettingsTests : MenuTest
     {
         Boot();
         Store.DeleteKey(key);
-        SceneManager.LoadNow(Scenes.MainMenu);
+        SceneManager.LoadNow(SceneNames.MainMenu);
         Session.Frame();
         Click("OpenSettingPanel");
         Session.Frame();

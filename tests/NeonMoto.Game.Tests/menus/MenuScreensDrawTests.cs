@@ -1,6 +1,7 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Ui;
-using NeonMoto.Game.Content;
+using NeonMoto.Game.Foundation;
+using NeonMoto.Game.GameServices.Ads;
 using NeonMoto.Game.Menus;
 
 namespace NeonMoto.Game.Tests.Menus;
@@ -16,7 +17,7 @@ public class MenuScreensDrawTests : MenuTest
     [MemberData(nameof(MenuPanels))]
     public void Every_menu_screen_draws_its_words_on_screen(string panel)
     {
-        Open(Scenes.MainMenu, ("Current_Level", 30), ("FirstEnter", 1), ("NeonCore", 1234567), ("Flora", 98765),
+        Open(SceneNames.MainMenu, ("Current_Level", 30), ("FirstEnter", 1), ("NeonCore", 1234567), ("Flora", 98765),
             ("Shadow_DeathStreak", 3));
         if (panel.Length > 0) World.FindObjectsOfType<UiElement>(includeInactive: true).First(e => e.Name == panel).GameObject.SetActive(true);
         Session.Frame();
@@ -32,7 +33,7 @@ public class MenuScreensDrawTests : MenuTest
     [InlineData(100)]
     public void The_level_list_draws_its_words_on_screen(int level)
     {
-        Open(Scenes.LevelSelection, ("Current_Level", level), ("TotalLevels_Unlocked", level));
+        Open(SceneNames.LevelSelection, ("Current_Level", level), ("TotalLevels_Unlocked", level));
         Session.RunSeconds(0.3);
         var canvas = new BoundsCanvas();
         UiSystem.Draw(canvas);
@@ -41,8 +42,8 @@ public class MenuScreensDrawTests : MenuTest
     }
 
     [Theory]
-    [InlineData(Scenes.MainMenu)]
-    [InlineData(Scenes.LevelSelection)]
+    [InlineData(SceneNames.MainMenu)]
+    [InlineData(SceneNames.LevelSelection)]
     public void Every_element_is_placed_against_the_element_it_belongs_to(string scene)
     {
         Open(scene, ("Current_Level", 30));

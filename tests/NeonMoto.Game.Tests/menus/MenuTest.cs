@@ -1,8 +1,9 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
-using NeonMoto.Game.GameServices;
-using NeonMoto.Game.Menus;
+using NeonMoto.Game.App;
+using NeonMoto.Game.GameServices.Analytics;
+using NeonMoto.Game.Tests.App;
 
 namespace NeonMoto.Game.Tests.Menus;
 
@@ -21,10 +22,10 @@ public abstract class MenuTest : GameTest
     protected static void Reopen(string scene)
     {
         SceneManager.LoadNow(scene);
-        NeonMoto.Game.Foundation.GameApp.Frame(HeadlessSessionFrame);
+        GameApp.Frame(HeadlessSessionFrame);
     }
 
-    private const float HeadlessSessionFrame = NeonMoto.Game.Foundation.HeadlessSession.FrameSeconds;
+    private const float HeadlessSessionFrame = HeadlessSession.FrameSeconds;
 
     protected static void Click(string name)
     {
@@ -38,9 +39,9 @@ public abstract class MenuTest : GameTest
     /// <summary>Runs until the next scene has loaded; returns the seconds it took.</summary>
     protected double SecondsUntilNextLoad(double timeout = 10)
     {
-        double start = NeonMoto.Game.Foundation.HeadlessSession.Now;
+        double start = HeadlessSession.Now;
         int loads = SceneManager.LoadCount;
         Assert.True(Session.RunUntil(() => SceneManager.LoadCount > loads, timeout), "no scene was loaded");
-        return NeonMoto.Game.Foundation.HeadlessSession.Now - start;
+        return HeadlessSession.Now - start;
     }
 }

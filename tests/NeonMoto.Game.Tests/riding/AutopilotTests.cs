@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
-using NeonMoto.Game.Foundation;
+using NeonMoto.Game.App;
+using NeonMoto.Game.Tests.App;
 
 namespace NeonMoto.Game.Tests.Riding;
 

@@ -1,9 +1,12 @@
 using System.Numerics;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
-using NeonMoto.Game.Content;
-using NeonMoto.Game.GameServices;
+using NeonMoto.Game.Foundation;
+using NeonMoto.Game.GameServices.Ads;
+using NeonMoto.Game.GameServices.Analytics;
 using NeonMoto.Game.Riding;
+using NeonMoto.Game.Riding.Bike;
+using NeonMoto.Game.Tests.App;
 
 namespace NeonMoto.Game.Tests.Riding;
 
@@ -14,7 +17,7 @@ public class GameManagerTests : GameTest
         Boot();
         before?.Invoke();
         FbAnalytics.ClearLoggedEvents();
-        SceneManager.LoadNow(Scenes.GamePlay);
+        SceneManager.LoadNow(SceneNames.GamePlay);
         Session.Frame();
     }
 
@@ -95,14 +98,14 @@ public class GameManagerTests : GameTest
         GameManager.LastCheckPointPos = new Vector3(42f, 3f, 7f);
         GameManager.CheckPointCrossed = true;
         GP_LevelTimer.GamePlayTimer = 12f;
-        SceneManager.LoadNow(Scenes.GamePlay);
+        SceneManager.LoadNow(SceneNames.GamePlay);
         Session.Frame();
         var bike = GameManager.Instance!.Active_PlayerBike!;
         Assert.Equal(new Vector3(42f, 4f, 0f), bike.Transform.Position);
         Assert.False(GameManager.CheckPointCrossed);
         Assert.True(GP_LevelTimer.GamePlayTimer >= 12f);
 
-        SceneManager.LoadNow(Scenes.GamePlay); // no checkpoint this time: the clock starts again
+        SceneManager.LoadNow(SceneNames.GamePlay); // no checkpoint this time: the clock starts again
         Session.Frame();
         Assert.True(GP_LevelTimer.GamePlayTimer < 1f);
     }

@@ -1,7 +1,9 @@
 using System.Numerics;
 using NeonMoto.Engine;
-using NeonMoto.Game.Content;
-using NeonMoto.Game.Riding;
+using NeonMoto.Game.Foundation;
+using NeonMoto.Game.Riding.Bike;
+using NeonMoto.Game.Riding.Track;
+using NeonMoto.Game.Tests.App;
 
 namespace NeonMoto.Game.Tests.Riding;
 
@@ -16,7 +18,7 @@ public abstract class RideTest : GameTest
         Motorcycle_Controller.ResetClassState();
         // These rides are on the practice track, which the gameplay scene lays when there are no story patches.
         ClearPatches();
-        SceneManager.LoadNow(Scenes.GamePlay);
+        SceneManager.LoadNow(SceneNames.GamePlay);
         Frames(1);
     }
 

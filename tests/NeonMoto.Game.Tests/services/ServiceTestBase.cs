@@ -1,6 +1,7 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Game.GameServices;
+using NeonMoto.Game.GameServices.Analytics;
 using Platform = NeonMoto.Engine.Platform;
 
 namespace NeonMoto.Game.Tests.GameServices;

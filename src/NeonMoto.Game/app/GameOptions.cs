@@ -1,0 +1,35 @@
+
+
+using NeonMoto.Game.GameServices.Ads;
+
+namespace NeonMoto.Game.App;
+
+/// <summary>How the game is started: by the window, the headless runner or a test.</summary>
+public sealed class GameOptions
+{
+    /// <summary>Where the save, the log and the settings live.</summary>
+    public required string DataDir { get; init; }
+    public bool Headless { get; init; }
+    /// <summary>Seed for the game's random numbers; null picks one from the clock.</summary>
+    public int? Seed { get; init; }
+    /// <summary>Keep the progress store in memory only (tests that need no file).</summary>
+    public bool InMemoryStore { get; init; }
+    /// <summary>Write the diagnostic log to stderr as well as the file.</summary>
+    public bool LogToStderr { get; init; } = true;
+    /// <summary>Answers the sponsor-break consent question for unattended runs: "accept" or "decline"; null asks.</summary>
+    public string? Consent { get; init; }
+    /// <summary>Sponsor-break fill for this run: "always", "never" or "random"; null reads the settings file.</summary>
+    public string? AdFill { get; init; }
+    /// <summary>A riding bot rides every player bike that starts (tests, unattended runs).</summary>
+    public bool Autopilot { get; init; }
+
+    /// <summary>The data dir the game uses when none is given: $XDG_DATA_HOME/neonmoto or ~/.local/share/neonmoto.</summary>
+    public static string DefaultDataDir()
+    {
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        var root = !string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)
+            ? xdg
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        return Path.Combine(root, "neonmoto");
+    }
+}

@@ -1,0 +1,17 @@
+namespace NeonMoto.Game.App;
+
+/// <summary>A headless scripted run: the script, the data dir, and where the JSON report goes.</summary>
+public sealed class HeadlessRunOptions
+{
+    public required string ScriptPath { get; init; }
+    public required string DataDir { get; init; }
+    /// <summary>Game seconds a waiting line (click, scene) may wait before the run ends with a timeout.</summary>
+    public double TimeoutSeconds { get; init; } = 600;
+    public int? Seed { get; init; }
+    /// <summary>The riding bot rides the player's bike.</summary>
+    public bool Autopilot { get; init; }
+    public TextWriter Output { get; init; } = Console.Out;
+    public TextWriter Errors { get; init; } = Console.Error;
+    /// <summary>Extra options the host passes through (adverts, consent, ...), by name.</summary>
+    public IReadOnlyDictionary<string, string> Extra { get; init; } = new Dictionary<string, string>();
+}

@@ -1,0 +1,131 @@
+using System.Text.Json.Nodes;
+using NeonMoto.Engine;
+using NeonMoto.Engine.Storage;
+using NeonMoto.Engine.Ui;
+
+namespace NeonMoto.Game.App;
+
+/// <summary>
+/// The game without a window, advanced by the fixed step as fast as it can. The headless runner and
+/// the tests drive it the same way: run a script, or step frames and look.
+/// </summary>
+public sealed class HeadlessSession : IDisposable
+{
+    public const float FrameSeconds = 1f / 60f;
+
+    public HeadlessSession(GameOptions options)
+    {
+        if (!options.Headless) throw new ArgumentException("A headless session needs Headless options.", nameof(options));
+        GameApp.Boot(options);
+    }
+
+    /// <summary>Seconds of the run's clock (frames times the fixed step; runs while the game is paused).</summary>
+    public static double Now => Time.RealTimeSinceStart;
+
+    public void Frame() => GameApp.Frame(FrameSeconds);
+
+    public void RunSeconds(double seconds)
+    {
+        double until = Now + seconds;
+        while (Now + 1e-9 < until) Frame();
+    }
+
+    /// <summary>Steps until the condition holds; false when <paramref name="timeoutSeconds"/> ran out first.</summary>
+    public bool RunUntil(Func<bool> condition, double timeoutSeconds)
+    {
+        double until = Now + timeoutSeconds;
+        while (!condition())
+        {
+            if (Now >= until) return false;
+            Frame();
+        }
+        return true;
+    }
+
+    /// <summary>Runs every command in order, each waiting for the one before. Returns false on a timeout.</summary>
+    public bool Run(IReadOnlyList<ScriptCommand> script, double timeoutSeconds)
+    {
+        foreach (var cmd in script)
+        {
+            switch (cmd.Verb)
+            {
+                case ScriptVerb.At:
+                    while (Now + 1e-9 < cmd.Seconds) Frame();
+                    break;
+                case ScriptVerb.Wait:
+                    RunSeconds(cmd.Seconds);
+                    break;
+                case ScriptVerb.Scene:
+                    if (!RunUntil(() => SceneManager.ActiveSceneName == cmd.Argument && !SceneManager.LoadPending, timeoutSeconds))
+                        return TimedOut(cmd, $"scene \"{cmd.Argument}\" never became active");
+                    break;
+                case ScriptVerb.Press:
+                    if (!RunUntil(() => UiSystem.FindButtons(cmd.Argument).Count > 0, timeoutSeconds))
+                        return TimedOut(cmd, $"no control \"{cmd.Argument}\" to press");
+                    UiSystem.FindButtons(cmd.Argument)[0].Press();
+                    break;
+                case ScriptVerb.Release:
+                    foreach (var b in World.FindObjectsOfType<Button>(includeInactive: true))
+                        if (b.Pressed && b.Matches(cmd.Argument)) b.Release();
+                    break;
+                case ScriptVerb.KeyDown:
+                    Input.Host.SetKey(cmd.Key, true);
+                    break;
+                case ScriptVerb.KeyUp:
+                    Input.Host.SetKey(cmd.Key, false);
+                    break;
+                case ScriptVerb.Click:
+                    if (!RunUntil(() => UiSystem.FindButtons(cmd.Argument).Count > 0, timeoutSeconds))
+                        return TimedOut(cmd, $"no button \"{cmd.Argument}\" to click");
+                    UiSystem.FindButtons(cmd.Argument)[0].Tap();
+                    break;
+                case ScriptVerb.End:
+                    return true;
+            }
+        }
+        return true;
+    }
+
+    private static bool TimedOut(ScriptCommand cmd, string what)
+    {
+        Log.Error($"Script line {cmd.Line} timed out: {what}.");
+        return false;
+    }
+
+    /// <summary>The run's report: scene, time, store, events, warning and error lines, and each registered section.</summary>
+    public static JsonObject Report(bool timedOut)
+    {
+        var store = new JsonObject();
+        foreach (var (key, v) in Store.Backend.Snapshot())
+        {
+            store[key] = v.Type switch
+            {
+                StoreType.Int => new JsonObject { ["type"] = "int", ["value"] = v.Int },
+                StoreType.Float => new JsonObject { ["type"] = "float", ["value"] = float.IsFinite(v.Float) ? v.Float : 0f },
+                _ => new JsonObject { ["type"] = "text", ["value"] = v.Text },
+            };
+        }
+        var events = new JsonArray();
+        foreach (var e in HeadlessReport.EventNames?.Invoke() ?? Array.Empty<string>()) events.Add(e);
+        var log = new JsonArray();
+        foreach (var line in Log.WarningsAndErrors) log.Add(line);
+
+        var report = new JsonObject
+        {
+            ["scene"] = SceneManager.ActiveSceneName,
+            ["time"] = Math.Round(Now, 4),
+            ["store"] = store,
+            ["events"] = events,
+            ["log"] = log,
+        };
+        foreach (var (name, producer) in HeadlessReport.Sections)
+        {
+            try { report[name] = producer(); }
+            catch (Exception ex) { report[name] = null; Log.Error($"Report section '{name}' failed: {ex.Message}"); }
+        }
+        if (timedOut) report["timeout"] = true;
+        return report;
+    }
+
+    public void Dispose() => GameApp.Shutdown();
+}

@@ -1,0 +1,72 @@
+using System.Numerics;
+using NeonMoto.Engine;
+using NeonMoto.Engine.Ui;
+using NeonMoto.Game.Ui;
+
+namespace NeonMoto.Game.Flow.Hud;
+
+/// <summary>The gameplay panels' shapes: a modal card over a dimmed screen, and a small offer card that leaves play visible.</summary>
+public static class FlowPanelKit
+{
+    public sealed record Modal(GameObject Root, Panel Card, Label Title);
+
+    /// <summary>A full-screen dimmer named <paramref name="name"/> holding a centred card with a title; hidden.</summary>
+    public static Modal BuildModal(GameObject canvas, string name, string title, Vector2 size, Color accent)
+    {
+        var root = MenuWidgets.Dimmer(canvas, name);
+        var card = MenuWidgets.Card(root.GameObject, "card", size, Anchor.Center, Vector2.Zero, accent);
+        var heading = MenuWidgets.Title(card.GameObject, title, accent);
+        root.GameObject.SetActive(false);
+        return new Modal(root.GameObject, card, heading);
+    }
+
+    /// <summary>A small card at the side of the screen that only takes the pointer where it lies; hidden.</summary>
+    public static Panel BuildOffer(GameObject canvas, string name, string title, string text, Vector2 offset, Color accent)
+    {
+        var card = MenuWidgets.Card(canvas, name, new Vector2(440, 240), Anchor.Left, offset, accent);
+        MenuWidgets.Text(card.GameObject, "title", title, 36, Anchor.Top, new Vector2(-30, 18), new Vector2(320, 50), bold: true).Glow = accent.WithAlpha(0.45f);
+        MenuWidgets.Text(card.GameObject, "text", text, 26, Anchor.Top, new Vector2(0, 68), new Vector2(380, 60), Palette.Text.WithAlpha(0.8f));
+        card.GameObject.SetActive(false);
+        return card;
+    }
+
+    /// <summary>A wide button at the bottom of a card.</summary>
+    public static Button Action(GameObject card, string name, string text, Vector2 offset, Color accent, float width = 360f)
+    {
+        var button = MenuWidgets.Button(card, name, text, new Vector2(width, 84), Anchor.Bottom, offset, accent, 36f);
+        return button;
+    }
+
+    public static Label Line(GameObject card, string name, string text, Vector2 offset, float size = 32f, Color? color = null) =>
+        MenuWidgets.Text(card, name, text, size, Anchor.Top, offset, new Vector2(card.GetComponent<UiElement>()!.Size.X - 80, size * 1.5f), color);
+
+    /// <summary>A Neon Core balance pill in the top-right corner of the screen; returns the value label and the icon.</summary>
+    public static (Label Value, UiImage Icon) BalancePill(GameObject root, string name)
+    {
+        var pill = new GameObject(name, root).AddComponent<Panel>();
+        pill.Anchor = Anchor.TopRight;
+        pill.Offset = new Vector2(-30, 26);
+        pill.Size = new Vector2(300, 84);
+        pill.CornerRadius = 42f;
+        pill.Fill = Palette.Card;
+        pill.Border = Palette.Cyan;
+        var icon = new GameObject("icon", pill.GameObject).AddComponent<UiImage>();
+        icon.Anchor = Anchor.Left;
+        icon.Offset = new Vector2(12, 0);
+        icon.Size = new Vector2(64, 64);
+        icon.Painter = MenuIcons.Picture(MenuIcons.NeonCore, Color.White);
+        var value = MenuWidgets.Text(pill.GameObject, "value", "", 46, Anchor.Right, new Vector2(-28, 0), new Vector2(200, 60), bold: true, align: TextAlign.Right);
+        value.GameObject.AddComponent<LabelPulse>();
+        return (value, icon);
+    }
+
+    /// <summary>One flying coin: a small Neon Core icon that never takes the pointer.</summary>
+    public static UiElement Coin(GameObject parent)
+    {
+        var coin = new GameObject("Coin", parent).AddComponent<UiImage>();
+        coin.Size = new Vector2(56, 56);
+        coin.Painter = MenuIcons.Picture(MenuIcons.NeonCore, Color.White);
+        coin.BlocksPointer = false;
+        return coin;
+    }
+}

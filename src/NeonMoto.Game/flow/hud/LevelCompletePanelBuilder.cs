@@ -1,0 +1,82 @@
+using System.Numerics;
+using NeonMoto.Engine;
+using NeonMoto.Engine.Tweening;
+using NeonMoto.Engine.Ui;
+using NeonMoto.Game.Rewards;
+using NeonMoto.Game.Ui;
+
+namespace NeonMoto.Game.Flow.Hud;
+
+/// <summary>
+/// The level-complete panel: title, one star per life kept, the run's cores, the doubled-reward offer,
+/// Next and Home. A doubled reward flies into the balance in the corner when Next is pressed.
+/// </summary>
+public static class LevelCompletePanelBuilder
+{
+    public const int Stars = 3;
+
+    public static void Build(GameObject canvas, GPuiManager m)
+    {
+        var panel = FlowPanelKit.BuildModal(canvas, "WinPanel", "", new Vector2(1060, 800), Palette.Acid);
+        var card = panel.Card.GameObject;
+        panel.Title.Rich = true;
+        panel.Title.Text = "Level 1 Complete";
+        m.Title_LevelComplete = panel.Title;
+
+        for (int i = 0; i < Stars; i++)
+        {
+            float x = (i - 1) * 170f;
+            float y = i == 1 ? 110f : 135f;
+            var slot = Star(card, "StarSlot" + i, new Vector2(x, y), Color.FromHex(0x28304A));
+            var lit = Star(slot.GameObject, "Star" + i, Vector2.Zero, Palette.Amber);
+            lit.Anchor = Anchor.TopLeft;
+            lit.GameObject.SetActive(false);
+            m.LevelComplete_Stars.Add(lit.GameObject);
+        }
+
+        m.LevelComplete_NeonCores_text = Row(card, "NeonCores", "Neon Cores", 330, Palette.Text);
+        m.LevelComplete_ExtraReward_text = Row(card, "ExtraReward", "Extra reward", 410, Palette.Magenta);
+        m.LevelComplete_ExtraReward_text.Text = "0";
+        m.LevelComplete_Total_text = Row(card, "Total", "Total", 490, Palette.Cyan);
+
+        var doubled = FlowPanelKit.Action(card, "DoubleRewardButton", "  DOUBLE REWARD", new Vector2(-230, -40), Palette.Magenta, 420);
+        doubled.Icon = MenuIcons.AtLeft(MenuIcons.Play, 40, 24);
+        doubled.OnClick("Fun_LevelComplete_DoubleReward", m.Fun_LevelComplete_DoubleReward);
+        m.LevelComplete_DoubleRewardButton = doubled;
+        FlowPanelKit.Action(card, "NextButton", "NEXT", new Vector2(200, -40), Palette.Acid, 340).OnClick("Next_LevelComplete", m.Next_LevelComplete).IsDefault = true;
+        var home = MenuWidgets.Button(card, "HomeButton", "HOME", new Vector2(200, 72), Anchor.TopLeft, new Vector2(24, 24), Palette.Cyan, 30f);
+        home.OnClick("HomeButton", m.HomeButton);
+
+        var (balance, balanceIcon) = FlowPanelKit.BalancePill(panel.Root, "BalancePill");
+        var coins = panel.Root.AddComponent<CoinAnimationManager>();
+        coins.CoinTemplate = FlowPanelKit.Coin;
+        coins.CoinParent = panel.Root;
+        coins.CoinStart = m.LevelComplete_Total_text;
+        coins.CoinEnd = balanceIcon;
+        coins.CoinsText = balance;
+        coins.moveDuration = 0.7f;
+        coins.MoveEase = Ease.InBack;
+        coins.totaldelay = 1f;
+        m.CoinAnim_LevelComplete = coins;
+        m.WinPanel = panel.Root;
+    }
+
+    private static UiImage Star(GameObject parent, string name, Vector2 offset, Color color)
+    {
+        var star = new GameObject(name, parent).AddComponent<UiImage>();
+        star.Anchor = Anchor.Top;
+        star.Offset = offset;
+        star.Size = new Vector2(140, 140);
+        star.Painter = MenuIcons.Picture(MenuIcons.Star, color);
+        star.BlocksPointer = false;
+        return star;
+    }
+
+    private static Label Row(GameObject card, string name, string caption, float y, Color color)
+    {
+        MenuWidgets.Text(card, name + "Caption", caption, 38, Anchor.Top, new Vector2(-160, y), new Vector2(420, 56), Palette.Text.WithAlpha(0.8f), align: TextAlign.Left);
+        var value = MenuWidgets.Text(card, name + "_text", "0", 44, Anchor.Top, new Vector2(200, y), new Vector2(300, 56), color, bold: true, align: TextAlign.Right);
+        value.GameObject.AddComponent<LabelPulse>();
+        return value;
+    }
+}

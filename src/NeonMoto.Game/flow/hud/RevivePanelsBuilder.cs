@@ -1,0 +1,66 @@
+using System.Numerics;
+using NeonMoto.Engine;
+using NeonMoto.Engine.Ui;
+using NeonMoto.Game.Ui;
+
+namespace NeonMoto.Game.Flow.Hud;
+
+/// <summary>
+/// The crash panels of the Level mode: the revive offer with its countdown, and the skip-level offer
+/// once the lives are spent. Declining either gives the level up to the level-failed panel.
+/// </summary>
+public static class RevivePanelsBuilder
+{
+    public static void Build(GameObject canvas, GPuiManager m)
+    {
+        var revive = FlowPanelKit.BuildModal(canvas, "RevivePanel", "CRASHED!", new Vector2(900, 640), Palette.Warning);
+        var card = revive.Card.GameObject;
+        FlowPanelKit.Line(card, "text", "Carry on from the last checkpoint?", new Vector2(0, 110));
+
+        var ring = new GameObject("Counter_Image", card).AddComponent<UiImage>();
+        ring.Anchor = Anchor.Top;
+        ring.Offset = new Vector2(0, 180);
+        ring.Size = new Vector2(150, 150);
+        ring.FillMethod = FillMethod.Radial;
+        ring.Color = Palette.Warning.WithAlpha(0.85f);
+        ring.Background = Color.FromHex(0x1A2340, 200);
+        ring.CornerRadius = 75f;
+        var inner = new GameObject("inner", ring.GameObject).AddComponent<UiImage>();
+        inner.Anchor = Anchor.Center;
+        inner.Size = new Vector2(116, 116);
+        inner.CornerRadius = 58f;
+        inner.Background = Palette.Card;
+        inner.Color = Color.Transparent;
+        var count = MenuWidgets.Text(card, "CountDown_Text", "09", 64, Anchor.Top, new Vector2(0, 215), new Vector2(150, 80), bold: true);
+
+        var free = FlowPanelKit.Action(card, "Free_ReviveButton", "REVIVE FREE", new Vector2(0, -150), Palette.Acid, 480);
+        free.Icon = MenuIcons.AtLeft(HudIcons.Heart, 44, 26);
+        free.OnClick("Revive_RewardedVideo", m.Revive_RewardedVideo);
+        var ad = FlowPanelKit.Action(card, "Watch_AD_ReviveButton", "WATCH AD TO REVIVE", new Vector2(0, -150), Palette.Cyan, 480);
+        ad.Icon = MenuIcons.AtLeft(MenuIcons.Play, 44, 26);
+        ad.OnClick("Revive_RewardedVideo", m.Revive_RewardedVideo);
+        // Both lie in one place: the advert button is the one shown unless the level's start picks the free one.
+        free.GameObject.SetActive(false);
+        // The flow expects the decline to log the refusal and then give the level up.
+        var decline = FlowPanelKit.Action(card, "No_ThanksButton", "NO THANKS", new Vector2(0, -40), Palette.Magenta, 300);
+        decline.OnClick("Skiplevel_NoThanks", () => { m.Revive_NoThankButton(); m.Skiplevel_NoThanks(); });
+
+        var counter = card.AddComponent<ReviveCounter>();
+        counter.CountDown_Text = count;
+        counter.Counter_Image = ring;
+        counter.No_ThanksButton = decline.GameObject;
+        m.RevivePanel = revive.Root;
+        m.Free_ReviveButton = free.GameObject;
+        m.Watch_AD_ReviveButton = ad.GameObject;
+
+        var skip = FlowPanelKit.BuildModal(canvas, "SkipLevelPanel", "OUT OF LIVES", new Vector2(900, 520), Palette.Magenta);
+        var skipCard = skip.Card.GameObject;
+        FlowPanelKit.Line(skipCard, "text", "Skip this level and keep the cores you collected?", new Vector2(0, 120));
+        var skipButton = FlowPanelKit.Action(skipCard, "SkiplevelButton", "SKIP LEVEL", new Vector2(0, -150), Palette.Cyan, 480);
+        skipButton.Icon = MenuIcons.AtLeft(HudIcons.Skip, 44, 26);
+        skipButton.OnClick("SkiplevelButton", m.SkiplevelButton);
+        FlowPanelKit.Action(skipCard, "NoThanksButton", "NO THANKS", new Vector2(0, -40), Palette.Magenta, 300)
+            .OnClick("Skiplevel_NoThanks", m.Skiplevel_NoThanks);
+        m.SkipLevelPanel = skip.Root;
+    }
+}

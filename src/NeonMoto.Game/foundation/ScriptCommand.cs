@@ -1,6 +1,0 @@
-namespace NeonMoto.Game.Foundation;
-
-public enum ScriptVerb { At, Wait, Scene, Press, Release, KeyDown, KeyUp, Click, End }
-
-/// <summary>One line of a headless script: what to do, its argument, and where it was written.</summary>
-public sealed record ScriptCommand(int Line, ScriptVerb Verb, string Argument, double Seconds = 0, NeonMoto.Engine.KeyCode Key = NeonMoto.Engine.KeyCode.None);

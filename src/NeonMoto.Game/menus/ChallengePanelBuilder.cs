@@ -1,0 +1,100 @@
+using System.Numerics;
+using NeonMoto.Engine;
+using NeonMoto.Engine.Ui;
+using NeonMoto.Game.GameServices.Ads;
+using NeonMoto.Game.Ui;
+
+namespace NeonMoto.Game.Menus;
+
+/// <summary>
+/// The challenge panel: four challenge cards in the order they open with the story (Shadow, Distance,
+/// Core Trial, Death Duel). Each card carries a progress cover (until its level is reached) and a lock
+/// overlay with a countdown slot (after three losses in a row); the countdown itself is filled elsewhere.
+/// </summary>
+public static class ChallengePanelBuilder
+{
+    public sealed record Challenge(string Name, string Title, string Goal, string Reward, string Operation, Color Accent);
+
+    public static readonly IReadOnlyList<Challenge> Order = new[]
+    {
+        new Challenge("ShadowCard", "SHADOW", "Beat the shadow rider to the finish", "Neon Cores", nameof(MainMenuManager.basic_ShadowChallenge), Palette.Magenta),
+        new Challenge("DistanceCard", "DISTANCE", "Ride an endless road as far as you can", "Cores by distance", nameof(MainMenuManager.DistanceChallenge), Palette.Cyan),
+        new Challenge("CoreTrialCard", "CORE TRIAL", "Reach the finish with three lives", "Neon Cores", nameof(MainMenuManager.CoreTrialChallenge), Palette.Amber),
+        new Challenge("DeathDuelCard", "DEATH DUEL", "Win the duel against the rival bike", "Every bike and gun", nameof(MainMenuManager.ShadowChallenge), Palette.Warning),
+    };
+
+    public sealed record Result(GameObject Panel, List<GameObject> Covers, IReadOnlyDictionary<string, GameObject> LockOverlays);
+
+    public static Result Build(GameObject canvas, MainMenuManager m)
+    {
+        var root = MenuWidgets.Dimmer(canvas, "ShadowChallengePanel").GameObject;
+        var card = MenuWidgets.Card(root, "ChallengeCard", new Vector2(1700, 820), Anchor.Center, new Vector2(0, 30), Palette.Acid).GameObject;
+        MenuWidgets.Title(card, "CHALLENGES", Palette.Acid);
+        MenuWidgets.Text(card, "hint", "Three losses in a row lock a challenge for a while.", 30, Anchor.Top, new Vector2(0, 100),
+            new Vector2(1200, 40), Palette.Text.WithAlpha(0.65f));
+        MenuWidgets.CloseButton(card, "CloseShadowChallengePanel", () => root.SetActive(false));
+
+        Action[] launches = { m.basic_ShadowChallenge, m.DistanceChallenge, m.CoreTrialChallenge, m.ShadowChallenge };
+        var covers = new List<GameObject>();
+        var overlays = new Dictionary<string, GameObject>();
+        for (int i = 0; i < Order.Count; i++)
+        {
+            var c = Order[i];
+            var s = MenuWidgets.PictureSlot(card, c.Name, new Vector2(380, 600), new Vector2(50 + i * 410, 170), c.Accent, MenuIcons.Lightning, 120);
+            MenuWidgets.Text(s, "title", c.Title, 46, Anchor.Top, new Vector2(0, 180), new Vector2(340, 60), Palette.Text, bold: true)
+                .Glow = c.Accent.WithAlpha(0.4f);
+            MenuWidgets.Text(s, "goal", Wrap(c.Goal), 28, Anchor.Top, new Vector2(0, 260), new Vector2(340, 90), Palette.Text.WithAlpha(0.8f));
+            MenuWidgets.Text(s, "reward", "Reward: " + c.Reward, 28, Anchor.Top, new Vector2(0, 370), new Vector2(340, 40), c.Accent);
+            var play = MenuWidgets.Button(s, c.Operation, "PLAY", new Vector2(300, 90), Anchor.Bottom, new Vector2(0, -36), c.Accent, 44);
+            play.Icon = MenuIcons.AtLeft(MenuIcons.Play, 56, 24);
+            play.OnClick(c.Operation, launches[i]);
+
+            covers.Add(Cover(s, $"Opens at level {(i + 1) * ChallengesUnlock.LevelsPerChallenge}"));
+            overlays[c.Operation] = LockOverlay(s);
+        }
+        return new Result(root, covers, overlays);
+    }
+
+    private static string Wrap(string text)
+    {
+        int mid = text.IndexOf(' ', text.Length / 2 - 2);
+        return mid > 0 ? text[..mid] + "\n" + text[(mid + 1)..] : text;
+    }
+
+    /// <summary>The progress cover: the story has not reached this challenge yet.</summary>
+    private static GameObject Cover(GameObject slot, string when)
+    {
+        var cover = new GameObject("ProgressCover", slot).AddComponent<Panel>();
+        cover.Size = slot.GetComponent<UiElement>()!.Size;
+        cover.Fill = Color.FromHex(0x04050E, 250);
+        cover.CornerRadius = 18f;
+        var icon = new GameObject("lock", cover.GameObject).AddComponent<UiImage>();
+        icon.Anchor = Anchor.Center;
+        icon.Offset = new Vector2(0, -60);
+        icon.Size = new Vector2(120, 120);
+        icon.Painter = MenuIcons.Picture(MenuIcons.Lock, Palette.Text.WithAlpha(0.7f));
+        MenuWidgets.Text(cover.GameObject, "when", when, 34, Anchor.Center, new Vector2(0, 60), new Vector2(340, 50), Palette.Text, bold: true);
+        return cover.GameObject;
+    }
+
+    /// <summary>The loss lock: its countdown label ("Countdown") is written by the countdown owner.</summary>
+    private static GameObject LockOverlay(GameObject slot)
+    {
+        var overlay = new GameObject("LockedTimer", slot).AddComponent<Panel>();
+        overlay.Size = slot.GetComponent<UiElement>()!.Size;
+        overlay.Fill = Color.FromHex(0x1A0508, 250);
+        overlay.Border = Palette.Warning;
+        overlay.CornerRadius = 18f;
+        var o = overlay.GameObject;
+        var icon = new GameObject("lock", o).AddComponent<UiImage>();
+        icon.Anchor = Anchor.Center;
+        icon.Offset = new Vector2(0, -110);
+        icon.Size = new Vector2(110, 110);
+        icon.Painter = MenuIcons.Picture(MenuIcons.Lock, Palette.Warning);
+        MenuWidgets.Text(o, "title", "LOCKED", 48, Anchor.Center, new Vector2(0, 0), new Vector2(340, 60), Palette.Warning, bold: true);
+        MenuWidgets.Text(o, "why", "Three losses in a row", 28, Anchor.Center, new Vector2(0, 56), new Vector2(340, 40), Palette.Text.WithAlpha(0.8f));
+        MenuWidgets.Text(o, "Countdown", "--:--:--", 44, Anchor.Center, new Vector2(0, 120), new Vector2(340, 60), Palette.Amber, bold: true);
+        o.SetActive(false);
+        return o;
+    }
+}

@@ -1,4 +1,0 @@
-namespace NeonMoto.Game.Riding;
-
-/// <summary>The mode a gameplay scene plays, when exactly one mode flag is set.</summary>
-public enum GameMode { None, Level, Shadow, DeathDuel, Distance, CoreTrial }

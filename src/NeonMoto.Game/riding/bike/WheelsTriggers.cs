@@ -1,0 +1,204 @@
+using System.Collections;
+using System.Numerics;
+using NeonMoto.Engine;
+using NeonMoto.Engine.Audio;
+using NeonMoto.Engine.Physics;
+using NeonMoto.Engine.Storage;
+using NeonMoto.Game.Riding.Camera;
+using NeonMoto.Game.Riding.Track.Props;
+
+namespace NeonMoto.Game.Riding.Bike;
+
+/// <summary>
+/// Sits on each wheel of the player's bikes and makes the track's props react to it: see-through pipes and
+/// containers, collapsing bridges with the camera pull-back, slow zones, dropping planks, circular hurdles,
+/// sliding wood, springboards, coins and bullets. Bridges and slow zones change the current bike's drive
+/// strength and the rider trigger's sampled speed brings it back.
+/// </summary>
+public sealed class WheelsTriggers : Component, ICollisionHandler2D, ITriggerHandler2D
+{
+    public const string RearWheelName = "rear wheel";
+    public const float BridgeCamDistance = 12f, SlowCamDistance = 6f, SlowSpeed = 5f;
+    public const float SpringImpulse = 180f;
+    public const int BulletDamage = 5;
+    /// <summary>Sliding wood moves this far along -x and -y every frame (a step per frame, not per second).</summary>
+    public const float SlideStep = 0.02f;
+
+    public PropMaterial pipeOrigMat = PropMaterial.PipeSolid;
+    public PropMaterial pipeTranMat = PropMaterial.SeeThrough;
+    public PropMaterial containerOrigMat = PropMaterial.ContainerSolid;
+    public GameObject? MovingCircleHurdle;
+    public GameObject? SlideRockOBj;
+    public bool CanSlide;
+    public float camDistance;
+    public float camHeight;
+    public int coinsCollected;
+    public Animator? JumpingAnim;
+
+    private SmoothFollow? _camera;
+    private Action? _movingCircle;
+
+    protected override void Start()
+    {
+        // The log goes quiet from the first ride on (the file and stderr; in-process listeners still hear it).
+        Log.OutputEnabled = false;
+        JumpingAnim = GameObject.FindWithTag("JumpingAnimObject")?.GetComponent<Animator>();
+        if (JumpingAnim != null) JumpingAnim.Enabled = false;
+        CanSlide = false;
+        _camera = FollowCamera();
+        if (_camera != null)
+        {
+            camDistance = _camera.distance;
+            camHeight = _camera.height;
+        }
+    }
+
+    private static SmoothFollow? FollowCamera() => GameObject.FindWithTag("MainCamera")?.GetComponent<SmoothFollow>();
+
+    private SmoothFollow? Camera => _camera.IsLive() ? _camera : _camera = FollowCamera();
+
+    private void SetCamDistance(float distance)
+    {
+        var cam = Camera;
+        if (cam != null) cam.distance = distance;
+    }
+
+    private static void SetBikeSpeed(float speed)
+    {
+        var bike = Motorcycle_Controller.motorcycle_Controller;
+        if (bike.IsLive()) bike.speed = speed;
+    }
+
+    public void OnCollisionEnter2D(Collision2D collision)
+    {
+        var other = collision.GameObject;
+        switch (collision.Tag)
+        {
+            case "pipe":
+            case "container":
+                SetMaterial(other, pipeTranMat);
+                return;
+            case "bridge break":
+                // The front wheel passes over; the piece goes as the rear wheel leaves it behind.
+                if (Name != RearWheelName) return;
+                StartCoroutine(DropBridgePiece(collision.OtherRigidbody));
+                SetCamDistance(BridgeCamDistance);
+                return;
+            case "broken bridge":
+            {
+                var anim = other.GetComponentInParent<Animator>();
+                if (anim != null) anim.Enabled = true;
+                var bike = Motorcycle_Controller.motorcycle_Controller;
+                if (bike.IsLive())
+                {
+                    bike.speed = 0f;
+                    if (bike.rearWheel.IsLive()) bike.rearWheel.FreezeRotation = true;
+                }
+                return;
+            }
+            case "speed slow":
+                SetCamDistance(SlowCamDistance);
+                SetBikeSpeed(SlowSpeed);
+                return;
+            case "break bridge reset cam":
+                ResetCamAndSpeed();
+                return;
+            case "WoodPlank":
+            {
+                var rb = collision.OtherRigidbody;
+                if (rb != null) { rb.UseGravity = true; rb.IsKinematic = false; }
+                return;
+            }
+            case "CircleHurdle":
+                MovingCircleHurdle = other;
+                Invoke(_movingCircle ??= MovingCircleFunctionality, 1f);
+                return;
+            case "SlidingWood":
+                SlideRockOBj = other;
+                CanSlide = true;
+                return;
+            case "Bullet":
+                BulletHit();
+                return;
+        }
+    }
+
+    public void OnCollisionExit2D(Collision2D collision)
+    {
+        if (Name != RearWheelName) return;
+        switch (collision.Tag)
+        {
+            case "pipe": SetMaterial(collision.GameObject, pipeOrigMat); break;
+            case "container": SetMaterial(collision.GameObject, containerOrigMat); break;
+            case "break bridge reset cam": ResetCamAndSpeed(); break;
+        }
+    }
+
+    private void ResetCamAndSpeed()
+    {
+        SetCamDistance(camDistance);
+        // Before the rider trigger has sampled a speed there is nothing to restore; a 0 would park the bike for good.
+        if (BodyTrigger.bikesSpeed > 0f) SetBikeSpeed(BodyTrigger.bikesSpeed);
+    }
+
+    private static void SetMaterial(GameObject obj, PropMaterial material)
+    {
+        if (obj.GetComponent<IPropRenderer>() is { } renderer) renderer.Material = material;
+    }
+
+    private static IEnumerator DropBridgePiece(Rigidbody2D? piece)
+    {
+        yield return new WaitForSeconds(0.001f);
+        if (piece.IsLive()) piece.IsKinematic = false;
+    }
+
+    private void BulletHit()
+    {
+        BodyTrigger.HitPlayer(BulletDamage, BodyTrigger.instance);
+        Log.Error("Bulletpass");
+    }
+
+    public void MovingCircleFunctionality()
+    {
+        var anim = MovingCircleHurdle.IsLive() ? MovingCircleHurdle!.GetComponent<Animator>() : null;
+        if (anim != null) anim.Enabled = true;
+    }
+
+    public void OnTriggerEnter2D(Collider2D other)
+    {
+        if (other.Tag == "coin") CollectCoin(other.GameObject);
+        if (other.Tag == "JumpingWood") Spring();
+    }
+
+    public void OnTriggerExit2D(Collider2D other) { }
+
+    private void CollectCoin(GameObject coin)
+    {
+        var sources = GameObject.Find("AudioSources");
+        if (sources != null && sources.ChildCount > 0) sources.GetChild(0).GetComponent<AudioSource>()?.Play();
+        var smoke = GameObject.Find("CoinSmoke");
+        if (smoke != null)
+        {
+            smoke.Transform.Position = coin.Transform.Position;
+            var particles = smoke.GetComponent<ParticleEmitter>();
+            if (particles != null) { particles.Emit(12); particles.Play(); }
+        }
+        coinsCollected++;
+        Store.SetInt("CoinsLevel", coinsCollected);
+        Destroy(coin);
+    }
+
+    private void Spring()
+    {
+        var bike = GameObject.Parent;
+        if (bike != null && bike.ChildCount > 4)
+            bike.GetChild(4).GetComponent<Rigidbody2D>()?.AddForce(new Vector2(0f, SpringImpulse), ForceMode2D.Impulse);
+        if (JumpingAnim.IsLive()) JumpingAnim!.Enabled = true;
+    }
+
+    protected override void Update()
+    {
+        if (!CanSlide || !SlideRockOBj.IsLive()) return;
+        SlideRockOBj!.Transform.Position += new Vector3(-SlideStep, -SlideStep, 0f);
+    }
+}

@@ -1,0 +1,83 @@
+using System.Numerics;
+using NeonMoto.Engine;
+using NeonMoto.Engine.Physics;
+
+namespace NeonMoto.Game.Riding.Camera;
+
+/// <summary>
+/// Drives the one 2D view from whichever follower is active: the smooth-follow camera when it has a target,
+/// else the 2D follow camera's transform, else the rig's virtual camera. The view eases toward the target
+/// with a little look-ahead in the riding direction, and its zoom follows the follow distance.
+/// </summary>
+public sealed class ViewCameraDriver : Component
+{
+    /// <summary>Canvas pixels per unit at follow distance 1: 600 / 10 m gives 60 px/m (32 m across 1920 px).</summary>
+    public const float ZoomAtUnitDistance = 600f;
+    /// <summary>How quickly the view closes on its target, 1/s.</summary>
+    public float Stiffness { get; set; } = 5f;
+    public float ZoomStiffness { get; set; } = 2f;
+    /// <summary>Seconds of travel the view looks ahead, capped at <see cref="MaxLookAhead"/> metres.</summary>
+    public float LookAheadTime { get; set; } = 0.3f;
+    public float MaxLookAhead { get; set; } = 5f;
+
+    private Vector2 _lookAhead;
+    private bool _placed;
+    private Transform? _bodyOf;
+    private Rigidbody2D? _body;
+
+    public SmoothFollow? Smooth { get; set; }
+    public CameraFollow2D? Follow2D { get; set; }
+    public VirtualCamera? Rig { get; set; }
+
+    protected override void LateUpdate()
+    {
+        float dt = Time.DeltaTime;
+        if (!TryTarget(out var pos, out var vel, out float height, out float distance)) return;
+        var aheadGoal = Vector2.Clamp(vel * LookAheadTime, new Vector2(-MaxLookAhead * 0.4f, -MaxLookAhead * 0.3f), new Vector2(MaxLookAhead, MaxLookAhead * 0.3f));
+        float ease = 1f - MathF.Exp(-Stiffness * dt);
+        float zoomEase = 1f - MathF.Exp(-ZoomStiffness * dt);
+        var goal = pos + new Vector2(0f, height);
+        float ppu = ZoomAtUnitDistance / Math.Max(distance, 1f);
+        if (!_placed)
+        {
+            _lookAhead = aheadGoal;
+            ViewCamera.Center = goal + aheadGoal;
+            ViewCamera.PixelsPerUnit = ppu;
+            _placed = true;
+            return;
+        }
+        _lookAhead += (aheadGoal - _lookAhead) * (1f - MathF.Exp(-1.5f * dt));
+        ViewCamera.Center += (goal + _lookAhead - ViewCamera.Center) * ease;
+        ViewCamera.PixelsPerUnit += (ppu - ViewCamera.PixelsPerUnit) * zoomEase;
+    }
+
+    private bool TryTarget(out Vector2 pos, out Vector2 vel, out float height, out float distance)
+    {
+        height = 1.5f;
+        distance = Smooth.IsLive() ? Smooth.distance : 10f;
+        Transform? t = null;
+        if (Smooth.IsLive() && Smooth.target != null && !Smooth.target.GameObject.IsDestroyed)
+        {
+            t = Smooth.target;
+            height = Smooth.height;
+        }
+        else if (Follow2D.IsLive() && Follow2D.target != null && !Follow2D.target.GameObject.IsDestroyed) t = Follow2D.Transform;
+        else if (Rig.IsLive() && Rig.Follow != null && !Rig.Follow.GameObject.IsDestroyed) t = Rig.Follow;
+        if (t == null) { pos = vel = default; return false; }
+        var rb = BodyOf(t);
+        pos = rb != null ? rb.InterpolatedPosition : t.Position2D;
+        vel = rb != null ? rb.Velocity : Vector2.Zero;
+        return true;
+    }
+
+    /// <summary>The target's body, looked up when the target changes (or its body went), not every frame.</summary>
+    private Rigidbody2D? BodyOf(Transform t)
+    {
+        if (!ReferenceEquals(t, _bodyOf) || (_body != null && _body.IsDestroyed))
+        {
+            _bodyOf = t;
+            _body = t.GameObject.GetComponent<Rigidbody2D>();
+        }
+        return _body;
+    }
+}

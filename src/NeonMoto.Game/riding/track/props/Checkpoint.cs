@@ -1,0 +1,70 @@
+using System.Numerics;
+using NeonMoto.Engine;
+using NeonMoto.Engine.Audio;
+using NeonMoto.Engine.Physics;
+using NeonMoto.Game.Riding.Bike;
+
+namespace NeonMoto.Game.Riding.Track.Props;
+
+/// <summary>
+/// A checkpoint the bike's respawn input returns to: the last one a player wheel passed is remembered with
+/// the score at that moment, class-wide, and <see cref="Reset"/> builds a fresh bike there with that score.
+/// (The story flow revives through the gameplay manager instead; this is the direct respawn.)
+/// </summary>
+public sealed class Checkpoint : Component, ITriggerHandler2D
+{
+    /// <summary>Builds a bike standing at a point: the template a respawn creates.</summary>
+    public Func<Vector2, GameObject>? motorcycleTemplate;
+    public string tagToCheck = "Player";
+    public Color activatedColor = new(0, 255, 0, 255);
+    public ITintable? objectToChangeColor;
+    public AudioSource? audioSource;
+
+    public static Transform? lastPoint;
+    public static Func<Vector2, GameObject>? moto;
+    public static int scoreAtLastPoint;
+
+    /// <summary>Connects the bike's respawn input to the checkpoints.</summary>
+    public static void Link()
+    {
+        RespawnLink.HasLastPoint = static () => HasLastPoint;
+        RespawnLink.Reset = Reset;
+    }
+
+    /// <summary>A last point is set and its object is still in the scene.</summary>
+    public static bool HasLastPoint => lastPoint != null && !lastPoint.GameObject.IsDestroyed;
+
+    public static void ResetClassState()
+    {
+        lastPoint = null;
+        moto = null;
+        scoreAtLastPoint = 0;
+    }
+
+    protected override void Start()
+    {
+        audioSource = GetComponent<AudioSource>();
+        moto = motorcycleTemplate;
+    }
+
+    public void OnTriggerEnter2D(Collider2D other)
+    {
+        if (lastPoint == Transform || other.Tag != tagToCheck) return;
+        lastPoint = Transform;
+        if (objectToChangeColor != null) objectToChangeColor.Tint = activatedColor;
+        audioSource?.Play();
+        scoreAtLastPoint = Motorcycle_Controller.score;
+    }
+
+    public void OnTriggerExit2D(Collider2D other) { }
+
+    /// <summary>A new bike at the last point, unrotated, with the score saved there. The caller removes the crashed bike.</summary>
+    public static void Reset()
+    {
+        if (!HasLastPoint || moto == null) return;
+        var at = lastPoint!.Position2D;
+        var bike = moto(at);
+        bike.Transform.Rotation = 0f;
+        Motorcycle_Controller.score = scoreAtLastPoint;
+    }
+}

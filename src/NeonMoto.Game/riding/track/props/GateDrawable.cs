@@ -1,0 +1,50 @@
+using System.Numerics;
+using NeonMoto.Engine;
+using NeonMoto.Game.Ui;
+
+namespace NeonMoto.Game.Riding.Track.Props;
+
+/// <summary>
+/// A tall gate standing on its object's position: a checkpoint (lights up in its tint, pulsing while its
+/// animation plays) or the finish (a bright chequered neon arch).
+/// </summary>
+public sealed class GateDrawable : PropDrawable
+{
+    public bool IsFinish { get; set; }
+    public float Height { get; set; } = 4.2f;
+    public float Width { get; set; } = 2.4f;
+    public Animator? Animation { get; set; }
+
+    public override void Draw(ICanvas2D g)
+    {
+        var (pos, _) = Pose();
+        if (!InView(pos.X - Width, pos.X + Width)) return;
+        float hw = Width / 2f;
+        var left = pos + new Vector2(-hw, 0f);
+        var right = pos + new Vector2(hw, 0f);
+        var top = new Vector2(0f, Height);
+        Color c = IsFinish ? Palette.Text : Tint;
+        if (Animation != null && Animation.Enabled) c = Color.Lerp(c, Palette.Text, 0.5f + 0.5f * MathF.Sin(Animation.PlayTime * 18f));
+        Glow(g, left, left + top, 0.12f, c);
+        Glow(g, right, right + top, 0.12f, c);
+        Glow(g, left + top, right + top, 0.12f, c);
+        if (IsFinish)
+        {
+            // Two rows of chequers under the arch.
+            int n = 8;
+            float w = Width / n, h = 0.3f;
+            for (int row = 0; row < 2; row++)
+                for (int i = 0; i < n; i++)
+                {
+                    if ((i + row) % 2 == 1) continue;
+                    var a = left + top + new Vector2(i * w, -h * (row + 1));
+                    Box(g, a, new Vector2(w, h), Palette.Text);
+                }
+            g.FillCircle(pos + top, 0.5f, Palette.Magenta.WithAlpha(0.35f));
+        }
+        else
+        {
+            g.FillCircle(pos + top, 0.22f, c);
+        }
+    }
+}

@@ -1,0 +1,183 @@
+using System.Numerics;
+using NeonMoto.Engine;
+using NeonMoto.Engine.Physics;
+using NeonMoto.Game.Combat;
+using NeonMoto.Game.Combat.Enemies;
+using NeonMoto.Game.Riding.Bike;
+using NeonMoto.Game.Ui;
+
+namespace NeonMoto.Game.Riding.Track.Props;
+
+/// <summary>Builds one prop of a track patch, by type, with its colliders, its behaviour and its look.</summary>
+public static class PropBuilder
+{
+    public const float PlankThickness = 0.35f;
+    public const float CoinRadius = 0.3f, CoreRadius = 0.45f;
+    public const float GateHeight = 4.2f;
+
+    public static GameObject Build(PropSpec p, TrackPatch patch, GameObject parent)
+    {
+        switch (p.Type)
+        {
+            case "coin": return Pickup(parent, "coin", p, CoinRadius, PickupKind.Coin);
+            case "NeonCore": return Pickup(parent, "NeonCore", p, CoreRadius, PickupKind.NeonCore);
+            case "LevelCards": return Pickup(parent, "LevelCards", p, 0.45f, PickupKind.LevelCard);
+            case "Checkpoint": return CheckpointGate(parent, p);
+            case "Finish": return FinishGate(parent, p);
+            case "bridge break": return BreakingBridge(parent, p);
+            case "broken bridge": return BrokenBridge(parent, p);
+            case "speed slow":
+            case "break bridge reset cam":
+                return Zone(parent, p, patch);
+            case "pipe":
+            case "container":
+                return Tunnel(parent, p, patch);
+            case "WoodPlank": return WoodPlank(parent, p);
+            case "CircleHurdle": return CircleHurdle(parent, p);
+            case "SlidingWood": return SlidingWood(parent, p);
+            case "JumpingWood": return Springboard(parent, p);
+            case "barrel": return BarrelBuilder.Build(Vector2.Zero, parent).AtLocal(p.X, p["y"]);
+            case "drone": return EnemyBuilder.Drone(Vector2.Zero, EnemyBuilder.LevelThreat, parent).AtLocal(p.X, p["y"]);
+            case "turret": return EnemyBuilder.Turret(Vector2.Zero, EnemyBuilder.LevelThreat, parent).AtLocal(p.X, p["y"]);
+            case "gunship": return EnemyBuilder.Gunship(Vector2.Zero, EnemyBuilder.LevelThreat, parent).AtLocal(p.X, p["y"]);
+            default: throw new ArgumentException($"no builder for prop type {p.Type}", nameof(p));
+        }
+    }
+
+    private static GameObject At(GameObject parent, string name, string tag, float x, float y)
+    {
+        var o = new GameObject(name, parent) { Tag = tag };
+        o.Transform.LocalPosition = new Vector3(x, y, 0f);
+        return o;
+    }
+
+    private static GameObject Pickup(GameObject parent, string tag, PropSpec p, float radius, PickupKind kind)
+    {
+        var o = At(parent, tag, tag, p.X, p["y"]);
+        o.AddComponent(new CircleCollider2D { Radius = radius, IsTrigger = true });
+        o.AddComponent(new PickupDrawable { Kind = kind, Radius = kind == PickupKind.NeonCore ? 0.4f : radius, DrawOrder = 15 });
+        return o;
+    }
+
+    private static GameObject CheckpointGate(GameObject parent, PropSpec p)
+    {
+        var gate = At(parent, "checkpoint gate", "Untagged", p.X, p["y"]);
+        var anim = gate.AddComponent(new Animator { Enabled = false });
+        gate.AddComponent(new GateDrawable { Animation = anim, Tint = Palette.Cyan, Height = GateHeight, DrawOrder = 14 });
+        var trigger = new GameObject("checkpoint", gate) { Tag = "Checkpoint" };
+        trigger.AddComponent(new BoxCollider2D { Size = new Vector2(0.8f, GateHeight), Offset = new Vector2(0f, GateHeight / 2f), IsTrigger = true });
+        trigger.AddComponent<checkPoit_AnimationScript>();
+        return gate;
+    }
+
+    private static GameObject FinishGate(GameObject parent, PropSpec p)
+    {
+        var o = At(parent, "finish", "Finish", p.X, p["y"]);
+        o.AddComponent(new BoxCollider2D { Size = new Vector2(0.8f, 5f), Offset = new Vector2(0f, 2.5f), IsTrigger = true });
+        o.AddComponent(new GateDrawable { IsFinish = true, Height = 5f, Width = 3.2f, DrawOrder = 14 });
+        return o;
+    }
+
+    private static GameObject Board(GameObject parent, string name, string tag, Vector2 centre, Vector2 size, Color accent, bool gravity)
+    {
+        var o = At(parent, name, tag, centre.X, centre.Y);
+        o.AddComponent(new Rigidbody2D { IsKinematic = true, UseGravity = gravity, Mass = 8f });
+        o.AddComponent(new BoxCollider2D { Size = size, Friction = BikeTuning.GroundFriction });
+        o.AddComponent(new PlankDrawable { Size = size, Accent = accent, Slats = 2, DrawOrder = 12 });
+        return o;
+    }
+
+    private static GameObject BreakingBridge(GameObject parent, PropSpec p)
+    {
+        var bridge = new GameObject("bridge", parent);
+        float span = p["to"] - p.X;
+        // Planks shorter than the wheelbase: the front wheel is on the next plank when the rear wheel drops one.
+        int n = Math.Max(1, (int)MathF.Ceiling(span / 1f));
+        float step = span / n;
+        for (int i = 0; i < n; i++)
+        {
+            var centre = new Vector2(p.X + (i + 0.5f) * step, p["y"] - PlankThickness / 2f);
+            Board(bridge, "bridge plank " + i, "bridge break", centre, new Vector2(step - 0.04f, PlankThickness), Palette.Amber, true);
+        }
+        return bridge;
+    }
+
+    private static GameObject BrokenBridge(GameObject parent, PropSpec p)
+    {
+        float length = p["to"] - p.X;
+        var o = At(parent, "broken bridge", "broken bridge", p.X, p["y"]);
+        o.AddComponent(new Animator { Enabled = false });
+        o.AddComponent(new Rigidbody2D { IsKinematic = true, UseGravity = false, Mass = 20f });
+        var size = new Vector2(length, PlankThickness);
+        var centre = new Vector2(length / 2f, -PlankThickness / 2f);
+        o.AddComponent(new BoxCollider2D { Size = size, Offset = centre, Friction = BikeTuning.GroundFriction });
+        o.AddComponent(new BridgeTilt { DropDegrees = p["drop"] });
+        o.AddComponent(new PlankDrawable { Size = size, Centre = centre, Accent = Palette.Warning, Slats = (int)length, DrawOrder = 12 });
+        return o;
+    }
+
+    private static GameObject Zone(GameObject parent, PropSpec p, TrackPatch patch)
+    {
+        var o = new GameObject(p.Type, parent) { Tag = p.Type };
+        var points = PatchBuilder.GroundBetween(patch, p.X, p["to"]);
+        if (points.Length >= 2) o.AddComponent(new EdgeCollider2D { Points = points, Friction = BikeTuning.GroundFriction });
+        bool slow = p.Type == "speed slow";
+        o.AddComponent(new ZoneDrawable { Points = points, Warning = slow, Accent = slow ? Palette.Amber : Palette.Cyan, DrawOrder = 11 });
+        return o;
+    }
+
+    private static GameObject Tunnel(GameObject parent, PropSpec p, TrackPatch patch)
+    {
+        var o = new GameObject(p.Type, parent) { Tag = p.Type };
+        var floor = PatchBuilder.GroundBetween(patch, p.X, p["to"]);
+        if (floor.Length >= 2) o.AddComponent(new EdgeCollider2D { Points = floor, Friction = BikeTuning.GroundFriction });
+        bool container = p.Type == "container";
+        o.AddComponent(new TunnelDrawable
+        {
+            Container = container, Floor = floor, Height = container ? 3.2f : 3.6f, DrawOrder = 30,
+            Accent = container ? Palette.Magenta : Palette.Cyan,
+            Material = container ? PropMaterial.ContainerSolid : PropMaterial.PipeSolid,
+        });
+        return o;
+    }
+
+    private static GameObject WoodPlank(GameObject parent, PropSpec p)
+    {
+        var size = new Vector2(p["width"], PlankThickness);
+        return Board(parent, "wood plank", "WoodPlank", new Vector2(p.X + size.X / 2f, p["y"] - size.Y / 2f), size, Palette.Amber, false);
+    }
+
+    private static GameObject CircleHurdle(GameObject parent, PropSpec p)
+    {
+        var o = At(parent, "circle hurdle", "CircleHurdle", p.X, p["y"]);
+        o.AddComponent(new Rigidbody2D { IsKinematic = true, UseGravity = false });
+        o.AddComponent(new CircleCollider2D { Radius = p["radius"], Friction = BikeTuning.GroundFriction });
+        o.AddComponent(new Animator { Enabled = false });
+        o.AddComponent<CircleHurdleMotion>();
+        o.AddComponent(new HurdleDrawable { Radius = p["radius"], Accent = Palette.Magenta, DrawOrder = 9 });
+        return o;
+    }
+
+    private static GameObject SlidingWood(GameObject parent, PropSpec p)
+    {
+        var o = At(parent, "sliding wood", "SlidingWood", p.X, p["y"]);
+        o.Transform.LocalRotation = p["angle"];
+        var size = new Vector2(p["width"], 0.25f);
+        var centre = new Vector2(size.X / 2f, -size.Y / 2f);
+        o.AddComponent(new Rigidbody2D { IsKinematic = true, UseGravity = false });
+        o.AddComponent(new BoxCollider2D { Size = size, Offset = centre, Friction = BikeTuning.GroundFriction });
+        o.AddComponent(new PlankDrawable { Size = size, Centre = centre, Accent = Palette.Amber, Slats = 3, DrawOrder = 12 });
+        return o;
+    }
+
+    private static GameObject Springboard(GameObject parent, PropSpec p)
+    {
+        var pad = At(parent, "springboard", "JumpingWood", p.X, p["y"]);
+        pad.AddComponent(new BoxCollider2D { Size = new Vector2(0.8f, 0.4f), Offset = new Vector2(0f, 0.2f), IsTrigger = true });
+        var board = new GameObject("springboard board", pad) { Tag = "JumpingAnimObject" };
+        var anim = board.AddComponent(new Animator { Enabled = false });
+        board.AddComponent(new SpringboardDrawable { Animation = anim, Accent = Palette.Amber, DrawOrder = 13 });
+        pad.AddComponent(new SpringboardPad { Board = anim });
+        return pad;
+    }
+}

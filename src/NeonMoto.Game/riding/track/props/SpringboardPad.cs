@@ -1,0 +1,29 @@
+using NeonMoto.Engine;
+using NeonMoto.Engine.Physics;
+
+namespace NeonMoto.Game.Riding.Track.Props;
+
+/// <summary>
+/// Plays a springboard's own board animation when a wheel reaches it (the wheels play only the scene's first
+/// springboard, the one they found when they started), and rewinds it for the next rider.
+/// </summary>
+public sealed class SpringboardPad : Component, ITriggerHandler2D
+{
+    public Animator? Board;
+
+    public void OnTriggerEnter2D(Collider2D other)
+    {
+        if (other.Tag != "Player" || Board == null) return;
+        Board.Rewind();
+        Board.Enabled = true;
+        CancelInvoke(nameof(Settle));
+        Invoke(Settle, 1f);
+    }
+
+    public void OnTriggerExit2D(Collider2D other) { }
+
+    public void Settle()
+    {
+        if (Board != null) Board.Enabled = false;
+    }
+}

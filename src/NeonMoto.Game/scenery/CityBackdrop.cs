@@ -1,0 +1,48 @@
+using System.Numerics;
+using NeonMoto.Engine;
+using NeonMoto.Game.Ui;
+
+namespace NeonMoto.Game.Scenery;
+
+/// <summary>
+/// The animated night city behind the intro, the loading panel and the menus: sky gradient, a far and a
+/// near skyline drifting at their own speeds, and a perspective grid running towards the viewer.
+/// </summary>
+public sealed class CityBackdrop : Drawable
+{
+    private readonly CitySkyline _far = new(7, 2400f, 180f, 420f, 60f, 140f);
+    private readonly CitySkyline _near = new(19, 2600f, 120f, 300f, 90f, 190f);
+
+    public override DrawSpace Space => DrawSpace.Screen;
+    /// <summary>Pixels per second the near skyline drifts; the far one moves at a third of it.</summary>
+    public float DriftSpeed { get; set; } = 40f;
+    public float Horizon { get; set; } = 760f;
+
+    public override void Draw(ICanvas2D g)
+    {
+        float t = (float)Time.RealTimeSinceStart;
+        g.FillRectGradientV(new Rect(0, 0, 1920, Horizon), Palette.SkyTop, Palette.SkyHorizon);
+        g.FillRect(new Rect(0, Horizon, 1920, 1080 - Horizon), Color.FromHex(0x03060F));
+        g.FillCircle(new Vector2(1460, 250), 120, Palette.Magenta.WithAlpha(0.10f));
+        g.FillCircle(new Vector2(1460, 250), 70, Palette.Magenta.WithAlpha(0.18f));
+        _far.Draw(g, Horizon, t * DriftSpeed / 3f, Color.FromHex(0x0C0A26), 0.5f, t);
+        _near.Draw(g, Horizon, t * DriftSpeed, Color.FromHex(0x070817), 1f, t);
+        DrawGrid(g, t);
+    }
+
+    private void DrawGrid(ICanvas2D g, float t)
+    {
+        var line = Palette.Magenta.WithAlpha(0.35f);
+        var vanish = new Vector2(960, Horizon);
+        g.Line(new Vector2(0, Horizon), new Vector2(1920, Horizon), 3f, Palette.Cyan.WithAlpha(0.6f));
+        for (int i = -12; i <= 12; i++)
+            g.Line(vanish, new Vector2(960 + i * 220f, 1080), 1.5f, line);
+        float phase = (t * 0.6f) % 1f;
+        for (int i = 0; i < 9; i++)
+        {
+            float k = (i + phase) / 9f;
+            float y = Horizon + (1080 - Horizon) * k * k;
+            g.Line(new Vector2(0, y), new Vector2(1920, y), 1.5f, line.WithAlpha(0.15f + 0.4f * k));
+        }
+    }
+}

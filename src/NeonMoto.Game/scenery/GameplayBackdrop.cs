@@ -1,0 +1,37 @@
+using System.Numerics;
+using NeonMoto.Engine;
+using NeonMoto.Game.Ui;
+
+namespace NeonMoto.Game.Scenery;
+
+/// <summary>
+/// The night city behind the ride: the sky gradient and three skylines that move at 0.1, 0.3 and 0.6 of the
+/// camera's motion, with a faint perspective grid at the horizon.
+/// </summary>
+public sealed class GameplayBackdrop : Drawable
+{
+    private readonly CitySkyline _far = new(11, 2600f, 220f, 480f, 70f, 150f);
+    private readonly CitySkyline _mid = new(23, 2800f, 160f, 360f, 80f, 170f);
+    private readonly CitySkyline _near = new(37, 3000f, 90f, 240f, 100f, 210f);
+
+    public override DrawSpace Space => DrawSpace.Screen;
+
+    public override void Draw(ICanvas2D g)
+    {
+        float t = (float)Time.RealTimeSinceStart;
+        var cam = ViewCamera.EffectiveCenter;
+        float px = cam.X * ViewCamera.PixelsPerUnit;
+        float horizon = Math.Clamp(700f + cam.Y * 6f, 560f, 860f);
+        g.FillRectGradientV(new Rect(0, 0, 1920, horizon), Palette.SkyTop, Palette.SkyHorizon);
+        g.FillRect(new Rect(0, horizon, 1920, 1080 - horizon), Color.FromHex(0x03060F));
+        g.FillCircle(new Vector2(1500, 210), 130, Palette.Magenta.WithAlpha(0.08f));
+        g.FillCircle(new Vector2(1500, 210), 80, Palette.Magenta.WithAlpha(0.16f));
+        var line = Palette.Magenta.WithAlpha(0.18f);
+        for (int i = -10; i <= 10; i++)
+            g.Line(new Vector2(960, horizon), new Vector2(960 + i * 260f - (px * 0.6f % 260f), 1080), 1.2f, line);
+        _far.Draw(g, horizon, px * 0.1f, Color.FromHex(0x0D0B29), 0.45f, t);
+        _mid.Draw(g, horizon + 40f, px * 0.3f, Color.FromHex(0x0A0A22), 0.7f, t);
+        _near.Draw(g, horizon + 90f, px * 0.6f, Color.FromHex(0x07081A), 1f, t);
+        g.Line(new Vector2(0, horizon), new Vector2(1920, horizon), 2f, Palette.Cyan.WithAlpha(0.35f));
+    }
+}

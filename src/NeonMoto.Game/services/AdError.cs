@@ -1,7 +1,0 @@
-namespace NeonMoto.Game.GameServices;
-
-/// <summary>A failure reported by the advertising service; its text goes to the error log.</summary>
-public sealed record AdError(string Message)
-{
-    public override string ToString() => Message;
-}

@@ -1,4 +1,0 @@
-namespace NeonMoto.Game.GameServices;
-
-/// <summary>The advertising service's earned-reward record. Only logged: what is granted is decided by request flags.</summary>
-public readonly record struct AdReward(double Amount, string Type);

@@ -1,0 +1,131 @@
+using System.Collections;
+using System.Globalization;
+using NeonMoto.Engine;
+
+namespace NeonMoto.Game.GameServices.Ads;
+
+/// <summary>
+/// The game's one advertising component, made in the first scene and kept across every load. It asks
+/// for consent, initialises the advertising service, keeps one interstitial and one rewarded advert
+/// loaded, shows them on request and hands an earned reward to whoever asked (<see cref="RewardDispatch"/>).
+/// Callers never wait for an advert: the game goes on whether it is up or missing.
+/// </summary>
+public sealed partial class AdMobManager : Component
+{
+    /// <summary>Scaled seconds <see cref="init"/> waits before initialising again.</summary>
+    public const float InitWaitSeconds = 0.5f;
+
+    /// <summary>The first live manager; every caller uses it.</summary>
+    public static AdMobManager? Instance;
+
+    public string BannerAdUnitId = "";
+    public string InterstitialAdUnitId = "";
+    public string RewardedAdUnitId = "";
+
+    /// <summary>The advertising service, set where the manager is made.</summary>
+    public IAdProvider? Provider;
+
+    private IBannerView? _bannerView;
+    private IInterstitialAd? _interstitialAd;
+    private IRewardedAd? _rewardedAd;
+
+    /// <summary>True once the service reported its second initialisation (the start-up chain got through).</summary>
+    public bool SdkInitialized { get; private set; }
+
+    public bool HasInterstitial => _interstitialAd != null;
+    public bool HasRewarded => _rewardedAd != null;
+
+    protected override void Start()
+    {
+        GameObject.DontDestroyOnLoad(GameObject);
+        if (Instance.IsLive() && !ReferenceEquals(Instance, this))
+        {
+            // A second first scene (a reload of the splash) must not ask for consent again.
+            Destroy(GameObject);
+            return;
+        }
+        Instance = this;
+        if (Provider == null)
+        {
+            Log.Warning("AdMobManager has no advertising provider: no adverts this run.");
+            return;
+        }
+        Provider.RequestConsentInfoUpdate(OnConsentInfoUpdated);
+    }
+
+    private void OnConsentInfoUpdated(AdError? error)
+    {
+        if (error != null)
+        {
+            Log.Error(error.Message);
+            return;
+        }
+        Provider!.LoadAndShowConsentFormIfRequired(OnConsentFormDismissed);
+    }
+
+    private void OnConsentFormDismissed(AdError? error)
+    {
+        if (error != null)
+        {
+            Log.Error(error.Message);
+            return;
+        }
+        if (!Provider!.CanRequestAds) return;
+        Provider.Initialize(() => init(true));
+    }
+
+    /// <summary>Second initialisation step, after consent: initialise, then load both formats and tell the partners.</summary>
+    public void init(bool consent) => StartCoroutine(InitSequence(consent));
+
+    private IEnumerator InitSequence(bool consent)
+    {
+        yield return new WaitForSeconds(InitWaitSeconds);
+        if (!consent || Provider == null) yield break;
+        Provider.Initialize(() =>
+        {
+            SdkInitialized = true;
+            Log.Info("AdMob SDK initialized.");
+            LoadInterstitialAd();
+            LoadRewardedAd();
+        });
+        Provider.SetPartnerUserConsent(true);
+        Provider.SetPartnerConsentRecord(new Dictionary<string, string>
+        {
+            ["gdpr_consent_available"] = "true",
+            ["gdpr"] = "1",
+        });
+        Provider.SetPartnerConsentMetaData("gdpr.consent", consent ? "true" : "false");
+    }
+
+    public void ShowInterstitialAd()
+    {
+        if (_interstitialAd != null && _interstitialAd.CanShowAd())
+        {
+            Log.Info("Showing interstitial ad.");
+            _interstitialAd.Show();
+            return;
+        }
+        Log.Error("Interstitial ad is not ready yet.");
+        LoadInterstitialAd();
+    }
+
+    /// <summary>Shows the rewarded advert; without one nothing is granted and the caller's request flag stays set.</summary>
+    public void ShowRewardedAd()
+    {
+        if (_rewardedAd != null && _rewardedAd.CanShowAd())
+        {
+            Log.Info("Showing rewarded ad.");
+            _rewardedAd.Show(OnUserEarnedReward);
+            return;
+        }
+        Log.Error("Rewarded ad is not ready yet.");
+        LoadRewardedAd();
+    }
+
+    /// <summary>The service's earned-reward callback: the reward goes to every live component whose request is set.</summary>
+    public void OnUserEarnedReward(AdReward reward)
+    {
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "User earned reward: {0} {1}", reward.Amount, reward.Type));
+        RewardDispatch.Run();
+    }
+}

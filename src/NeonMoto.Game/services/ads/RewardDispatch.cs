@@ -1,0 +1,68 @@
+using NeonMoto.Engine;
+using NeonMoto.Game.Flow;
+using NeonMoto.Game.Riding;
+
+namespace NeonMoto.Game.GameServices.Ads;
+
+/// <summary>
+/// Who gets an earned rewarded advert. Every row runs, in this order, each on its own: the asking
+/// component set its request flag just before it asked, and a request whose advert never came stays
+/// set, so the next earned reward grants it too. Rows whose component arrives later wait; binding
+/// one is replacing its Waiting line with a RewardRow.For line.
+/// </summary>
+public static class RewardDispatch
+{
+    public static readonly IReadOnlyList<RewardRow> Rows = new[]
+    {
+        // 1. GPuiManager.Instance live and no Shadow extra-lives request pending:
+        RewardRow.For("GPuiManager.Revive()", () => GPuiManager.Instance, _ => !ShadowExtraLivesPending(), g => g.Revive()),
+        // 2. For("UpgradeWeapon.AfterRewarded()", () => UpgradeWeapon.Instance, w => w.GiveReward, w => w.AfterRewarded())
+        RewardRow.Waiting("UpgradeWeapon.AfterRewarded()"),
+        // 3. For("UpgradeBike.AfterRewarded()", () => UpgradeBike.Instance, b => b.GiveReward, b => b.AfterRewarded())
+        RewardRow.Waiting("UpgradeBike.AfterRewarded()"),
+        // 4. For("ShadowUIManager.GiveExtraLifes()", () => ShadowUIManager.Instance, s => s.ExtraLifes, s => s.GiveExtraLifes())
+        RewardRow.Waiting("ShadowUIManager.GiveExtraLifes()"),
+        // 5. For("CoreLevelManager.GiveExtraLifes()", () => CoreLevelManager.Instance, c => c.ExtraLifes, c => c.GiveExtraLifes())
+        RewardRow.Waiting("CoreLevelManager.GiveExtraLifes()"),
+        // 6. Keyed on the gameplay manager's flag, granted by the HUD (skipped with a warning when the HUD is missing):
+        RewardRow.For("GPuiManager.Reward_skiplevel()", () => GameManager.Instance, m => m.skiplevel, _ => RewardSkipLevel()),
+        // 7. Keyed on the streak's broken state, whoever asked:
+        //    For("DailyRewardStreak.RestoreStreakOnBrokenDay()", () => DailyRewardStreak.Instance, d => d.streakBroken, d => d.RestoreStreakOnBrokenDay())
+        RewardRow.Waiting("DailyRewardStreak.RestoreStreakOnBrokenDay()"),
+    };
+
+    /// <summary>
+    /// Whether the Shadow flow manager has an extra-lives request pending (row 1 stands aside for row 4).
+    /// A missing Shadow manager counts as none. Becomes
+    /// <c>ShadowUIManager.Instance.IsLive() &amp;&amp; ShadowUIManager.Instance.ExtraLifes</c> when that manager exists.
+    /// </summary>
+    public static bool ShadowExtraLivesPending() => false;
+
+    private static void RewardSkipLevel()
+    {
+        var hud = GPuiManager.Instance;
+        if (hud != null) hud.Reward_skiplevel();
+        else Log.Warning("A skip-level reward came with no HUD in the scene; the skip is not granted.");
+    }
+
+    /// <summary>Handlers of rows not bound in this build.</summary>
+    public static IEnumerable<string> WaitingHandlers => Rows.Where(r => r.Waits).Select(r => r.Handler);
+
+    /// <summary>Runs every row in order; a row that fails is logged and the rest still run. Returns the handlers called.</summary>
+    public static List<string> Run()
+    {
+        var granted = new List<string>();
+        foreach (var row in Rows)
+        {
+            try
+            {
+                if (row.Run()) granted.Add(row.Handler);
+            }
+            catch (Exception ex)
+            {
+                Log.Error($"Reward handler {row.Handler} failed: {ex}");
+            }
+        }
+        return granted;
+    }
+}
