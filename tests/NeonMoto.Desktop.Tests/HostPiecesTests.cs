@@ -1,4 +1,3 @@
-using NeonMoto.Desktop.CommandLine;
 using NeonMoto.Desktop.Window;
 using NeonMoto.Engine;
 

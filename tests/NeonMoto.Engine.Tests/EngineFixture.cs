@@ -1,5 +1,3 @@
-using NeonMoto.Engine;
-
 namespace NeonMoto.Engine.Tests;
 
 /// <summary>Base for tests of the class-wide engine state: each test starts from a clean engine.</summary>

@@ -1,5 +1,3 @@
-using NeonMoto.Engine;
-
 namespace NeonMoto.Engine.Tests;
 
 public sealed class Persistent : Singleton<Persistent> { }

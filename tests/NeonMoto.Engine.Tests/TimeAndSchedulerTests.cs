@@ -1,5 +1,4 @@
 using System.Collections;
-using NeonMoto.Engine;
 
 namespace NeonMoto.Engine.Tests;
 

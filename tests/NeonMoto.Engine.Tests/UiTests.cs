@@ -1,5 +1,4 @@
 using System.Numerics;
-using NeonMoto.Engine;
 using NeonMoto.Engine.Ui;
 
 namespace NeonMoto.Engine.Tests;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using NeonMoto.Engine;
-using NeonMoto.Game.Foundation;
+using NeonMoto.Game.App;
 
 namespace NeonMoto.Desktop.Rendering;
 
@@ -29,7 +29,7 @@ public sealed class NoticeToast
     {
         _age += realDelta;
         if (_message != null && _age < ShowSeconds) return;
-        _message = Notices.Take();
+        _message = HostSettingsLink.TakeNotice();
         _age = 0f;
     }
 

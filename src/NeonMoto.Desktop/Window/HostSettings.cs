@@ -1,5 +1,5 @@
 using NeonMoto.Engine;
-using NeonMoto.Game.Foundation;
+using NeonMoto.Game.App;
 using Raylib_cs;
 
 namespace NeonMoto.Desktop.Window;
@@ -16,21 +16,20 @@ internal sealed class HostSettings : IDisposable
     public HostSettings(bool windowModeFromCommandLine)
     {
         _windowModeFromCommandLine = windowModeFromCommandLine;
-        GameSettings.Changed += OnChanged;
+        HostSettingsLink.Changed += OnChanged;
     }
 
     /// <summary>Called once the game has booted and read its settings file.</summary>
     public void ApplyAll()
     {
         if (!_windowModeFromCommandLine) ApplyFullscreen();
-        Raylib.SetMasterVolume(SettingKeys.MasterVolumeValue());
+        Raylib.SetMasterVolume(HostSettingsLink.MasterVolume);
     }
 
     public void ToggleFullscreen()
     {
         Raylib.ToggleBorderlessWindowed();
-        GameSettings.Set(SettingKeys.Fullscreen, IsFullscreen);
-        GameSettings.Save();
+        HostSettingsLink.SaveFullscreen(IsFullscreen);
     }
 
     /// <summary>Follows the frame-rate cap a scene asks for (0: the display's refresh decides).</summary>
@@ -45,15 +44,15 @@ internal sealed class HostSettings : IDisposable
 
     private void ApplyFullscreen()
     {
-        bool wanted = GameSettings.GetBool(SettingKeys.Fullscreen, SettingKeys.FullscreenDefault);
+        bool wanted = HostSettingsLink.Fullscreen;
         if (wanted != IsFullscreen) Raylib.ToggleBorderlessWindowed();
     }
 
     private void OnChanged(string key)
     {
-        if (key == SettingKeys.Fullscreen) ApplyFullscreen();
-        else if (key == SettingKeys.MasterVolume) Raylib.SetMasterVolume(SettingKeys.MasterVolumeValue());
+        if (HostSettingsLink.IsFullscreenKey(key)) ApplyFullscreen();
+        else if (HostSettingsLink.IsMasterVolumeKey(key)) Raylib.SetMasterVolume(HostSettingsLink.MasterVolume);
     }
 
-    public void Dispose() => GameSettings.Changed -= OnChanged;
+    public void Dispose() => HostSettingsLink.Changed -= OnChanged;
 }

@@ -48,9 +48,15 @@ public abstract class UiElement : Component
 
     private static (float, float) Factors(Anchor a) => a switch
     {
-        Anchor.TopLeft => (0f, 0f), Anchor.Top => (0.5f, 0f), Anchor.TopRight => (1f, 0f),
-        Anchor.Left => (0f, 0.5f), Anchor.Center => (0.5f, 0.5f), Anchor.Right => (1f, 0.5f),
-        Anchor.BottomLeft => (0f, 1f), Anchor.Bottom => (0.5f, 1f), _ => (1f, 1f),
+        Anchor.TopLeft => (0f, 0f),
+        Anchor.Top => (0.5f, 0f),
+        Anchor.TopRight => (1f, 0f),
+        Anchor.Left => (0f, 0.5f),
+        Anchor.Center => (0.5f, 0.5f),
+        Anchor.Right => (1f, 0.5f),
+        Anchor.BottomLeft => (0f, 1f),
+        Anchor.Bottom => (0.5f, 1f),
+        _ => (1f, 1f),
     };
 
     protected Color Fade(Color c) => c.WithAlpha((byte)(c.A * Math.Clamp(EffectiveAlpha, 0f, 1f)));
