@@ -20,6 +20,7 @@ public static class DesktopHost
                 TimeoutSeconds = options.TimeoutSeconds,
                 Seed = options.Seed,
                 Autopilot = options.Autopilot,
+                ClockStart = options.ClockStart,
                 Extra = AdvertExtras(options),
             });
         }

@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using NeonMoto.Game.App;
+using NeonMoto.Game.GameServices.Ads;
 
 namespace NeonMoto.Desktop.CommandLine;
 
@@ -32,6 +33,7 @@ public static class HostCommandLine
         public readonly Option<string?> Resolution = new("--resolution") { Description = "Window size, e.g. 1280x720", HelpName = "WxH" };
         public readonly Option<string?> Consent = new("--consent") { Description = "Answer the sponsor-break consent question (unattended runs)" };
         public readonly Option<bool> Autopilot = new("--autopilot") { Description = "A bot rides the player's bike: full throttle, leaning to stay upright" };
+        public readonly Option<string?> Clock = new("--clock") { Description = "Start the wall clock at this local instant (countdowns, hourly production, daily rewards), e.g. 2026-12-24T08:00:00", HelpName = "ISO-8601" };
         public readonly Option<string?> Ads = new("--ads") { Description = "Sponsor-break fill for this run (never: nothing is ever ready)" };
 
         public readonly RootCommand Root = new("NeonMoto: a neon side-view motorbike game");
@@ -40,7 +42,7 @@ public static class HostCommandLine
         {
             Consent.AcceptOnlyFromAmong("accept", "decline");
             Ads.AcceptOnlyFromAmong("never", "always", "random");
-            foreach (var option in new Option[] { DataDir, Headless, Script, Timeout, Seed, NoVSync, NoBloom, Fps, Screenshot, ScreenshotAt, QuitAfter, Windowed, Fullscreen, Resolution, Consent, Ads, Autopilot })
+            foreach (var option in new Option[] { DataDir, Headless, Script, Timeout, Seed, NoVSync, NoBloom, Fps, Screenshot, ScreenshotAt, QuitAfter, Windowed, Fullscreen, Resolution, Consent, Ads, Autopilot, Clock })
                 Root.Options.Add(option);
         }
     }
@@ -118,6 +120,14 @@ public static class HostCommandLine
             else problems.Add($"--resolution '{res}' is not WIDTHxHEIGHT (e.g. 1280x720, each 320 to 16384).");
         }
 
+        DateTime? clock = null;
+        var clockText = r.GetValue(s.Clock);
+        if (clockText != null)
+        {
+            clock = Engine.Platform.MovableClock.ParseInstant(clockText);
+            if (clock == null) problems.Add($"--clock '{clockText}' is not a local instant such as 2026-12-24T08:00:00.");
+        }
+
         return new HostOptions
         {
             DataDir = dataDir ?? GameOptions.DefaultDataDir(),
@@ -136,6 +146,7 @@ public static class HostCommandLine
             Consent = r.GetValue(s.Consent),
             AdFill = r.GetValue(s.Ads),
             Autopilot = r.GetValue(s.Autopilot),
+            ClockStart = clock,
         };
     }
 

@@ -1,3 +1,6 @@
+
+using NeonMoto.Game.GameServices.Ads;
+
 namespace NeonMoto.Desktop.CommandLine;
 
 /// <summary>A screenshot to take: at a time in seconds since start, or at quit when <see cref="AtSeconds"/> is null.</summary>
@@ -28,4 +31,6 @@ public sealed class HostOptions
     public string? AdFill { get; init; }
     /// <summary>The riding bot rides the player's bike.</summary>
     public bool Autopilot { get; init; }
+    /// <summary>The local instant the wall clock starts at; null: the machine's clock.</summary>
+    public DateTime? ClockStart { get; init; }
 }

@@ -9,6 +9,7 @@ using NeonMoto.Engine.Audio;
 using NeonMoto.Engine.Platform;
 using NeonMoto.Engine.Ui;
 using NeonMoto.Game.App;
+using NeonMoto.Game.GameServices.Ads;
 using Raylib_cs;
 
 namespace NeonMoto.Desktop.Window;
@@ -41,7 +42,7 @@ public sealed class GameWindow(HostOptions options)
         using var audio = RaylibAudioBackend.TryCreate();
         AudioSystem.Backend = audio ?? (IAudioBackend)new SilentAudioBackend();
         using var settings = new HostSettings(options.Fullscreen || options.Windowed);
-        GameApp.Boot(new GameOptions { DataDir = options.DataDir, Seed = options.Seed, Consent = options.Consent, AdFill = options.AdFill, Autopilot = options.Autopilot });
+        GameApp.Boot(new GameOptions { DataDir = options.DataDir, Seed = options.Seed, Consent = options.Consent, AdFill = options.AdFill, Autopilot = options.Autopilot, ClockStart = options.ClockStart });
         Log.Info($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, vsync {(options.VSync ? "on" : "off")}, bloom {(composer.BloomOn ? "on" : "off")}, fonts {fonts.Description}, audio {(audio != null ? "on" : "silent")}.");
 
         settings.ApplyAll();

@@ -142,6 +142,26 @@ public static class UiSystem
     }
 
     /// <summary>
+    /// The topmost button <paramref name="name"/> names that a pointer at its centre would reach: visible,
+    /// interactable, inside its list's view, and covered by nothing (no overlay, lock, cover or dialog).
+    /// </summary>
+    public static Button? FindReachable(string name)
+    {
+        // Hit-testing refills the draw order, so the candidates are taken first.
+        foreach (var b in FindButtons(name))
+            if (ReferenceEquals(HitTest(b.ScreenRect.Center), b)) return b;
+        return null;
+    }
+
+    /// <summary>A whole click at <paramref name="p"/> through the pointer's hit-test; false when it reached no button.</summary>
+    public static bool ClickAt(Vector2 p)
+    {
+        if (HitTest(p) is not Button b) return false;
+        b.Tap();
+        return true;
+    }
+
+    /// <summary>
     /// The default button the confirm key acts on: the topmost visible, interactable one that nothing covers
     /// (a dialog without a default of its own keeps Enter from reaching the screen beneath it).
     /// </summary>

@@ -3,9 +3,7 @@ using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Riding;
-using NeonMoto.Game.Riding.Bike;
 using NeonMoto.Game.Riding.Track;
-using NeonMoto.Game.Riding.Track.Props;
 using NeonMoto.Game.Scenes;
 
 namespace NeonMoto.Game.App;
@@ -16,7 +14,7 @@ namespace NeonMoto.Game.App;
 /// </summary>
 public static class GameApp
 {
-    public const string FirstScene = "Splash";
+    public const string FirstScene = SceneNames.Splash;
 
     public static GameOptions? Options { get; private set; }
     public static bool Running { get; private set; }
@@ -25,23 +23,14 @@ public static class GameApp
     {
         Shutdown();
         Options = options;
-        // The host installs its sound device before booting; a fresh boot keeps it.
-        var audio = Engine.Audio.AudioSystem.Backend;
-        GameLoop.Reset();
-        Engine.Audio.AudioSystem.Backend = audio;
-        Log.Reset();
+        BootList.PinCulture();
+        BootList.ResetAll();
+        BootList.InstallClock(options);
         Log.ToStderr = options.LogToStderr;
         // No CreateDirectory here: a data dir that cannot be made must not stop the game; the log and the
         // store each make it when they can and carry on without it when they cannot.
         Log.OpenFile(Path.Combine(options.DataDir, "neonmoto.log"));
         GameRandom.Seed(options.Seed ?? Environment.TickCount);
-        Notices.Reset();
-        Motorcycle_Controller.ResetClassState();
-        LevelGenerator.ResetShared();
-        Checkpoint.ResetClassState();
-        GameManager.ResetRunState();
-        BodyTrigger.ResetClassState();
-        GP_LevelTimer.GamePlayTimer = 0f;
         GameSettings.Load(options.DataDir);
         Store.Backend = ProgressStoreFactory.Open(options);
 

@@ -1,3 +1,6 @@
+
+using NeonMoto.Game.GameServices.Ads;
+
 namespace NeonMoto.Game.App;
 
 /// <summary>How the game is started: by the window, the headless runner or a test.</summary>
@@ -18,6 +21,11 @@ public sealed class GameOptions
     public string? AdFill { get; init; }
     /// <summary>A riding bot rides every player bike that starts (tests, unattended runs).</summary>
     public bool Autopilot { get; init; }
+    /// <summary>
+    /// The local instant the wall clock starts at. Null: the machine's clock in a window; in a headless run
+    /// the instant of the boot, running on with the run's frames.
+    /// </summary>
+    public DateTime? ClockStart { get; init; }
 
     /// <summary>The data dir the game uses when none is given: $XDG_DATA_HOME/neonmoto or ~/.local/share/neonmoto.</summary>
     public static string DefaultDataDir()

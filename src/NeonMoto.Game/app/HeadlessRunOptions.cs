@@ -10,6 +10,8 @@ public sealed class HeadlessRunOptions
     public int? Seed { get; init; }
     /// <summary>The riding bot rides the player's bike.</summary>
     public bool Autopilot { get; init; }
+    /// <summary>The local instant the wall clock starts at; null: now.</summary>
+    public DateTime? ClockStart { get; init; }
     public TextWriter Output { get; init; } = Console.Out;
     public TextWriter Errors { get; init; } = Console.Error;
     /// <summary>Extra options the host passes through (adverts, consent, ...), by name.</summary>

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using NeonMoto.Game.GameServices.Ads;
 
 namespace NeonMoto.Game.App;
 
@@ -38,6 +39,7 @@ public static class HeadlessRunner
             Headless = true,
             Seed = options.Seed,
             Autopilot = options.Autopilot,
+            ClockStart = options.ClockStart,
             LogToStderr = false,
             Consent = options.Extra.GetValueOrDefault("consent"),
             AdFill = options.Extra.GetValueOrDefault("ads"),

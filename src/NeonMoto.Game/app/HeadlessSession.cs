@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using NeonMoto.Engine;
+using NeonMoto.Engine.Platform;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
 
@@ -60,9 +61,9 @@ public sealed class HeadlessSession : IDisposable
                         return TimedOut(cmd, $"scene \"{cmd.Argument}\" never became active");
                     break;
                 case ScriptVerb.Press:
-                    if (!RunUntil(() => UiSystem.FindButtons(cmd.Argument).Count > 0, timeoutSeconds))
-                        return TimedOut(cmd, $"no control \"{cmd.Argument}\" to press");
-                    UiSystem.FindButtons(cmd.Argument)[0].Press();
+                    if (!RunUntil(() => UiSystem.FindReachable(cmd.Argument) != null, timeoutSeconds))
+                        return TimedOut(cmd, $"no control \"{cmd.Argument}\" that a pointer could press");
+                    UiSystem.FindReachable(cmd.Argument)!.Press();
                     break;
                 case ScriptVerb.Release:
                     foreach (var b in World.FindObjectsOfType<Button>(includeInactive: true))
@@ -75,9 +76,15 @@ public sealed class HeadlessSession : IDisposable
                     Input.Host.SetKey(cmd.Key, false);
                     break;
                 case ScriptVerb.Click:
-                    if (!RunUntil(() => UiSystem.FindButtons(cmd.Argument).Count > 0, timeoutSeconds))
-                        return TimedOut(cmd, $"no button \"{cmd.Argument}\" to click");
-                    UiSystem.FindButtons(cmd.Argument)[0].Tap();
+                    if (!RunUntil(() => UiSystem.FindReachable(cmd.Argument) != null, timeoutSeconds))
+                        return TimedOut(cmd, $"no button \"{cmd.Argument}\" that a pointer could click");
+                    UiSystem.ClickAt(UiSystem.FindReachable(cmd.Argument)!.ScreenRect.Center);
+                    break;
+                case ScriptVerb.Clock:
+                    if (BootList.MovableClock is not { } clock) return TimedOut(cmd, "this run's clock cannot be moved");
+                    if (cmd.Instant is { } at) clock.Set(at);
+                    else clock.Move(TimeSpan.FromSeconds(cmd.Seconds));
+                    Log.Info($"Script line {cmd.Line}: the clock reads {MovableClock.Format(clock.Now)}.");
                     break;
                 case ScriptVerb.End:
                     return true;
@@ -117,6 +124,7 @@ public sealed class HeadlessSession : IDisposable
             ["store"] = store,
             ["events"] = events,
             ["log"] = log,
+            ["clock"] = MovableClock.Format(Services.Clock.Now),
         };
         foreach (var (name, producer) in HeadlessReport.Sections)
         {

@@ -1,3 +1,5 @@
+
+
 using NeonMoto.Game.Foundation;
 
 namespace NeonMoto.Game.App;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using NeonMoto.Engine;
+using NeonMoto.Engine.Platform;
 
 namespace NeonMoto.Game.App;
 
@@ -63,11 +64,13 @@ public static class ScriptParser
                     throw new ScriptException(n, "expected 'key down KEY' or 'key up KEY'");
                 var key = Key(n, kparts[1]);
                 return new ScriptCommand(n, kparts[0] == "down" ? ScriptVerb.KeyDown : ScriptVerb.KeyUp, kparts[1], 0, key);
+            case "clock":
+                return Clock(n, Required(n, rest, "a move such as +3h or an instant such as 2026-12-24T08:00:00"));
             case "end":
                 if (rest.Length > 0) throw new ScriptException(n, "'end' takes nothing after it");
                 return new ScriptCommand(n, ScriptVerb.End, "");
             default:
-                throw new ScriptException(n, $"unknown command '{parts[0]}' (expected at, wait, scene, press, release, key, click or end)");
+                throw new ScriptException(n, $"unknown command '{parts[0]}' (expected at, wait, scene, press, release, key, click, clock or end)");
         }
     }
 
@@ -76,6 +79,19 @@ public static class ScriptParser
         if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || s < 0 || double.IsNaN(s) || double.IsInfinity(s))
             throw new ScriptException(n, $"expected a number of seconds, got '{text}'");
         return s;
+    }
+
+    private static ScriptCommand Clock(int n, string text)
+    {
+        if (text[0] is '+' or '-')
+        {
+            var by = MovableClock.ParseDuration(text)
+                ?? throw new ScriptException(n, $"'{text}' is not a move of the clock (e.g. +90s, +59m, +3h, -2d, +1h30m)");
+            return new ScriptCommand(n, ScriptVerb.Clock, text, by.TotalSeconds);
+        }
+        var at = MovableClock.ParseInstant(text)
+            ?? throw new ScriptException(n, $"'{text}' is not a local instant (e.g. 2026-12-24T08:00:00) nor a move (+3h)");
+        return new ScriptCommand(n, ScriptVerb.Clock, text, 0, Instant: at);
     }
 
     private static string Required(int n, string text, string what)

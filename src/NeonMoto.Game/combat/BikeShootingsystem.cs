@@ -2,6 +2,7 @@ using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
 using NeonMoto.Engine.Weapons;
+using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices.Analytics;
 using NeonMoto.Game.GameServices.Remote;
 
@@ -53,7 +54,7 @@ public sealed class BikeShootingsystem : Component
     public void GetActiveWeapon()
     {
         foreach (var gun in GameWapons) gun?.SetActive(false);
-        int selected = Store.GetInt("Selected_Wepon");
+        int selected = Store.GetInt(StoreKeys.Selected_Wepon);
         if (selected < 0 || selected >= GameWapons.Length || GameWapons[selected] == null)
         {
             Log.Warning($"No gun at index {selected} on the bike.");
@@ -67,7 +68,7 @@ public sealed class BikeShootingsystem : Component
     public void Set_Ammo_RemoteConfig()
     {
         if (Weapon == null) return;
-        int level = Store.GetInt("Current_Level");
+        int level = Store.GetInt(StoreKeys.Current_Level);
         if (level >= RemoteAmmoLevels) return;
         var counts = remoteConfigScript.Instance?.Ammocount;
         int index = Math.Max(level, 0);

@@ -2,6 +2,7 @@ using System.Globalization;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Weapons;
+using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices.Sound;
 using NeonMoto.Game.Riding;
 
@@ -58,11 +59,11 @@ public sealed class DamageManager : Component, IDamageable
         // Shots of one volley can land in the same step; the enemy dies, and pays, once.
         if (_dead) return;
         _dead = true;
-        if (Store.GetInt("LevelMode") == 1)
+        if (Store.GetInt(StoreKeys.LevelMode) == 1)
         {
             PayCores();
             BulletCanvas.Instance?.ShowNC_Canvas();
-            if (FlowCalls.Tutorial != null && Store.GetInt("Current_Level") == 0) FlowCalls.Tutorial("After_AI_promtFun");
+            if (FlowCalls.Tutorial != null && Store.GetInt(StoreKeys.Current_Level) == 0) FlowCalls.Tutorial("After_AI_promtFun");
         }
         if (Effect != null) PoolManager.Spawn(Effect, Transform.Position2D, Transform.Rotation, EffectSeconds);
         foreach (var c in GameObject.Components.ToArray())
@@ -85,7 +86,7 @@ public sealed class DamageManager : Component, IDamageable
         AudioManager.instance?.Playsound(SoundNames.NeonPickSound);
         var hud = CombatHud.Manager;
         if (hud?.NeonCore_Text != null)
-            hud.NeonCore_Text.Text = (Store.GetInt("NeonCore") + manager.NeonCore_counter).ToString(CultureInfo.InvariantCulture);
+            hud.NeonCore_Text.Text = (Store.GetInt(StoreKeys.NeonCore) + manager.NeonCore_counter).ToString(CultureInfo.InvariantCulture);
         hud?.Neon_Animator?.SetTrigger("canPlay");
     }
 }

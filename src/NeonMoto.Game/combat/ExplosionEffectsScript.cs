@@ -4,6 +4,7 @@ using NeonMoto.Engine;
 using NeonMoto.Engine.Physics;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Weapons;
+using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Bike;
 
@@ -64,7 +65,7 @@ public sealed class ExplosionEffectsScript : Component, ICollisionHandler2D, ITr
             HideBody();
             if (GameObject.ChildCount > 1) GameObject.GetChild(1).SetActive(false);
             StartCoroutine(Add_NeonCore());
-            if (FlowCalls.Tutorial != null && Store.GetInt("CoresTutorial") == 0 && Store.GetInt("ShootTutorial") == 1)
+            if (FlowCalls.Tutorial != null && Store.GetInt(StoreKeys.CoresTutorial) == 0 && Store.GetInt(StoreKeys.ShootTutorial) == 1)
                 FlowCalls.Tutorial("CoreShowing");
             var parent = GameObject.Parent;
             if (parent != null)

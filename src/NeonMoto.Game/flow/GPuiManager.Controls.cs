@@ -1,6 +1,7 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Game.Combat;
+using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices.Analytics;
 using NeonMoto.Game.GameServices.Sound;
 using NeonMoto.Game.Riding;
@@ -22,7 +23,7 @@ public sealed partial class GPuiManager
         var manager = GameManager.Instance;
         if (manager.IsLive())
         {
-            int selected = Store.GetInt("Selected_Bike");
+            int selected = Store.GetInt(StoreKeys.Selected_Bike);
             if (selected >= 0 && selected < manager.Player_Bikers.Length)
                 return manager.Player_Bikers[selected].GetComponent<Motorcycle_Controller>();
             Log.Warning($"Selected bike {selected} is not in the scene; the control does nothing.");
@@ -51,8 +52,8 @@ public sealed partial class GPuiManager
     {
         var bike = PlayerBike();
         if (bike != null) bike.isAccBtn = use;
-        if (use && CurrentLevel == 0 && TutorialPresent && Store.GetInt("BrakeeTutorial") == 0) Tutorial("ActiveBrakeTutorial");
-        if (Store.GetInt("ShadowMode") == 1 || Store.GetInt("BasicShadowMode") == 1) GameManager.Instance.OrNull()?.Accelerate_AIBike();
+        if (use && CurrentLevel == 0 && TutorialPresent && Store.GetInt(StoreKeys.BrakeeTutorial) == 0) Tutorial("ActiveBrakeTutorial");
+        if (Store.GetInt(StoreKeys.ShadowMode) == 1 || Store.GetInt(StoreKeys.BasicShadowMode) == 1) GameManager.Instance.OrNull()?.Accelerate_AIBike();
     }
 
     public void BrakeingButton(bool use)
@@ -61,9 +62,9 @@ public sealed partial class GPuiManager
         if (use)
         {
             if (bike != null) bike.isBrakeBtn = true;
-            if (CurrentLevel == 0 && Store.GetInt("BrakeeTutorial") == 0 && Store.GetInt("RaceTutorial") == 1)
+            if (CurrentLevel == 0 && Store.GetInt(StoreKeys.BrakeeTutorial) == 0 && Store.GetInt(StoreKeys.RaceTutorial) == 1)
             {
-                Store.SetInt("BrakeeTutorial", 1);
+                Store.SetInt(StoreKeys.BrakeeTutorial, 1);
                 Tutorial("RaceButton");
                 Tutorial("BrakeButton");
             }
@@ -98,12 +99,12 @@ public sealed partial class GPuiManager
         Tutorial("BrakeButton");
         Tutorial("ShootButton");
         Invoke(TurnOffpromtFun, ShootPromptOff);
-        if (Store.GetInt("ShootTutorial") == 0)
+        if (Store.GetInt(StoreKeys.ShootTutorial) == 0)
         {
-            Store.SetInt("ShootTutorial", 1);
+            Store.SetInt(StoreKeys.ShootTutorial, 1);
             Tutorial("ShowDialogue(1)");
         }
-        else if (Store.GetInt("CoresTutorial") == 0)
+        else if (Store.GetInt(StoreKeys.CoresTutorial) == 0)
         {
             Tutorial("CanShowCore");
         }

@@ -21,7 +21,7 @@ public sealed partial class GPuiManager
         BankRunCores();
         AudioManager.instance?.Playsound(SoundNames.ButtonClick);
         ResetRunState();
-        LoadNextScene("GamePlay");
+        LoadNextScene(SceneNames.GamePlay);
     }
 
     /// <summary>To the main menu; from the level-complete panel the won level counts as passed.</summary>
@@ -38,7 +38,7 @@ public sealed partial class GPuiManager
         BankRunCores();
         AudioManager.instance?.Playsound(SoundNames.ButtonClick);
         ResetRunState();
-        LoadNextScene("MainMenu");
+        LoadNextScene(SceneNames.MainMenu);
     }
 
     /// <summary>The rider crashed in the Level mode: revive offer, skip offer, or the held play-on's retry.</summary>
@@ -58,7 +58,7 @@ public sealed partial class GPuiManager
             GameManager.Total_Lives -= 1;
             // The retry respawns at the checkpoint of this track, so the same track must come back.
             Generator.Restarted = true;
-            LoadNextScene("GamePlay");
+            LoadNextScene(SceneNames.GamePlay);
         }
     }
 
@@ -83,7 +83,7 @@ public sealed partial class GPuiManager
     {
         var manager = GameManager.Instance.OrNull();
         if (manager == null) return;
-        Store.SetInt("NeonCore", Store.GetInt("NeonCore") + manager.NeonCore_counter);
+        Store.SetInt(StoreKeys.NeonCore, Store.GetInt(StoreKeys.NeonCore) + manager.NeonCore_counter);
         manager.NeonCore_counter = 0;
     }
 

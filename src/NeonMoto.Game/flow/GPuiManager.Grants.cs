@@ -45,7 +45,7 @@ public sealed partial class GPuiManager
         if (lives < 1 || lives > 3) return;
         // The run's cores are not banked: the reloaded scene starts with an empty run counter.
         GameManager.Total_Lives = lives - 1;
-        LoadNextScene("GamePlay");
+        LoadNextScene(SceneNames.GamePlay);
     }
 
     private void PreLevelAmmoGrant()

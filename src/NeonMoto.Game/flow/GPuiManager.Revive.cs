@@ -1,5 +1,6 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
+using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices.Ads;
 using NeonMoto.Game.GameServices.Analytics;
 using NeonMoto.Game.GameServices.Remote;
@@ -19,7 +20,7 @@ public sealed partial class GPuiManager
     /// <summary>No life spent yet on this set (or none left to count): where a free revive is offered.</summary>
     private static bool FreshLives => GameManager.Total_Lives is <= 0 or >= 3;
 
-    private static bool LevelModeOnly => Store.GetInt("LevelMode") == 1 && Store.GetInt("ShadowMode") == 0;
+    private static bool LevelModeOnly => Store.GetInt(StoreKeys.LevelMode) == 1 && Store.GetInt(StoreKeys.ShadowMode) == 0;
 
     /// <summary>Chooses between the free and the advert revive button for this level.</summary>
     public void Active_Buttons()
@@ -73,17 +74,17 @@ public sealed partial class GPuiManager
             Generator.Restarted = true; // the reload rebuilds the same track
             free = (Remote?.FirstFreeRevive ?? false) && freshLives;
         }
-        else if (Store.GetInt("ShadowMode") == 1 || Store.GetInt("BasicShadowMode") == 1)
+        else if (Store.GetInt(StoreKeys.ShadowMode) == 1 || Store.GetInt(StoreKeys.BasicShadowMode) == 1)
         {
             free = (ChallengeCalls.ShadowFirstReviveFree?.Invoke() ?? false) && freshLives;
             markFreeRevived = ChallengeCalls.ShadowFree_Revived;
         }
-        else if (Store.GetInt("DistanceMode") == 1)
+        else if (Store.GetInt(StoreKeys.DistanceMode) == 1)
         {
             free = (ChallengeCalls.DistanceFirstReviveFree?.Invoke() ?? false) && freshLives;
             markFreeRevived = ChallengeCalls.DistanceFree_Revived;
         }
-        else if (Store.GetInt("CoreMode") == 1)
+        else if (Store.GetInt(StoreKeys.CoreMode) == 1)
         {
             free = (ChallengeCalls.CoreFirstReviveFree?.Invoke() ?? false) && freshLives;
             markFreeRevived = ChallengeCalls.CoreFree_Revived;
@@ -96,7 +97,7 @@ public sealed partial class GPuiManager
         {
             markFreeRevived?.Invoke();
             GameManager.Total_Lives -= 1;
-            LoadNextScene("GamePlay");
+            LoadNextScene(SceneNames.GamePlay);
             return;
         }
         Request(m => { m.InGame_2x_Ammo = false; m.ReviveBool = true; m.Level_start_2x_Ammo = false; });

@@ -1,6 +1,7 @@
 using System.Collections;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
+using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices.Analytics;
 using NeonMoto.Game.GameServices.Sound;
 using NeonMoto.Game.Riding;
@@ -24,8 +25,8 @@ public sealed partial class GPuiManager
     /// <summary>The finish, passed on by mode.</summary>
     public void Win_functionality()
     {
-        int level = Store.GetInt("LevelMode"), shadow = Store.GetInt("ShadowMode"), basic = Store.GetInt("BasicShadowMode");
-        int core = Store.GetInt("CoreMode");
+        int level = Store.GetInt(StoreKeys.LevelMode), shadow = Store.GetInt(StoreKeys.ShadowMode), basic = Store.GetInt(StoreKeys.BasicShadowMode);
+        int core = Store.GetInt(StoreKeys.CoreMode);
         if (level == 1 && shadow == 0 && core == 0)
         {
             NC_BoxRewardAnimation?.SetActive(true);
@@ -39,7 +40,7 @@ public sealed partial class GPuiManager
         {
             Invoke(ShadowCheckWin, ShadowCheckDelay);
         }
-        else if (core == 1 && level == 0 && shadow == 0 && basic == 0 && Store.GetInt("DistanceMode") == 0)
+        else if (core == 1 && level == 0 && shadow == 0 && basic == 0 && Store.GetInt(StoreKeys.DistanceMode) == 0)
         {
             FlowCalls.CoreWinFunctionality?.Invoke();
         }
@@ -109,15 +110,15 @@ public sealed partial class GPuiManager
     private void PlayNextLevel()
     {
         LevelAdvance(SoundNames.NextButtonClick, "Total level uncloced");
-        LoadNextScene("GamePlay");
+        LoadNextScene(SceneNames.GamePlay);
     }
 
     /// <summary>The announcement's go control: the menu opens its building screen, then plays on.</summary>
     public void Activate_buildingUnlockPanelFun()
     {
-        Store.SetInt("FirstBuildingunlockPopup", 1);
+        Store.SetInt(StoreKeys.FirstBuildingunlockPopup, 1);
         LevelAdvance(null, "Total level unclocked");
-        LoadNextScene("MainMenu");
+        LoadNextScene(SceneNames.MainMenu);
     }
 
     /// <summary>Leaves the won level: fresh track next time, the run's cores banked, the frontier moved on.</summary>
@@ -135,10 +136,10 @@ public sealed partial class GPuiManager
     /// <summary>A win at the frontier unlocks the next level and moves on to it; a replayed level moves nothing.</summary>
     private static void AdvanceCounters(string logText)
     {
-        int current = CurrentLevel, unlocked = Store.GetInt("TotalLevels_Unlocked");
+        int current = CurrentLevel, unlocked = Store.GetInt(StoreKeys.TotalLevels_Unlocked);
         if (current < unlocked) return;
-        Store.SetInt("TotalLevels_Unlocked", unlocked + 1);
+        Store.SetInt(StoreKeys.TotalLevels_Unlocked, unlocked + 1);
         Log.Error(logText + Number(unlocked + 1));
-        Store.SetInt("Current_Level", current + 1);
+        Store.SetInt(StoreKeys.Current_Level, current + 1);
     }
 }

@@ -121,7 +121,7 @@ public sealed partial class GPuiManager : Component
     {
         var manager = GameManager.Instance;
         if (!manager.IsLive() || NeonCore_Text == null) return;
-        NeonCore_Text.Text = Number(Store.GetInt("NeonCore") + manager.NeonCore_counter);
+        NeonCore_Text.Text = Number(Store.GetInt(StoreKeys.NeonCore) + manager.NeonCore_counter);
     }
 
     /// <summary>A core touched by the rider or paid for a destroyed target; only 1 counts.</summary>
@@ -140,9 +140,9 @@ public sealed partial class GPuiManager : Component
         Neon_Animator?.SetTrigger("canPlay");
     }
 
-    private static int CurrentLevel => Store.GetInt("Current_Level");
+    private static int CurrentLevel => Store.GetInt(StoreKeys.Current_Level);
 
-    private static bool LevelMode => Store.GetInt("LevelMode") == 1;
+    private static bool LevelMode => Store.GetInt(StoreKeys.LevelMode) == 1;
 
     private static string Number(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

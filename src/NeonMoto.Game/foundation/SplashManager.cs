@@ -32,7 +32,7 @@ public sealed class SplashManager : Component
     public void CutsceneComplete(int Awaited_timer)
     {
         CS_Complete_timer = Awaited_timer;
-        if (Store.GetInt("FirstOpen") == 0)
+        if (Store.GetInt(StoreKeys.FirstOpen) == 0)
         {
             ModeFlags.Select(ModeFlags.LevelMode);
             loadScene(SceneNames.GamePlay);
@@ -41,7 +41,7 @@ public sealed class SplashManager : Component
         {
             loadScene(SceneNames.MainMenu);
         }
-        Store.SetInt("FirstOpen", 1);
+        Store.SetInt(StoreKeys.FirstOpen, 1);
     }
 
     public void loadScene(string SceneName) => StartCoroutine(LoadAfterCutscene(SceneName));

@@ -1,10 +1,64 @@
 namespace NeonMoto.Game.Foundation;
 
+/// <summary>
+/// Every key of the progress store the game reads or writes. Several are spelt as they have always been
+/// stored ("Selected_Wepon", "BrakeeTutorial", "Coretrial_DeathStreak"): a one-letter "fix" would read the
+/// fallback and lose the player's progress, so the constants carry the stored spelling.
+/// </summary>
 public static class StoreKeys
 {
+    // Story progress
+    public const string TotalLevels = "TotalLevels";
+    public const string Current_Level = "Current_Level";
+    public const string TotalLevels_Unlocked = "TotalLevels_Unlocked";
+    public const string Lives = "Lives";
+    public const string CoinsLevel = "CoinsLevel";
+    public const string LevelGenerator_SaveData = "LevelGenerator_SaveData";
+
+    // Balances
+    public const string NeonCore = "NeonCore";
+    public const string Flora = "Flora";
+
+    // Garage choices and upgrades
+    public const string Selected_Bike = "Selected_Bike";
+    public const string Selected_Wepon = "Selected_Wepon";
+    public const string UpgradeLevelPrefix = "UpgradeLevel";
+
+    /// <summary>The upgrade level of bike <paramref name="bikeIndex"/> ("UpgradeLevel0" ...).</summary>
+    public static string UpgradeLevel(int bikeIndex) => UpgradeLevelPrefix + bikeIndex;
+
+    // Mode flags: a launch sets one to 1 and the other four to 0
     public const string LevelMode = "LevelMode";
     public const string BasicShadowMode = "BasicShadowMode";
     public const string ShadowMode = "ShadowMode";
     public const string DistanceMode = "DistanceMode";
     public const string CoreMode = "CoreMode";
+
+    // Challenges: the loss streak of each, and whether today's has been played
+    public const string Shadow_DeathStreak = "Shadow_DeathStreak";
+    public const string Distance_DeathStreak = "Distance_DeathStreak";
+    public const string Coretrial_DeathStreak = "Coretrial_DeathStreak";
+    public const string DeathDuel_DeathStreak = "DeathDuel_DeathStreak";
+    public const string DailychallengePlayed = "DailychallengePlayed";
+
+    // The city's buildings
+    public const string Synthesizer_Unlocked = "Synthesizer_Unlocked";
+    public const string Flora_Unlocked = "Flora_Unlocked";
+    public const string Resistance_Unlocked = "Resistance_Unlocked";
+    public const string FirstBuildingunlockPopup = "FirstBuildingunlockPopup";
+
+    // First visits and lessons
+    public const string FirstEntry = "FirstEntry";
+    public const string FirstEntry_shadow = "FirstEntry_shadow";
+    public const string FirstDaily = "FirstDaily";
+    public const string FirstEnter = "FirstEnter";
+    public const string FirstOpen = "FirstOpen";
+    public const string BrakeeTutorial = "BrakeeTutorial";
+    public const string ShootTutorial = "ShootTutorial";
+    public const string CoresTutorial = "CoresTutorial";
+    public const string RaceTutorial = "RaceTutorial";
+
+    // Settings kept with the progress
+    public const string Sound = "Sound";
+    public const string Vibration = "Vibration";
 }

@@ -1,5 +1,6 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
+using NeonMoto.Game.Foundation;
 
 namespace NeonMoto.Game.Menus;
 
@@ -19,7 +20,7 @@ public sealed class ChallengesUnlock : Component
 
     protected override void Start()
     {
-        CurrentLevel = Store.GetInt("Current_Level") + 1;
+        CurrentLevel = Store.GetInt(StoreKeys.Current_Level) + 1;
         UnlockDailychallenges();
     }
 

@@ -1,5 +1,6 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
+using NeonMoto.Game.Foundation;
 
 namespace NeonMoto.Game.Menus;
 
@@ -11,7 +12,7 @@ public sealed class DailyChallengeLockSystem : Component
 
     public static readonly IReadOnlyList<string> StreakKeys = new[]
     {
-        "Shadow_DeathStreak", "Distance_DeathStreak", "Coretrial_DeathStreak", "DeathDuel_DeathStreak",
+        StoreKeys.Shadow_DeathStreak, StoreKeys.Distance_DeathStreak, StoreKeys.Coretrial_DeathStreak, StoreKeys.DeathDuel_DeathStreak,
     };
 
     public GameObject? ShadowLockedtimer;
@@ -29,10 +30,10 @@ public sealed class DailyChallengeLockSystem : Component
 
     public void SetChallengeLock()
     {
-        Show(ShadowLockedtimer, "Shadow_DeathStreak");
-        Show(DistanceLockedtimer, "Distance_DeathStreak");
-        Show(CoreTrialLockedtimer, "Coretrial_DeathStreak");
-        Show(DeathDuelLockedtimer, "DeathDuel_DeathStreak");
+        Show(ShadowLockedtimer, StoreKeys.Shadow_DeathStreak);
+        Show(DistanceLockedtimer, StoreKeys.Distance_DeathStreak);
+        Show(CoreTrialLockedtimer, StoreKeys.Coretrial_DeathStreak);
+        Show(DeathDuelLockedtimer, StoreKeys.DeathDuel_DeathStreak);
     }
 
     private static void Show(GameObject? overlay, string streakKey)

@@ -1,6 +1,7 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
+using NeonMoto.Game.Foundation;
 
 namespace NeonMoto.Game.Menus;
 
@@ -19,7 +20,7 @@ public sealed class LevelBadgeManager : Component
 
     protected override void Start()
     {
-        CurrentLevel = Store.GetInt("Current_Level");
+        CurrentLevel = Store.GetInt(StoreKeys.Current_Level);
         if (CurrentLevel >= 1) BadgeObject?.SetActive(true);
         else if (CurrentLevel == 0) BadgeObject?.SetActive(false);
         SetBadges();

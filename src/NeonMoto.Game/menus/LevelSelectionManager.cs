@@ -35,9 +35,9 @@ public sealed class LevelSelectionManager : Component
 
     protected override void Awake()
     {
-        if (!Store.HasKey("TotalLevels")) Store.SetInt("TotalLevels", 20);
-        if (!Store.HasKey("Current_Level")) Store.SetInt("Current_Level", 0);
-        if (!Store.HasKey("TotalLevels_Unlocked")) Store.SetInt("TotalLevels_Unlocked", 0);
+        if (!Store.HasKey(StoreKeys.TotalLevels)) Store.SetInt(StoreKeys.TotalLevels, 20);
+        if (!Store.HasKey(StoreKeys.Current_Level)) Store.SetInt(StoreKeys.Current_Level, 0);
+        if (!Store.HasKey(StoreKeys.TotalLevels_Unlocked)) Store.SetInt(StoreKeys.TotalLevels_Unlocked, 0);
     }
 
     protected override void Start()
@@ -51,10 +51,10 @@ public sealed class LevelSelectionManager : Component
 
     public void Level_Lock_Unlock_system()
     {
-        int u = Store.GetInt("TotalLevels_Unlocked");
+        int u = Store.GetInt(StoreKeys.TotalLevels_Unlocked);
         ScrollValue = u / ScrollLevels;
         if (ScrolBar_Levels != null) ScrolBar_Levels.Value = ScrollValue;
-        if (Store.GetInt("TotalLevels") < u) return;
+        if (Store.GetInt(StoreKeys.TotalLevels) < u) return;
         for (int i = 0; i < Levels.Count; i++)
         {
             var button = Levels[i];
@@ -75,7 +75,7 @@ public sealed class LevelSelectionManager : Component
     {
         AudioManager.instance?.Playsound(SoundNames.ButtonClick);
         LoadingScreen?.SetActive(true);
-        Store.SetInt("Current_Level", level);
+        Store.SetInt(StoreKeys.Current_Level, level);
         StartCoroutine(DelayedSceneLoad.Run(null, SceneNames.GamePlay, LoadWaitMin, LoadWaitMaxExclusive, realTime: false));
     }
 

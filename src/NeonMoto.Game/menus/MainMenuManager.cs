@@ -60,31 +60,31 @@ public sealed class MainMenuManager : Component
         ActiveDailyChallengeButton();
         ActiveCyberCityButton();
 
-        if (Store.GetInt("FirstBuildingunlockPopup") == 1) BuildingPanel?.SetActive(true);
+        if (Store.GetInt(StoreKeys.FirstBuildingunlockPopup) == 1) BuildingPanel?.SetActive(true);
 
-        if (Store.GetInt("FirstEnter") != 0)
+        if (Store.GetInt(StoreKeys.FirstEnter) != 0)
         {
             DailyRewardButton?.SetActive(true);
         }
         else
         {
             DailyRewardButton?.SetActive(false);
-            Store.SetInt("FirstEnter", 1);
+            Store.SetInt(StoreKeys.FirstEnter, 1);
         }
     }
 
     public void UpdateCoresText()
     {
-        if (NeonCores_text != null) NeonCores_text.Text = Balance("NeonCore");
-        if (FloraText != null) FloraText.Text = Balance("Flora");
+        if (NeonCores_text != null) NeonCores_text.Text = Balance(StoreKeys.NeonCore);
+        if (FloraText != null) FloraText.Text = Balance(StoreKeys.Flora);
     }
 
     /// <summary>Credits a claimed daily reward and saves at once, so the reward cannot be lost.</summary>
     public void UpdateCoresText_DailyReward(int Cores)
     {
-        Store.SetInt("NeonCore", Store.GetInt("NeonCore", 0) + Cores);
+        Store.SetInt(StoreKeys.NeonCore, Store.GetInt(StoreKeys.NeonCore, 0) + Cores);
         Store.Save();
-        if (NeonCores_text != null) NeonCores_text.Text = Balance("NeonCore");
+        if (NeonCores_text != null) NeonCores_text.Text = Balance(StoreKeys.NeonCore);
     }
 
     private static string Balance(string key) => Store.GetInt(key).ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -92,31 +92,31 @@ public sealed class MainMenuManager : Component
     /// <summary>Hides the challenge panel after a launch and on the very first visit; never shows it.</summary>
     public void CheckDailychallenge_Availability()
     {
-        int played = Store.GetInt("DailychallengePlayed");
+        int played = Store.GetInt(StoreKeys.DailychallengePlayed);
         if (played != 0)
         {
             if (played == 1) ShadowChallengePanel?.SetActive(false);
             return;
         }
-        if (Store.GetInt("FirstEntry_shadow") == 0)
+        if (Store.GetInt(StoreKeys.FirstEntry_shadow) == 0)
         {
             ShadowChallengePanel?.SetActive(false);
-            Store.SetInt("FirstEntry_shadow", 1);
+            Store.SetInt(StoreKeys.FirstEntry_shadow, 1);
         }
     }
 
     public void ActiveDailyChallengeButton() =>
-        DailyChallengeButton?.SetActive(Store.GetInt("Current_Level") >= DailyChallengeFromLevel);
+        DailyChallengeButton?.SetActive(Store.GetInt(StoreKeys.Current_Level) >= DailyChallengeFromLevel);
 
     public void ActiveCyberCityButton() =>
-        CyberCityButton?.SetActive(Store.GetInt("Current_Level") >= CyberCityFromLevel);
+        CyberCityButton?.SetActive(Store.GetInt(StoreKeys.Current_Level) >= CyberCityFromLevel);
 
     /// <summary>Back from the building screen: straight back to play after an announcement, else to the menu.</summary>
     public void Building_BacktoGame_check()
     {
-        if (Store.GetInt("FirstBuildingunlockPopup") == 1)
+        if (Store.GetInt(StoreKeys.FirstBuildingunlockPopup) == 1)
         {
-            Store.SetInt("FirstBuildingunlockPopup", 0);
+            Store.SetInt(StoreKeys.FirstBuildingunlockPopup, 0);
             LoadingPanel?.SetActive(true);
             LoadNextScene(SceneNames.GamePlay);
             return;
@@ -152,7 +152,7 @@ public sealed class MainMenuManager : Component
         ModeFlags.Select(flag);
         LoadingPanel?.SetActive(true);
         LoadNextScene(SceneNames.GamePlay);
-        Store.SetInt("DailychallengePlayed", 1);
+        Store.SetInt(StoreKeys.DailychallengePlayed, 1);
         FbAnalytics.LogEvent(startEvent);
     }
 

@@ -1,5 +1,6 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
+using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Riding;
 
 namespace NeonMoto.Game.Rewards;
@@ -12,12 +13,12 @@ public sealed class CoinAnimationManager : CoinFlight
 {
     public const float AutoGetDelay = 1f, FirstTextDelay = 0.1f, CountedTextDelay = 1.5f;
 
-    private static bool InGamePlay => SceneManager.ActiveSceneName == "GamePlay";
+    private static bool InGamePlay => SceneManager.ActiveSceneName == SceneNames.GamePlay;
 
     protected override void Start()
     {
         // The challenges' result panels fly their reward as soon as they open.
-        if (InGamePlay && Store.GetInt("LevelMode") != 1) Invoke(OnGetButtonclicked, AutoGetDelay);
+        if (InGamePlay && Store.GetInt(StoreKeys.LevelMode) != 1) Invoke(OnGetButtonclicked, AutoGetDelay);
         Invoke(UpdateCoinsText, FirstTextDelay);
     }
 
@@ -31,11 +32,11 @@ public sealed class CoinAnimationManager : CoinFlight
     public void UpdateCoinsText()
     {
         int run = GameManager.Instance.OrNull()?.NeonCore_counter ?? 0;
-        if (CoinsText != null) CoinsText.Text = Number(run + Store.GetInt("NeonCore"));
+        if (CoinsText != null) CoinsText.Text = Number(run + Store.GetInt(StoreKeys.NeonCore));
     }
 
     public void updateCoins()
     {
-        if (CoinsText != null) CoinsText.Text = Number(Store.GetInt("NeonCore") + coinAmount);
+        if (CoinsText != null) CoinsText.Text = Number(Store.GetInt(StoreKeys.NeonCore) + coinAmount);
     }
 }

@@ -2,6 +2,7 @@ using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Flow;
+using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Riding;
 
 namespace NeonMoto.Game.Rewards;
@@ -24,7 +25,7 @@ public sealed class RewardAnimation : CoinFlight
     /// <summary>The panel's get control; it takes one press per opening.</summary>
     public Button? GetButton;
 
-    private static bool InGamePlay => SceneManager.ActiveSceneName == "GamePlay";
+    private static bool InGamePlay => SceneManager.ActiveSceneName == SceneNames.GamePlay;
 
     protected override void OnEnable()
     {
@@ -51,7 +52,7 @@ public sealed class RewardAnimation : CoinFlight
     {
         if (GetButton != null) GetButton.Interactable = false;
         FlyCoins();
-        if (CoinsText != null) CoinsText.Text = Number(Store.GetInt("NeonCore") + coinAmount);
+        if (CoinsText != null) CoinsText.Text = Number(Store.GetInt(StoreKeys.NeonCore) + coinAmount);
         if (InGamePlay) Invoke(ActiveCompletePanel, CompleteDelay);
     }
 

@@ -52,8 +52,8 @@ public sealed class GameManager : Component
 
     protected override void Awake()
     {
-        if (!Store.HasKey("Lives")) Store.SetInt("Lives", 3);
-        if (!Store.HasKey("Selected_Bike")) Store.SetInt("Selected_Bike", 0);
+        if (!Store.HasKey(StoreKeys.Lives)) Store.SetInt(StoreKeys.Lives, 3);
+        if (!Store.HasKey(StoreKeys.Selected_Bike)) Store.SetInt(StoreKeys.Selected_Bike, 0);
     }
 
     protected override void Start()
@@ -61,7 +61,7 @@ public sealed class GameManager : Component
         Time.TimeScale = 1f;
         if (!Instance.IsLive()) Instance = this;
         Active_player();
-        int selected = Store.GetInt("Selected_Bike");
+        int selected = Store.GetInt(StoreKeys.Selected_Bike);
         if (CheckPointCrossed)
         {
             if (selected >= 0 && selected < Player_Bikers.Length)
@@ -81,7 +81,7 @@ public sealed class GameManager : Component
                 ShadowRaceLevel?.SetActive(false);
                 Distance_EndlessLevel?.SetActive(false);
                 CoreMode_level?.SetActive(false);
-                FbAnalytics.LogEvent("Start_Level_" + (Store.GetInt("Current_Level") + 1));
+                FbAnalytics.LogEvent("Start_Level_" + (Store.GetInt(StoreKeys.Current_Level) + 1));
                 break;
             case GameMode.DeathDuel:
             case GameMode.Shadow:
@@ -110,12 +110,12 @@ public sealed class GameManager : Component
         AI_ActiveNumber = GameRandom.Range(0, AI_PlayerBikes.Length);
         foreach (var bike in Player_Bikers) bike.SetActive(false);
         foreach (var bike in AI_PlayerBikes) bike.SetActive(false);
-        if ((Store.GetInt("ShadowMode") == 1 || Store.GetInt("BasicShadowMode") == 1) && AI_ActiveNumber < AI_PlayerBikes.Length)
+        if ((Store.GetInt(StoreKeys.ShadowMode) == 1 || Store.GetInt(StoreKeys.BasicShadowMode) == 1) && AI_ActiveNumber < AI_PlayerBikes.Length)
         {
             Active_AIBike = AI_PlayerBikes[AI_ActiveNumber];
             Active_AIBike.SetActive(true);
         }
-        int selected = Store.GetInt("Selected_Bike");
+        int selected = Store.GetInt(StoreKeys.Selected_Bike);
         if (selected >= 0 && selected < Player_Bikers.Length)
         {
             Active_PlayerBike = Player_Bikers[selected];
@@ -151,7 +151,7 @@ public sealed class GameManager : Component
             Log.Warning("Invalid bike index in SetBikeSpeedByUpgradeLevel.");
             return;
         }
-        int u = Store.GetInt("UpgradeLevel" + bikeIndex, 1);
+        int u = Store.GetInt(StoreKeys.UpgradeLevel(bikeIndex), 1);
         float speed = SpeedFor(bikeIndex, u, out int c);
         var controller = Player_Bikers[bikeIndex].GetComponent<Motorcycle_Controller>();
         if (controller != null)

@@ -1,5 +1,7 @@
 
 
+
+
 using NeonMoto.Game.GameServices.Analytics;
 using NeonMoto.Game.GameServices.Remote;
 

@@ -16,7 +16,7 @@ public class DamageManagerTests : CombatTest
         public void OnDead() => Heard++;
     }
 
-    private static GameObject Drone()
+    private GameObject Drone()
     {
         var drone = EnemyBuilder.Drone(new Vector2(-80f, 40f), 0f);
         Frames(1);

@@ -19,7 +19,7 @@ public class ExplosiveTests : CombatTest
         FlowCalls.AddingNeonCounter = i => _cores.Add($"core{i}@{HeadlessSession.Now:0.00}");
     }
 
-    private static ExplosionEffectsScript Barrel(out GameObject barrel)
+    private ExplosionEffectsScript Barrel(out GameObject barrel)
     {
         barrel = BarrelBuilder.Build(new Vector2(-80f, 40f));
         Frames(1);

@@ -1,6 +1,8 @@
 
 
 
+
+
 using NeonMoto.Game.Combat;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices.Analytics;

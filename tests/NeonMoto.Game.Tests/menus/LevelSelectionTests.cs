@@ -76,9 +76,10 @@ public class LevelSelectionTests : MenuTest
     public void Choosing_a_level_records_it_at_once_and_plays_it_three_or_four_seconds_later_in_the_last_mode()
     {
         OpenList(("TotalLevels_Unlocked", 5), ("Current_Level", 5), ("CoreMode", 1), ("LevelMode", 0));
-        Click("SelectedLevel(2)");
+        // The list opens on the level to play next; level 4 is in view beside it (level 2 is scrolled out).
+        Click("SelectedLevel(4)");
         Assert.Equal(new[] { "ButtonClick" }, NeonMoto.Engine.Audio.AudioSystem.PlayedClips);
-        Assert.Equal(2, Store.GetInt("Current_Level"));
+        Assert.Equal(4, Store.GetInt("Current_Level"));
         Assert.True(List.LoadingScreen!.ActiveSelf);
         double waited = SecondsUntilNextLoad();
         Assert.Equal(SceneNames.GamePlay, SceneManager.ActiveSceneName);

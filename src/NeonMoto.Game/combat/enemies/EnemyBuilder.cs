@@ -3,6 +3,7 @@ using NeonMoto.Engine;
 using NeonMoto.Engine.Physics;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Weapons;
+using NeonMoto.Game.Foundation;
 
 namespace NeonMoto.Game.Combat.Enemies;
 
@@ -17,7 +18,7 @@ public static class EnemyBuilder
     public const string EnemyTag = "Enemy";
 
     /// <summary>How hard the enemies of the level being played are: 0 on the first level, 1 from level 10 on.</summary>
-    public static float LevelThreat => Math.Clamp(Store.GetInt("Current_Level") / 9f, 0f, 1f);
+    public static float LevelThreat => Math.Clamp(Store.GetInt(StoreKeys.Current_Level) / 9f, 0f, 1f);
 
     /// <summary>Places a built enemy or explosive in its parent's coordinates (a track patch's).</summary>
     public static GameObject AtLocal(this GameObject o, float x, float y)

@@ -135,14 +135,14 @@ public sealed class BodyTrigger : Component, ITriggerHandler2D
     /// <summary>The first level's tutorial markers; true when the tag was one of them (handled or not).</summary>
     private bool TutorialMarker(string tag)
     {
-        bool firstLevel = Store.GetInt("Current_Level") == 0;
+        bool firstLevel = Store.GetInt(StoreKeys.Current_Level) == 0;
         switch (tag)
         {
             case "BarrelTutorial":
-                if (firstLevel && Store.GetInt("ShootTutorial") == 0) { BrakeSelectedBike(); FlowCalls.Tutorial?.Invoke("Active_Shoot_promtFun"); }
+                if (firstLevel && Store.GetInt(StoreKeys.ShootTutorial) == 0) { BrakeSelectedBike(); FlowCalls.Tutorial?.Invoke("Active_Shoot_promtFun"); }
                 return true;
             case "BarrelPracticeTrigger":
-                if (firstLevel && Store.GetInt("CoresTutorial") == 0) { BrakeSelectedBike(); FlowCalls.Tutorial?.Invoke("Active_Practice_promtFun"); }
+                if (firstLevel && Store.GetInt(StoreKeys.CoresTutorial) == 0) { BrakeSelectedBike(); FlowCalls.Tutorial?.Invoke("Active_Practice_promtFun"); }
                 return true;
             case "AiPracticeTrigger":
                 if (firstLevel) FlowCalls.Tutorial?.Invoke("DangerAlert");
@@ -167,7 +167,7 @@ public sealed class BodyTrigger : Component, ITriggerHandler2D
     private static Motorcycle_Controller? SelectedController()
     {
         var gm = GameManager.Instance;
-        int selected = Store.GetInt("Selected_Bike");
+        int selected = Store.GetInt(StoreKeys.Selected_Bike);
         if (!gm.IsLive() || selected < 0 || selected >= gm.Player_Bikers.Length) return null;
         return gm.Player_Bikers[selected].GetComponent<Motorcycle_Controller>();
     }
@@ -178,7 +178,7 @@ public sealed class BodyTrigger : Component, ITriggerHandler2D
         Motorcycle_Controller.isControllable = false;
         var controller = GameObject.Root.GetComponent<Motorcycle_Controller>();
         if (controller != null && controller.rearWheel != null) controller.rearWheel.FreezeRotation = true;
-        if ((Store.GetInt("ShadowMode") == 1 || Store.GetInt("BasicShadowMode") == 1) && Store.GetInt("LevelMode") == 0)
+        if ((Store.GetInt(StoreKeys.ShadowMode) == 1 || Store.GetInt(StoreKeys.BasicShadowMode) == 1) && Store.GetInt(StoreKeys.LevelMode) == 0)
             FlowCalls.ShadowChallengeComplete?.Invoke();
         Invoke(Win_functionality, 1f);
         if (winText != null)

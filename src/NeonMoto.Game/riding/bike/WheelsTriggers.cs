@@ -4,6 +4,7 @@ using NeonMoto.Engine;
 using NeonMoto.Engine.Audio;
 using NeonMoto.Engine.Physics;
 using NeonMoto.Engine.Storage;
+using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Riding.Camera;
 using NeonMoto.Game.Riding.Track.Props;
 
@@ -184,7 +185,7 @@ public sealed class WheelsTriggers : Component, ICollisionHandler2D, ITriggerHan
             if (particles != null) { particles.Emit(12); particles.Play(); }
         }
         coinsCollected++;
-        Store.SetInt("CoinsLevel", coinsCollected);
+        Store.SetInt(StoreKeys.CoinsLevel, coinsCollected);
         Destroy(coin);
     }
 

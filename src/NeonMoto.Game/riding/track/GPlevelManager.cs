@@ -1,6 +1,7 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
+using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices.Remote;
 
 namespace NeonMoto.Game.Riding.Track;
@@ -26,10 +27,10 @@ public sealed class GPlevelManager : Component
 
     public void Check_levelNumber()
     {
-        Currentlevel = Store.GetInt("Current_Level");
+        Currentlevel = Store.GetInt(StoreKeys.Current_Level);
         if (Level_No_Text != null) Level_No_Text.Text = "Level " + (Currentlevel + 1);
         Set_EasypatchesAmount();
-        if (Store.GetInt("LevelMode") != 1) return;
+        if (Store.GetInt(StoreKeys.LevelMode) != 1) return;
         if (LevelGenratorObj.Restarted) LevelGenratorObj.RestartLevel();
         else LevelGenratorObj.Generate_EasyLevel();
     }

@@ -1,5 +1,6 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
+using NeonMoto.Game.Foundation;
 
 namespace NeonMoto.Game.Riding.Track;
 
@@ -9,7 +10,7 @@ namespace NeonMoto.Game.Riding.Track;
 /// </summary>
 public sealed partial class LevelGenerator
 {
-    public const string SaveKey = "LevelGenerator_SaveData";
+    public const string SaveKey = StoreKeys.LevelGenerator_SaveData;
     private static LevelGenerator? _shared;
 
     /// <summary>The generator of this run of the app.</summary>
@@ -29,7 +30,7 @@ public sealed partial class LevelGenerator
     public readonly List<PatchData> savedPatchData = new();
 
     /// <summary>The basic band is "Current_Level" 4 or below; the easy band 5 and above.</summary>
-    public static bool BasicBand => Store.GetInt("Current_Level") <= 4;
+    public static bool BasicBand => Store.GetInt(StoreKeys.Current_Level) <= 4;
 
     /// <summary>Chooses, builds and saves a new level.</summary>
     public void Generate_EasyLevel()

@@ -2,6 +2,7 @@ using System.Text;
 using System.Text.Json;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
+using NeonMoto.Game.GameServices.Ads;
 
 namespace NeonMoto.Game.Riding.Track;
 

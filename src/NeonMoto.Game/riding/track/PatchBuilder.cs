@@ -1,6 +1,7 @@
 using System.Numerics;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Physics;
+using NeonMoto.Game.GameServices.Ads;
 using NeonMoto.Game.Riding.Bike;
 using NeonMoto.Game.Riding.Track.Props;
 

@@ -1,3 +1,6 @@
+
+using NeonMoto.Game.GameServices.Ads;
+
 namespace NeonMoto.Game.GameServices.Analytics;
 
 /// <summary>

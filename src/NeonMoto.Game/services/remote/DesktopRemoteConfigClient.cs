@@ -1,5 +1,6 @@
 using System.Text.Json;
 using NeonMoto.Engine;
+using NeonMoto.Game.GameServices.Ads;
 
 namespace NeonMoto.Game.GameServices.Remote;
 

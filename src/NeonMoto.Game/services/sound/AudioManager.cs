@@ -1,5 +1,6 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Audio;
+using NeonMoto.Game.GameServices.Ads;
 
 namespace NeonMoto.Game.GameServices.Sound;
 

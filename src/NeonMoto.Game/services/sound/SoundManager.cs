@@ -1,13 +1,14 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Audio;
 using NeonMoto.Engine.Storage;
+using NeonMoto.Game.Foundation;
 
 namespace NeonMoto.Game.GameServices.Sound;
 
 /// <summary>The sound on/off setting ("Sound": 1 on, 0 off) with its two indicators; off is the global audio pause.</summary>
 public sealed class SoundManager : Component
 {
-    public const string Key = "Sound";
+    public const string Key = StoreKeys.Sound;
 
     public GameObject? Sound_On;
     public GameObject? Sound_Off;

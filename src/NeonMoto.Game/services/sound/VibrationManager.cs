@@ -1,12 +1,13 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
+using NeonMoto.Game.Foundation;
 
 namespace NeonMoto.Game.GameServices.Sound;
 
 /// <summary>The vibration on/off setting ("Vibration": 1 on, 0 off) with its two indicators.</summary>
 public sealed class VibrationManager : Component
 {
-    public const string Key = "Vibration";
+    public const string Key = StoreKeys.Vibration;
 
     public GameObject? Vibration_On;
     public GameObject? Vibration_Off;

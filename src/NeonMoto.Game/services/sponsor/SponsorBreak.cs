@@ -1,6 +1,8 @@
 
 
 
+
+
 using NeonMoto.Game.GameServices.Ads;
 
 namespace NeonMoto.Game.GameServices.Sponsor;

@@ -4,6 +4,7 @@ using NeonMoto.Engine.Physics;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
 using NeonMoto.Game.App;
+using NeonMoto.Game.GameServices.Ads;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Bike;
 

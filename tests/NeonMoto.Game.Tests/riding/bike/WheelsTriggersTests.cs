@@ -17,7 +17,6 @@ public sealed class WheelsTriggersTests : GameTest
     public WheelsTriggersTests() => Boot();
 
     private static SmoothFollow Cam => GameObject.FindWithTag("MainCamera")!.GetComponent<SmoothFollow>()!;
-    private static Motorcycle_Controller Bike => Motorcycle_Controller.motorcycle_Controller!;
 
     [Fact]
     public void Bridge_planks_fall_behind_the_rear_wheel_and_the_camera_pulls_back_until_the_far_side()

@@ -1,3 +1,6 @@
+
+
+using NeonMoto.Game.GameServices.Ads;
 using NeonMoto.Game.Riding.Bike;
 using NeonMoto.Game.Riding.Track;
 using NeonMoto.Game.Tests.App;

@@ -1,3 +1,6 @@
+
+
+using NeonMoto.Game.GameServices.Ads;
 using NeonMoto.Game.Riding.Track;
 
 namespace NeonMoto.Game.Tests.Riding.Track;

@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using NeonMoto.Game.GameServices.Ads;
 using NeonMoto.Game.GameServices.Analytics;
 
 namespace NeonMoto.Game.Tests.GameServices.Analytics;

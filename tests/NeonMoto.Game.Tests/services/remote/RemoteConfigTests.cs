@@ -6,7 +6,7 @@ namespace NeonMoto.Game.Tests.GameServices.Remote;
 
 public sealed class RemoteConfigTests : ServiceTestBase
 {
-    private static remoteConfigScript Load(IRemoteConfigClient client)
+    private remoteConfigScript Load(IRemoteConfigClient client)
     {
         ServiceClients.Install(remoteConfig: client);
         var script = new GameObject("remoteConfigScript").AddComponent<remoteConfigScript>();

@@ -44,7 +44,7 @@ public class ConsentTests : AdsTest
         Session.Frame();
         Assert.True(Session.RunUntil(() => Ads.HasRewarded, 5));
         Assert.Null(Control("ConsentAccept"));
-        Assert.Null(Provider.OpenDialog);
+        Assert.Null(Breaks.OpenDialog);
     }
 
     [Fact]
@@ -62,10 +62,10 @@ public class ConsentTests : AdsTest
         Assert.Contains("Interstitial ad is not ready yet.", Errors);
         RunUntilLogged("Interstitial ad loaded.");
         Session.RunSeconds(1);
-        Assert.Null(Provider.OpenBreak); // the advert that loaded waits for the next request
+        Assert.Null(Breaks.OpenBreak); // the advert that loaded waits for the next request
         Ads.ShowInterstitialAd();
         Assert.True(Logged("Showing interstitial ad."));
-        Assert.NotNull(Provider.OpenBreak);
+        Assert.NotNull(Breaks.OpenBreak);
     }
 
     [Fact]
@@ -74,7 +74,7 @@ public class ConsentTests : AdsTest
         BootAds(consent: null);
         Assert.True(Session.RunUntil(() => SceneManager.ActiveSceneName != SceneNames.Splash, 30));
         Session.Frame();
-        Assert.Null(Provider.OpenDialog);
+        Assert.Null(Breaks.OpenDialog);
         Assert.Null(Control("ConsentAccept"));
         Assert.Null(SettingsConsent());
         Assert.False(Logged("AdMob SDK initialized."));
@@ -131,7 +131,7 @@ public class ConsentTests : AdsTest
         Session.Frame();
         Input.Host.SetPointer(accept.ScreenRect.Center, false);
         Session.Frame();
-        Assert.Equal(ConsentAnswer.Accepted, Provider.Consent);
+        Assert.Equal(ConsentAnswer.Accepted, Breaks.Consent);
         Assert.False(World.FindObjectOfType<IntroCutscene>()!.Completed);
         Input.Host.SetPointer(new Vector2(100, 100), true); // elsewhere it still skips
         Session.Frame();

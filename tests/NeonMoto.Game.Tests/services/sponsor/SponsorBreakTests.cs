@@ -22,12 +22,12 @@ public class SponsorBreakTests : AdsTest
 
         Session.RunSeconds(4.5);
         Assert.Equal(0, probe.Granted);
-        Assert.Equal("REWARD IN 1", Provider.OpenBreak!.StatusLabel!.Text);
+        Assert.Equal("REWARD IN 1", Breaks.OpenBreak!.StatusLabel!.Text);
         Session.RunSeconds(0.6);
         Assert.Equal(1, probe.Granted);
         Assert.False(probe.GiveReward);
         Assert.True(Logged("User earned reward: 1 Reward"));
-        Assert.NotNull(Provider.OpenBreak); // still up until the player closes it
+        Assert.NotNull(Breaks.OpenBreak); // still up until the player closes it
 
         Click("SponsorClose");
         Assert.True(Logged("Rewarded ad full screen content closed."));
@@ -94,16 +94,16 @@ public class SponsorBreakTests : AdsTest
         Assert.Contains("Rewarded ad is not ready yet.", Errors);
         Session.RunSeconds(3);
         Assert.Equal(2, Count("Rewarded ad failed to load with error: No fill: no sponsor break available right now."));
-        Assert.Null(Provider.OpenBreak);
+        Assert.Null(Breaks.OpenBreak);
         Assert.True(weapon.GiveReward);
         Assert.Equal(0, weapon.Granted);
 
         // Adverts come back; another screen asks and its reward pays the pending request too.
-        Provider.Fill = AdFill.Always;
+        Breaks.Fill = AdFill.Always;
         bike.GiveReward = true;
         Ads.ShowRewardedAd();
         Assert.True(Session.RunUntil(() => Ads.HasRewarded, 3));
-        Assert.Null(Provider.OpenBreak);
+        Assert.Null(Breaks.OpenBreak);
         Ads.ShowRewardedAd();
         Session.RunSeconds(5.1);
         Assert.Equal((1, 1), (weapon.Granted, bike.Granted));
@@ -118,14 +118,14 @@ public class SponsorBreakTests : AdsTest
         Assert.True(Logged("Showing interstitial ad."));
         Session.RunSeconds(1);
         Assert.Null(Control("SponsorClose")); // locked: shown but not interactable
-        Assert.Equal("CLOSE IN 2", Provider.OpenBreak!.CloseButton!.Text);
+        Assert.Equal("CLOSE IN 2", Breaks.OpenBreak!.CloseButton!.Text);
         Click("SponsorPromo");
         Assert.True(Logged("Interstitial ad was clicked."));
-        Provider.OpenBreak.CloseSponsorBreak();
-        Assert.NotNull(Provider.OpenBreak);
+        Breaks.OpenBreak.CloseSponsorBreak();
+        Assert.NotNull(Breaks.OpenBreak);
         Session.RunSeconds(2.05);
         Click("SponsorClose");
-        Assert.Null(Provider.OpenBreak);
+        Assert.Null(Breaks.OpenBreak);
         Assert.True(Logged("Interstitial ad full screen content closed."));
         Assert.True(Session.RunUntil(() => Ads.HasInterstitial, 3));
     }
@@ -178,7 +178,7 @@ public class SponsorBreakTests : AdsTest
         Session.RunSeconds(1);
         Assert.Single(World.FindObjectsOfType<AdMobManager>());
         Assert.Same(manager, AdMobManager.Instance);
-        Assert.Null(Provider.OpenDialog);
+        Assert.Null(Breaks.OpenDialog);
     }
 
     [Fact]
@@ -226,7 +226,7 @@ public class SponsorBreakTests : AdsTest
         Assert.True(Logged("Hiding banner ad."));
         Assert.Null(GameObject.Find("SponsorBanner"));
 
-        Provider.Fill = AdFill.Never;
+        Breaks.Fill = AdFill.Never;
         Ads.LoadBannerAd(); // replaces the held banner
         RunUntilLogged("Banner ad failed to load with error: No fill: no sponsor break available right now.");
         Ads.ShowBannerAd();

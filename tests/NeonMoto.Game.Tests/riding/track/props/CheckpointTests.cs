@@ -28,9 +28,8 @@ public sealed class CheckpointTests : GameTest
         GameLoop.Frame(PatchRide.Dt);
     }
 
-    private static Motorcycle_Controller Bike => Motorcycle_Controller.motorcycle_Controller!;
 
-    private static void Crash()
+    private static void CrashNow()
     {
         Motorcycle_Controller.crash = true;
         GameLoop.Frame(PatchRide.Dt);
@@ -49,7 +48,7 @@ public sealed class CheckpointTests : GameTest
     public void Before_any_checkpoint_is_passed_the_respawn_key_does_nothing()
     {
         var first = Bike;
-        Crash();
+        CrashNow();
         PressC();
 
         Assert.False(Checkpoint.HasLastPoint);
@@ -69,7 +68,7 @@ public sealed class CheckpointTests : GameTest
 
         Motorcycle_Controller.score = 900;
         var crashed = Bike;
-        Crash();
+        CrashNow();
         PressC();
 
         Assert.False(crashed.Live);
