@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
-using NeonMoto.Game.GameServices.Ads;
 
 namespace NeonMoto.Bench;
 

@@ -6,7 +6,6 @@ using NeonMoto.Engine.Storage;
 using NeonMoto.Game.App;
 using NeonMoto.Game.Combat;
 using NeonMoto.Game.Foundation;
-using NeonMoto.Game.GameServices.Ads;
 using NeonMoto.Game.GameServices.Remote;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Bike;

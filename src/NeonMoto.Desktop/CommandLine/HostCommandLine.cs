@@ -2,7 +2,6 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using NeonMoto.Game.App;
-using NeonMoto.Game.GameServices.Ads;
 
 namespace NeonMoto.Desktop.CommandLine;
 

@@ -1,6 +1,3 @@
-
-using NeonMoto.Game.GameServices.Ads;
-
 namespace NeonMoto.Desktop.CommandLine;
 
 /// <summary>A screenshot to take: at a time in seconds since start, or at quit when <see cref="AtSeconds"/> is null.</summary>

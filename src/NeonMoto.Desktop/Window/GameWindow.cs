@@ -9,7 +9,6 @@ using NeonMoto.Engine.Audio;
 using NeonMoto.Engine.Platform;
 using NeonMoto.Engine.Ui;
 using NeonMoto.Game.App;
-using NeonMoto.Game.GameServices.Ads;
 using Raylib_cs;
 
 namespace NeonMoto.Desktop.Window;

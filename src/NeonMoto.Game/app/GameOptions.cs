@@ -1,6 +1,3 @@
-
-using NeonMoto.Game.GameServices.Ads;
-
 namespace NeonMoto.Game.App;
 
 /// <summary>How the game is started: by the window, the headless runner or a test.</summary>

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using NeonMoto.Game.GameServices.Ads;
 
 namespace NeonMoto.Game.App;
 

@@ -3,7 +3,6 @@ using NeonMoto.Engine;
 using NeonMoto.Engine.Physics;
 using NeonMoto.Engine.Weapons;
 using NeonMoto.Game.Combat.Enemies;
-using NeonMoto.Game.GameServices.Ads;
 using NeonMoto.Game.Riding.Bike;
 
 namespace NeonMoto.Game.Combat;

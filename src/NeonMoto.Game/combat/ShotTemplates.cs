@@ -1,7 +1,6 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Physics;
 using NeonMoto.Engine.Weapons;
-using NeonMoto.Game.GameServices.Ads;
 
 namespace NeonMoto.Game.Combat;
 

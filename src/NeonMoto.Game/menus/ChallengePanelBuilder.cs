@@ -1,7 +1,6 @@
 using System.Numerics;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Ui;
-using NeonMoto.Game.GameServices.Ads;
 using NeonMoto.Game.Ui;
 
 namespace NeonMoto.Game.Menus;

@@ -4,7 +4,6 @@ using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Weapons;
 using NeonMoto.Game.Combat;
 using NeonMoto.Game.Flow;
-using NeonMoto.Game.GameServices.Ads;
 using NeonMoto.Game.GameServices.Remote;
 
 namespace NeonMoto.Game.Tests.Combat;

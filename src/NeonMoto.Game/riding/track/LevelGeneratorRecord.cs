@@ -2,7 +2,6 @@ using System.Text;
 using System.Text.Json;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
-using NeonMoto.Game.GameServices.Ads;
 
 namespace NeonMoto.Game.Riding.Track;
 

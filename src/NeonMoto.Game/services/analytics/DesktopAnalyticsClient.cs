@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 using NeonMoto.Engine;
-using NeonMoto.Game.GameServices.Ads;
 
 namespace NeonMoto.Game.GameServices.Analytics;
 

@@ -1,6 +1,3 @@
-
-using NeonMoto.Game.GameServices.Ads;
-
 namespace NeonMoto.Game.GameServices.Analytics;
 
 /// <summary>

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using NeonMoto.Engine;
-using NeonMoto.Game.GameServices.Ads;
 
 namespace NeonMoto.Game.GameServices.Remote;
 

@@ -1,6 +1,5 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Audio;
-using NeonMoto.Game.GameServices.Ads;
 
 namespace NeonMoto.Game.GameServices.Sound;
 

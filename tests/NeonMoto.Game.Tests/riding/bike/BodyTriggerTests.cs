@@ -4,7 +4,6 @@ using NeonMoto.Engine.Physics;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
 using NeonMoto.Game.App;
-using NeonMoto.Game.GameServices.Ads;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Bike;
 

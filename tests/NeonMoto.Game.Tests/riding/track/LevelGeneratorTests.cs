@@ -2,7 +2,6 @@ using System.Numerics;
 using System.Text.Json;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
-using NeonMoto.Game.GameServices.Ads;
 using NeonMoto.Game.GameServices.Remote;
 using NeonMoto.Game.Riding.Track;
 using NeonMoto.Game.Tests.App;

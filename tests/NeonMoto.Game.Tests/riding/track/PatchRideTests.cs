@@ -1,6 +1,3 @@
-
-
-using NeonMoto.Game.GameServices.Ads;
 using NeonMoto.Game.Riding.Bike;
 using NeonMoto.Game.Riding.Track;
 using NeonMoto.Game.Tests.App;

@@ -1,6 +1,3 @@
-
-
-using NeonMoto.Game.GameServices.Ads;
 using NeonMoto.Game.Riding.Track;
 
 namespace NeonMoto.Game.Tests.Riding.Track;

@@ -1,6 +1,4 @@
-using System.Text.Json.Nodes;
 using NeonMoto.Engine;
-using NeonMoto.Engine.Ui;
 using NeonMoto.Game.GameServices.Ads;
 using NeonMoto.Game.Tests.App;
 

@@ -1,5 +1,4 @@
 using Microsoft.Data.Sqlite;
-using NeonMoto.Game.GameServices.Ads;
 using NeonMoto.Game.GameServices.Analytics;
 
 namespace NeonMoto.Game.Tests.GameServices.Analytics;

@@ -1,7 +1,6 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Audio;
 using NeonMoto.Engine.Storage;
-using NeonMoto.Game.GameServices.Ads;
 using NeonMoto.Game.GameServices.Sound;
 
 namespace NeonMoto.Game.Tests.GameServices.Sound;
