@@ -18,6 +18,8 @@ public sealed class Button : Selectable
     public Action<ICanvas2D, Rect, Color>? Icon { get; set; }
     /// <summary>The button Enter presses while it is the topmost uncovered default button on screen.</summary>
     public bool IsDefault { get; set; }
+    /// <summary>The screen's way back (Back, Close, Cancel): Esc or the gamepad's B presses it while it is reachable.</summary>
+    public bool IsCancel { get; set; }
     /// <summary>Leave the look to child elements (the button only takes the pointer).</summary>
     public bool Invisible { get; set; }
 
