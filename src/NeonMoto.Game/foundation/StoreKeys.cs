@@ -74,4 +74,15 @@ public static class StoreKeys
     public const string DailyChallengeTimerEndTime = "DailyChallengeTimerEndTime";
     public const string FirstEnterGatcha = "FirstEnterGatcha";
     public const string GatchaClaimed = "GatchaClaimed";
+
+    // The cyber city: building levels, the Resistance balance, and what the two generators have produced
+    // and up to when ("LastLoginTime" / "FloraLastLoginTime": the instant production is credited up to)
+    public const string SynthesizerUpdate = "SynthesizerUpdate";
+    public const string FloraUpdate = "FloraUpdate";
+    public const string ResistanceUpdate = "ResistanceUpdate";
+    public const string Resistance = "Resistance";
+    public const string PendingCoins = "PendingCoins";
+    public const string PendingFloras = "PendingFloras";
+    public const string LastLoginTime = "LastLoginTime";
+    public const string FloraLastLoginTime = "FloraLastLoginTime";
 }
