@@ -30,18 +30,20 @@ public abstract class CityTest : GameTest
     }
 
     /// <summary>The menu again (a restart keeps the saved game) with the city open.</summary>
-    protected void Restart(DateTime? clock = null)
+    protected void Restart(DateTime? clock = null, double settle = 0.3)
     {
         Boot(inMemory: false, clock: clock);
-        ShowCity();
+        ShowCity(settle);
     }
 
-    private void ShowCity()
+    /// <summary>Opens the city and lets its buildings settle (their first refresh comes 0.2 s after they start).</summary>
+    private void ShowCity(double settle = 0.3)
     {
         SceneManager.LoadNow(SceneNames.MainMenu);
         Session.Frame();
         Click("OpenBuildingPanel");
-        Run(0.3);
+        Frames(1);
+        Run(settle);
     }
 
     /// <summary>Closes a popup by its OK button.</summary>
