@@ -44,7 +44,7 @@ public static class CityPanelBuilder
     {
         var dimmer = MenuWidgets.Dimmer(canvas, "BuildingPanel");
         // The city owns the screen: nothing of the menu beneath may show through.
-        dimmer.Fill = Color.FromHex(0x04060F, 250);
+        dimmer.Fill = Color.FromHex(0x04060F);
         var root = dimmer.GameObject;
         var card = MenuWidgets.Card(root, "BuildingCard", new Vector2(1760, 880), Anchor.Center, new Vector2(0, 70), Palette.Cyan).GameObject;
         MenuWidgets.Title(card, "CYBER CITY", Palette.Cyan);

@@ -103,12 +103,18 @@ public abstract class ProducingBuilding : Component
         onActive();
     }
 
+    private long _shownSecond = long.MinValue;
+
     protected override void Update()
     {
         if (TimeToFullText == null) return;
-        if (!Producing) { TimeToFullText.Text = ""; return; }
-        var left = Generator!.TimeToFull();
-        TimeToFullText.Text = left is not { } span ? "" : span <= TimeSpan.Zero || StorageFull ? "STORAGE FULL" : "FULL IN " + HourlyLedger.Duration(span);
+        var left = Producing ? Generator!.TimeToFull() : null;
+        // The line changes once a second; it is written only then.
+        long second = left is { } l ? (long)Math.Ceiling(l.TotalSeconds) : -1;
+        if (StorageFull) second = 0;
+        if (second == _shownSecond) return;
+        _shownSecond = second;
+        TimeToFullText.Text = second < 0 ? "" : second == 0 ? "STORAGE FULL" : "FULL IN " + HourlyLedger.Duration(left!.Value);
     }
 
     private bool _refreshed;

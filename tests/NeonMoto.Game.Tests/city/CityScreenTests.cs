@@ -112,6 +112,38 @@ public class CityScreenTests : CityTest
         Assert.Empty(World.FindObjectsOfType<TapBurst>());
     }
 
+    [Fact]
+    public void Every_city_screen_and_popup_draws_its_words_inside_their_labels()
+    {
+        OpenAllUnlocked();
+        var popups = World.FindObjectsOfType<UiElement>(includeInactive: true).Where(e => e.Name.EndsWith("Popup", StringComparison.Ordinal)).ToList();
+        Assert.Equal(22, popups.Count);
+        foreach (var popup in popups.Prepend(null))
+        {
+            popup?.GameObject.SetActive(true);
+            Frames(1);
+            var canvas = new Menus.BoundsCanvas();
+            UiSystem.Draw(canvas);
+            Assert.True(canvas.Overflows.Count == 0, (popup?.Name ?? "city") + ": " + string.Join(" / ", canvas.Overflows));
+            popup?.GameObject.SetActive(false);
+        }
+    }
+
+    [Fact]
+    public void Closed_and_opened_again_later_the_city_shows_what_fell_due_meanwhile()
+    {
+        OpenAllUnlocked();
+        Assert.Equal("20/50", Synth.StorageText!.Text);
+        Click("BuildingBackButton");
+        MoveClock(TimeSpan.FromHours(2));
+        Run(1);
+        Assert.Equal(20, Store.GetInt(StoreKeys.PendingCoins)); // hidden, nothing runs
+        Click("OpenBuildingPanel");
+        Frames(1);
+        Assert.Equal("40/50", Synth.StorageText.Text);
+        Assert.Equal(40, Store.GetInt(StoreKeys.PendingCoins));
+    }
+
     private static Color Palette(int i) => i switch { 0 => Ui.Palette.Cyan, 1 => Ui.Palette.Acid, _ => Ui.Palette.Magenta };
 
     private void Touch(Vector2 p)
