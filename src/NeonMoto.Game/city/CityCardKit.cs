@@ -56,14 +56,14 @@ public static class CityCardKit
         MenuWidgets.Text(column, name, text, size, Anchor.Top, new Vector2(0, y), new Vector2(500, size + 10), color);
 
     /// <summary>The unlock control across the bottom of the column, with its condition above it.</summary>
-    public static Button Unlock(GameObject column, string prefix, string text, string condition, MenuIcons.Icon? price, Color accent, Action unlock)
+    public static (Button Button, Label Condition) Unlock(GameObject column, string prefix, string text, string condition, MenuIcons.Icon? price, Color accent, Action unlock)
     {
         var button = MenuWidgets.Button(column, prefix + "UnlockButton", text, new Vector2(500, 84), Anchor.Bottom, new Vector2(0, ButtonsY), accent, 38);
         if (price != null) button.Icon = MenuIcons.AtLeft(price, 52, 70);
         button.OnClick("UnlockButtonFun", unlock);
-        MenuWidgets.Text(button.GameObject, "condition", condition, 26, Anchor.Top, new Vector2(0, -48), new Vector2(500, 36),
+        var label = MenuWidgets.Text(button.GameObject, "condition", condition, 26, Anchor.Top, new Vector2(0, -48), new Vector2(500, 36),
             Palette.Text.WithAlpha(0.7f));
-        return button;
+        return (button, label);
     }
 
     /// <summary>The see-through strip that holds a building's two working controls.</summary>

@@ -48,6 +48,8 @@ public abstract class ProducingBuilding : Component
     public UiImage? CoresBar;
     /// <summary>"FULL IN 04:59:59" or "STORAGE FULL", kept up to date while on screen.</summary>
     public Label? TimeToFullText;
+    /// <summary>What the unlock needs, above the unlock control.</summary>
+    public Label? UnlockConditionText;
 
     /// <summary>The amount shown as collectable: the pending amount capped at the storage.</summary>
     protected int Generated;
@@ -92,13 +94,17 @@ public abstract class ProducingBuilding : Component
             case true: ShowState(true); break;
         }
         if (Generator != null) Generator.Credited += onActive;
+        Started();
         Invoke(Refresh, RefreshDelay);
     }
+
+    /// <summary>The end of the start step, for what a building shows of its own.</summary>
+    protected virtual void Started() { }
 
     protected override void OnEnable()
     {
         // Opened again later in the same visit: what fell due meanwhile is shown at once.
-        if (!Started()) return;
+        if (!_refreshed) return;
         if (Generator is { HasStarted: true }) Generator.CreditNow();
         onActive();
     }
@@ -118,8 +124,6 @@ public abstract class ProducingBuilding : Component
     }
 
     private bool _refreshed;
-
-    private bool Started() => _refreshed;
 
     public void Refresh()
     {

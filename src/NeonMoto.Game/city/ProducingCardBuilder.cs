@@ -36,8 +36,10 @@ public static class ProducingCardBuilder
         building.CoresBar = Bar(root, look.Accent, () => building.StorageFull);
         building.TimeToFullText = CityCardKit.Line(root, "TimeToFullText", "", 604, 26, Palette.Text.WithAlpha(0.75f));
 
-        building.UnlockButtonObj = CityCardKit.Unlock(root, look.Prefix, look.UnlockText, look.UnlockCondition, look.UnlockPrice,
-            look.Accent, building.UnlockButtonFun).GameObject;
+        var (unlock, condition) = CityCardKit.Unlock(root, look.Prefix, look.UnlockText, look.UnlockCondition, look.UnlockPrice,
+            look.Accent, building.UnlockButtonFun);
+        building.UnlockButtonObj = unlock.GameObject;
+        building.UnlockConditionText = condition;
         var strip = CityCardKit.OperateStrip(root);
         var (collect, collectAnim) = CityCardKit.Action(strip, look.Prefix + "CollectButton", "COLLECT", true, look.Accent,
             nameof(ProducingBuilding.CollectCoresFunction), building.CollectCoresFunction);

@@ -33,7 +33,7 @@ public static class ResistanceCardBuilder
         CityCardKit.Line(root, "AttackPrice", "An attack costs 1000 Flora + 1000 Neon Cores", 566, 24, Palette.Text.WithAlpha(0.7f));
 
         command.UnlockButtonObj = CityCardKit.Unlock(root, Prefix, "UNLOCK 500", "Needs 500 Flora", MenuIcons.Flora, Accent,
-            command.UnlockButtonFun).GameObject;
+            command.UnlockButtonFun).Button.GameObject;
         var strip = CityCardKit.OperateStrip(root);
         var (attack, attackAnim) = CityCardKit.Action(strip, Prefix + "AttackButton", "ATTACK", true, Accent,
             nameof(ResistanceCommand.AttackFunction), command.AttackFunction);

@@ -52,6 +52,9 @@ public sealed class SynthesizerPlant : ProducingBuilding
         return null; // available but not unlocked yet: as laid out
     }
 
+    protected override void Started() =>
+        SetText(UnlockConditionText, Available ? "Ready: three story levels won" : "Opens after 3 story levels");
+
     public override void UnlockButtonFun()
     {
         if (LevelsWon < LevelsNeeded || Store.GetInt(StoreKeys.Synthesizer_Unlocked) != 0)

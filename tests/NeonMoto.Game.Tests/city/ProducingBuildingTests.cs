@@ -22,6 +22,7 @@ public class ProducingBuildingTests : CityTest
         Ok("SynthesizerBuildingLockedPopup");
         Assert.Equal(0, Int(StoreKeys.Synthesizer_Unlocked));
 
+        Assert.Equal("Opens after 3 story levels", Synth.UnlockConditionText!.Text);
         Store.SetInt(StoreKeys.TotalLevels_Unlocked, 3);
         Click("SynthesizerUnlockButton");
         Assert.True(Shown(Synth.ActiveBuildingPopup));
