@@ -59,6 +59,7 @@ public sealed class CyberFlora : ProducingBuilding
         Store.SetInt(StoreKeys.NeonCore, cores - UnlockPrice);
         ActiveBuildingPopup?.SetActive(true);
         Store.SetInt(StoreKeys.Flora_Unlocked, 1);
+        Generator?.CountFromNow();
         Store.Save();
         ShowState(true);
         FbAnalytics.LogEvent(ActivateEvent);

@@ -112,6 +112,16 @@ public abstract class HourlyGenerator : Component
         if (a.Hours > 0) Credited?.Invoke();
     }
 
+    /// <summary>
+    /// The building was just unlocked: production counts from now. A time stored while it was locked (older
+    /// saves wrote one on every pause and quit) would otherwise pay for hours it never produced.
+    /// </summary>
+    public void CountFromNow()
+    {
+        if (HasStarted) return;
+        Store.DeleteKey(TimeKey);
+    }
+
     /// <summary>Hands over the whole pending amount and empties the generator.</summary>
     public int CollectPendingCoins()
     {

@@ -64,6 +64,7 @@ public sealed class SynthesizerPlant : ProducingBuilding
         }
         ActiveBuildingPopup?.SetActive(true);
         Store.SetInt(StoreKeys.Synthesizer_Unlocked, 1);
+        Generator?.CountFromNow();
         Store.Save();
         ShowState(true);
         FbAnalytics.LogEvent(ActivateEvent);

@@ -85,7 +85,8 @@ public class ProducingBuildingTests : CityTest
     [InlineData(601, true, 1)]
     public void The_Flora_building_unlocks_for_600_cores_with_more_than_600_held(int cores, bool unlocks, int left)
     {
-        OpenCity(T0, (StoreKeys.NeonCore, cores));
+        // A time left by an older save while the building was locked pays nothing at the unlock.
+        OpenCity(T0, (StoreKeys.NeonCore, cores), (StoreKeys.FloraLastLoginTime, Stamp(T0.AddDays(-30))));
         Click("FloraUnlockButton");
         Run(0.1);
         Assert.Equal(unlocks, Shown(Flora.ActiveBuildingPopup));
@@ -94,7 +95,8 @@ public class ProducingBuildingTests : CityTest
         Assert.Equal(left, Int(StoreKeys.NeonCore));
         Assert.Equal(left.ToString(System.Globalization.CultureInfo.InvariantCulture), MainMenuManager.Instance!.NeonCores_text!.Text);
         Assert.Equal(unlocks, Flora.Producing);
-        Assert.Equal(unlocks, Store.HasKey(StoreKeys.FloraLastLoginTime)); // the generator starts when shown
+        Assert.Equal(unlocks ? T0 : T0.AddDays(-30), Stored(StoreKeys.FloraLastLoginTime), TimeSpan.FromSeconds(1));
+        Assert.Equal(0, Int(StoreKeys.PendingFloras));
     }
 
     [Fact]
