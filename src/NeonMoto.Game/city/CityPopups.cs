@@ -34,8 +34,13 @@ public static class CityPopups
 
     private static (GameObject Root, GameObject Card) Frame(GameObject parent, string name, string title, Color accent)
     {
-        var root = MenuWidgets.Dimmer(parent, name).GameObject;
-        var card = MenuWidgets.Card(root, "card", CardSize, Anchor.Center, Vector2.Zero, accent).GameObject;
+        var dimmer = MenuWidgets.Dimmer(parent, name);
+        // A popup owns the screen: the city beneath is only a dark shape, and nothing reads through the card.
+        dimmer.Fill = Color.FromHex(0x02030A, 250);
+        var root = dimmer.GameObject;
+        var panel = MenuWidgets.Card(root, "card", CardSize, Anchor.Center, Vector2.Zero, accent);
+        panel.Fill = Color.FromHex(0x0A0F24);
+        var card = panel.GameObject;
         card.AddComponent<PopIn>();
         MenuWidgets.Title(card, title, accent);
         var ok = MenuWidgets.Button(card, name + "Ok", "OK", new Vector2(260, 84), Anchor.Bottom, new Vector2(0, -34), accent, 40);
