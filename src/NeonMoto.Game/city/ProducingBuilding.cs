@@ -93,7 +93,8 @@ public abstract class ProducingBuilding : Component
             case false: ShowState(false); break;
             case true: ShowState(true); break;
         }
-        if (Generator != null) Generator.Credited += onActive;
+        // Hours credited on screen show at once (from the first refresh on, when the level's storage is known).
+        if (Generator != null) Generator.Credited += () => { if (_refreshed) onActive(); };
         Started();
         Invoke(Refresh, RefreshDelay);
     }

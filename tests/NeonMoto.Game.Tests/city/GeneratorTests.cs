@@ -47,6 +47,20 @@ public class GeneratorTests : CityTest
     }
 
     [Fact]
+    public void A_player_who_comes_back_every_forty_minutes_still_earns_every_hour()
+    {
+        OpenWithPlant(T0);
+        var at = T0;
+        for (int visit = 1; visit <= 3; visit++)
+        {
+            at = at.AddMinutes(40);
+            Restart(at);
+        }
+        Assert.Equal(20, Pending); // 120 minutes
+        Assert.Equal(T0.AddHours(2), Stored(StoreKeys.LastLoginTime));
+    }
+
+    [Fact]
     public void Pending_saturates_at_the_storage_cap_of_the_level()
     {
         OpenWithPlant(T0.AddHours(-30), pending: 40, level: 2);
