@@ -44,7 +44,7 @@ public static class TutorialWidgets
         glyph.Size = new Vector2(180, 180);
         glyph.Accent = accent;
 
-        var text = MenuWidgets.Text(tap.GameObject, "words", words, 34, Anchor.TopLeft, new Vector2(230, 30), new Vector2(DialogueSize.X - 260, 140),
+        var text = MenuWidgets.Text(tap.GameObject, "words", words, 40, Anchor.TopLeft, new Vector2(230, 42), new Vector2(DialogueSize.X - 260, 130),
             Palette.Text, align: TextAlign.Left);
         text.Rich = words.Contains('<');
         dialogue.Writer = text.GameObject.AddComponent<typewriterUI>();
