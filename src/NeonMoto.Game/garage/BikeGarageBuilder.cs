@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using NeonMoto.Engine;
+using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
+using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Riding.Bike;
 using NeonMoto.Game.Ui;
 
@@ -36,6 +38,7 @@ public static class BikeGarageBuilder
     private static GameObject Card(GameObject canvas, BikeSelection garage, Opened open, int i, Vector2 at)
     {
         string name = BikeBuilder.PlayerBikeNames[i];
+        int bike = i;
         string n = i.ToString(CultureInfo.InvariantCulture);
         var accent = Palette.BikeAccent(i);
         var panel = GarageWidgets.MachineCard(canvas, name + "BikeCard", new Vector2(CardWidth, CardHeight), at, accent);
@@ -45,7 +48,7 @@ public static class BikeGarageBuilder
         portrait.Anchor = Anchor.Top;
         portrait.Offset = new Vector2(0, 16);
         portrait.Size = new Vector2(CardWidth - 40, 330);
-        portrait.Painter = GaragePortraits.Bike(i);
+        portrait.Painter = GaragePortraits.Bike(i, () => BikeSelection.Owns(bike) && Store.GetInt(StoreKeys.Selected_Bike) == bike);
 
         var title = MenuWidgets.Text(card, "name", name.ToUpperInvariant(), 58, Anchor.Top, new Vector2(0, 350), new Vector2(CardWidth - 40, 70),
             Palette.Text, bold: true);
@@ -69,7 +72,6 @@ public static class BikeGarageBuilder
 
         // The starting bike's controls are always there; the others' only once the bike is owned.
         var owned = i == 0 ? card : GarageWidgets.Group(card, GroupNames[i]);
-        int bike = i;
         var select = MenuWidgets.Button(owned, "SelectBike" + n, "SELECT", new Vector2(190, 84), Anchor.BottomLeft, new Vector2(20, -24), Palette.Acid, 32);
         select.OnClick(nameof(BikeSelection.Select_Bike), () => garage.Select_Bike(bike), bike);
         var upgrade = MenuWidgets.Button(owned, "UpgradeBike" + n, "UPGRADE", new Vector2(180, 84), Anchor.Bottom, new Vector2(25, -24), Palette.Amber, 32);

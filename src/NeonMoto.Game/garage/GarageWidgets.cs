@@ -95,12 +95,12 @@ public static class GarageWidgets
     }
 
     /// <summary>
-    /// A modal layer: a backdrop dark enough that nothing beneath reads through it, and an opaque card on it.
+    /// A modal layer: an opaque night backdrop (nothing beneath reads through it) and an opaque card on it.
     /// </summary>
     public static (GameObject Root, GameObject Card) Modal(GameObject canvas, string name, Vector2 size, Color accent)
     {
         var dim = MenuWidgets.Dimmer(canvas, name);
-        dim.Fill = Color.FromHex(0x02030A, 250);
+        dim.Fill = Color.FromHex(0x03040C);
         var card = MenuWidgets.Card(dim.GameObject, name + "Card", size, Anchor.Center, Vector2.Zero, accent);
         card.Fill = Color.FromHex(0x0A0F24);
         return (dim.GameObject, card.GameObject);

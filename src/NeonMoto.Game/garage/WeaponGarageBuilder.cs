@@ -1,8 +1,10 @@
 using System.Globalization;
 using System.Numerics;
 using NeonMoto.Engine;
+using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Combat;
+using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Ui;
 
 namespace NeonMoto.Game.Garage;
@@ -29,6 +31,7 @@ public static class WeaponGarageBuilder
     private static GameObject Card(GameObject canvas, WeaponSelection garage, Action<int> tune, int i, Vector2 at)
     {
         var kind = GunKind.All[i];
+        int gun = i;
         string n = i.ToString(CultureInfo.InvariantCulture);
         var accent = kind.Color;
         var panel = GarageWidgets.MachineCard(canvas, kind.Name + "GunCard", new Vector2(CardWidth, CardHeight), at, accent);
@@ -38,7 +41,7 @@ public static class WeaponGarageBuilder
         portrait.Anchor = Anchor.Top;
         portrait.Offset = new Vector2(0, 16);
         portrait.Size = new Vector2(CardWidth - 40, 330);
-        portrait.Painter = GaragePortraits.Gun(i);
+        portrait.Painter = GaragePortraits.Gun(i, () => WeaponSelection.Owns(gun) && Store.GetInt(StoreKeys.Selected_Wepon) == gun);
 
         var title = MenuWidgets.Text(card, "name", kind.Name.ToUpperInvariant(), 58, Anchor.Top, new Vector2(0, 350), new Vector2(CardWidth - 40, 70),
             Palette.Text, bold: true);
@@ -62,7 +65,6 @@ public static class WeaponGarageBuilder
 
         // Pulse's controls are always there; the others' only once the gun is owned.
         var owned = i == 0 ? card : GarageWidgets.Group(card, i == 1 ? "gunpopup_plasma_stormButtons" : "gun_nova_rifleButtons");
-        int gun = i;
         var select = MenuWidgets.Button(owned, "SelectGun" + n, "SELECT", new Vector2(300, 84), Anchor.BottomLeft, new Vector2(20, -24), Palette.Acid, 34);
         select.OnClick(nameof(WeaponSelection.Select_Weapon), () => garage.Select_Weapon(gun), gun);
         var tuneButton = MenuWidgets.Button(owned, "TuneGun" + n, "TUNE", new Vector2(200, 84), Anchor.BottomRight, new Vector2(-20, -24), Palette.Magenta, 34);
