@@ -68,12 +68,12 @@ public static class BikeGarageBuilder
             Armor = GarageWidgets.StatRow(card, "Armor", new Vector2(40, 565), w, accent),
             Handling = GarageWidgets.StatRow(card, "Handling", new Vector2(40, 610), w, accent),
         });
-        _ = view;
 
         // The starting bike's controls are always there; the others' only once the bike is owned.
         var owned = i == 0 ? card : GarageWidgets.Group(card, GroupNames[i]);
         var select = MenuWidgets.Button(owned, "SelectBike" + n, "SELECT", new Vector2(190, 84), Anchor.BottomLeft, new Vector2(20, -24), Palette.Acid, 32);
         select.OnClick(nameof(BikeSelection.Select_Bike), () => garage.Select_Bike(bike), bike);
+        view.Select = select;
         var upgrade = MenuWidgets.Button(owned, "UpgradeBike" + n, "UPGRADE", new Vector2(180, 84), Anchor.Bottom, new Vector2(25, -24), Palette.Amber, 32);
         upgrade.OnClick("OpenUpgradePanel", () => open.Upgrade(bike), bike);
         var tune = MenuWidgets.Button(owned, "TuneBike" + n, "TUNE", new Vector2(130, 84), Anchor.BottomRight, new Vector2(-20, -24), Palette.Magenta, 32);

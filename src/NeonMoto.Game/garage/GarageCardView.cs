@@ -18,6 +18,8 @@ public sealed class GarageCardView : Component
     public Panel? Card;
     public Label? Status;
     public SegmentBar? Speed, Armor, Handling;
+    /// <summary>The card's SELECT: the screen's default (Enter with nothing focused) while its machine is the selected one.</summary>
+    public Button? Select;
 
     protected override void Update()
     {
@@ -30,6 +32,7 @@ public sealed class GarageCardView : Component
             Status.Text = isSelected ? "SELECTED" : isOwned ? "OWNED" : "LOCKED";
             Status.Color = isSelected ? Palette.Acid : isOwned ? Accent : Palette.Text.WithAlpha(0.5f);
         }
+        if (Select != null) Select.IsDefault = isSelected;
         if (Card != null)
         {
             Card.Border = isSelected ? Palette.Acid : Accent.WithAlpha(isOwned ? 0.8f : 0.35f);

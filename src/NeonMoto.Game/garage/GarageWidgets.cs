@@ -106,11 +106,11 @@ public static class GarageWidgets
         return (dim.GameObject, card.GameObject);
     }
 
-    /// <summary>A garage card: nearly opaque, so the signs of the city behind do not read through it.</summary>
+    /// <summary>A garage card: opaque, so the signs of the city behind do not read through it.</summary>
     public static Panel MachineCard(GameObject canvas, string name, Vector2 size, Vector2 at, Color accent)
     {
         var card = MenuWidgets.Card(canvas, name, size, Anchor.TopLeft, at, accent);
-        card.Fill = Color.FromHex(0x0A0F24, 244);
+        card.Fill = Color.FromHex(0x0A0F24);
         return card;
     }
 

@@ -47,7 +47,7 @@ public static class WeaponGarageBuilder
             Palette.Text, bold: true);
         title.Glow = accent.WithAlpha(0.5f);
         var status = MenuWidgets.Text(card, "status", "", 30, Anchor.Top, new Vector2(0, 418), new Vector2(CardWidth - 40, 40), accent, bold: true);
-        card.AddComponent(new GarageCardView { Index = i, IsGun = true, Accent = accent, Card = panel, Status = status });
+        var view = card.AddComponent(new GarageCardView { Index = i, IsGun = true, Accent = accent, Card = panel, Status = status });
 
         float w = CardWidth - 80;
         var bars = new List<SegmentBar>
@@ -67,6 +67,7 @@ public static class WeaponGarageBuilder
         var owned = i == 0 ? card : GarageWidgets.Group(card, i == 1 ? "gunpopup_plasma_stormButtons" : "gun_nova_rifleButtons");
         var select = MenuWidgets.Button(owned, "SelectGun" + n, "SELECT", new Vector2(300, 84), Anchor.BottomLeft, new Vector2(20, -24), Palette.Acid, 34);
         select.OnClick(nameof(WeaponSelection.Select_Weapon), () => garage.Select_Weapon(gun), gun);
+        view.Select = select;
         var tuneButton = MenuWidgets.Button(owned, "TuneGun" + n, "TUNE", new Vector2(200, 84), Anchor.BottomRight, new Vector2(-20, -24), Palette.Magenta, 34);
         tuneButton.OnClick("OpenTuningPanel", () => tune(gun), gun);
         if (i == 0) return card;

@@ -86,4 +86,16 @@ public class GarageKeyboardTests : GameTest
         Tap(KeyCode.Escape);
         Assert.True(RunUntil(() => SceneIs(SceneNames.MainMenu), 5));
     }
+
+    [Theory]
+    [InlineData("BikeSelection", "BikeSelected_2", "Active_Bike1", "Selected_Bike")]
+    [InlineData("WeaponSelection", "WeaponSelected_2", "Active_Weapon1", "Selected_Wepon")]
+    public void Enter_with_nothing_focused_rides_the_selected_machine(string scene, string selectedEvent, string owned, string selected)
+    {
+        OpenMenu(scene, (owned, 1), (selected, 1));
+        Tap(KeyCode.Enter);
+        Assert.Contains(selectedEvent, NeonMoto.Game.GameServices.Analytics.FbAnalytics.LoggedEventNames);
+        Assert.True(RunUntil(() => SceneIs(SceneNames.MainMenu), 5));
+        Assert.Equal(1, Store.GetInt(selected));
+    }
 }
