@@ -8,6 +8,7 @@ using NeonMoto.Game.City;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices;
 using NeonMoto.Game.GameServices.Analytics;
+using NeonMoto.Game.Garage;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Bike;
 using NeonMoto.Game.Riding.Track;
@@ -47,6 +48,7 @@ public static class BootList
             CoreTrialPersistentCountdown.ResetClassState();
             GatchaCountdown.ResetClassState();
         }),
+        ("garage", ResetGarage),
     ];
 
     /// <summary>Every row of the list, in order.</summary>
@@ -102,6 +104,14 @@ public static class BootList
 
     /// <summary>The run's clock when it can be moved (headless runs, or a window started with a clock).</summary>
     public static MovableClock? MovableClock => Services.Clock as MovableClock;
+
+    private static void ResetGarage()
+    {
+        BikeSelection.ResetClassState();
+        UpgradeBike.ResetClassState();
+        WeaponSelection.ResetClassState();
+        UpgradeWeapon.ResetClassState();
+    }
 
     private static void ResetEngineKeepingSound()
     {
