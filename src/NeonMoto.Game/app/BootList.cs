@@ -3,6 +3,8 @@ using System.Globalization;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Audio;
 using NeonMoto.Engine.Platform;
+using NeonMoto.Game.Challenges;
+using NeonMoto.Game.City;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices;
 using NeonMoto.Game.GameServices.Analytics;
@@ -36,6 +38,16 @@ public static class BootList
         ("run state", GameManager.ResetRunState),
         ("level timer", static () => GP_LevelTimer.GamePlayTimer = 0f),
         ("flow calls", FlowCalls.Clear),
+        ("city", ResistanceCommand.ResetClassState),
+        ("countdowns", static () =>
+        {
+            PersistentCountdown.ResetClassState();
+            ShadowPersistentCountdown.ResetClassState();
+            DistancePersistentCountdown.ResetClassState();
+            DeathDuelPersistentCountdown.ResetClassState();
+            CoreTrialPersistentCountdown.ResetClassState();
+            GatchaCountdown.ResetClassState();
+        }),
         ("garage", ResetGarage),
     ];
 

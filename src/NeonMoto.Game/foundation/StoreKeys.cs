@@ -62,6 +62,30 @@ public static class StoreKeys
     public const string Sound = "Sound";
     public const string Vibration = "Vibration";
 
+    // Countdowns: the stored end instants of the lock and cooldown timers, and the gacha state they read.
+    // "CountdownEndTime" belongs to the resistance attack's countdown; the daily challenge's timer keeps its
+    // end under a key of its own (the two were once written under one key in two forms).
+    public const string CountdownEndTime = "CountdownEndTime";
+    public const string ShadowCountdownEndTime = "ShadowCountdownEndTime";
+    public const string DitanceCountdownEndTime = "DitanceCountdownEndTime";
+    public const string DeathDuelCountdownEndTime = "DeathDuelCountdownEndTime";
+    public const string CoreTrialCountdownEndTime = "CoreTrialCountdownEndTime";
+    public const string GatchaCountdownEndTime = "GatchaCountdownEndTime";
+    public const string DailyChallengeTimerEndTime = "DailyChallengeTimerEndTime";
+    public const string FirstEnterGatcha = "FirstEnterGatcha";
+    public const string GatchaClaimed = "GatchaClaimed";
+
+    // The cyber city: building levels, the Resistance balance, and what the two generators have produced
+    // and up to when ("LastLoginTime" / "FloraLastLoginTime": the instant production is credited up to)
+    public const string SynthesizerUpdate = "SynthesizerUpdate";
+    public const string FloraUpdate = "FloraUpdate";
+    public const string ResistanceUpdate = "ResistanceUpdate";
+    public const string Resistance = "Resistance";
+    public const string PendingCoins = "PendingCoins";
+    public const string PendingFloras = "PendingFloras";
+    public const string LastLoginTime = "LastLoginTime";
+    public const string FloraLastLoginTime = "FloraLastLoginTime";
+
     // The garage: which bikes and guns are owned, the bikes' shown stats and the tuning of bikes and guns
     public const string Active_BikePrefix = "Active_Bike";
     public const string Active_WeaponPrefix = "Active_Weapon";

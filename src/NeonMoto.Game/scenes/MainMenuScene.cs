@@ -1,6 +1,7 @@
 using System.Numerics;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Ui;
+using NeonMoto.Game.City;
 using NeonMoto.Game.GameServices.Sound;
 using NeonMoto.Game.Menus;
 using NeonMoto.Game.Scenery;
@@ -32,12 +33,14 @@ public static class MainMenuScene
 
         var challengePanel = ChallengePanelBuilder.Build(canvas, m);
         challenges = challengePanel.Panel;
-        city = BuildingPanelBuilder.Build(canvas, m);
+        var cityScreen = CityPanelBuilder.Build(canvas, nameof(MainMenuManager.Building_BacktoGame_check), m.Building_BacktoGame_check);
+        city = cityScreen.Panel;
         garage = UpgradePanelBuilder.Build(canvas, m);
         daily = DailyRewardPanelBuilder.Build(canvas);
         settings = SettingsPanelBuilder.Build(canvas, m);
 
         var (neon, flora) = BalanceBarBuilder.Build(canvas, rightInset: 130);
+        CityPanelBuilder.ConnectBalances(cityScreen, canvas, neon, flora);
         var gear = MenuWidgets.Button(canvas, "SettingsButton", "", new Vector2(84, 84), Anchor.TopRight, new Vector2(-30, 30), Palette.Cyan);
         gear.CornerRadius = 42f;
         gear.Icon = MenuIcons.Fill(MenuIcons.Gear);
