@@ -45,6 +45,7 @@ public static class BootList
             CoreTrialPersistentCountdown.ResetClassState();
             GatchaCountdown.ResetClassState();
         }),
+        ("shadow race", ShadowUIManager.ResetClassState),
     ];
 
     /// <summary>Every row of the list, in order.</summary>

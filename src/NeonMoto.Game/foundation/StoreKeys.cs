@@ -74,4 +74,14 @@ public static class StoreKeys
     public const string DailyChallengeTimerEndTime = "DailyChallengeTimerEndTime";
     public const string FirstEnterGatcha = "FirstEnterGatcha";
     public const string GatchaClaimed = "GatchaClaimed";
+
+    // Shadow race and Death Duel: the ownership keys a Death Duel win sets ("Active_Bike0" ... "Active_Weapon2")
+    public const string ActiveBikePrefix = "Active_Bike";
+    public const string ActiveWeaponPrefix = "Active_Weapon";
+
+    /// <summary>Whether bike <paramref name="bikeIndex"/> is owned ("Active_Bike0" ...).</summary>
+    public static string Active_Bike(int bikeIndex) => ActiveBikePrefix + bikeIndex.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>Whether gun <paramref name="gunIndex"/> is owned ("Active_Weapon0" ...).</summary>
+    public static string Active_Weapon(int gunIndex) => ActiveWeaponPrefix + gunIndex.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

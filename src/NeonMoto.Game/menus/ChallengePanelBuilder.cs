@@ -22,7 +22,10 @@ public static class ChallengePanelBuilder
         new Challenge("DeathDuelCard", "DEATH DUEL", "Win the duel against the rival bike", "Every bike and gun", nameof(MainMenuManager.ShadowChallenge), Palette.Warning),
     };
 
-    public sealed record Result(GameObject Panel, List<GameObject> Covers, IReadOnlyDictionary<string, GameObject> LockOverlays);
+    /// <summary>The name of a lock overlay's time-left label.</summary>
+    public const string CountdownLabel = "Countdown";
+
+    public sealed record Result(GameObject Panel, List<GameObject> Covers, IReadOnlyDictionary<string, GameObject> LockOverlays, Label DailyTimer);
 
     public static Result Build(GameObject canvas, MainMenuManager m)
     {
@@ -31,7 +34,11 @@ public static class ChallengePanelBuilder
         MenuWidgets.Title(card, "CHALLENGES", Palette.Acid);
         MenuWidgets.Text(card, "hint", "Three losses in a row lock a challenge for a while.", 30, Anchor.Top, new Vector2(0, 100),
             new Vector2(1200, 40), Palette.Text.WithAlpha(0.65f));
-        MenuWidgets.CloseButton(card, "CloseShadowChallengePanel", () => root.SetActive(false));
+        MenuWidgets.CloseButton(card, "CloseShadowChallengePanel", () => root.SetActive(false)).IsCancel = true;
+        MenuWidgets.Text(card, "DailyResetCaption", "DAILY RESET", 24, Anchor.TopLeft, new Vector2(40, 30), new Vector2(240, 32),
+            Palette.Text.WithAlpha(0.6f), align: TextAlign.Left);
+        var dailyTimer = MenuWidgets.Text(card, "DailyTimer", "24:00:00", 34, Anchor.TopLeft, new Vector2(40, 62), new Vector2(240, 44),
+            Palette.Acid, bold: true, align: TextAlign.Left);
 
         Action[] launches = { m.basic_ShadowChallenge, m.DistanceChallenge, m.CoreTrialChallenge, m.ShadowChallenge };
         var covers = new List<GameObject>();
@@ -51,7 +58,7 @@ public static class ChallengePanelBuilder
             covers.Add(Cover(s, $"Opens at level {(i + 1) * ChallengesUnlock.LevelsPerChallenge}"));
             overlays[c.Operation] = LockOverlay(s);
         }
-        return new Result(root, covers, overlays);
+        return new Result(root, covers, overlays, dailyTimer);
     }
 
     private static string Wrap(string text)
@@ -76,7 +83,7 @@ public static class ChallengePanelBuilder
         return cover.GameObject;
     }
 
-    /// <summary>The loss lock: its countdown label ("Countdown") is written by the countdown owner.</summary>
+    /// <summary>The loss lock: its countdown label is written by the challenge's lock timer.</summary>
     private static GameObject LockOverlay(GameObject slot)
     {
         var overlay = new GameObject("LockedTimer", slot).AddComponent<Panel>();
@@ -92,7 +99,7 @@ public static class ChallengePanelBuilder
         icon.Painter = MenuIcons.Picture(MenuIcons.Lock, Palette.Warning);
         MenuWidgets.Text(o, "title", "LOCKED", 48, Anchor.Center, new Vector2(0, 0), new Vector2(340, 60), Palette.Warning, bold: true);
         MenuWidgets.Text(o, "why", "Three losses in a row", 28, Anchor.Center, new Vector2(0, 56), new Vector2(340, 40), Palette.Text.WithAlpha(0.8f));
-        MenuWidgets.Text(o, "Countdown", "--:--:--", 44, Anchor.Center, new Vector2(0, 120), new Vector2(340, 60), Palette.Amber, bold: true);
+        MenuWidgets.Text(o, CountdownLabel, "--:--:--", 44, Anchor.Center, new Vector2(0, 120), new Vector2(340, 60), Palette.Amber, bold: true);
         o.SetActive(false);
         return o;
     }

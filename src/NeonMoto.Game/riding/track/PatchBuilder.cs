@@ -35,7 +35,7 @@ public static class PatchBuilder
                 var line = patch.Ground[i];
                 var points = line.Points;
                 if (points[0] == Vector2.Zero) points = [new Vector2(-LeadIn, 0f), .. points];
-                if (patch.Set == PatchSet.Finish && points[^1] == new Vector2(PatchTemplate.Length, 0f)) points = [.. points, .. FinishRunOut[1..]];
+                if (patch.Set is PatchSet.Finish or PatchSet.RaceFinish && points[^1] == new Vector2(PatchTemplate.Length, 0f)) points = [.. points, .. FinishRunOut[1..]];
                 var o = new GameObject("ground " + i, root) { Tag = "Ground" };
                 o.AddComponent(new EdgeCollider2D { Points = points, Friction = BikeTuning.GroundFriction });
                 o.AddComponent(new TrackDrawable { Points = points, Accent = line.Accent, DrawOrder = 10 });
