@@ -81,8 +81,10 @@ public sealed partial class ShadowUIManager : Component
         LooseScreen?.SetActive(false);
         ExtraLives_Button?.SetActive(false);
         DD_ExtraLives_Button?.SetActive(false);
-        Active_Buttons();
+        // The spent free revive is cleared before the buttons are chosen: chosen first, a "free" button would
+        // be shown for a revive that then asks for an advert.
         if (Free_Revived) FirstReviveFree = false;
+        Active_Buttons();
         SetSliderRanges();
     }
 
@@ -94,7 +96,24 @@ public sealed partial class ShadowUIManager : Component
     protected override void Update()
     {
         if (!Racing || shadowChallengeComplete) return;
+        StartRivalWithThePlayer();
         SetSlider();
+    }
+
+    private bool _rivalStarted;
+
+    /// <summary>
+    /// The rival waits on the line until the player's bike first accelerates, whatever gave the throttle (the
+    /// HUD's button, a key, the gamepad or the riding bot); from then on it holds full throttle.
+    /// </summary>
+    private void StartRivalWithThePlayer()
+    {
+        if (_rivalStarted) return;
+        var manager = GameManager.Instance.OrNull();
+        var player = manager?.Active_PlayerBike?.GetComponent<Motorcycle_Controller>();
+        if (manager == null || player == null || !player.accelerate) return;
+        _rivalStarted = true;
+        manager.Accelerate_AIBike();
     }
 
     /// <summary>The race's comparison and both sliders, while both bikes are out.</summary>

@@ -1,4 +1,5 @@
 using NeonMoto.Engine;
+using NeonMoto.Game.Challenges;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Track;
@@ -15,6 +16,7 @@ public static class SceneRegistry
         SceneManager.Register(SceneNames.LevelSelection, LevelSelectionScene.Build);
         SceneManager.Register(SceneNames.GamePlay, GamePlayScene.Build);
         RideReport.Register();
+        RaceReport.Register();
         TrackLibrary.Register();
         SceneManager.MissingSceneBuilder = MissingSceneCard.Build;
     }

@@ -45,7 +45,6 @@ public abstract class RaceTest : GameTest
     {
         PlaceAt(Manager.Active_PlayerBike!, playerX);
         PlaceAt(Manager.Active_AIBike!, rivalX);
-        Frames(1);
     }
 
     protected static void PlaceAt(GameObject bike, float frameX)

@@ -44,22 +44,28 @@ public sealed class ControlRotationOfAIBike : Component
 
     private void SetUpright(float tilt)
     {
-        var pivot = Transform.Position2D;
-        _bodies.Clear();
-        GameObject.Root.GetComponentsInChildren(_bodies, includeInactive: false);
+        Turn(GameObject.Root, Transform.Position2D, -tilt, _bodies);
+        Snaps++;
+    }
+
+    /// <summary>Turns every body of <paramref name="root"/> rigidly about <paramref name="pivot"/> by <paramref name="degrees"/>.</summary>
+    public static void Turn(GameObject root, Vector2 pivot, float degrees, List<Rigidbody2D>? scratch = null)
+    {
+        var bodies = scratch ?? new List<Rigidbody2D>();
+        bodies.Clear();
+        root.GetComponentsInChildren(bodies, includeInactive: false);
         // Work out every target first: moving a parent drags its children along before their turn comes.
-        var targets = new (Vector2 Position, float Rotation)[_bodies.Count];
-        for (int i = 0; i < _bodies.Count; i++)
+        var targets = new (Vector2 Position, float Rotation)[bodies.Count];
+        for (int i = 0; i < bodies.Count; i++)
         {
-            var t = _bodies[i].Transform;
-            targets[i] = (pivot + Transform.Rotate(t.Position2D - pivot, -tilt), t.Rotation - tilt);
+            var t = bodies[i].Transform;
+            targets[i] = (pivot + Transform.Rotate(t.Position2D - pivot, degrees), t.Rotation + degrees);
         }
-        for (int i = 0; i < _bodies.Count; i++)
+        for (int i = 0; i < bodies.Count; i++)
         {
-            var t = _bodies[i].Transform;
+            var t = bodies[i].Transform;
             t.Position2D = targets[i].Position;
             t.Rotation = targets[i].Rotation;
         }
-        Snaps++;
     }
 }
