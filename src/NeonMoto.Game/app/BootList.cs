@@ -48,6 +48,7 @@ public static class BootList
             CoreTrialPersistentCountdown.ResetClassState();
             GatchaCountdown.ResetClassState();
         }),
+        ("shadow race", ShadowUIManager.ResetClassState),
         ("garage", ResetGarage),
     ];
 

@@ -85,6 +85,7 @@ public static class StoreKeys
     public const string PendingFloras = "PendingFloras";
     public const string LastLoginTime = "LastLoginTime";
     public const string FloraLastLoginTime = "FloraLastLoginTime";
+    // Shadow race and Death Duel: a Death Duel win sets the six ownership keys of the garage below.
 
     // The garage: which bikes and guns are owned, the bikes' shown stats and the tuning of bikes and guns
     public const string Active_BikePrefix = "Active_Bike";

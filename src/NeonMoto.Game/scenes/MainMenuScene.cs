@@ -1,6 +1,7 @@
 using System.Numerics;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Ui;
+using NeonMoto.Game.Challenges;
 using NeonMoto.Game.City;
 using NeonMoto.Game.GameServices.Sound;
 using NeonMoto.Game.Menus;
@@ -68,5 +69,27 @@ public static class MainMenuScene
         locks.DistanceLockedtimer = challengePanel.LockOverlays[nameof(MainMenuManager.DistanceChallenge)];
         locks.CoreTrialLockedtimer = challengePanel.LockOverlays[nameof(MainMenuManager.CoreTrialChallenge)];
         locks.DeathDuelLockedtimer = challengePanel.LockOverlays[nameof(MainMenuManager.ShadowChallenge)];
+        locks.ShadowCountdown = LockTimer<ShadowPersistentCountdown>(locks, locks.ShadowLockedtimer);
+        locks.DistanceCountdown = LockTimer<DistancePersistentCountdown>(locks, locks.DistanceLockedtimer);
+        locks.CoreTrialCountdown = LockTimer<CoreTrialPersistentCountdown>(locks, locks.CoreTrialLockedtimer);
+        locks.DeathDuelCountdown = LockTimer<DeathDuelPersistentCountdown>(locks, locks.DeathDuelLockedtimer);
+
+        var dailyTimer = challengePanel.DailyTimer.GameObject.AddComponent<PerfectCountdownTimer>();
+        dailyTimer.countdownDisplay = challengePanel.DailyTimer;
+        dailyTimer.OnTimerComplete.AddListener(m.CheckDailychallenge_Availability);
+    }
+
+    /// <summary>
+    /// A challenge's lock timer, kept outside the challenge panel so it counts (and opens the lock on time)
+    /// whether or not the panel is open; it writes the time left on its overlay's countdown label.
+    /// </summary>
+    private static T LockTimer<T>(DailyChallengeLockSystem locks, GameObject? overlay) where T : ChallengeCountdown, new()
+    {
+        var o = new GameObject(typeof(T).Name, locks.GameObject);
+        var timer = o.AddComponent<T>();
+        timer.TimerText = overlay?.FindChild(ChallengePanelBuilder.CountdownLabel)?.GetComponent<Label>();
+        timer.OnCountdownComplete.AddListener(locks.SetChallengeLock);
+        o.SetActive(false);
+        return timer;
     }
 }
