@@ -16,6 +16,10 @@ public static class SettingKeys
     public const string MoreGamesLink = "links.more_games";
     public const string PrivacyPolicyLink = "links.privacy_policy";
 
+    /// <summary>bool: the best run of a story level rides beside the player, with splits at each patch.</summary>
+    public const string Ghosts = "riding.ghosts";
+    public const bool GhostsDefault = true;
+
     /// <summary>The master volume as stored, clamped to 0..1 (a hand-edited file may hold anything).</summary>
     public static float MasterVolumeValue()
     {

@@ -6,6 +6,7 @@ using NeonMoto.Game.Flow.Hud;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Bike;
 using NeonMoto.Game.Riding.Camera;
+using NeonMoto.Game.Riding.Ghost;
 using NeonMoto.Game.Riding.Track;
 using NeonMoto.Game.Scenery;
 using NeonMoto.Game.Ui;
@@ -45,7 +46,8 @@ public static class GamePlayScene
 
         Burst("backflip particle", Palette.Acid);
         Burst("frontflip particle", Palette.Magenta);
-        GameplayHudBuilder.Build(timer);
+        var hud = GameplayHudBuilder.Build(timer);
+        GhostSceneBuilder.Build(hud.MainCanvas);
         timer.CanStartTimer = true;
     }
 

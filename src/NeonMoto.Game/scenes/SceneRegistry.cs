@@ -1,6 +1,7 @@
 using NeonMoto.Engine;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Riding;
+using NeonMoto.Game.Riding.Ghost;
 using NeonMoto.Game.Riding.Track;
 
 namespace NeonMoto.Game.Scenes;
@@ -15,6 +16,7 @@ public static class SceneRegistry
         SceneManager.Register(SceneNames.LevelSelection, LevelSelectionScene.Build);
         SceneManager.Register(SceneNames.GamePlay, GamePlayScene.Build);
         RideReport.Register();
+        GhostReport.Register();
         TrackLibrary.Register();
         SceneManager.MissingSceneBuilder = MissingSceneCard.Build;
     }
