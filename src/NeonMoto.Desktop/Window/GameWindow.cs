@@ -66,7 +66,7 @@ public sealed class GameWindow(HostOptions options)
     {
         var clock = Stopwatch.StartNew();
         int frame = 0;
-        while (!_quitRequested && !Raylib.WindowShouldClose())
+        while (!_quitRequested && !GameApp.QuitRequested && !Raylib.WindowShouldClose())
         {
             long start = Stopwatch.GetTimestamp();
             float dt = Raylib.GetFrameTime();

@@ -37,6 +37,9 @@ public static class BootList
         ("level timer", static () => GP_LevelTimer.GamePlayTimer = 0f),
         ("flow calls", FlowCalls.Clear),
         ("ghost outcome", GhostOutcome.Reset),
+        ("key bindings", KeyBindings.Reset),
+        ("backup restore", BackupRestore.Reset),
+        ("quit request", QuitRequest.Reset),
     ];
 
     /// <summary>Every row of the list, in order.</summary>

@@ -33,6 +33,7 @@ public static class GameApp
         GameRandom.Seed(options.Seed ?? Environment.TickCount);
         GameSettings.Load(options.DataDir);
         Store.Backend = ProgressStoreFactory.Open(options);
+        BackupRestore.DataDir = options.InMemoryStore ? null : options.DataDir;
 
         GameLoop.PointerEvents = static () =>
         {
@@ -50,7 +51,14 @@ public static class GameApp
         SceneManager.LoadNow(FirstScene);
     }
 
-    public static void Frame(float realDelta) => GameLoop.Frame(realDelta);
+    /// <summary>The player chose to quit; the window closes after this frame.</summary>
+    public static bool QuitRequested => QuitRequest.Requested;
+
+    public static void Frame(float realDelta)
+    {
+        GameLoop.Frame(realDelta);
+        if (BackupRestore.Pending) SaveRestoreRun.RunPending();
+    }
 
     /// <summary>The window lost (true) or regained (false) focus, or was minimised.</summary>
     public static void Pause(bool paused)
