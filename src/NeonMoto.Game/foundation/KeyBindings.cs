@@ -47,7 +47,8 @@ public static class KeyBindings
         var text = GameSettings.GetString(SettingName(a, slot), "");
         if (text.Length == 0) return fallback;
         if (text == "none") return KeyCode.None;
-        return Enum.TryParse<KeyCode>(text, ignoreCase: false, out var k) && Enum.IsDefined(k) && CanBind(k) ? k : fallback;
+        // Names only: a number would parse as any key code.
+        return char.IsLetter(text[0]) && Enum.TryParse<KeyCode>(text, ignoreCase: false, out var k) && Enum.IsDefined(k) && CanBind(k) ? k : fallback;
     }
 
     /// <summary>The gamepad button number, or -1 for none.</summary>

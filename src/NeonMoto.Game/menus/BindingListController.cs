@@ -8,7 +8,7 @@ namespace NeonMoto.Game.Menus;
 /// <summary>
 /// The controls panel at work: shows each binding on its button and, once one is chosen, waits for the
 /// next key or gamepad button and binds it (a clash swaps). Esc or a click cancels. The press that chose
-/// the button is not taken for the new binding: listening starts on the frame after.
+/// the button (Enter, the gamepad's A) is not taken for the new binding.
 /// </summary>
 public sealed class BindingListController : Component
 {
@@ -17,7 +17,9 @@ public sealed class BindingListController : Component
     public Label? Prompt;
 
     private (ControlAction Action, BindingSlot Slot)? _listening;
-    private int _fromFrame;
+    private int _startFrame;
+    private readonly HashSet<KeyCode> _heldAtStart = new();
+    private readonly HashSet<int> _padHeldAtStart = new();
 
     public bool Listening => _listening != null;
 
@@ -37,7 +39,13 @@ public sealed class BindingListController : Component
     {
         AudioManager.instance?.Playsound(SoundNames.ButtonClick);
         _listening = (action, slot);
-        _fromFrame = Time.FrameCount + 1;
+        _startFrame = Time.FrameCount;
+        _heldAtStart.Clear();
+        _padHeldAtStart.Clear();
+        foreach (var key in Enum.GetValues<KeyCode>())
+            if (key != KeyCode.None && Input.GetKey(key)) _heldAtStart.Add(key);
+        for (int b = 0; b < KeyBindings.PadNames.Length; b++)
+            if (Input.GetJoystickButton(b)) _padHeldAtStart.Add(b);
         if (Prompt != null) Prompt.Text = $"{KeyBindings.Title(action)}: {(slot == BindingSlot.Pad ? "gamepad button" : "new key")}";
         Cover?.SetActive(true);
     }
@@ -50,8 +58,9 @@ public sealed class BindingListController : Component
 
     protected override void Update()
     {
-        if (_listening is not { } target || Time.FrameCount < _fromFrame) return;
-        if (Input.GetKeyDown(KeyCode.Escape) || Input.PointerDown)
+        if (_listening is not { } target) return;
+        bool startFrame = Time.FrameCount == _startFrame;
+        if ((Input.GetKeyDown(KeyCode.Escape) && !(startFrame && _heldAtStart.Contains(KeyCode.Escape))) || Input.PointerDown)
         {
             StopListening();
             return;
@@ -59,7 +68,7 @@ public sealed class BindingListController : Component
         if (target.Slot == BindingSlot.Pad)
         {
             for (int b = 0; b < KeyBindings.PadNames.Length; b++)
-                if (Input.GetJoystickButtonDown(b))
+                if (Input.GetJoystickButtonDown(b) && !(startFrame && _padHeldAtStart.Contains(b)))
                 {
                     StopListening();
                     KeyBindings.BindPad(target.Action, b);
@@ -68,7 +77,7 @@ public sealed class BindingListController : Component
             return;
         }
         foreach (var key in Enum.GetValues<KeyCode>())
-            if (KeyBindings.CanBind(key) && Input.GetKeyDown(key))
+            if (KeyBindings.CanBind(key) && Input.GetKeyDown(key) && !(startFrame && _heldAtStart.Contains(key)))
             {
                 StopListening();
                 KeyBindings.BindKey(target.Action, target.Slot, key);

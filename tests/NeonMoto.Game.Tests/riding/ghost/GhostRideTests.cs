@@ -39,7 +39,11 @@ public sealed class GhostRideTests : GameTest
         // The level-complete panel's replay lays the same track, and the ghost rides it.
         WinThroughTheBox();
         Assert.Contains("first best", GameObject.Find("GhostTimes")!.GetComponent<NeonMoto.Engine.Ui.Label>()!.Text);
-        Click("ReplayButton");
+        // By keyboard: the first arrow lands on NEXT, the screen's default; REPLAY is above it.
+        Tap(KeyCode.UpArrow);
+        Tap(KeyCode.UpArrow);
+        Assert.Equal("ReplayButton", NeonMoto.Engine.Ui.UiFocus.Focused?.Name);
+        Tap(KeyCode.Enter);
         Assert.True(RunUntil(() => SceneManager.LoadCount > 0 && Recorder != null && Recorder.Best != null, 10), "the replay raced no ghost");
         Assert.Equal(track, Recorder.Track!.Key);
         Assert.Equal(3, Store.GetInt(StoreKeys.TotalLevels_Unlocked));
