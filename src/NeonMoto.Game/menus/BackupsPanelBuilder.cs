@@ -19,8 +19,8 @@ public static class BackupsPanelBuilder
 
     public static GameObject Build(GameObject canvas)
     {
-        var root = MenuWidgets.Dimmer(canvas, "BackupsPanel").GameObject;
-        var card = MenuWidgets.Card(root, "BackupsCard", new Vector2(1300, 800), Anchor.Center, Vector2.Zero, Palette.Amber).GameObject;
+        var root = ModalLook.Dim(MenuWidgets.Dimmer(canvas, "BackupsPanel")).GameObject;
+        var card = ModalLook.Solid(MenuWidgets.Card(root, "BackupsCard", new Vector2(1300, 800), Anchor.Center, Vector2.Zero, Palette.Amber)).GameObject;
         MenuWidgets.Title(card, "BACKUPS", Palette.Amber);
         var list = card.AddComponent<BackupListController>();
         MenuWidgets.CloseButton(card, "CloseBackupsPanel", () => root.SetActive(false)).IsCancel = true;
@@ -49,8 +49,8 @@ public static class BackupsPanelBuilder
 
     private static void BuildConfirm(GameObject root, BackupListController list)
     {
-        var dim = MenuWidgets.Dimmer(root, "RestoreConfirm").GameObject;
-        var card = MenuWidgets.Card(dim, "RestoreConfirmCard", new Vector2(1000, 440), Anchor.Center, Vector2.Zero, Palette.Amber).GameObject;
+        var dim = ModalLook.Dim(MenuWidgets.Dimmer(root, "RestoreConfirm")).GameObject;
+        var card = ModalLook.Solid(MenuWidgets.Card(dim, "RestoreConfirmCard", new Vector2(1000, 440), Anchor.Center, Vector2.Zero, Palette.Amber)).GameObject;
         MenuWidgets.Title(card, "RESTORE?", Palette.Amber);
         var question = MenuWidgets.Text(card, "question", "", 34, Anchor.Top, new Vector2(0, 130), new Vector2(920, 130), Palette.Text);
         var yes = MenuWidgets.Button(card, "RestoreYes", "RESTORE", new Vector2(340, 88), Anchor.Bottom, new Vector2(-200, -40), Palette.Amber, 36);

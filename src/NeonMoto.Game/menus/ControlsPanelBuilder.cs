@@ -23,8 +23,8 @@ public static class ControlsPanelBuilder
 
     public static GameObject Build(GameObject canvas)
     {
-        var root = MenuWidgets.Dimmer(canvas, "ControlsPanel").GameObject;
-        var card = MenuWidgets.Card(root, "ControlsCard", new Vector2(1400, 960), Anchor.Center, Vector2.Zero, Palette.Acid).GameObject;
+        var root = ModalLook.Dim(MenuWidgets.Dimmer(canvas, "ControlsPanel")).GameObject;
+        var card = ModalLook.Solid(MenuWidgets.Card(root, "ControlsCard", new Vector2(1400, 960), Anchor.Center, Vector2.Zero, Palette.Acid)).GameObject;
         MenuWidgets.Title(card, "CONTROLS", Palette.Acid);
         var list = card.AddComponent<BindingListController>();
         MenuWidgets.CloseButton(card, "CloseControlsPanel", () => root.SetActive(false)).IsCancel = true;
@@ -58,8 +58,8 @@ public static class ControlsPanelBuilder
 
     private static GameObject BuildCover(GameObject root, out Label prompt)
     {
-        var cover = MenuWidgets.Dimmer(root, "BindingCover");
-        var card = MenuWidgets.Card(cover.GameObject, "BindingCard", new Vector2(900, 300), Anchor.Center, Vector2.Zero, Palette.Acid).GameObject;
+        var cover = ModalLook.Dim(MenuWidgets.Dimmer(root, "BindingCover"));
+        var card = ModalLook.Solid(MenuWidgets.Card(cover.GameObject, "BindingCard", new Vector2(900, 300), Anchor.Center, Vector2.Zero, Palette.Acid)).GameObject;
         prompt = MenuWidgets.Text(card, "prompt", "", 44, Anchor.Top, new Vector2(0, 70), new Vector2(840, 60), Palette.Text, bold: true);
         MenuWidgets.Text(card, "hint", "Press a key or a gamepad button  ·  Esc or a click cancels", 30, Anchor.Top, new Vector2(0, 170), new Vector2(840, 44),
             Palette.Text.WithAlpha(0.7f));

@@ -14,8 +14,8 @@ public static class QuitPanelBuilder
 {
     public static GameObject Build(GameObject canvas, GameObject menu, Vector2 entryOffset)
     {
-        var dim = MenuWidgets.Dimmer(canvas, "QuitPanel").GameObject;
-        var card = MenuWidgets.Card(dim, "QuitCard", new Vector2(760, 380), Anchor.Center, Vector2.Zero, Palette.Magenta).GameObject;
+        var dim = ModalLook.Dim(MenuWidgets.Dimmer(canvas, "QuitPanel")).GameObject;
+        var card = ModalLook.Solid(MenuWidgets.Card(dim, "QuitCard", new Vector2(760, 380), Anchor.Center, Vector2.Zero, Palette.Magenta)).GameObject;
         MenuWidgets.Title(card, "Quit?", Palette.Magenta);
         MenuWidgets.Text(card, "question", "Your progress is saved.", 34, Anchor.Top, new Vector2(0, 130), new Vector2(700, 50), Palette.Text.WithAlpha(0.8f));
         var yes = MenuWidgets.Button(card, "QuitYes", "QUIT", new Vector2(300, 88), Anchor.Bottom, new Vector2(-170, -40), Palette.Magenta, 36);

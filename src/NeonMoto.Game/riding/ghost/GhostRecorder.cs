@@ -76,8 +76,12 @@ public sealed class GhostRecorder : Component
         if (crossed < boundaries.Length && _run.Steps[^1][0].Position.X >= boundaries[crossed])
         {
             _run.Splits.Add(_step);
-            if (_best != null && crossed < _best.Splits.Count && ShowGhosts)
-                Popup?.Show(GhostSplits.Difference(_step, _best.Splits[crossed]));
+            if (_best != null && crossed < _best.Splits.Count)
+            {
+                float difference = GhostSplits.Difference(_step, _best.Splits[crossed]);
+                Log.Info($"Split at patch boundary {crossed + 1}: {GhostSplits.Format(difference)}");
+                if (ShowGhosts) Popup?.Show(difference);
+            }
         }
         if (BodyTrigger.finish)
         {
