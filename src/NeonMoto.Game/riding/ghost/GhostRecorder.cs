@@ -39,6 +39,9 @@ public sealed class GhostRecorder : Component
     /// <summary>Steps ridden since the throttle opened (0 before).</summary>
     public int Step => _step;
 
+    /// <summary>The step the ghost is shown at: the run's, and after the run's finish the ghost rides on to its own.</summary>
+    public int ShownStep { get; private set; }
+
     public GhostTrack? Track => _track;
 
     /// <summary>This scene's finish measured against the best, or null before the finish.</summary>
@@ -60,7 +63,12 @@ public sealed class GhostRecorder : Component
 
     protected override void FixedUpdate()
     {
-        if (!_story || _resumed || _over) return;
+        if (_over)
+        {
+            if (_started) ShownStep++;
+            return;
+        }
+        if (!_story || _resumed) return;
         _sinceStart += Time.FixedDeltaTime;
         if (!_started && !TryStart()) return;
 
@@ -89,6 +97,7 @@ public sealed class GhostRecorder : Component
             return;
         }
         _step++;
+        ShownStep = _step;
     }
 
     private bool TryStart()

@@ -29,7 +29,7 @@ public sealed class GhostRider : Drawable
     {
         var run = Run;
         if (run == null || run.Steps.Count == 0 || Recorder == null) return;
-        int step = Recorder.Step;
+        int step = Recorder.ShownStep;
         var a = run.At(step - 1)!;
         var b = run.At(step)!;
         float t = Time.FixedAlpha;

@@ -62,4 +62,25 @@ public sealed class GhostRideTests : GameTest
         Assert.NotEqual(track, Recorder.Track!.Key);
         Assert.Null(Recorder.Best);
     }
+
+    [Fact]
+    public void With_ghosts_turned_off_the_replay_shows_no_ghost_and_no_split_but_still_keeps_the_best()
+    {
+        Boot(autopilot: true);
+        GameSettings.Set(SettingKeys.Ghosts, false);
+        EnterLevel(2, 2);
+        RideToTheFinish();
+        string track = Recorder.Track!.Key;
+        LevelGenerator.Shared.Restarted = true;
+        EnterLevel(2, 3);
+        Assert.True(RunUntil(() => Recorder.Best != null, 5), "the best run was not found for the replay");
+        Assert.Equal(track, Recorder.Track!.Key);
+        var ghost = World.FindObjectOfType<GhostRider>()!;
+        bool popped = false;
+        Assert.True(RunUntil(() => { popped |= World.FindObjectOfType<GhostSplitPopup>()!.Shown != ""; return BodyTrigger.finish; }, 90));
+        Assert.Null(ghost.Run);
+        Assert.False(popped);
+        Frames(2);
+        Assert.Equal(2, Recorder.Outcome!.Splits.Count);
+    }
 }
