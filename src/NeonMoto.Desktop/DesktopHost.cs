@@ -11,6 +11,23 @@ public static class DesktopHost
     {
         var parsed = HostCommandLine.Parse(args, Console.Out, Console.Error);
         if (parsed.Options is not { } options) return parsed.ExitCode;
+        // One copy per data dir: a second one says so and leaves before writing anything.
+        if (GameApp.ClaimDataDir(options.DataDir) is { } refusal)
+        {
+            Console.Error.WriteLine("neonmoto: " + refusal);
+            return HeadlessRunner.ExitDataDirInUse;
+        }
+        if (options.Headless && options.MonkeySeed is { } seed)
+        {
+            return MonkeyRunner.Run(new MonkeyRunOptions
+            {
+                DataDir = options.DataDir,
+                Seed = seed,
+                Events = options.MonkeyEvents,
+                ClockStart = options.ClockStart,
+                Extra = AdvertExtras(options),
+            });
+        }
         if (options.Headless)
         {
             return HeadlessRunner.Run(new HeadlessRunOptions

@@ -71,6 +71,22 @@ public sealed class SqliteProgressStore : MemoryProgressStore
     }
 
     /// <summary>
+    /// Folds the committed frames in the -wal into progress.db (what is still pending stays pending). Another connection (the analytics
+    /// events) may keep the checkpoint from finishing; it is simply tried again at the next quiet moment.
+    /// </summary>
+    public override void Checkpoint()
+    {
+        if (_writer == null) return;
+        try
+        {
+            if (!ProgressDatabase.Checkpoint(_writer.Connection))
+                Log.Debug("The progress log could not be folded into the main file yet (another connection is busy).");
+        }
+        catch (SqliteException ex) when (IsBusy(ex)) { Log.Debug($"Checkpoint put off: {ex.Message}"); }
+        catch (Exception ex) when (IsStorageFailure(ex)) { Fail(ex); }
+    }
+
+    /// <summary>
     /// Runs a write on the open file. A busy file keeps the changed keys for the next frame (false); a
     /// failing device drops the store to memory. True when the changed keys are settled either way.
     /// </summary>
@@ -141,7 +157,11 @@ public sealed class SqliteProgressStore : MemoryProgressStore
     public override void Dispose()
     {
         if (_writer == null) return;
-        try { CommitFrame(); }
+        try
+        {
+            CommitFrame();
+            Checkpoint();
+        }
         finally
         {
             try { _writer?.Dispose(); }

@@ -119,7 +119,8 @@ public static class TrackLoader
                     continue;
                 }
                 points[k] = new Vector2((float)pn.Items[0].Number, (float)pn.Items[1].Number);
-                if (points[k].X < 0f || points[k].X > PatchTemplate.Length) { v.Fail(pp, pn, $"x {points[k].X} is outside the patch (0 to {PatchTemplate.Length})"); ok = false; }
+                if (points[k].X < 0f || points[k].X > PatchTemplate.Length) { v.Fail(pp, pn, $"x {Show(pn.Items[0].Number)} is outside the patch (0 to {PatchTemplate.Length})"); ok = false; }
+                if (!(Math.Abs(points[k].Y) <= PropSchema.HeightLimit)) { v.Fail(pp, pn, $"y {Show(pn.Items[1].Number)} is outside the heights a patch may use ({-PropSchema.HeightLimit} to {PropSchema.HeightLimit})"); ok = false; }
                 if (k > 0 && ok && points[k].X < points[k - 1].X) { v.Fail(pp, pn, $"the ground goes backwards (x {points[k].X} after {points[k - 1].X})"); ok = false; }
             }
             var accent = Palette.Cyan;
@@ -147,6 +148,8 @@ public static class TrackLoader
         }
         return lines;
     }
+
+    private static string Show(double number) => number.ToString("G6", System.Globalization.CultureInfo.InvariantCulture);
 
     private static bool FlatEnd(Vector2[] points)
     {
@@ -185,9 +188,12 @@ public static class TrackLoader
                 if (fn == null) { v.Fail($"{path}.{f}", p, $"missing (a {type} needs {string.Join(", ", required)})"); ok = false; continue; }
                 if (fn.Kind != JsonValueKind.Number || !double.IsFinite(fn.Number)) { v.Fail($"{path}.{f}", fn, "expected a number"); ok = false; continue; }
                 fields[f] = (float)fn.Number;
-                if (PropSchema.IsAlongTrack(f) && (fields[f] < 0f || fields[f] > PatchTemplate.Length))
+                // Checked as the game will hold it: 1e39 is a fine double and an infinite float.
+                var (min, max) = PropSchema.RangeOf(f);
+                if (!(fields[f] >= min && fields[f] <= max))
                 {
-                    v.Fail($"{path}.{f}", fn, $"{fields[f]} is outside the patch (0 to {PatchTemplate.Length})");
+                    string where = PropSchema.IsAlongTrack(f) ? "the patch" : $"what a {type}'s {f} may be";
+                    v.Fail($"{path}.{f}", fn, $"{Show(fn.Number)} is outside {where} ({min} to {max})");
                     ok = false;
                 }
             }
