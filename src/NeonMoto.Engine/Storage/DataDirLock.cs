@@ -8,8 +8,12 @@ namespace NeonMoto.Engine.Storage;
 public sealed class DataDirLock : IDisposable
 {
     public const string FileName = "neonmoto.lock";
+    // Windows reports a held file as a sharing or lock violation; Unix as the flock's EWOULDBLOCK (11 on
+    // Linux, 35 on macOS), which .NET passes on as the HResult.
     private const int SharingViolation = 32;
     private const int LockViolation = 33;
+    private const int WouldBlockLinux = 11;
+    private const int WouldBlockMac = 35;
 
     private FileStream? _file;
 
@@ -36,7 +40,7 @@ public sealed class DataDirLock : IDisposable
             var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
             return new DataDirLock(dataDir, file);
         }
-        catch (IOException ex) when ((ex.HResult & 0xFFFF) is SharingViolation or LockViolation)
+        catch (IOException ex) when (IsHeld(ex))
         {
             return null;
         }
@@ -46,6 +50,11 @@ public sealed class DataDirLock : IDisposable
             return new DataDirLock(dataDir, null);
         }
     }
+
+    private static bool IsHeld(IOException ex) =>
+        OperatingSystem.IsWindows()
+            ? (ex.HResult & 0xFFFF) is SharingViolation or LockViolation
+            : ex.HResult is WouldBlockLinux or WouldBlockMac;
 
     /// <summary>What a second copy says when the dir is taken.</summary>
     public static string InUseMessage(string dataDir) =>

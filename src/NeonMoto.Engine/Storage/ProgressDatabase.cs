@@ -155,6 +155,9 @@ internal static class ProgressDatabase
         return names;
     }
 
+    public static bool HasAnyTable(SqliteConnection c) =>
+        Convert.ToInt64(Scalar(c, "SELECT count(*) FROM sqlite_master WHERE type = 'table'"), System.Globalization.CultureInfo.InvariantCulture) > 0;
+
     /// <summary>Moves unreadable rows out of the progress table into the aside table, in one transaction.</summary>
     public static void SetAside(SqliteConnection c, IReadOnlyList<UnreadableRow> rows, DateTime now)
     {

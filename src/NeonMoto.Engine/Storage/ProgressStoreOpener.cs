@@ -126,9 +126,11 @@ internal static class ProgressStoreOpener
         if (foreign.Count > 0)
             return new Trouble($"no progress table, but the table(s) {string.Join(", ", foreign)}",
                 $"{ProgressDatabase.FileName} is not a NeonMoto save (it holds other data)");
+        // The game makes the progress table before anything else: a file with our other tables but not that
+        // one lost it, most likely with the -wal beside it. An empty file with backups that hold progress, too.
         int kept = NewestBackupSize(path);
-        if (kept > 0)
-            return new Trouble($"no progress table, while the newest backup holds {kept} values (the -wal beside it was probably lost)",
+        if (ProgressDatabase.HasAnyTable(c) || kept > 0)
+            return new Trouble($"no progress table (the newest backup holds {kept} values; the -wal beside the file was probably lost)",
                 $"Your saved progress was missing from {ProgressDatabase.FileName} (the file beside it, {ProgressDatabase.FileName}-wal, was probably lost)");
         return null;
     }
