@@ -26,6 +26,12 @@ public sealed class SecondCopyTests : IDisposable
         Assert.Contains(taken, refused.Stderr);
         Assert.Equal([DataDirLock.FileName], Directory.GetFiles(taken).Select(Path.GetFileName));
 
+        // A second window leaves before it opens (no display is needed to be told).
+        var window = GameProcess.Run("dotnet", [GameProcess.DesktopDll, "--data-dir", taken, "--quit-after", "1"], TimeSpan.FromSeconds(30));
+        Assert.Equal(4, window.ExitCode);
+        Assert.Contains("already running", window.Stderr);
+        Assert.Equal([DataDirLock.FileName], Directory.GetFiles(taken).Select(Path.GetFileName));
+
         var elsewhere = Monkey(Path.Combine(_dir, "other"), 300);
         Assert.True(elsewhere.ExitCode == 0, elsewhere.Stderr + elsewhere.Stdout);
         var monkey = JsonNode.Parse(elsewhere.Stdout)!["monkey"]!;

@@ -35,7 +35,8 @@ public static class GameApp
         return _dirLock == null ? DataDirLock.InUseMessage(dataDir) : null;
     }
 
-    private static void ReleaseDataDir()
+    /// <summary>Lets go of the data dir (a host that claimed it and then did not boot).</summary>
+    public static void ReleaseDataDir()
     {
         _dirLock?.Dispose();
         _dirLock = null;

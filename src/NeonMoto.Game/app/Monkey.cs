@@ -38,6 +38,7 @@ public sealed class Monkey(int seed)
     {
         if (_noButton < StuckAfter && _rng.Next(1000) != 0) return false;
         _noButton = 0;
+        Actions++;
         Restarts++;
         Last = "restart the game";
         return true;
