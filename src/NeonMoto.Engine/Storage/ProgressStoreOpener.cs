@@ -131,7 +131,7 @@ internal static class ProgressStoreOpener
         int kept = NewestBackupSize(path);
         if (ProgressDatabase.HasAnyTable(c) || kept > 0)
             return new Trouble($"no progress table (the newest backup holds {kept} values; the -wal beside the file was probably lost)",
-                $"Your saved progress was missing from {ProgressDatabase.FileName} (the file beside it, {ProgressDatabase.FileName}-wal, was probably lost)");
+                $"Your saved progress was missing from {ProgressDatabase.FileName}");
         return null;
     }
 
@@ -154,7 +154,9 @@ internal static class ProgressStoreOpener
         ProgressDatabase.SetAside(connection, rows, DateTime.Now);
         var keys = string.Join(", ", rows.Take(5).Select(static r => r.KeyText));
         if (rows.Count > 5) keys += ", ...";
-        return $"{rows.Count} saved value(s) could not be read and were set aside ({keys}); the rest of your progress is kept.";
+        return rows.Count == 1
+            ? $"1 saved value could not be read and was set aside ({keys}); the rest of your progress is kept."
+            : $"{rows.Count} saved values could not be read and were set aside ({keys}); the rest of your progress is kept.";
     }
 
     /// <summary>
@@ -225,9 +227,9 @@ internal static class ProgressStoreOpener
             }
         }
         string told = used != null
-            ? $"Progress can't be saved: {path} is a folder, not a save file. Your progress was loaded from the backup of {File.GetLastWriteTime(used):g}; move that folder away and restart to save again."
-            : $"Progress can't be saved: {path} is a folder, not a save file, and there is no backup to load. Move that folder away and restart to save again.";
-        Log.Error(told + " Progress is kept in memory only.");
+            ? $"Progress can't be saved: {ProgressDatabase.FileName} is a folder, not a save file. Your progress was loaded from the backup of {File.GetLastWriteTime(used):g}; move that folder away and restart to save again."
+            : $"Progress can't be saved: {ProgressDatabase.FileName} is a folder, not a save file, and there is no backup to load. Move that folder away and restart to save again.";
+        Log.Error($"{path} is a folder. {told} Progress is kept in memory only.");
         notify?.Invoke(told);
         return new SqliteProgressStore(null, path, rows.Values, notify);
     }

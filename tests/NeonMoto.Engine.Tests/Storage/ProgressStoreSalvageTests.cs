@@ -95,6 +95,21 @@ public class ProgressStoreSalvageTests
         Assert.Contains(dir.Problems, p => p.Contains("No backup taken", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_backup_that_cannot_be_finished_leaves_no_partial_copy()
+    {
+        using var dir = new StoreDir();
+        dir.WriteSession(10);
+        // The copy is written, then cannot take its place (as when the disk fills up on the way).
+        Directory.CreateDirectory(dir.Backup(1));
+        File.WriteAllText(Path.Combine(dir.Backup(1), "keep"), "x");
+
+        using var store = dir.Open();
+        Assert.True(store.IsDurable);
+        Assert.False(File.Exists(dir.Backup(0)), "a half-made backup was left behind");
+        Assert.Contains(dir.Problems, p => p.Contains("Backing up the progress file failed", StringComparison.Ordinal));
+    }
+
     /// <summary>Single rows a save can hold that no value of the game reads back.</summary>
     public static TheoryData<string, string> BadRows => new()
     {
