@@ -100,6 +100,21 @@ public class HostileInputTests : GameTest
         Assert.Equal(stored != used, Log.WarningsAndErrors.Any(w => w.Contains("\"Current_Level\"", StringComparison.Ordinal)));
     }
 
+    [Theory]
+    [InlineData(99, 0)]
+    [InlineData(-1, 0)]
+    [InlineData(2, 2)]
+    public void A_stored_bike_or_gun_that_does_not_exist_goes_back_to_the_first(int stored, int used)
+    {
+        using (var store = SqliteProgressStore.Open(DataDir))
+        {
+            store.SetInt(StoreKeys.Selected_Bike, stored);
+            store.SetInt(StoreKeys.Selected_Wepon, stored);
+        }
+        Boot(inMemory: false);
+        Assert.Equal((used, used), (Store.GetInt(StoreKeys.Selected_Bike), Store.GetInt(StoreKeys.Selected_Wepon)));
+    }
+
     [Fact]
     public void A_link_in_a_run_without_a_window_opens_nothing()
     {

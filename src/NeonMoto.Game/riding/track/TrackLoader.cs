@@ -25,6 +25,9 @@ public static class TrackLoader
         ["cyan"] = Palette.Cyan, ["magenta"] = Palette.Magenta, ["acid"] = Palette.Acid, ["amber"] = Palette.Amber, ["red"] = Palette.Warning,
     };
 
+    /// <summary>A patch is a few kilobytes of points and props; a file far larger is not one.</summary>
+    public const long MaxFileBytes = 1 << 20;
+
     /// <summary>Every *.json file of <paramref name="directory"/>, in name order.</summary>
     public static (List<TrackPatch> Patches, List<TrackError> Errors) LoadDirectory(string directory)
     {
@@ -41,7 +44,16 @@ public static class TrackLoader
         {
             string name = Path.GetFileName(path);
             byte[] bytes;
-            try { bytes = File.ReadAllBytes(path); }
+            try
+            {
+                long size = new FileInfo(path).Length;
+                if (size > MaxFileBytes)
+                {
+                    errors.Add(new TrackError(name, "(file)", 0, $"is {size} bytes; a patch file holds at most {MaxFileBytes}"));
+                    continue;
+                }
+                bytes = File.ReadAllBytes(path);
+            }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
                 errors.Add(new TrackError(name, "(file)", 0, "cannot be read: " + ex.Message));
