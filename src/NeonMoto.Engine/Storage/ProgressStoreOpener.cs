@@ -16,14 +16,17 @@ internal static class ProgressStoreOpener
         public static Trouble Damaged(string problem) => new(problem, "Your saved progress was damaged");
     }
 
-    public static SqliteProgressStore Open(string dataDir, Action<string>? notify)
+    /// <summary>Without a measure of its own, a store's progress is how many values it holds.</summary>
+    private static long CountValues(IReadOnlyDictionary<string, StoreValue> values) => values.Count;
+
+    public static SqliteProgressStore Open(string dataDir, Action<string>? notify, ProgressMeasure? measure = null)
     {
         string path = Path.Combine(dataDir, ProgressDatabase.FileName);
         if (Directory.Exists(path)) return FolderInPlace(path, notify);
         try
         {
             Directory.CreateDirectory(dataDir);
-            return OpenFile(path, notify);
+            return OpenFile(path, notify, measure ?? CountValues);
         }
         catch (Exception ex) when (SqliteProgressStore.IsStorageFailure(ex))
         {
@@ -31,20 +34,20 @@ internal static class ProgressStoreOpener
         }
     }
 
-    private static SqliteProgressStore OpenFile(string path, Action<string>? notify)
+    private static SqliteProgressStore OpenFile(string path, Action<string>? notify, ProgressMeasure measure)
     {
         var told = new List<string>();
-        var opened = TryLoad(path, out var trouble);
+        var opened = TryLoad(path, measure, out var trouble);
         if (opened == null)
         {
             string aside = ProgressBackups.MoveAside(path, DateTime.Now);
             Log.Warning($"The progress file could not be used ({trouble.Problem}); it was moved to {aside}.");
-            opened = RestoreBackup(path, out var backup);
+            opened = RestoreBackup(path, measure, out var backup);
             string keptAs = Path.GetFileName(aside);
             told.Add(backup != null
                 ? $"{trouble.Headline}, so it was restored from the backup of {File.GetLastWriteTime(backup):g}. The damaged file was kept as {keptAs}."
                 : $"{trouble.Headline} and no good backup was found, so the game starts fresh. The damaged file was kept as {keptAs}.");
-            opened ??= TryLoad(path, out trouble) ?? throw new BadStoreFileException($"a fresh store cannot be made: {trouble.Problem}");
+            opened ??= TryLoad(path, measure, out trouble) ?? throw new BadStoreFileException($"a fresh store cannot be made: {trouble.Problem}");
         }
 
         var (connection, rows) = opened.Value;
@@ -52,7 +55,7 @@ internal static class ProgressStoreOpener
         {
             if (rows.Unreadable.Count > 0) told.Add(SetAside(connection, rows.Unreadable));
             var writer = new ProgressWriter(connection);
-            BackUp(connection, path, rows.Values.Count);
+            BackUp(connection, path, measure(rows.Values), measure);
             foreach (var message in told)
             {
                 Log.Warning(message);
@@ -72,7 +75,7 @@ internal static class ProgressStoreOpener
     /// damaged, not a save of this game, or empty of progress while the backups hold some; storage
     /// failures (cannot open, cannot write) are thrown.
     /// </summary>
-    private static (SqliteConnection, StoreRows)? TryLoad(string path, out Trouble trouble)
+    private static (SqliteConnection, StoreRows)? TryLoad(string path, ProgressMeasure measure, out Trouble trouble)
     {
         trouble = default;
         // SQLite takes a 0-byte file for a new database; for us it is a save that lost its contents.
@@ -84,7 +87,7 @@ internal static class ProgressStoreOpener
         }
         try
         {
-            if (File.Exists(path) && Unusable(path) is { } found)
+            if (File.Exists(path) && Unusable(path, measure) is { } found)
             {
                 trouble = found;
                 return null;
@@ -117,7 +120,7 @@ internal static class ProgressStoreOpener
     }
 
     /// <summary>Reads the file as it is (throws when it is damaged): why it cannot be the save, or null when it can.</summary>
-    private static Trouble? Unusable(string path)
+    private static Trouble? Unusable(string path, ProgressMeasure measure)
     {
         using var c = ProgressDatabase.ConnectReadOnly(path);
         ProgressDatabase.CheckIntegrity(c);
@@ -128,9 +131,9 @@ internal static class ProgressStoreOpener
                 $"{ProgressDatabase.FileName} is not a NeonMoto save (it holds other data)");
         // The game makes the progress table before anything else: a file with our other tables but not that
         // one lost it, most likely with the -wal beside it. An empty file with backups that hold progress, too.
-        int kept = NewestBackupSize(path);
+        long kept = NewestBackupProgress(path, measure);
         if (ProgressDatabase.HasAnyTable(c) || kept > 0)
-            return new Trouble($"no progress table (the newest backup holds {kept} values; the -wal beside the file was probably lost)",
+            return new Trouble($"no progress table (the newest backup holds progress {kept}; the -wal beside the file was probably lost)",
                 $"Your saved progress was missing from {ProgressDatabase.FileName}");
         return null;
     }
@@ -160,38 +163,38 @@ internal static class ProgressStoreOpener
     }
 
     /// <summary>
-    /// Backs up the store as it opened, unless it holds less than the newest backup: a fresh or shrunken
-    /// store must never push the good backups out.
+    /// Backs up the store as it opened, unless it holds less progress than the newest backup: a fresh or
+    /// shrunken store must never push the good backups out.
     /// </summary>
-    private static void BackUp(SqliteConnection connection, string path, int size)
+    private static void BackUp(SqliteConnection connection, string path, long progress, ProgressMeasure measure)
     {
-        if (size == 0) return;
-        int newest = NewestBackupSize(path);
-        if (size < newest)
+        if (progress == 0) return;
+        long newest = NewestBackupProgress(path, measure);
+        if (progress < newest)
         {
-            Log.Warning($"No backup taken: the progress file holds {size} values, fewer than the {newest} of the newest backup, which is kept.");
+            Log.Warning($"No backup taken: the progress file holds less progress ({progress}) than the newest backup ({newest}), which is kept.");
             return;
         }
         ProgressBackups.Rotate(connection, path);
     }
 
-    /// <summary>How many values the newest readable backup holds (0 when there is none).</summary>
-    private static int NewestBackupSize(string path)
+    /// <summary>The progress the newest readable backup holds (0 when there is none).</summary>
+    private static long NewestBackupProgress(string path, ProgressMeasure measure)
     {
         foreach (var backup in ProgressBackups.Newest(path))
         {
-            try { return Inspect(backup, immutable: true).Values.Count; }
+            try { return measure(Inspect(backup, immutable: true).Values); }
             catch (Exception ex) when (SqliteProgressStore.IsStorageFailure(ex)) { }
         }
         return 0;
     }
 
-    private static (SqliteConnection, StoreRows)? RestoreBackup(string path, out string? used)
+    private static (SqliteConnection, StoreRows)? RestoreBackup(string path, ProgressMeasure measure, out string? used)
     {
         foreach (var backup in ProgressBackups.Newest(path))
         {
             File.Copy(backup, path, overwrite: true);
-            var opened = TryLoad(path, out var trouble);
+            var opened = TryLoad(path, measure, out var trouble);
             if (opened != null)
             {
                 used = backup;

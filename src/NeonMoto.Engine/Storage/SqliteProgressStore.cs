@@ -32,8 +32,13 @@ public sealed class SqliteProgressStore : MemoryProgressStore
     /// store in memory. Either way <paramref name="notify"/> gets one message the player should see.
     /// Never throws for bad files or unwritable dirs.
     /// </summary>
-    public static SqliteProgressStore Open(string dataDir, Action<string>? notify = null) =>
-        ProgressStoreOpener.Open(dataDir, notify);
+    /// <remarks>
+    /// <paramref name="measure"/> says how much progress a set of values holds (the game counts levels won
+    /// before values); no backup is taken of a store with less progress than the newest backup. Without it
+    /// the number of values is the measure.
+    /// </remarks>
+    public static SqliteProgressStore Open(string dataDir, Action<string>? notify = null, ProgressMeasure? measure = null) =>
+        ProgressStoreOpener.Open(dataDir, notify, measure);
 
     /// <summary>Where the progress lives (or would live, when it is kept in memory).</summary>
     public string DatabasePath { get; }
