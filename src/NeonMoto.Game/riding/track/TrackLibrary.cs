@@ -44,6 +44,7 @@ public static class TrackLibrary
         g.EasyLevelPacthes = Templates(patches, PatchSet.Easy);
         g.CheckPointPatches = Templates(patches, PatchSet.EasyCheckpoint);
         g.Endpoint_patch = Templates(patches, PatchSet.Finish);
+        g.TutorialPatches = Templates(patches, PatchSet.Tutorial);
         if (g.Endpoint_patch.Length == 0)
         {
             // Without a finish a level never ends and the bike rides off the last patch for ever.
