@@ -37,6 +37,9 @@ internal static class ProgressStoreOpener
     private static SqliteProgressStore OpenFile(string path, Action<string>? notify, ProgressMeasure measure)
     {
         var told = new List<string>();
+        // A save that is gone while its backups are not: the new game starts, but not without a word.
+        if (!File.Exists(path) && NewestBackupProgress(path, measure) > 0)
+            told.Add($"No save file ({ProgressDatabase.FileName}) was found, so a new game starts. Your earlier progress is kept in the {ProgressBackups.Folder} folder.");
         var opened = TryLoad(path, measure, out var trouble);
         if (opened == null)
         {

@@ -93,6 +93,8 @@ public class ProgressStoreSalvageTests
 
         Assert.Equal(good, File.ReadAllBytes(dir.Backup(1)));
         Assert.Contains(dir.Problems, p => p.Contains("No backup taken", StringComparison.Ordinal));
+        // The player heard once that a new game began and where the old one is.
+        Assert.Contains("kept in the backups folder", Assert.Single(dir.Notices));
     }
 
     [Fact]
