@@ -76,8 +76,9 @@ public sealed class SqliteProgressStore : MemoryProgressStore
     }
 
     /// <summary>
-    /// Folds the committed frames in the -wal into progress.db (what is still pending stays pending). Another connection (the analytics
-    /// events) may keep the checkpoint from finishing; it is simply tried again at the next quiet moment.
+    /// Folds the committed frames in the -wal into progress.db (what is still pending stays pending).
+    /// Another connection (the analytics events) may keep the checkpoint from finishing; it is simply
+    /// tried again at the next quiet moment.
     /// </summary>
     public override void Checkpoint()
     {

@@ -46,12 +46,13 @@ public static class GameApp
     public static void Boot(GameOptions options)
     {
         Shutdown();
-        if (!options.InMemoryStore && ClaimDataDir(options.DataDir) is { } refusal) throw new DataDirInUseException(refusal);
-        Options = options;
         BootList.PinCulture();
         BootList.ResetAll();
         BootList.InstallClock(options);
         Log.ToStderr = options.LogToStderr;
+        // Before the first file is written: a second copy on this data dir must change nothing there.
+        if (!options.InMemoryStore && ClaimDataDir(options.DataDir) is { } refusal) throw new DataDirInUseException(refusal);
+        Options = options;
         // No CreateDirectory here: a data dir that cannot be made must not stop the game; the log and the
         // store each make it when they can and carry on without it when they cannot.
         Log.OpenFile(Path.Combine(options.DataDir, "neonmoto.log"));
