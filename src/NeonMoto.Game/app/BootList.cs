@@ -6,6 +6,7 @@ using NeonMoto.Engine.Platform;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices;
 using NeonMoto.Game.GameServices.Analytics;
+using NeonMoto.Game.Garage;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Bike;
 using NeonMoto.Game.Riding.Track;
@@ -35,6 +36,7 @@ public static class BootList
         ("run state", GameManager.ResetRunState),
         ("level timer", static () => GP_LevelTimer.GamePlayTimer = 0f),
         ("flow calls", FlowCalls.Clear),
+        ("garage", ResetGarage),
         ("store checkpoint", GameApp.ForgetCheckpoint),
     ];
 
@@ -91,6 +93,14 @@ public static class BootList
 
     /// <summary>The run's clock when it can be moved (headless runs, or a window started with a clock).</summary>
     public static MovableClock? MovableClock => Services.Clock as MovableClock;
+
+    private static void ResetGarage()
+    {
+        BikeSelection.ResetClassState();
+        UpgradeBike.ResetClassState();
+        WeaponSelection.ResetClassState();
+        UpgradeWeapon.ResetClassState();
+    }
 
     private static void ResetEngineKeepingSound()
     {
