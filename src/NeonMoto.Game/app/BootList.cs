@@ -50,6 +50,7 @@ public static class BootList
         }),
         ("shadow race", ShadowUIManager.ResetClassState),
         ("garage", ResetGarage),
+        ("store checkpoint", GameApp.ForgetCheckpoint),
     ];
 
     /// <summary>Every row of the list, in order.</summary>
