@@ -65,7 +65,7 @@ public static class SaveRestore
         {
             using var c = ProgressDatabase.ConnectReadOnly(path, immutable: true);
             ProgressDatabase.CheckIntegrity(c);
-            return ProgressDatabase.HasTable(c) ? ProgressDatabase.Load(c) : new Dictionary<string, StoreValue>(StringComparer.Ordinal);
+            return ProgressDatabase.HasTable(c) ? ProgressDatabase.Load(c).Values : new Dictionary<string, StoreValue>(StringComparer.Ordinal);
         }
         catch (Exception ex) when (ex is SqliteException or BadStoreFileException or IOException)
         {

@@ -33,7 +33,7 @@ public sealed class ControlsPanelTests : GameTest
         Boot();
         Assert.Equal(KeyCode.D, KeyBindings.Key(ControlAction.Throttle));
         Assert.Equal(KeyCode.W, KeyBindings.Key(ControlAction.LeanForward));
-        EnterLevel(0, 0);
+        EnterLevel(2, 2);
         var throttle = UiSystem.FindButtons("AccButton").Single();
         Assert.Equal("D", throttle.GameObject.FindChild("key")!.GetComponent<Label>()!.Text);
         Hold(KeyCode.D);
