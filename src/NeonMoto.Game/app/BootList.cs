@@ -11,6 +11,7 @@ using NeonMoto.Game.GameServices.Analytics;
 using NeonMoto.Game.Garage;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Bike;
+using NeonMoto.Game.Riding.Ghost;
 using NeonMoto.Game.Riding.Track;
 using NeonMoto.Game.Riding.Track.Props;
 
@@ -51,6 +52,10 @@ public static class BootList
         ("shadow race", ShadowUIManager.ResetClassState),
         ("garage", ResetGarage),
         ("store checkpoint", GameApp.ForgetCheckpoint),
+        ("ghost outcome", GhostOutcome.Reset),
+        ("key bindings", KeyBindings.Reset),
+        ("backup restore", BackupRestore.Reset),
+        ("quit request", QuitRequest.Reset),
     ];
 
     /// <summary>Every row of the list, in order.</summary>

@@ -60,6 +60,7 @@ public static class GameApp
         GameSettings.Load(options.DataDir);
         Store.Backend = ProgressStoreFactory.Open(options);
         StoredRanges.Apply();
+        BackupRestore.DataDir = options.InMemoryStore ? null : options.DataDir;
 
         GameLoop.PointerEvents = static () =>
         {
@@ -79,7 +80,14 @@ public static class GameApp
         SceneManager.LoadNow(FirstScene);
     }
 
-    public static void Frame(float realDelta) => GameLoop.Frame(realDelta);
+    /// <summary>The player chose to quit; the window closes after this frame.</summary>
+    public static bool QuitRequested => QuitRequest.Requested;
+
+    public static void Frame(float realDelta)
+    {
+        GameLoop.Frame(realDelta);
+        if (BackupRestore.Pending) SaveRestoreRun.RunPending();
+    }
 
     private static bool _checkpointDue;
 
