@@ -32,6 +32,7 @@ public static class HostCommandLine
         public readonly Option<string?> Resolution = new("--resolution") { Description = "Window size, e.g. 1280x720", HelpName = "WxH" };
         public readonly Option<string?> Consent = new("--consent") { Description = "Answer the sponsor-break consent question (unattended runs)" };
         public readonly Option<bool> Autopilot = new("--autopilot") { Description = "A bot rides the player's bike: full throttle, leaning to stay upright" };
+        public readonly Option<bool> Debug = new("--debug") { Description = "Build the developer controls into the screens: skip a day, wipe the store, quest counters" };
         public readonly Option<string?> Clock = new("--clock") { Description = "Start the wall clock at this local instant (countdowns, hourly production, daily rewards), e.g. 2026-12-24T08:00:00", HelpName = "ISO-8601" };
         public readonly Option<string?> Ads = new("--ads") { Description = "Sponsor-break fill for this run (never: nothing is ever ready)" };
 
@@ -41,7 +42,7 @@ public static class HostCommandLine
         {
             Consent.AcceptOnlyFromAmong("accept", "decline");
             Ads.AcceptOnlyFromAmong("never", "always", "random");
-            foreach (var option in new Option[] { DataDir, Headless, Script, Timeout, Seed, NoVSync, NoBloom, Fps, Screenshot, ScreenshotAt, QuitAfter, Windowed, Fullscreen, Resolution, Consent, Ads, Autopilot, Clock })
+            foreach (var option in new Option[] { DataDir, Headless, Script, Timeout, Seed, NoVSync, NoBloom, Fps, Screenshot, ScreenshotAt, QuitAfter, Windowed, Fullscreen, Resolution, Consent, Ads, Autopilot, Clock, Debug })
                 Root.Options.Add(option);
         }
     }
@@ -146,6 +147,7 @@ public static class HostCommandLine
             AdFill = r.GetValue(s.Ads),
             Autopilot = r.GetValue(s.Autopilot),
             ClockStart = clock,
+            Debug = r.GetValue(s.Debug),
         };
     }
 

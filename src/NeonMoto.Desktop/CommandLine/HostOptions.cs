@@ -30,4 +30,6 @@ public sealed class HostOptions
     public bool Autopilot { get; init; }
     /// <summary>The local instant the wall clock starts at; null: the machine's clock.</summary>
     public DateTime? ClockStart { get; init; }
+    /// <summary>Build the developer controls into the screens.</summary>
+    public bool Debug { get; init; }
 }

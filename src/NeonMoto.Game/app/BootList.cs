@@ -35,6 +35,8 @@ public static class BootList
         ("run state", GameManager.ResetRunState),
         ("level timer", static () => GP_LevelTimer.GamePlayTimer = 0f),
         ("flow calls", FlowCalls.Clear),
+        ("debug controls", DebugControls.Reset),
+        ("reward calendar selection", Rewards.DailyRewardItem.ResetSelection),
     ];
 
     /// <summary>Every row of the list, in order.</summary>

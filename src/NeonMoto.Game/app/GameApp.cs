@@ -26,6 +26,7 @@ public static class GameApp
         BootList.PinCulture();
         BootList.ResetAll();
         BootList.InstallClock(options);
+        DebugControls.Enabled = options.Debug;
         Log.ToStderr = options.LogToStderr;
         // No CreateDirectory here: a data dir that cannot be made must not stop the game; the log and the
         // store each make it when they can and carry on without it when they cannot.

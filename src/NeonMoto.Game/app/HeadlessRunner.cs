@@ -39,6 +39,7 @@ public static class HeadlessRunner
             Seed = options.Seed,
             Autopilot = options.Autopilot,
             ClockStart = options.ClockStart,
+            Debug = options.Debug,
             LogToStderr = false,
             Consent = options.Extra.GetValueOrDefault("consent"),
             AdFill = options.Extra.GetValueOrDefault("ads"),

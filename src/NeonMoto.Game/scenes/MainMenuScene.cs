@@ -3,6 +3,7 @@ using NeonMoto.Engine;
 using NeonMoto.Engine.Ui;
 using NeonMoto.Game.GameServices.Sound;
 using NeonMoto.Game.Menus;
+using NeonMoto.Game.Rewards;
 using NeonMoto.Game.Scenery;
 using NeonMoto.Game.Ui;
 
@@ -23,18 +24,22 @@ public static class MainMenuScene
 
         var m = new GameObject("MainMenuManager").AddComponent<MainMenuManager>();
 
-        GameObject? settings = null, garage = null, challenges = null, city = null, daily = null;
+        SceneAudio.BuildSoundController();
+
+        GameObject? settings = null, garage = null, challenges = null, city = null;
+        Main? rewardWindows = null;
         var entries = MainMenuPanelBuilder.Build(canvas, m,
             openChallenges: () => challenges?.SetActive(true),
             openCity: () => city?.SetActive(true),
             openGarage: () => garage?.SetActive(true),
-            openDailyReward: () => daily?.SetActive(true));
+            openDailyReward: () => rewardWindows?.OnClickDailyRewardsButton());
 
         var challengePanel = ChallengePanelBuilder.Build(canvas, m);
         challenges = challengePanel.Panel;
         city = BuildingPanelBuilder.Build(canvas, m);
         garage = UpgradePanelBuilder.Build(canvas, m);
-        daily = DailyRewardPanelBuilder.Build(canvas);
+        var rewards = RewardsLayout.Build(canvas, entries.Panel);
+        rewardWindows = rewards.Main;
         settings = SettingsPanelBuilder.Build(canvas, m);
 
         var (neon, flora) = BalanceBarBuilder.Build(canvas, rightInset: 130);
@@ -44,6 +49,7 @@ public static class MainMenuScene
         gear.OnClick("OpenSettingPanel", () => settings.SetActive(true));
 
         var loading = LoadingPanelBuilder.Build(canvas);
+        RewardsLayout.FlyCoinsTo(rewards.Daily, neon);
 
         m.NeonCores_text = neon;
         m.FloraText = flora;

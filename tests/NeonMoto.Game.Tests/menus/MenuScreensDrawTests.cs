@@ -9,7 +9,7 @@ public class MenuScreensDrawTests : MenuTest
 {
     public static TheoryData<string> MenuPanels => new()
     {
-        "", "SettingPanel", "UpgradePanel", "ShadowChallengePanel", "BuildingPanel", "DailyRewardPanel", "LoadingPanel",
+        "", "SettingPanel", "UpgradePanel", "ShadowChallengePanel", "BuildingPanel", "DailyRewardsWindow", "QuestWindow", "SpinWheelWindow", "LoadingPanel",
     };
 
     [Theory]
