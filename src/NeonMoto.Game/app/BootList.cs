@@ -3,6 +3,7 @@ using System.Globalization;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Audio;
 using NeonMoto.Engine.Platform;
+using NeonMoto.Game.Challenges;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices;
 using NeonMoto.Game.GameServices.Analytics;
@@ -35,6 +36,15 @@ public static class BootList
         ("run state", GameManager.ResetRunState),
         ("level timer", static () => GP_LevelTimer.GamePlayTimer = 0f),
         ("flow calls", FlowCalls.Clear),
+        ("countdowns", static () =>
+        {
+            PersistentCountdown.ResetClassState();
+            ShadowPersistentCountdown.ResetClassState();
+            DistancePersistentCountdown.ResetClassState();
+            DeathDuelPersistentCountdown.ResetClassState();
+            CoreTrialPersistentCountdown.ResetClassState();
+            GatchaCountdown.ResetClassState();
+        }),
         ("debug controls", DebugControls.Reset),
         ("reward calendar selection", Rewards.DailyRewardItem.ResetSelection),
     ];

@@ -62,6 +62,19 @@ public static class StoreKeys
     public const string Sound = "Sound";
     public const string Vibration = "Vibration";
 
+    // Countdowns: the stored end instants of the lock and cooldown timers, and the gacha state they read.
+    // "CountdownEndTime" belongs to the resistance attack's countdown; the daily challenge's timer keeps its
+    // end under a key of its own (the two were once written under one key in two forms).
+    public const string CountdownEndTime = "CountdownEndTime";
+    public const string ShadowCountdownEndTime = "ShadowCountdownEndTime";
+    public const string DitanceCountdownEndTime = "DitanceCountdownEndTime";
+    public const string DeathDuelCountdownEndTime = "DeathDuelCountdownEndTime";
+    public const string CoreTrialCountdownEndTime = "CoreTrialCountdownEndTime";
+    public const string GatchaCountdownEndTime = "GatchaCountdownEndTime";
+    public const string DailyChallengeTimerEndTime = "DailyChallengeTimerEndTime";
+    public const string FirstEnterGatcha = "FirstEnterGatcha";
+    public const string GatchaClaimed = "GatchaClaimed";
+
     // Daily rewards, streak and quests
     public const string DailyStreak = "DailyStreak";
     public const string LastClaimDate = "LastClaimDate";
@@ -78,8 +91,4 @@ public static class StoreKeys
     public static string QuestValue(int index) => QuestValuePrefix + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public static string QuestClaimed(int index) => QuestClaimedPrefix + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
-
-    // The gacha box
-    public const string GatchaClaimed = "GatchaClaimed";
-    public const string FirstEnterGatcha = "FirstEnterGatcha";
 }
