@@ -10,7 +10,8 @@ namespace NeonMoto.Game.Rewards;
 /// </summary>
 public static class RewardsLayout
 {
-    public sealed record Parts(Main Main, DailyRewardsWindow Daily, QuestWindow Quests, SpinWheelController Wheel, DailyRewardStreak Streak);
+    public sealed record Parts(Main Main, DailyRewardsWindow Daily, QuestWindow Quests, SpinWheelController Wheel, DailyRewardStreak Streak,
+        GatchaFunctionality Gatcha);
 
     public static Parts Build(GameObject canvas, GameObject mainMenuRoot)
     {
@@ -22,23 +23,34 @@ public static class RewardsLayout
         var daily = DailyRewardsWindowBuilder.Build(canvas, main, streak);
         var questWindow = QuestWindowBuilder.Build(canvas, main);
         var wheel = SpinWheelBuilder.Build(canvas, main);
+        var gatcha = GatchaBuilder.Build(mainMenuRoot, canvas);
 
         main.MainMenu = mainMenuRoot;
         main.DailyRewardsWindow = daily.GameObject;
         main.QuestWindow = questWindow.GameObject;
         main.SpinWheelWindow = wheel.GameObject;
-        return new Parts(main, daily, questWindow, wheel, streak);
+        return new Parts(main, daily, questWindow, wheel, streak, gatcha);
     }
 
-    /// <summary>The daily claim's coins fly from the result card into the menu's Neon Core balance.</summary>
-    public static void FlyCoinsTo(DailyRewardsWindow daily, UiElement balance)
+    /// <summary>
+    /// The coins of a daily claim and of the gacha fly into the icon of the menu's Neon Core balance; the menu
+    /// updates the amount itself when the cores are paid.
+    /// </summary>
+    public static void FlyCoinsTo(Parts parts, Label balance)
     {
-        if (daily.ResultPanel == null || daily.ResultIcon == null) return;
-        var coins = daily.ResultPanel.AddComponent<CoinAnimationManager>();
-        coins.CoinTemplate = Flow.Hud.FlowPanelKit.Coin;
-        coins.CoinParent = daily.ResultPanel;
-        coins.CoinStart = daily.ResultIcon;
-        coins.CoinEnd = balance;
-        daily.Coins = coins;
+        var icon = balance.GameObject.Parent?.FindChild("icon")?.GetComponent<UiElement>() ?? balance;
+        var daily = parts.Daily;
+        if (daily.ResultPanel != null && daily.ResultIcon != null)
+        {
+            var coins = daily.ResultPanel.AddComponent<CoinAnimationManager>();
+            coins.CoinTemplate = Flow.Hud.FlowPanelKit.Coin;
+            coins.CoinParent = daily.ResultPanel;
+            coins.CoinStart = daily.ResultIcon;
+            coins.CoinEnd = icon;
+            daily.Coins = coins;
+        }
+        var reward = parts.Gatcha.GatchaReward;
+        if (reward == null) return;
+        reward.CoinEnd = icon;
     }
 }

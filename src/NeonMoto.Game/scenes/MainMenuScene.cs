@@ -49,7 +49,7 @@ public static class MainMenuScene
         gear.OnClick("OpenSettingPanel", () => settings.SetActive(true));
 
         var loading = LoadingPanelBuilder.Build(canvas);
-        RewardsLayout.FlyCoinsTo(rewards.Daily, neon);
+        RewardsLayout.FlyCoinsTo(rewards, neon);
 
         m.NeonCores_text = neon;
         m.FloraText = flora;
