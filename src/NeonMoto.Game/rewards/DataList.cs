@@ -101,7 +101,11 @@ public sealed class DataList : Component
     private void ApplyHeight()
     {
         float height = Stack();
-        if (GetComponent<ScrollView>() is { } view) view.ContentLength = height;
+        if (GetComponent<ScrollView>() is { } view)
+        {
+            view.ContentLength = height;
+            if (view.Bar != null) view.Bar.HandleSize = height > 0f ? Math.Min(1f, view.Size.Y / height) : 1f;
+        }
         else if (GetComponent<UiElement>() is { } rect) rect.Size = new Vector2(rect.Size.X, height);
     }
 }

@@ -67,7 +67,7 @@ public static class GatchaBuilder
     {
         var root = MenuWidgets.Dimmer(canvas, "GatchaRewardPanel").GameObject;
         var card = MenuWidgets.Card(root, "GatchaRewardCard", new Vector2(760, 640), Anchor.Center, new Vector2(0, 40), Palette.Magenta);
-        card.Fill = Color.FromHex(0x0A0F24, 252);
+        card.Fill = Color.FromHex(0x0A0F24);
         MenuWidgets.Title(card.GameObject, "MYSTERY BOX", Palette.Magenta);
 
         // What appears half a second after the panel opens: the burst box, its amount and the collect control.

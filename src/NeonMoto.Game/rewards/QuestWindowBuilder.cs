@@ -29,7 +29,6 @@ public static class QuestWindowBuilder
         bar.Accent = Palette.Acid;
         view.Bar = bar;
         bar.ValueChanged += v => view.Value = v;
-        view.ValueChanged += _ => bar.HandleSize = view.ContentLength > 0 ? view.Size.Y / view.ContentLength : 1f;
         view.GameObject.AddComponent<QuestListKeys>().View = view;
 
         window.DataList = list;

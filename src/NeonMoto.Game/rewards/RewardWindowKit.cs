@@ -24,8 +24,8 @@ public static class RewardWindowKit
     {
         var root = MenuWidgets.Dimmer(canvas, name).GameObject;
         var cardPanel = MenuWidgets.Card(root, name + "Card", CardSize, Anchor.Center, new Vector2(0, 50), accent);
-        // Opaque, so nothing of the menu beneath shows through the window.
-        cardPanel.Fill = Color.FromHex(0x0A0F24, 252);
+        // Opaque, so nothing beneath shows through the window.
+        cardPanel.Fill = Color.FromHex(0x0A0F24);
         var card = cardPanel.GameObject;
         TabButton(card, name, "DailyTab", "DAILY", 0, current == Tab.Daily, Palette.Amber, nameof(Main.OnClickDailyRewardsButton), main.OnClickDailyRewardsButton);
         TabButton(card, name, "QuestTab", "QUESTS", 1, current == Tab.Quests, Palette.Acid, nameof(Main.OnClickQuestButton), main.OnClickQuestButton);
@@ -59,7 +59,7 @@ public static class RewardWindowKit
         var panel = MenuWidgets.Dimmer(root, name);
         panel.Fill = Color.FromHex(0x02030A, 150);
         var card = MenuWidgets.Card(panel.GameObject, name + "Card", new Vector2(640, 460), Anchor.Center, Vector2.Zero, accent);
-        card.Fill = Color.FromHex(0x0A0F24, 245);
+        card.Fill = Color.FromHex(0x0A0F24);
         card.GameObject.AddComponent<PopIn>();
         MenuWidgets.Title(card.GameObject, heading, accent);
         var icon = new GameObject("ResultIcon", card.GameObject).AddComponent<UiImage>();
