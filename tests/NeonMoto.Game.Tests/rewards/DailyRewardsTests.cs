@@ -130,7 +130,7 @@ public class DailyRewardsTests : GameTest
     }
 
     [Fact]
-    public void A_week_of_claims_pays_every_day_and_the_streak_stops_at_seven()
+    public void A_week_of_claims_pays_every_day_the_streak_stops_at_seven_and_a_later_break_restores_at_seven()
     {
         FirstVisit();
         int paid = 0;
@@ -149,6 +149,14 @@ public class DailyRewardsTests : GameTest
         Assert.False(WindowShown, "after day 7 nothing is left to claim");
         Streak.OnClaimButtonPressed();
         Assert.Equal(7, Streak.GetCurrentStreak());
+
+        // A break after the full week: the advert's reward restores it; the "missed" day 8 has no card.
+        ComeBackAfter(48);
+        Assert.True(Streak.streakBroken);
+        Assert.Contains("DailyRewardStreak.RestoreStreakOnBrokenDay()", RewardDispatch.Run());
+        Assert.False(Streak.streakBroken);
+        Assert.Equal(7, Store.GetInt("DailyStreak"));
+        Assert.Contains(Warnings, w => w.Contains("day 8 has no card"));
     }
 
     [Theory]
