@@ -7,6 +7,7 @@ using NeonMoto.Game.Challenges;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices;
 using NeonMoto.Game.GameServices.Analytics;
+using NeonMoto.Game.Garage;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Bike;
 using NeonMoto.Game.Riding.Track;
@@ -47,6 +48,7 @@ public static class BootList
         }),
         ("debug controls", DebugControls.Reset),
         ("reward calendar selection", Rewards.DailyRewardItem.ResetSelection),
+        ("garage", ResetGarage),
     ];
 
     /// <summary>Every row of the list, in order.</summary>
@@ -102,6 +104,14 @@ public static class BootList
 
     /// <summary>The run's clock when it can be moved (headless runs, or a window started with a clock).</summary>
     public static MovableClock? MovableClock => Services.Clock as MovableClock;
+
+    private static void ResetGarage()
+    {
+        BikeSelection.ResetClassState();
+        UpgradeBike.ResetClassState();
+        WeaponSelection.ResetClassState();
+        UpgradeWeapon.ResetClassState();
+    }
 
     private static void ResetEngineKeepingSound()
     {

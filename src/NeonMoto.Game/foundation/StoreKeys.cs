@@ -91,4 +91,35 @@ public static class StoreKeys
     public static string QuestValue(int index) => QuestValuePrefix + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public static string QuestClaimed(int index) => QuestClaimedPrefix + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    // The garage: which bikes and guns are owned, the bikes' shown stats and the tuning of bikes and guns
+    public const string Active_BikePrefix = "Active_Bike";
+    public const string Active_WeaponPrefix = "Active_Weapon";
+
+    /// <summary>1 when bike <paramref name="bikeIndex"/> is owned ("Active_Bike0" ...).</summary>
+    public static string Active_Bike(int bikeIndex) => Active_BikePrefix + bikeIndex;
+
+    /// <summary>1 when gun <paramref name="weaponIndex"/> is owned ("Active_Weapon0" ...).</summary>
+    public static string Active_Weapon(int weaponIndex) => Active_WeaponPrefix + weaponIndex;
+
+    /// <summary>The shown stats of bike <paramref name="bikeIndex"/> that its level purchases raise ("Speed0" ...).</summary>
+    public static string Speed(int bikeIndex) => "Speed" + bikeIndex;
+    public static string Armor(int bikeIndex) => "Armor" + bikeIndex;
+    public static string Handling(int bikeIndex) => "Handling" + bikeIndex;
+
+    /// <summary>The tuning panel's stats by bike index, each speed, armour, handling.</summary>
+    public static readonly string[][] BikeTuning =
+    [
+        ["Neon_Speed", "Neon_Armor", "Neon_Handling"],
+        ["Cyber_Speed", "Cyber_Armor", "Cyber_Handling"],
+        ["Quantum_Speed", "Quantum_Armor", "Quantum_Handling"],
+    ];
+
+    /// <summary>The guns' stats by gun index (Pulse, Plasma, Nova), each damage, fire rate, ammunition.</summary>
+    public static readonly string[][] GunStats =
+    [
+        ["Pulse_Damage", "Pulse_FireRate", "Pulse_Ammo"],
+        ["Plasma_Damage", "Plasma_FireRate", "Plasma_Ammo"],
+        ["Nova_Damage", "Nova_FireRate", "Nova_Ammo"],
+    ];
 }

@@ -4,7 +4,7 @@ using NeonMoto.Engine;
 namespace NeonMoto.Game.Riding.Track;
 
 /// <summary>Which of the generator's template lists a patch file belongs to.</summary>
-public enum PatchSet { Basic, BasicCheckpoint, Easy, EasyCheckpoint, Finish }
+public enum PatchSet { Basic, BasicCheckpoint, Easy, EasyCheckpoint, Finish, Tutorial }
 
 /// <summary>One ground polyline of a patch, left to right, in patch coordinates, and the accent it glows in.</summary>
 public sealed record GroundLine(Vector2[] Points, Color Accent);
