@@ -65,7 +65,10 @@ public static class GatchaBuilder
 
     private static GatchaRewardAnimation RewardPanel(GameObject canvas)
     {
-        var root = MenuWidgets.Dimmer(canvas, "GatchaRewardPanel").GameObject;
+        var dim = MenuWidgets.Dimmer(canvas, "GatchaRewardPanel");
+        // The menu stays beneath this panel, so the backdrop all but hides it.
+        dim.Fill = Color.FromHex(0x02030A, 242);
+        var root = dim.GameObject;
         var card = MenuWidgets.Card(root, "GatchaRewardCard", new Vector2(760, 640), Anchor.Center, new Vector2(0, 40), Palette.Magenta);
         card.Fill = Color.FromHex(0x0A0F24);
         MenuWidgets.Title(card.GameObject, "MYSTERY BOX", Palette.Magenta);

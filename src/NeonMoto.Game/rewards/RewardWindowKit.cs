@@ -57,7 +57,7 @@ public static class RewardWindowKit
     public static (GameObject Panel, UiImage Icon, Label Count) ResultCard(GameObject root, string name, string heading, Color accent)
     {
         var panel = MenuWidgets.Dimmer(root, name);
-        panel.Fill = Color.FromHex(0x02030A, 150);
+        panel.Fill = Color.FromHex(0x02030A, 215);
         var card = MenuWidgets.Card(panel.GameObject, name + "Card", new Vector2(640, 460), Anchor.Center, Vector2.Zero, accent);
         card.Fill = Color.FromHex(0x0A0F24);
         card.GameObject.AddComponent<PopIn>();
