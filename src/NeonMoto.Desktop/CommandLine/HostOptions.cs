@@ -32,4 +32,9 @@ public sealed class HostOptions
     public DateTime? ClockStart { get; init; }
     /// <summary>Build the developer controls into the screens.</summary>
     public bool Debug { get; init; }
+    public const int DefaultMonkeyEvents = 1000;
+    /// <summary>Seed of a headless random-play run (--monkey); null: no monkey.</summary>
+    public int? MonkeySeed { get; init; }
+    /// <summary>How many actions the monkey takes.</summary>
+    public int MonkeyEvents { get; init; } = DefaultMonkeyEvents;
 }

@@ -4,6 +4,7 @@ using NeonMoto.Engine;
 using NeonMoto.Engine.Audio;
 using NeonMoto.Engine.Platform;
 using NeonMoto.Game.Challenges;
+using NeonMoto.Game.City;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices;
 using NeonMoto.Game.GameServices.Analytics;
@@ -37,6 +38,7 @@ public static class BootList
         ("run state", GameManager.ResetRunState),
         ("level timer", static () => GP_LevelTimer.GamePlayTimer = 0f),
         ("flow calls", FlowCalls.Clear),
+        ("city", ResistanceCommand.ResetClassState),
         ("countdowns", static () =>
         {
             PersistentCountdown.ResetClassState();
@@ -46,9 +48,11 @@ public static class BootList
             CoreTrialPersistentCountdown.ResetClassState();
             GatchaCountdown.ResetClassState();
         }),
+        ("shadow race", ShadowUIManager.ResetClassState),
         ("debug controls", DebugControls.Reset),
         ("reward calendar selection", Rewards.DailyRewardItem.ResetSelection),
         ("garage", ResetGarage),
+        ("store checkpoint", GameApp.ForgetCheckpoint),
     ];
 
     /// <summary>Every row of the list, in order.</summary>

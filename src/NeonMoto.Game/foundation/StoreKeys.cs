@@ -75,22 +75,17 @@ public static class StoreKeys
     public const string FirstEnterGatcha = "FirstEnterGatcha";
     public const string GatchaClaimed = "GatchaClaimed";
 
-    // Daily rewards, streak and quests
-    public const string DailyStreak = "DailyStreak";
-    public const string LastClaimDate = "LastClaimDate";
-    public const string StreakBroken = "StreakBroken";
-    public const string FirstOpenDate = "FirstOpenDate";
-    public const string sign_up_time = "sign_up_time";
-    public const string RewardClaimedPrefix = "reward_claimed_";
-    public const string QuestValuePrefix = "quest_value_";
-    public const string QuestClaimedPrefix = "quest_claimed_";
-
-    /// <summary>1 once reward day <paramref name="day"/> was claimed ("reward_claimed_3" ...).</summary>
-    public static string RewardClaimed(int day) => RewardClaimedPrefix + day.ToString(System.Globalization.CultureInfo.InvariantCulture);
-
-    public static string QuestValue(int index) => QuestValuePrefix + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
-
-    public static string QuestClaimed(int index) => QuestClaimedPrefix + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    // The cyber city: building levels, the Resistance balance, and what the two generators have produced
+    // and up to when ("LastLoginTime" / "FloraLastLoginTime": the instant production is credited up to)
+    public const string SynthesizerUpdate = "SynthesizerUpdate";
+    public const string FloraUpdate = "FloraUpdate";
+    public const string ResistanceUpdate = "ResistanceUpdate";
+    public const string Resistance = "Resistance";
+    public const string PendingCoins = "PendingCoins";
+    public const string PendingFloras = "PendingFloras";
+    public const string LastLoginTime = "LastLoginTime";
+    public const string FloraLastLoginTime = "FloraLastLoginTime";
+    // Shadow race and Death Duel: a Death Duel win sets the six ownership keys of the garage below.
 
     // The garage: which bikes and guns are owned, the bikes' shown stats and the tuning of bikes and guns
     public const string Active_BikePrefix = "Active_Bike";
@@ -122,4 +117,21 @@ public static class StoreKeys
         ["Plasma_Damage", "Plasma_FireRate", "Plasma_Ammo"],
         ["Nova_Damage", "Nova_FireRate", "Nova_Ammo"],
     ];
+
+    // Daily rewards, streak and quests
+    public const string DailyStreak = "DailyStreak";
+    public const string LastClaimDate = "LastClaimDate";
+    public const string StreakBroken = "StreakBroken";
+    public const string FirstOpenDate = "FirstOpenDate";
+    public const string sign_up_time = "sign_up_time";
+    public const string RewardClaimedPrefix = "reward_claimed_";
+    public const string QuestValuePrefix = "quest_value_";
+    public const string QuestClaimedPrefix = "quest_claimed_";
+
+    /// <summary>1 once reward day <paramref name="day"/> was claimed ("reward_claimed_3" ...).</summary>
+    public static string RewardClaimed(int day) => RewardClaimedPrefix + day.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    public static string QuestValue(int index) => QuestValuePrefix + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    public static string QuestClaimed(int index) => QuestClaimedPrefix + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -1,4 +1,5 @@
 using NeonMoto.Engine;
+using NeonMoto.Game.Challenges;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Garage;
 using NeonMoto.Game.Riding;
@@ -18,6 +19,7 @@ public static class SceneRegistry
         SceneManager.Register(SceneNames.BikeSelection, BikeSelectionScene.Build);
         SceneManager.Register(SceneNames.WeaponSelection, WeaponSelectionScene.Build);
         RideReport.Register();
+        RaceReport.Register();
         TrackLibrary.Register();
         GarageReport.Register();
         SceneManager.MissingSceneBuilder = MissingSceneCard.Build;

@@ -22,8 +22,9 @@ public static class PatchBuilder
     public static readonly Vector2[] FinishRunOut =
         [new(PatchTemplate.Length, 0f), new(PatchTemplate.Length + 30f, 3f), new(PatchTemplate.Length + 45f, 9f), new(PatchTemplate.Length + 45.05f, 30f)];
 
-    /// <summary>A finish patch, or any patch with the finish line on it (the first level's own last patch).</summary>
-    private static bool EndsTheLevel(TrackPatch patch) => patch.Set == PatchSet.Finish || patch.Props.Any(static p => p.Type == "Finish");
+    /// <summary>A finish patch (story or race), or any patch with the finish line on it (the first level's own last patch).</summary>
+    private static bool EndsTheLevel(TrackPatch patch) =>
+        patch.Set is PatchSet.Finish or PatchSet.RaceFinish || patch.Props.Any(static p => p.Type == "Finish");
 
     public static PatchTemplate Template(TrackPatch patch) => new(patch.Name, Vector3.Zero, () => Build(patch));
 

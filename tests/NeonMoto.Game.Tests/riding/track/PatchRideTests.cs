@@ -40,12 +40,13 @@ public sealed class PatchRideTests : GameTest
     public void The_bot_rides_every_patch_laid_end_to_end_to_the_finish(float speed)
     {
         // Finish patches last: the first finish line ends the ride.
-        var all = TrackLibrary.Patches.Where(static p => p.Set != PatchSet.Tutorial).OrderBy(static p => p.Set == PatchSet.Finish).ToList();
+        var all = TrackLibrary.Patches.Where(static p => p.Set != PatchSet.Tutorial).OrderBy(static p => p.Set is PatchSet.Finish or PatchSet.RaceFinish).ToList();
+        int finishes = all.Count(static p => p.Set is PatchSet.Finish or PatchSet.RaceFinish);
         PatchRide.Build(all, speed);
 
         var (reached, seconds, x) = PatchRide.RideTo(float.MaxValue, all.Count * 15f);
 
         Assert.True(reached && BodyTrigger.finish, $"speed {speed}: stopped at x {x:F1} (patch {(int)(x / PatchTemplate.Length)}) after {seconds:F1} s, rider touched {PatchRide.LastTouch}");
-        Assert.True(x > (all.Count - 3) * PatchTemplate.Length, $"finished at x {x:F1}");
+        Assert.True(x > (all.Count - finishes) * PatchTemplate.Length, $"finished at x {x:F1}");
     }
 }
