@@ -50,6 +50,8 @@ public static class BootList
             GatchaCountdown.ResetClassState();
         }),
         ("shadow race", ShadowUIManager.ResetClassState),
+        ("debug controls", DebugControls.Reset),
+        ("reward calendar selection", Rewards.DailyRewardItem.ResetSelection),
         ("garage", ResetGarage),
         ("store checkpoint", GameApp.ForgetCheckpoint),
         ("ghost outcome", GhostOutcome.Reset),
