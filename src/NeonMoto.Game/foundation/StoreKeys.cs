@@ -127,6 +127,8 @@ public static class StoreKeys
     public const string RewardClaimedPrefix = "reward_claimed_";
     public const string QuestValuePrefix = "quest_value_";
     public const string QuestClaimedPrefix = "quest_claimed_";
+    /// <summary>The local day ("yyyy-MM-dd") of the last spin of the wheel: it pays once a day.</summary>
+    public const string SpinWheelDay = "SpinWheelDay";
 
     /// <summary>1 once reward day <paramref name="day"/> was claimed ("reward_claimed_3" ...).</summary>
     public static string RewardClaimed(int day) => RewardClaimedPrefix + day.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -51,13 +51,14 @@ public static class SpinWheelBuilder
 
         MenuWidgets.Text(card, "SpinTitle", "SPIN THE WHEEL", 56, Anchor.TopRight, new Vector2(-110, 230), new Vector2(620, 70),
             Palette.Text, bold: true).Glow = Palette.Magenta.WithAlpha(0.45f);
-        MenuWidgets.Text(card, "SpinHint", "Free, as often as you like.\nThe wedge under the needle is yours.", 32, Anchor.TopRight,
+        MenuWidgets.Text(card, "SpinHint", "One free spin a day.\nThe wedge under the needle is yours.", 32, Anchor.TopRight,
             new Vector2(-110, 320), new Vector2(620, 90), Palette.Text.WithAlpha(0.75f));
         var spin = MenuWidgets.Button(card, "SpinButton", "SPIN", new Vector2(420, 110), Anchor.TopRight, new Vector2(-210, 470),
             Palette.Magenta, 56f);
         spin.OnClick(nameof(SpinWheelController.TurnWheel), wheel.TurnWheel);
         spin.IsDefault = true;
-        MenuWidgets.Text(card, "SpinKeyHint", "Space or Enter spins", 28, Anchor.TopRight, new Vector2(-210, 600), new Vector2(420, 40),
+        wheel.SpinButton = spin;
+        wheel.SpinKeyHint = MenuWidgets.Text(card, "SpinKeyHint", "Space or Enter spins", 28, Anchor.TopRight, new Vector2(-210, 600), new Vector2(420, 40),
             Palette.Text.WithAlpha(0.55f));
 
         var (panel, icon, count) = RewardWindowKit.ResultCard(w.Root, "SpinWheelResult", "YOU WON", Palette.Magenta);

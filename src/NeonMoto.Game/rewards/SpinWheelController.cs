@@ -1,7 +1,11 @@
 using System.Collections;
 using System.Globalization;
 using NeonMoto.Engine;
+using NeonMoto.Engine.Platform;
+using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
+using NeonMoto.Game.Challenges;
+using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices.Sound;
 
 namespace NeonMoto.Game.Rewards;
@@ -9,7 +13,8 @@ namespace NeonMoto.Game.Rewards;
 /// <summary>
 /// The spin wheel window. A spin (the button or Space) turns the wheel 10 to 14 full turns plus a random
 /// wedge along the curve over 5 to 9 s; each peg ticks the needle; at rest the wedge under the needle is
-/// shown for 3.3 s and its Neon Cores are paid. A spin costs nothing.
+/// shown for 3.3 s. A spin costs nothing and pays the wedge it stops on (as it starts, in one saved step);
+/// the wheel turns once a local day.
 /// </summary>
 public sealed class SpinWheelController : Component
 {
@@ -32,6 +37,8 @@ public sealed class SpinWheelController : Component
     public GameObject? ResultPanel;
     public UiImage? ResultIcon;
     public Label? ResultCount;
+    public Button? SpinButton;
+    public Label? SpinKeyHint;
 
     public bool _isStarted;
     public float _startAngle, _endAngle;
@@ -60,9 +67,20 @@ public sealed class SpinWheelController : Component
 
     public void Close() => Main.instance?.ShowSpinWheelWindow(false);
 
+    /// <summary>True once today's spin is taken (the wheel pays once a local day).</summary>
+    public static bool SpunToday => Store.GetString(StoreKeys.SpinWheelDay) == Today;
+
+    private static string Today => Services.Clock.Now.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+
     public void TurnWheel()
     {
         if (_isStarted || Wheel == null || rewards.Length == 0) return;
+        // The wheel pays what it shows, so a free wheel with no limit would be a bottomless purse: one spin a day.
+        if (SpunToday)
+        {
+            Log.Info("Today's spin of the wheel is taken; the next one opens at midnight.");
+            return;
+        }
         SpinWheelArrowCollider?.SetActive(true);
         _isStarted = true;
         _startAngle = ((Wheel.Angle % 360f) + 360f) % 360f;
@@ -73,11 +91,36 @@ public sealed class SpinWheelController : Component
         _endAngle = -(_randomRewardIndex * 360 / n) - turns * 360;
         _currentRotationTime = 0f;
         _maxRotationTime = GameRandom.Range(MinSeconds, MaxSeconds);
+        // The day is spent and the prize paid as the wheel starts, in one saved step: leaving mid-spin
+        // neither loses the prize nor gives a second spin.
+        Store.SetString(StoreKeys.SpinWheelDay, Today);
+        int prize = rewards[(n - _randomRewardIndex) % n].count;
+        CorePayout.Add(prize);
+        Log.Info($"Spin wheel turning to wedge {(n - _randomRewardIndex) % n}: {prize} Neon Cores paid.");
+        RefreshSpinButton();
+    }
+
+    /// <summary>The spin button while today's spin is taken: not pressable, with the time to the next one.</summary>
+    private void RefreshSpinButton()
+    {
+        bool open = !SpunToday;
+        if (SpinButton != null)
+        {
+            SpinButton.Interactable = open;
+            SpinButton.Text = open ? "SPIN" : "DONE";
+        }
+        if (SpinKeyHint != null)
+        {
+            var now = Services.Clock.Now;
+            var left = now.Date.AddDays(1) - now;
+            SpinKeyHint.Text = open ? "Space or Enter spins" : "Next spin in " + PersistentCountdownBase.FormatTime(left.TotalSeconds);
+        }
     }
 
     protected override void Update()
     {
         if (Input.GetKeyDown(KeyCode.Space)) TurnWheel();
+        if (!_isStarted) RefreshSpinButton();
         if (!_isStarted || Wheel == null) return;
         float p = Math.Clamp(Curve(_maxRotationTime > 0f ? _currentRotationTime / _maxRotationTime : 1f), 0f, 1f);
         float angle = _startAngle + (_endAngle - _startAngle) * p;
@@ -117,8 +160,7 @@ public sealed class SpinWheelController : Component
         }
         int shown = (n - resultIndex) % n;
         LastResult = shown;
-        CorePayout.Add(rewards[shown].count);
-        Log.Info($"Spin wheel stopped on wedge {shown}: {rewards[shown].count} Neon Cores paid.");
+        Log.Info($"Spin wheel stopped on wedge {shown}: {rewards[shown].count} Neon Cores.");
         if (_result != null) StopCoroutine(_result);
         _result = StartCoroutine(Result(rewards[shown]));
     }

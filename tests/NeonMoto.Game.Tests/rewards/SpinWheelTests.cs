@@ -44,6 +44,7 @@ public class SpinWheelTests : GameTest
         OpenWheel(seed);
         for (int spin = 0; spin < 3; spin++)
         {
+            if (spin > 0) MoveClock(TimeSpan.FromDays(1)); // the wheel turns once a day
             int before = Store.GetInt(StoreKeys.NeonCore);
             if (spin == 0) Click("SpinButton");
             else Tap(KeyCode.Space);
@@ -62,6 +63,30 @@ public class SpinWheelTests : GameTest
             Assert.Equal(before + RewardsContent.WheelCores[shown], Store.GetInt(StoreKeys.NeonCore));
         }
         Assert.True(RunUntil(() => !Shown(Wheel.ResultPanel), 4));
+    }
+
+    [Fact]
+    public void The_wheel_pays_once_a_day_and_leaving_mid_spin_keeps_the_prize()
+    {
+        OpenWheel();
+        int before = Store.GetInt(StoreKeys.NeonCore);
+        Click("SpinButton");
+        int paid = Store.GetInt(StoreKeys.NeonCore) - before;
+        Assert.True(paid > 0, "the prize is paid as the wheel starts");
+        Reopen(SceneNames.MainMenu); // left mid-spin
+        Click("DailyRewardButton");
+        Click("OnClickSpinwheelButton");
+        Frames(2);
+        Assert.Null(Control("SpinButton"));
+        Tap(KeyCode.Space);
+        Assert.False(Wheel._isStarted);
+        Assert.StartsWith("Next spin in ", Wheel.SpinKeyHint!.Text, StringComparison.Ordinal);
+        Assert.Equal(before + paid, Store.GetInt(StoreKeys.NeonCore));
+
+        MoveClock(TimeSpan.FromHours(24));
+        Frames(2);
+        Click("SpinButton");
+        Assert.True(Wheel._isStarted);
     }
 
     [Fact]

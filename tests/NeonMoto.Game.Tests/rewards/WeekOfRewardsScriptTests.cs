@@ -24,7 +24,7 @@ public partial class WeekOfRewardsScriptTests : GameTest
         "click DailyRewardButton\nclick OnClickSpinwheelButton\nclick SpinButton\nwait 10\nclick OnClickBackButton\nwait 0.5\n" +
         "click GatchaClaimButton\nclick GatchaGetButton\nwait 3\n";
 
-    [GeneratedRegex(@"^Spin wheel stopped on wedge \d+: (\d+) Neon Cores paid\.$")]
+    [GeneratedRegex(@"^Spin wheel turning to wedge \d+: (\d+) Neon Cores paid\.$")]
     private static partial Regex SpinPaid();
 
     [Fact]
