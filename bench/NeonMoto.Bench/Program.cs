@@ -15,6 +15,7 @@ public static class Program
         ("store", StoreBench.Run),
         ("physics", PhysicsBench.Run),
         ("tracks", TrackBench.Run),
+        ("riding", RidingBench.Run),
     };
 
     public static int Main(string[] args)

@@ -56,7 +56,10 @@ public sealed class RideTests : RideTest
         Hold(KeyCode.UpArrow);
         Assert.True(RunUntil(() => Frame.X > TestTrack.KickerLip - 0.5f, 10f));
         Hold(KeyCode.LeftArrow);
-        Run(3f);
+        // Held on after the landing, a lean back lifts the front into a wheelie: let go once the flip is in.
+        RunUntil(() => score > 0, 3f);
+        Release(KeyCode.LeftArrow);
+        Run(1f);
 
         Assert.Equal(100, score);
         Assert.False(crashed);
@@ -74,6 +77,7 @@ public sealed class RideTests : RideTest
             Bike.frontWheel.Transform.Position.Y > 0.8f && Bike.rearWheel.Transform.Position.Y < 0.4f, 3f);
 
         Assert.True(wheelie, "front wheel up with the rear wheel on the ground");
+        Run(0.3f);
         Assert.True(Bike.hips.Translation < -0.15f, "the rider leans back on the seat");
     }
 
