@@ -120,6 +120,8 @@ public sealed class RideTests : RideTest
         Hold(KeyCode.R);
         Frames(2);
         Release(KeyCode.R);
+        // R is the level's restart: the scene comes back behind the loading panel.
+        Assert.True(RunUntil(() => !ReferenceEquals(first, motorcycle_Controller) && motorcycle_Controller.IsLive(), 6));
         Frames(1);
         Assert.NotSame(first, Bike);
         Assert.Equal(0, score);

@@ -63,11 +63,20 @@ public static class PropBuilder
     {
         var gate = At(parent, "checkpoint gate", "Untagged", p.X, p["y"]);
         var anim = gate.AddComponent(new Animator { Enabled = false });
-        gate.AddComponent(new GateDrawable { Animation = anim, Tint = Palette.Cyan, Height = GateHeight, DrawOrder = 14 });
+        var look = gate.AddComponent(new GateDrawable { Animation = anim, Tint = Palette.Cyan, Height = GateHeight, DrawOrder = 14 });
         var trigger = new GameObject("checkpoint", gate) { Tag = "Checkpoint" };
         trigger.AddComponent(new BoxCollider2D { Size = new Vector2(0.8f, GateHeight), Offset = new Vector2(0f, GateHeight / 2f), IsTrigger = true });
         trigger.AddComponent<checkPoit_AnimationScript>();
+        // The gate turns green once passed; outside a level a crashed bike's C stands a fresh Neon bike here.
+        trigger.AddComponent(new Checkpoint { motorcycleTemplate = RespawnBike, objectToChangeColor = look, activatedColor = Palette.Acid });
         return gate;
+    }
+
+    private static GameObject RespawnBike(Vector2 at)
+    {
+        var bike = BikeBuilder.BuildPlayer(0, at);
+        bike.FindChild("rider body")?.AddComponent<BodyTrigger>();
+        return bike;
     }
 
     private static GameObject FinishGate(GameObject parent, PropSpec p)
