@@ -29,6 +29,7 @@ public static class GameplayHudBuilder
         if (levels != null) levels.Level_No_Text = m.Level_No_Text;
 
         OfferPanelsBuilder.Build(canvas, m);
+        if (timer != null) timer.HoldWhileShown = m.LevelStart_choices_Panel;
         RevivePanelsBuilder.Build(canvas, m);
         RewardBoxBuilder.Build(canvas, m);
         LevelCompletePanelBuilder.Build(canvas, m);
