@@ -5,10 +5,12 @@ using NeonMoto.Game.Riding.Bike;
 using NeonMoto.Game.Riding.Track;
 using NeonMoto.Game.Riding.Track.Props;
 
+using NeonMoto.Game.Tests.App;
+
 namespace NeonMoto.Game.Tests.Flow;
 
 /// <summary>R and C after a crash in a story level: the restart of this level, and the respawn at the checkpoint passed.</summary>
-public sealed class CrashKeysTests : FlowTest
+public sealed class CrashKeysTests : GameTest
 {
     private static string Layout() => string.Join(",", LevelGenerator.Shared.savedPatchData.Select(static d => $"{d.patchIndex}{(d.isCheckpoint ? "c" : "")}{(d.isEndpoint ? "e" : "")}"));
 

@@ -2,10 +2,12 @@ using NeonMoto.Engine;
 using NeonMoto.Game.Combat;
 using NeonMoto.Game.Riding;
 
+using NeonMoto.Game.Tests.App;
+
 namespace NeonMoto.Game.Tests.Flow;
 
 /// <summary>The fire-mode question at the start of a level: answered from the keyboard, and the level's time stands while it is up.</summary>
-public sealed class FireChoiceTests : FlowTest
+public sealed class FireChoiceTests : GameTest
 {
     private void Press(KeyCode key)
     {

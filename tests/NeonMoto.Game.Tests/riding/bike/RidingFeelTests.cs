@@ -1,11 +1,14 @@
 using NeonMoto.Engine;
+using NeonMoto.Game.Tests.App;
 using static NeonMoto.Game.Riding.Bike.Motorcycle_Controller;
 
 namespace NeonMoto.Game.Tests.Riding.Bike;
 
 /// <summary>How the bike answers a player on the flat: it rolls to a stop when left alone and the brake stops it hard and level.</summary>
-public sealed class RidingFeelTests : RideTest
+public sealed class RidingFeelTests : GameTest
 {
+    public RidingFeelTests() => OpenTestTrack();
+
     [Fact]
     public void Hands_off_the_bike_rolls_to_a_stop_within_a_few_seconds()
     {
