@@ -16,6 +16,7 @@ public static class Program
         ("physics", PhysicsBench.Run),
         ("tracks", TrackBench.Run),
         ("riding", RidingBench.Run),
+        ("combat", CombatBench.Run),
     };
 
     public static int Main(string[] args)

@@ -35,6 +35,7 @@ public static class BootList
         ("run state", GameManager.ResetRunState),
         ("level timer", static () => GP_LevelTimer.GamePlayTimer = 0f),
         ("flow calls", FlowCalls.Clear),
+        ("combat tally", NeonMoto.Game.Combat.CombatTally.Reset),
     ];
 
     /// <summary>Every row of the list, in order.</summary>

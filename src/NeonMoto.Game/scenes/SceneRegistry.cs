@@ -15,6 +15,7 @@ public static class SceneRegistry
         SceneManager.Register(SceneNames.LevelSelection, LevelSelectionScene.Build);
         SceneManager.Register(SceneNames.GamePlay, GamePlayScene.Build);
         RideReport.Register();
+        Combat.CombatTally.Register();
         TrackLibrary.Register();
         SceneManager.MissingSceneBuilder = MissingSceneCard.Build;
     }

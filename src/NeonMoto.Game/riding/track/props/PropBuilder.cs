@@ -38,7 +38,7 @@ public static class PropBuilder
             case "JumpingWood": return Springboard(parent, p);
             case "barrel": return BarrelBuilder.Build(Vector2.Zero, parent).AtLocal(p.X, p["y"]);
             case "drone": return EnemyBuilder.Drone(Vector2.Zero, EnemyBuilder.LevelThreat, parent).AtLocal(p.X, p["y"]);
-            case "turret": return EnemyBuilder.Turret(Vector2.Zero, EnemyBuilder.LevelThreat, parent).AtLocal(p.X, p["y"]);
+            case "turret": return Turret(parent, p);
             case "gunship": return EnemyBuilder.Gunship(Vector2.Zero, EnemyBuilder.LevelThreat, parent).AtLocal(p.X, p["y"]);
             default: throw new ArgumentException($"no builder for prop type {p.Type}", nameof(p));
         }
@@ -70,6 +70,15 @@ public static class PropBuilder
         // The gate turns green once passed; outside a level a crashed bike's C stands a fresh Neon bike here.
         trigger.AddComponent(new Checkpoint { motorcycleTemplate = RespawnBike, objectToChangeColor = look, activatedColor = Palette.Acid });
         return gate;
+    }
+
+    /// <summary>A turret whose platform stands <c>y</c> above the track on its pylon (0: on the track, in the gun's line).</summary>
+    private static GameObject Turret(GameObject parent, PropSpec p)
+    {
+        var turret = EnemyBuilder.Turret(Vector2.Zero, EnemyBuilder.LevelThreat, parent).AtLocal(p.X, p["y"]);
+        var look = turret.GetComponent<EnemyDrawable>();
+        if (look != null) look.PylonHeight = p["y"];
+        return turret;
     }
 
     private static GameObject RespawnBike(Vector2 at)
