@@ -15,6 +15,7 @@ public static class FlowPanelKit
     {
         var root = MenuWidgets.Dimmer(canvas, name);
         var card = MenuWidgets.Card(root.GameObject, "card", size, Anchor.Center, Vector2.Zero, accent);
+        card.Fill = Palette.Card.WithAlpha(1f);
         var heading = MenuWidgets.Title(card.GameObject, title, accent);
         root.GameObject.SetActive(false);
         return new Modal(root.GameObject, card, heading);
