@@ -55,7 +55,7 @@ public static class MenuWidgets
         dim.Size = new Vector2(UiCanvas.Width, UiCanvas.Height);
         dim.CornerRadius = 0f;
         // Nearly opaque: the city's neon must not read through a dialog.
-        dim.Fill = Color.FromHex(0x02030A, 238);
+        dim.Fill = Color.FromHex(0x02030A, 250);
         return dim;
     }
 

@@ -58,6 +58,7 @@ public static class FlowPanelKit
         icon.Painter = MenuIcons.Picture(MenuIcons.NeonCore, Color.White);
         var value = MenuWidgets.Text(pill.GameObject, "value", "", 46, Anchor.Right, new Vector2(-28, 0), new Vector2(200, 60), bold: true, align: TextAlign.Right);
         value.GameObject.AddComponent<LabelPulse>();
+        pill.GameObject.AddComponent(new BalanceReadout { Value = value });
         return (value, icon);
     }
 
