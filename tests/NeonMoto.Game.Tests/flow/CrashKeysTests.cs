@@ -62,6 +62,7 @@ public sealed class CrashKeysTests : GameTest
         var gate = World.FindObjectsOfType<Checkpoint>().OrderBy(static c => c.Transform.Position.X).First();
         Assert.False(Checkpoint.HasLastPoint);
 
+        Press(KeyCode.Enter); // the fire question first: the ride starts once it is answered
         PlaceBikeAt(gate.Transform.Position.X - 6f, gate.Transform.Position.Y);
         Hold(KeyCode.UpArrow);
         Assert.True(RunUntil(() => Checkpoint.HasLastPoint, 5), "the gate never took the bike");
