@@ -63,4 +63,18 @@ public class QueuedPointerTests : EngineTest
         Assert.False(Input.PointerHeld);
         Assert.Equal(0, Input.Host.QueuedPointerEvents);
     }
+
+    [Fact]
+    public void A_key_tapped_between_two_polls_is_down_for_one_frame_then_up()
+    {
+        bool down = false, up = false;
+        Input.Host.QueueKeyTap(KeyCode.Enter);
+        GameLoop.AddEndOfFrameHook(() => { down |= Input.GetKeyDown(KeyCode.Enter); up |= Input.GetKeyUp(KeyCode.Enter); });
+        GameLoop.Frame(Frame);
+        Assert.True(down);
+        Assert.False(up);
+        Input.Host.SetKey(KeyCode.Enter, false); // the host's next poll: the key is not held
+        GameLoop.Frame(Frame);
+        Assert.True(up);
+    }
 }

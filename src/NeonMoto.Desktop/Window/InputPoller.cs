@@ -11,6 +11,8 @@ public sealed class InputPoller
     private static readonly KeyCode[] Keys = Enum.GetValues<KeyCode>().Where(k => k != KeyCode.None).ToArray();
     // Arrays, so the per-frame loop below walks them without an enumerator per key.
     private static readonly KeyboardKey[][] RaylibKeys = Keys.Select(k => KeyMap.For(k).ToArray()).ToArray();
+    private static readonly Dictionary<KeyboardKey, KeyCode> ByRaylibKey = Keys
+        .SelectMany(static k => KeyMap.For(k).Select(r => (r, k))).GroupBy(static p => p.r).ToDictionary(static g => g.Key, static g => g.First().k);
 
     public void Poll(Letterbox letterbox)
     {
@@ -20,6 +22,9 @@ public sealed class InputPoller
             foreach (var k in RaylibKeys[i]) held |= Raylib.IsKeyDown(k);
             Input.Host.SetKey(Keys[i], held);
         }
+        // Keys that went down and up again since the last poll are only in the window's queue of presses.
+        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+            if (ByRaylibKey.TryGetValue((KeyboardKey)k, out var code) && !Raylib.IsKeyDown((KeyboardKey)k)) Input.Host.QueueKeyTap(code);
 
         Input.Host.MovePointer(letterbox.WindowToCanvas(Raylib.GetMousePosition()));
         bool down = Raylib.IsMouseButtonDown(MouseButton.Left);

@@ -22,6 +22,7 @@ public static class Input
     private static Vector2 _pointer;
     private static bool _pointerHeld, _pointerWasHeld, _pointerKnown;
     private static readonly Queue<bool> PointerEvents = new();
+    private static readonly List<KeyCode> KeyTaps = new();
     /// <summary>More queued changes than this are a host that stopped running frames: the oldest are dropped.</summary>
     private const int MaxQueuedPointerEvents = 32;
 
@@ -63,6 +64,9 @@ public static class Input
 
     internal static void BeginFrame()
     {
+        // A key that went down and up between two host polls is down for this one frame.
+        foreach (var key in KeyTaps) Held[(int)key] = true;
+        KeyTaps.Clear();
         // One change a frame: a press shows as down this frame, its release as up the next.
         while (PointerEvents.Count > 0)
         {
@@ -94,6 +98,7 @@ public static class Input
         Axes.Clear();
         _pointerHeld = _pointerWasHeld = _pointerKnown = false;
         PointerEvents.Clear();
+        KeyTaps.Clear();
         _pointer = Vector2.Zero;
         Acceleration = Vector3.Zero;
     }
@@ -126,6 +131,12 @@ public static class Input
             PointerEvents.Enqueue(held);
         }
 
+        /// <summary>A key pressed and released since the last poll: it reads as down for the next frame, up after.</summary>
+        public static void QueueKeyTap(KeyCode key)
+        {
+            if (key != KeyCode.None && !KeyTaps.Contains(key)) KeyTaps.Add(key);
+        }
+
         /// <summary>Pointer changes queued and not yet taken by a frame.</summary>
         public static int QueuedPointerEvents => PointerEvents.Count;
         public static void SetAcceleration(Vector3 value) => Acceleration = value;
@@ -137,6 +148,7 @@ public static class Input
             Array.Clear(ButtonsHeld);
             foreach (var k in Axes.Keys.ToArray()) Axes[k] = 0f;
             PointerEvents.Clear();
+            KeyTaps.Clear();
             _pointerHeld = false;
         }
     }
