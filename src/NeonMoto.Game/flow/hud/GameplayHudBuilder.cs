@@ -60,7 +60,8 @@ public static class GameplayHudBuilder
             if (panel != null) cover.Covers.Add(panel);
         var winText = main.FindChild("win text");
         var crashText = main.FindChild("crash text");
-        foreach (var beneath in new[] { winText, crashText, m.LevelStart_choices_Panel, m.LessAmmo_Panel, m.Level_Start_2X_Ammo_Panel, m.Level_Start_Fre_Revive_Panel })
+        // The HUD itself too: a dialog over the ride shows nothing of the controls and read-outs beneath it.
+        foreach (var beneath in new[] { main, winText, crashText, m.LevelStart_choices_Panel, m.LessAmmo_Panel, m.Level_Start_2X_Ammo_Panel, m.Level_Start_Fre_Revive_Panel })
             if (beneath != null) cover.Beneath.Add(beneath);
         cover.WinText = winText?.GetComponent<Label>();
         cover.WinPanel = m.WinPanel;
