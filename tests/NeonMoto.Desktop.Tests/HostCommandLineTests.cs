@@ -37,6 +37,11 @@ public class HostCommandLineTests
     [InlineData("stray")]
     [InlineData("--consent", "maybe")]
     [InlineData("--ads", "sometimes")]
+    [InlineData("--monkey", "1")]
+    [InlineData("--headless", "--monkey", "x")]
+    [InlineData("--headless", "--monkey", "1", "--script", "run.txt")]
+    [InlineData("--headless", "--script", "run.txt", "--events", "5")]
+    [InlineData("--headless", "--monkey", "1", "--events", "0")]
     public void Bad_input_exits_with_2_and_says_why(params string[] args)
     {
         var (result, errors) = Parse(args);

@@ -33,6 +33,8 @@ public static class HostCommandLine
         public readonly Option<string?> Consent = new("--consent") { Description = "Answer the sponsor-break consent question (unattended runs)" };
         public readonly Option<bool> Autopilot = new("--autopilot") { Description = "A bot rides the player's bike: full throttle, leaning to stay upright" };
         public readonly Option<string?> Clock = new("--clock") { Description = "Start the wall clock at this local instant (countdowns, hourly production, daily rewards), e.g. 2026-12-24T08:00:00", HelpName = "ISO-8601" };
+        public readonly Option<int?> Monkey = new("--monkey") { Description = "Headless: play with random keys, clicks and dialog answers from this seed", HelpName = "SEED" };
+        public readonly Option<int?> Events = new("--events") { Description = "How many random actions --monkey takes (default 1000)", HelpName = "N" };
         public readonly Option<string?> Ads = new("--ads") { Description = "Sponsor-break fill for this run (never: nothing is ever ready)" };
 
         public readonly RootCommand Root = new("NeonMoto: a neon side-view motorbike game");
@@ -41,7 +43,7 @@ public static class HostCommandLine
         {
             Consent.AcceptOnlyFromAmong("accept", "decline");
             Ads.AcceptOnlyFromAmong("never", "always", "random");
-            foreach (var option in new Option[] { DataDir, Headless, Script, Timeout, Seed, NoVSync, NoBloom, Fps, Screenshot, ScreenshotAt, QuitAfter, Windowed, Fullscreen, Resolution, Consent, Ads, Autopilot, Clock })
+            foreach (var option in new Option[] { DataDir, Headless, Script, Timeout, Seed, NoVSync, NoBloom, Fps, Screenshot, ScreenshotAt, QuitAfter, Windowed, Fullscreen, Resolution, Consent, Ads, Autopilot, Clock, Monkey, Events })
                 Root.Options.Add(option);
         }
     }
@@ -97,8 +99,14 @@ public static class HostCommandLine
 
         bool headless = r.GetValue(s.Headless);
         var script = r.GetValue(s.Script);
-        if (headless && script == null) problems.Add("--headless needs --script FILE.");
+        var monkey = r.GetValue(s.Monkey);
+        var events = r.GetValue(s.Events);
+        if (headless && script == null && monkey == null) problems.Add("--headless needs --script FILE or --monkey SEED.");
+        if (script != null && monkey != null) problems.Add("--script and --monkey exclude each other.");
         if (!headless && script != null) problems.Add("--script runs only with --headless.");
+        if (!headless && monkey != null) problems.Add("--monkey runs only with --headless.");
+        if (events != null && monkey == null) problems.Add("--events goes with --monkey SEED.");
+        if (events is < 1) problems.Add("--events must be a positive number of actions.");
 
         double timeout = r.GetValue(s.Timeout);
         if (!(timeout > 0) || double.IsInfinity(timeout)) problems.Add("--timeout must be a positive number of seconds.");
@@ -146,6 +154,8 @@ public static class HostCommandLine
             AdFill = r.GetValue(s.Ads),
             Autopilot = r.GetValue(s.Autopilot),
             ClockStart = clock,
+            MonkeySeed = monkey,
+            MonkeyEvents = events ?? HostOptions.DefaultMonkeyEvents,
         };
     }
 

@@ -6,6 +6,7 @@ using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices.Sound;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Track;
+using NeonMoto.Game.Tutorial;
 using NeonMoto.Game.Ui;
 
 namespace NeonMoto.Game.Flow.Hud;
@@ -31,6 +32,8 @@ public static class GameplayHudBuilder
         var levels = World.FindObjectOfType<GPlevelManager>(includeInactive: true);
         if (levels != null) levels.Level_No_Text = m.Level_No_Text;
 
+        // The lessons lie over the play, under the panels that pause or end it.
+        TutorialHudBuilder.Build(canvas, controls);
         OfferPanelsBuilder.Build(canvas, m);
         if (timer != null) timer.HoldWhileShown = m.LevelStart_choices_Panel;
         RevivePanelsBuilder.Build(canvas, m);

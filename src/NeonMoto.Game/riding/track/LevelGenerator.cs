@@ -19,6 +19,9 @@ public sealed partial class LevelGenerator
     /// <summary>The shared generator if this run has made one.</summary>
     public static LevelGenerator? Current => _shared;
 
+    /// <summary>The most patches a level is built from (the rider's whole run stays a few minutes long).</summary>
+    public const int MaxPatches = GameServices.Remote.remoteConfigScript.MaximumEasyPatches;
+
     public bool Restarted;
     public int totalPatchesToGenerate = 3;
     public PatchTemplate[] Endpoint_patch = Array.Empty<PatchTemplate>();
@@ -26,16 +29,37 @@ public sealed partial class LevelGenerator
     public PatchTemplate[] BasicPatches = Array.Empty<PatchTemplate>();
     public PatchTemplate[] CheckPointPatches = Array.Empty<PatchTemplate>();
     public PatchTemplate[] BasicCheckPointPatches = Array.Empty<PatchTemplate>();
+    /// <summary>The first level's own track, in order: the lessons' markers are placed along it.</summary>
+    public PatchTemplate[] TutorialPatches = Array.Empty<PatchTemplate>();
     public readonly List<GameObject> GeneratedLevelPatches = new();
     public readonly List<PatchData> savedPatchData = new();
 
     /// <summary>The basic band is "Current_Level" 4 or below; the easy band 5 and above.</summary>
     public static bool BasicBand => Store.GetInt(StoreKeys.Current_Level) <= 4;
 
+    /// <summary>The first level rides its own track when the build has one.</summary>
+    public bool TutorialLevel =>
+        Store.GetInt(StoreKeys.Current_Level) == 0 && Store.GetInt(StoreKeys.LevelMode) == 1 && TutorialPatches.Length > 0;
+
     /// <summary>Chooses, builds and saves a new level.</summary>
     public void Generate_EasyLevel()
     {
+        if (TutorialLevel)
+        {
+            ClearExistingPatches();
+            savedPatchData.Clear();
+            for (int i = 0; i < TutorialPatches.Length; i++)
+                savedPatchData.Add(new PatchData { patchIndex = i, isTutorial = true, isEndpoint = i == TutorialPatches.Length - 1 });
+            InstantiateBasicPatchesFromData();
+            Save();
+            return;
+        }
         int n = totalPatchesToGenerate;
+        if (n > MaxPatches)
+        {
+            Log.Warning($"totalPatchesToGenerate {n} is more than a level holds; {MaxPatches} are built.");
+            n = MaxPatches;
+        }
         if (n < 3) n = 3;
         else if (n % 2 == 0)
         {
@@ -82,10 +106,10 @@ public sealed partial class LevelGenerator
 
     public void InstantiateBasicPatchesFromData() => Build(GetBasicPatchTemplate);
 
-    public PatchTemplate? GetPatchTemplate(PatchData data) =>
+    public PatchTemplate? GetPatchTemplate(PatchData data) => data.isTutorial ? Pick(TutorialPatches, data.patchIndex) :
         Pick(data.isEndpoint ? Endpoint_patch : data.isCheckpoint ? CheckPointPatches : EasyLevelPacthes, data.patchIndex);
 
-    public PatchTemplate? GetBasicPatchTemplate(PatchData data) =>
+    public PatchTemplate? GetBasicPatchTemplate(PatchData data) => data.isTutorial ? Pick(TutorialPatches, data.patchIndex) :
         Pick(data.isEndpoint ? Endpoint_patch : data.isCheckpoint ? BasicCheckPointPatches : BasicPatches, data.patchIndex);
 
     private static PatchTemplate? Pick(PatchTemplate[] templates, int index) =>
