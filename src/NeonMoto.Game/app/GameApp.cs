@@ -49,6 +49,7 @@ public static class GameApp
         BootList.PinCulture();
         BootList.ResetAll();
         BootList.InstallClock(options);
+        DebugControls.Enabled = options.Debug;
         Log.ToStderr = options.LogToStderr;
         // Before the first file is written: a second copy on this data dir must change nothing there.
         if (!options.InMemoryStore && ClaimDataDir(options.DataDir) is { } refusal) throw new DataDirInUseException(refusal);
@@ -60,6 +61,7 @@ public static class GameApp
         GameSettings.Load(options.DataDir);
         Store.Backend = ProgressStoreFactory.Open(options);
         StoredRanges.Apply();
+        BackupRestore.DataDir = options.InMemoryStore ? null : options.DataDir;
 
         GameLoop.PointerEvents = static () =>
         {
@@ -79,7 +81,14 @@ public static class GameApp
         SceneManager.LoadNow(FirstScene);
     }
 
-    public static void Frame(float realDelta) => GameLoop.Frame(realDelta);
+    /// <summary>The player chose to quit; the window closes after this frame.</summary>
+    public static bool QuitRequested => QuitRequest.Requested;
+
+    public static void Frame(float realDelta)
+    {
+        GameLoop.Frame(realDelta);
+        if (BackupRestore.Pending) SaveRestoreRun.RunPending();
+    }
 
     private static bool _checkpointDue;
 
