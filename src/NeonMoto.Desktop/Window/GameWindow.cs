@@ -106,6 +106,7 @@ public sealed class GameWindow(HostOptions options)
         if (!active)
         {
             Input.Host.ReleaseAll();
+            _input.Forget();
             UiSystem.ReleasePointer();
             GameApp.Pause(true);
         }
