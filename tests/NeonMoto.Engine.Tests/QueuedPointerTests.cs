@@ -39,6 +39,28 @@ public class QueuedPointerTests : EngineTest
         Assert.False(Input.PointerHeld);
     }
 
+    [Theory]
+    [InlineData(900f, 600f, 150f, 130f, 1)] // the pointer moved on after a tap on the button
+    [InlineData(150f, 130f, 900f, 600f, 0)] // the pointer came onto the button after a tap beside it
+    public void A_tap_within_one_poll_clicks_once_where_it_was_made_not_where_the_pointer_is(float nowX, float nowY, float tapX, float tapY, int clicks)
+    {
+        var now = new Vector2(nowX, nowY);
+        var tap = new Vector2(tapX, tapY);
+        Input.Host.MovePointer(now);
+        GameLoop.Frame(Frame); // hovering where the pointer is
+        Input.Host.QueuePointerButton(true, tap);
+        Input.Host.QueuePointerButton(false, tap);
+        for (int i = 0; i < 3; i++)
+        {
+            Input.Host.MovePointer(now); // every poll reads the pointer where it is now
+            GameLoop.Frame(Frame);
+        }
+
+        Assert.Equal(clicks, _clicks);
+        Assert.Equal(now, Input.PointerPosition);
+        Assert.False(Input.PointerHeld);
+    }
+
     [Fact]
     public void A_press_shows_as_down_for_a_frame_before_its_release_shows_as_up()
     {

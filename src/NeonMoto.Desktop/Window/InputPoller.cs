@@ -27,9 +27,21 @@ public sealed class InputPoller
             if (ByRaylibKey.TryGetValue((KeyboardKey)k, out var code) && !Raylib.IsKeyDown((KeyboardKey)k)) Input.Host.QueueKeyTap(code);
 
         Input.Host.MovePointer(letterbox.WindowToCanvas(Raylib.GetMousePosition()));
+        MouseButtonEvents.Install();
         bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
-        var edges = PointerEdges(_wasDown, down, Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));
-        for (int i = 0; i < edges.Length; i++) Input.Host.QueuePointerButton(edges[i]);
+        if (MouseButtonEvents.Active)
+        {
+            // Each press and release as it happened, where it happened: a click within one poll still clicks,
+            // and on what was under the pointer then.
+            _buttonEvents.Clear();
+            MouseButtonEvents.Drain(_buttonEvents);
+            foreach (var (pressed, at) in _buttonEvents) Input.Host.QueuePointerButton(pressed, letterbox.WindowToCanvas(at));
+        }
+        else
+        {
+            var edges = PointerEdges(_wasDown, down, Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));
+            for (int i = 0; i < edges.Length; i++) Input.Host.QueuePointerButton(edges[i]);
+        }
         _wasDown = down;
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0f) UiSystem.Wheel += wheel;
@@ -45,11 +57,12 @@ public sealed class InputPoller
     }
 
     private bool _wasDown;
+    private readonly List<(bool Down, System.Numerics.Vector2 At)> _buttonEvents = new();
     private static readonly bool[] None = [], Tap = [true, false], Regrab = [false, true], Press = [true], Lift = [false];
 
     /// <summary>
-    /// The button changes since the last poll, as events. A tap (touchpad, fast click) can start and end between
-    /// two polls: the held state is then unchanged, but the window still flags the press or the release.
+    /// The button changes since the last poll, as events, where the window's button events cannot be had. A tap
+    /// (touchpad, fast click) that starts and ends between two polls is then seen only if the window flags it.
     /// </summary>
     public static bool[] PointerEdges(bool wasDown, bool down, bool pressed, bool released)
     {
@@ -59,7 +72,11 @@ public sealed class InputPoller
     }
 
     /// <summary>Lets go of the button as the window loses focus, so no half click waits for the next poll.</summary>
-    public void Forget() => _wasDown = false;
+    public void Forget()
+    {
+        _wasDown = false;
+        MouseButtonEvents.Forget();
+    }
 
     public static float DeadZone(float value) => MathF.Abs(value) < StickDeadZone ? 0f : value;
 }

@@ -8,7 +8,9 @@ public enum ScreenOrientation { Landscape, Portrait }
 /// The input model, read once per frame. Hosts write the held state through <see cref="Host"/>;
 /// presses and releases are the differences between this frame and the last. A host that sees the pointer
 /// button's presses and releases as events queues them instead: each frame takes at most one change from
-/// the queue, so a press and release that fell within one host frame still reach the game as a click.
+/// the queue, so a press and release that fell within one host frame still reach the game as a click. A
+/// queued change may carry where the pointer was when it happened; the frame that takes it sees the pointer
+/// there, so a click lands where it was made even when the pointer moved on before the next poll.
 /// </summary>
 public static class Input
 {
@@ -21,7 +23,7 @@ public static class Input
     private static readonly Touch[] TouchBuffer = new Touch[1];
     private static Vector2 _pointer;
     private static bool _pointerHeld, _pointerWasHeld, _pointerKnown;
-    private static readonly Queue<bool> PointerEvents = new();
+    private static readonly Queue<(bool Held, Vector2? At)> PointerEvents = new();
     private static readonly List<KeyCode> KeyTaps = new();
     /// <summary>More queued changes than this are a host that stopped running frames: the oldest are dropped.</summary>
     private const int MaxQueuedPointerEvents = 32;
@@ -70,7 +72,8 @@ public static class Input
         // One change a frame: a press shows as down this frame, its release as up the next.
         while (PointerEvents.Count > 0)
         {
-            bool held = PointerEvents.Dequeue();
+            var (held, at) = PointerEvents.Dequeue();
+            if (at is { } p) _pointer = p;
             if (held == _pointerHeld) continue;
             _pointerHeld = held;
             break;
@@ -124,11 +127,15 @@ public static class Input
             _pointerKnown = true;
         }
 
-        /// <summary>Queues a press (true) or release (false) of the pointer's button, taken one per frame.</summary>
-        public static void QueuePointerButton(bool held)
+        /// <summary>
+        /// Queues a press (true) or release (false) of the pointer's button, taken one per frame; with
+        /// <paramref name="at"/>, the canvas position where it happened, which the frame taking it reads.
+        /// </summary>
+        public static void QueuePointerButton(bool held, Vector2? at = null)
         {
             if (PointerEvents.Count >= MaxQueuedPointerEvents) PointerEvents.Dequeue();
-            PointerEvents.Enqueue(held);
+            PointerEvents.Enqueue((held, at));
+            if (at != null) _pointerKnown = true;
         }
 
         /// <summary>A key pressed and released since the last poll: it reads as down for the next frame, up after.</summary>

@@ -29,15 +29,15 @@ public static class TutorialHudBuilder
         t.RobotShootPromt = TutorialWidgets.Prompt(root, "RobotShootPromt", "SHOOT THE DRONE", "SPACE / J", new Vector2(-40 - 95, -60 - 380 - 20), Palette.Warning);
 
         t.Dialogue_GreatShooting = TutorialWidgets.Dialogue(root, "Dialogue_GreatShooting", Palette.Acid,
-            "Great shooting! Every round counts:\nkeep an eye on your ammunition.");
+            "Great shooting! Every round counts,\nso keep an eye on your ammunition.");
         t.Dialogue_BeforeAIKill = TutorialWidgets.Dialogue(root, "Dialogue_BeforeAIKill", Palette.Warning,
-            "Careful: an armed drone ahead.\nIt fires when you come close. Shoot it first!");
+            "Careful: an armed drone ahead!\nShoot it before it shoots you.");
         t.Dialogue_AfterAIkill = TutorialWidgets.Dialogue(root, "Dialogue_AfterAIkill", Palette.Cyan,
-            "Drone down! You are ready for the city.\nRide on to the finish.");
+            "Drone down! You are ready.\nRide on to the finish.");
         t.Dialogue_PracticeBarrel = TutorialWidgets.Dialogue(root, "Dialogue_PracticeBarrel", Palette.Amber,
             "Targets hold <color=#00F0FF>Neon Cores</color>.\nShoot this barrel to win its core.");
         t.Dialogue_NcCollect = TutorialWidgets.Dialogue(root, "Dialogue_NcCollect", Palette.Cyan,
-            "A <color=#00F0FF>Neon Core</color>! Collect them to buy\nbikes, guns and upgrades in the garage.");
+            "A <color=#00F0FF>Neon Core</color>! Spend cores in the\ngarage on bikes, guns and upgrades.");
         t.DangerAlertObj = TutorialWidgets.DangerAlert(root);
         t.MarkerX = static tag => GameObject.FindWithTag(tag)?.Transform.Position.X;
         return t;

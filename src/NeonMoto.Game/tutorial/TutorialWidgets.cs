@@ -8,7 +8,12 @@ namespace NeonMoto.Game.Tutorial;
 /// <summary>The lessons' pieces in the house look: a prompt above a control, a guide's dialogue, the danger alert.</summary>
 public static class TutorialWidgets
 {
-    public static readonly Vector2 DialogueSize = new(1180, 230);
+    /// <summary>The dialogue fits between the lean controls (bottom left) and brake and throttle (bottom right).</summary>
+    public static readonly Vector2 DialogueSize = new(960, 196);
+    /// <summary>Space kept under the dialogue, as under the controls beside it.</summary>
+    public const float DialogueBottom = 36f;
+    /// <summary>The danger alert sits below the level caption, the timer and the Neon Core notice.</summary>
+    public const float DangerAlertTop = 236f;
 
     /// <summary>A prompt card centred at <paramref name="bottomRightOffset"/> from the screen's bottom-right corner, with an arrow down.</summary>
     public static GameObject Prompt(GameObject root, string name, string text, string keys, Vector2 bottomRightOffset, Color accent)
@@ -28,10 +33,13 @@ public static class TutorialWidgets
         return card.GameObject;
     }
 
-    /// <summary>The guide speaking: a glyph on the left, the words typed on the right, a hint to tap on.</summary>
+    /// <summary>
+    /// The guide speaking, at the bottom of the screen between the controls: a glyph on the left, the words
+    /// typed on the right, a hint to tap on.
+    /// </summary>
     public static GameObject Dialogue(GameObject root, string name, Color accent, string words)
     {
-        var tap = MenuWidgets.Button(root, name, "", DialogueSize, Anchor.Top, new Vector2(0, 150), accent);
+        var tap = MenuWidgets.Button(root, name, "", DialogueSize, Anchor.Bottom, new Vector2(0, -DialogueBottom), accent);
         tap.Fill = Palette.Card;
         tap.CornerRadius = 22f;
         tap.IsDefault = true;
@@ -40,15 +48,15 @@ public static class TutorialWidgets
 
         var glyph = new GameObject("guide", tap.GameObject).AddComponent<GuideGlyph>();
         glyph.Anchor = Anchor.Left;
-        glyph.Offset = new Vector2(24, -DialogueSize.Y / 2f + 14);
-        glyph.Size = new Vector2(180, 180);
+        glyph.Offset = new Vector2(20, -DialogueSize.Y / 2f + 10);
+        glyph.Size = new Vector2(150, 150);
         glyph.Accent = accent;
 
-        var text = MenuWidgets.Text(tap.GameObject, "words", words, 40, Anchor.TopLeft, new Vector2(230, 42), new Vector2(DialogueSize.X - 260, 130),
+        var text = MenuWidgets.Text(tap.GameObject, "words", words, 34, Anchor.TopLeft, new Vector2(190, 30), new Vector2(DialogueSize.X - 210, 110),
             Palette.Text, align: TextAlign.Left);
         text.Rich = words.Contains('<');
         dialogue.Writer = text.GameObject.AddComponent<typewriterUI>();
-        var hint = MenuWidgets.Text(tap.GameObject, "hint", "CLICK OR PRESS ENTER", 22, Anchor.BottomRight, new Vector2(-24, -16), new Vector2(400, 30),
+        var hint = MenuWidgets.Text(tap.GameObject, "hint", "CLICK OR PRESS ENTER", 22, Anchor.BottomRight, new Vector2(-24, -14), new Vector2(400, 30),
             accent.WithAlpha(0.7f), align: TextAlign.Right);
         hint.BlocksPointer = false;
         text.BlocksPointer = false;
@@ -58,8 +66,8 @@ public static class TutorialWidgets
 
     public static GameObject DangerAlert(GameObject root)
     {
-        var card = MenuWidgets.Card(root, "DangerAlert", new Vector2(520, 90), Anchor.Top, new Vector2(0, 40), Palette.Warning);
-        card.Fill = Color.FromHex(0x2A0508, 220);
+        var card = MenuWidgets.Card(root, "DangerAlert", new Vector2(520, 90), Anchor.Top, new Vector2(0, DangerAlertTop), Palette.Warning);
+        card.Fill = Color.FromHex(0x2A0508, 240);
         card.BlocksPointer = false;
         card.GameObject.AddComponent(new MarkPulse());
         var label = MenuWidgets.Text(card.GameObject, "text", "!  DANGER AHEAD  !", 44, Anchor.Center, Vector2.Zero, new Vector2(500, 60), Palette.Warning, bold: true);

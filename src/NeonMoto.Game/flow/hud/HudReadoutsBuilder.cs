@@ -1,11 +1,13 @@
 using System.Numerics;
 using NeonMoto.Engine;
+using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
+using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Ui;
 
 namespace NeonMoto.Game.Flow.Hud;
 
-/// <summary>The HUD's read-outs: hearts and lives, level caption and timer, Neon Cores, ammunition, health, score.</summary>
+/// <summary>The HUD's read-outs: hearts and lives, level caption (tagged on the lessons' level) and timer, Neon Cores, ammunition, health, score.</summary>
 public static class HudReadoutsBuilder
 {
     public sealed record Readouts(Label Timer);
@@ -19,6 +21,7 @@ public static class HudReadoutsBuilder
         var caption = MenuWidgets.Text(main, "Level_No_Text", "Level 1", 46, Anchor.Top, new Vector2(0, 22), new Vector2(420, 60), bold: true);
         caption.Glow = Palette.Cyan.WithAlpha(0.5f);
         m.Level_No_Text = caption;
+        if (Store.GetInt(StoreKeys.LevelMode) == 1 && Store.GetInt(StoreKeys.Current_Level) == 0) TutorialTag(caption);
         var timer = MenuWidgets.Text(main, "timer text", "00s", 40, Anchor.Top, new Vector2(0, 84), new Vector2(300, 54), bold: true);
         timer.Glow = Palette.Magenta.WithAlpha(0.5f);
 
@@ -53,6 +56,23 @@ public static class HudReadoutsBuilder
         Outcome(main, "win text", "");
         Outcome(main, "crash text", "CRASHED!");
         return new Readouts(timer);
+    }
+
+    /// <summary>
+    /// The first story level is also the lessons: a tag beside its caption says so. A child of the caption,
+    /// so it comes and goes with it.
+    /// </summary>
+    private static void TutorialTag(Label caption)
+    {
+        var tag = new GameObject("TutorialTag", caption.GameObject).AddComponent<Panel>();
+        tag.Anchor = Anchor.Center;
+        tag.Offset = new Vector2(180, 0);
+        tag.Size = new Vector2(170, 44);
+        tag.CornerRadius = 22f;
+        tag.Fill = Palette.Card;
+        tag.Border = Palette.Acid;
+        tag.BlocksPointer = false;
+        MenuWidgets.Text(tag.GameObject, "text", "TUTORIAL", 24, Anchor.Center, Vector2.Zero, new Vector2(160, 34), Palette.Acid, bold: true);
     }
 
     private static void BuildLives(GameObject main, GPuiManager m)
