@@ -46,7 +46,26 @@ public sealed class PortraitCanvas : ICanvas2D
     public void FillRing(Vector2 center, float innerRadius, float outerRadius, float startDeg, float endDeg, Color color) =>
         _inner.FillRing(P(center), innerRadius * _scale, outerRadius * _scale, -endDeg, -startDeg, color);
 
-    public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color) => _inner.FillTriangle(P(a), P(b), P(c), color);
+    /// <summary>
+    /// The canvas x no fan drawn forward from its first corner (the headlight's beam) may reach, or null.
+    /// Each fan is drawn shorter in the same shape, the longer ones more, so the layered beam still fades out
+    /// step by step, inside the picture instead of being cut by its edge.
+    /// </summary>
+    public float? ReachLimit { get; set; }
+
+    public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color)
+    {
+        Vector2 pa = P(a), pb = P(b), pc = P(c);
+        float reach = Math.Max(pb.X, pc.X) - pa.X;
+        if (ReachLimit is { } limit && reach > 0f && pa.X < limit)
+        {
+            float room = limit - pa.X;
+            float k = room * MathF.Tanh(reach / room) / reach;
+            pb = pa + (pb - pa) * k;
+            pc = pa + (pc - pa) * k;
+        }
+        _inner.FillTriangle(pa, pb, pc, color);
+    }
 
     public void FillConvex(ReadOnlySpan<Vector2> points, Color color)
     {
