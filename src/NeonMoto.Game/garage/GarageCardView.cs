@@ -39,9 +39,8 @@ public sealed class GarageCardView : Component
             Card.BorderWidth = isSelected ? 4f : 2f;
         }
         if (IsGun) return;
-        var own = BikeStats.Base(Index);
-        if (Speed != null) Speed.FillAmount = Store.GetFloat(StoreKeys.Speed(Index), own.Speed);
-        if (Armor != null) Armor.FillAmount = Store.GetFloat(StoreKeys.Armor(Index), own.Armor);
-        if (Handling != null) Handling.FillAmount = Store.GetFloat(StoreKeys.Handling(Index), own.Handling);
+        if (Speed != null) Speed.FillAmount = Store.GetFloat(StoreKeys.Speed(Index), UpgradeBikeNew.DefaultSpeed);
+        if (Armor != null) Armor.FillAmount = Store.GetFloat(StoreKeys.Armor(Index), UpgradeBikeNew.DefaultArmor);
+        if (Handling != null) Handling.FillAmount = Store.GetFloat(StoreKeys.Handling(Index), UpgradeBikeNew.DefaultHandling);
     }
 }

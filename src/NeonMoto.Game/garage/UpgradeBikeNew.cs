@@ -162,30 +162,13 @@ public sealed class UpgradeBikeNew : Component
         Log.Info(string.Format(CultureInfo.InvariantCulture, "Bike {0} upgraded to level {1}. Cost: {2}", i, level + 1, price));
     }
 
-    /// <summary>
-    /// Writes bike <paramref name="i"/>'s own starting stats where missing. A bike still holding the stats
-    /// every bike once started with (never raised, at level 1) takes its own.
-    /// </summary>
+    /// <summary>Writes bike <paramref name="i"/>'s starting stats where missing.</summary>
     public static void WriteDefaults(int i)
     {
-        var own = BikeStats.Base(i);
-        if (i != 0 && StillOnSharedStart(i))
-        {
-            Store.SetFloat(StoreKeys.Speed(i), own.Speed);
-            Store.SetFloat(StoreKeys.Armor(i), own.Armor);
-            Store.SetFloat(StoreKeys.Handling(i), own.Handling);
-            return;
-        }
-        if (!Store.HasKey(StoreKeys.Speed(i))) Store.SetFloat(StoreKeys.Speed(i), own.Speed);
-        if (!Store.HasKey(StoreKeys.Armor(i))) Store.SetFloat(StoreKeys.Armor(i), own.Armor);
-        if (!Store.HasKey(StoreKeys.Handling(i))) Store.SetFloat(StoreKeys.Handling(i), own.Handling);
+        if (!Store.HasKey(StoreKeys.Speed(i))) Store.SetFloat(StoreKeys.Speed(i), DefaultSpeed);
+        if (!Store.HasKey(StoreKeys.Armor(i))) Store.SetFloat(StoreKeys.Armor(i), DefaultArmor);
+        if (!Store.HasKey(StoreKeys.Handling(i))) Store.SetFloat(StoreKeys.Handling(i), DefaultHandling);
     }
-
-    private static bool StillOnSharedStart(int i) =>
-        Store.GetInt(StoreKeys.UpgradeLevel(i), 1) <= 1
-        && Store.HasKey(StoreKeys.Speed(i)) && Store.GetFloat(StoreKeys.Speed(i)) == DefaultSpeed
-        && Store.GetFloat(StoreKeys.Armor(i), -1f) == DefaultArmor
-        && Store.GetFloat(StoreKeys.Handling(i), -1f) == DefaultHandling;
 
     public void UpgradeBikeStats(int bikeIndex)
     {

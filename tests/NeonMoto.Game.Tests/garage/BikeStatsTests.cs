@@ -6,7 +6,7 @@ using NeonMoto.Game.Tests.App;
 
 namespace NeonMoto.Game.Tests.Garage;
 
-/// <summary>Each bike shows its own stats, the same on its card, in the level panel and in the tune panel.</summary>
+/// <summary>A bike shows the same stats on its card, in the level panel and in the tune panel.</summary>
 public class BikeStatsTests : GameTest
 {
     private static UpgradeBikeNew Levels => GameObject.Find("UpgradeBikeNew")!.GetComponent<UpgradeBikeNew>()!;
@@ -22,13 +22,15 @@ public class BikeStatsTests : GameTest
         OpenMenu(SceneNames.BikeSelection, [(StoreKeys.NeonCore, 500), ("Active_Bike1", 1), ("Active_Bike2", 1), .. keys]);
 
     [Fact]
-    public void Every_panel_shows_each_bike_its_own_stats()
+    public void Every_panel_shows_a_bike_the_same_stats()
     {
         OpenGarage();
+        Store.SetFloat(StoreKeys.Speed(2), 0.7f);
+        Reopen(SceneNames.BikeSelection);
         Frames(1);
         var cards = Enumerable.Range(0, 3).Select(Card).ToList();
-        Assert.Equal(3, cards.Distinct().Count());
         Assert.Equal((0.4f, 0.4f, 0.3f), cards[0]);
+        Assert.Equal(0.7f, cards[2].Item1, 3);
         for (int bike = 0; bike < 3; bike++)
         {
             Levels.UpdateUpgradeLevelImages(bike);
@@ -52,23 +54,5 @@ public class BikeStatsTests : GameTest
         Assert.Equal((armor, handling), (Card(1).Item2, Card(1).Item3));
         Assert.Equal(speed + 0.1f, Store.GetFloat("Cyber_Speed"), 3);
         Assert.Equal(490, Store.GetInt(StoreKeys.NeonCore));
-    }
-
-    [Fact]
-    public void A_bike_still_on_the_stats_every_bike_once_shared_takes_its_own_but_a_raised_one_keeps_them()
-    {
-        OpenGarage();
-        foreach (int bike in new[] { 1, 2 })
-        {
-            Store.SetFloat(StoreKeys.Speed(bike), 0.4f);
-            Store.SetFloat(StoreKeys.Armor(bike), 0.4f);
-            Store.SetFloat(StoreKeys.Handling(bike), 0.3f);
-        }
-        Store.SetInt(StoreKeys.UpgradeLevel(2), 2);
-        Reopen(SceneNames.BikeSelection);
-        Frames(1);
-        var own = BikeStats.Base(1);
-        Assert.Equal((own.Speed, own.Armor, own.Handling), Card(1));
-        Assert.Equal((0.4f, 0.4f, 0.3f), Card(2));
     }
 }
