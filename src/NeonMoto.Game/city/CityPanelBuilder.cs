@@ -1,7 +1,9 @@
 using System.Numerics;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Ui;
+using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices.Sound;
+using NeonMoto.Game.Rewards;
 using NeonMoto.Game.Ui;
 
 namespace NeonMoto.Game.City;
@@ -84,17 +86,19 @@ public static class CityPanelBuilder
         city.Flora.NC_Text = neonCores;
         city.Resistance.NC_Text = neonCores;
         city.Resistance.Flora_Text = flora;
-        Fly(city.Synthesizer, layer.GameObject, neonCores, counter: neonCores);
+        Fly(city.Synthesizer, layer.GameObject, neonCores, StoreKeys.NeonCore, counter: neonCores);
         // The Flora flight leaves the counter to the building: the flight's own counter shows Neon Cores.
-        Fly(city.Flora, layer.GameObject, flora, counter: null);
+        Fly(city.Flora, layer.GameObject, flora, StoreKeys.Flora, counter: null);
     }
 
-    private static void Fly(ProducingBuilding building, GameObject layer, Label end, Label? counter)
+    /// <summary>A collection flies into its balance, which counts the amount in as the coins land.</summary>
+    private static void Fly(ProducingBuilding building, GameObject layer, Label end, string key, Label? counter)
     {
         var flight = building.CoresAnim!;
         flight.CoinParent = layer;
         flight.CoinEnd = end;
         flight.CoinsText = counter;
+        flight.CountedBalance = BalanceCountUp.On(end, key);
     }
 
     /// <summary>

@@ -35,7 +35,7 @@ public sealed class CyberFlora : ProducingBuilding
 
     protected override (string Level, string Now, string Next, string Popup) LevelTexts(int level) => level switch
     {
-        1 => ("LEVEL 1 of 4", "10 Flora/hour", "20 Flora Cores/hour", "Now producing 10 Flora per hour"),
+        1 => ("LEVEL 1 of 4", "10 Flora/hour", "20 Flora/hour", "Now producing 10 Flora per hour"),
         2 => ("LEVEL 2 of 4", "20 Flora/hour", "30 Flora/hour", "Now producing 20 Flora per hour"),
         3 => ("LEVEL 3 of 4", "30 Flora/hour", "40 Flora/hour", "Now producing 30 Flora per hour"),
         _ => ("LEVEL 4 of 4", "40 Flora/hour", "0 Flora/hour", "Now producing 40 Flora per hour"),

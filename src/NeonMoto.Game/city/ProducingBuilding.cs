@@ -208,13 +208,14 @@ public abstract class ProducingBuilding : Component
         AudioManager.instance?.Playsound(SoundNames.CoinsCollectedsound);
         int taken = Generator.CollectPendingCoins();
         Generated = Math.Clamp(taken, 0, Math.Max(0, Storage));
+        // Stored and saved before the flight: the balance counter counts the amount in as the coins land.
+        Store.SetInt(BalanceKey, SaturatingAdd(Store.GetInt(BalanceKey), Generated));
+        Store.Save();
         if (CoresAnim != null)
         {
             CoresAnim.coinAmount = Generated;
             CoresAnim.OnGetButtonclicked();
         }
-        Store.SetInt(BalanceKey, SaturatingAdd(Store.GetInt(BalanceKey), Generated));
-        Store.Save();
         Generated = 0;
         SetText(StorageText, "0/" + Number(Storage));
         FillAmount = 0f;
@@ -264,7 +265,9 @@ public abstract class ProducingBuilding : Component
 
     public void OpenInfoPopup() => InfoPopup?.SetActive(true);
 
-    protected void ShowBalance() => SetText(BalanceText, Number(Store.GetInt(BalanceKey)));
+    /// <summary>The balance as the counter shows it: without what is still flying in.</summary>
+    protected void ShowBalance() =>
+        SetText(BalanceText, Number(BalanceText?.GetComponent<BalanceCountUp>()?.Shown ?? Store.GetInt(BalanceKey)));
 
     protected static void SetText(Label? label, string text)
     {

@@ -15,6 +15,8 @@ public static class ResistanceCardBuilder
     public const string Prefix = "Resistance";
     public static readonly Color Accent = Palette.Warning;
 
+    private static string Number(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     public static ResistanceCommand Build(GameObject card, GameObject popupLayer, Vector2 offset)
     {
         ResistanceCommand? command = null;
@@ -38,9 +40,10 @@ public static class ResistanceCardBuilder
         var (attack, attackAnim) = CityCardKit.Action(strip, Prefix + "AttackButton", "ATTACK", true, Accent,
             nameof(ResistanceCommand.AttackFunction), command.AttackFunction);
         attack.Icon = MenuIcons.AtLeft(MenuIcons.Lightning, 40, 16);
-        var (_, upgradeAnim) = CityCardKit.Action(strip, Prefix + "UpgradeButton", "UPGRADE", false, Palette.Amber,
-            nameof(ResistanceCommand.UpgradeButton), command.UpgradeButton);
-        MenuWidgets.Text(strip, "UpgradePrice", "Upgrades cost 500 Resistance", 24, Anchor.Top, new Vector2(0, -44), new Vector2(500, 34),
+        var (_, upgradeAnim) = CityCardKit.Action(strip, Prefix + "UpgradeButton", "UPGRADE " + Number(ResistanceCommand.UpgradePrice), false,
+            Palette.Amber, nameof(ResistanceCommand.UpgradeButton), command.UpgradeButton);
+        // Upgrades are paid in Resistance, which the menu's counters do not show: the line says what is held.
+        command.UpgradePriceText = MenuWidgets.Text(strip, "UpgradePrice", "", 24, Anchor.Top, new Vector2(0, -44), new Vector2(500, 34),
             Palette.Text.WithAlpha(0.55f));
         command.AttackButton = attack;
         command.CollectButtonAnim = attackAnim;

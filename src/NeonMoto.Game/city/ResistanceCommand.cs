@@ -21,6 +21,7 @@ public sealed class ResistanceCommand : Component
     public const int UnlockPrice = 500, AttackFlora = 1000, AttackCores = 1000, AttackHours = 6, UpgradePrice = 500;
     public const string ActivateEvent = "Third_Building_Activate";
     public const string UpgradedEvent = "Third_Building_Upgrade";
+    public const string LockedText = "LOCKED";
 
     private static ResistanceCommand? _instance;
 
@@ -50,11 +51,14 @@ public sealed class ResistanceCommand : Component
     public Label? NexrDamageText;
     public Label? UpgradePopupText;
     public Label? TimeLeftText;
+    /// <summary>What an upgrade costs and how much Resistance is held (optional).</summary>
+    public Label? UpgradePriceText;
     /// <summary>The two counters the unlock and the attack are paid from.</summary>
     public Label? NC_Text;
     public Label? Flora_Text;
 
     public float pendingTime;
+    private int _shownResistance = -1;
     public float Damage = 100f;
 
     public static void ResetClassState() => _instance = null;
@@ -99,7 +103,15 @@ public sealed class ResistanceCommand : Component
 
     protected override void Update()
     {
-        if (TimeLeftText != null) TimeLeftText.Text = PersistentCountdownBase.FormatTime(TimerCountDown?.remainingSeconds ?? 0);
+        // A locked command has no attack to count down to.
+        if (TimeLeftText != null)
+            TimeLeftText.Text = IsUnlocked ? PersistentCountdownBase.FormatTime(TimerCountDown?.remainingSeconds ?? 0) : LockedText;
+        int held = Math.Max(0, Store.GetInt(StoreKeys.Resistance));
+        if (UpgradePriceText != null && held != _shownResistance)
+        {
+            _shownResistance = held;
+            UpgradePriceText.Text = string.Format(CultureInfo.InvariantCulture, "Upgrade: {0} Resistance (you have {1})", UpgradePrice, held);
+        }
     }
 
     private GameObject?[] Popups() =>

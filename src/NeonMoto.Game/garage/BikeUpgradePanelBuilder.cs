@@ -67,7 +67,7 @@ public static class BikeUpgradePanelBuilder
         panel.NC_Text = GarageWidgets.PriceTag(card, "Balance", "", 40, Anchor.BottomLeft, new Vector2(250, -66), 300);
 
         // A bike that is not owned yet has nothing to upgrade: its tab is shown dim.
-        root.AddComponent(new OwnedTabs { Tabs = tabs, Owned = static b => Store.GetInt(StoreKeys.Active_Bike(b)) != 0 });
+        root.AddComponent(new OwnedTabs { Tabs = tabs, Owned = static b => Store.GetInt(StoreKeys.Active_Bike(b)) != 0, Current = () => panel.CurrentBikeIndex });
         root.SetActive(false);
         return root;
     }

@@ -15,6 +15,8 @@ public static class GaragePortraits
     /// <summary>Degrees per second the wheels turn on the platform (a slow roll, not a ride).</summary>
     public const float IdleWheelTurn = 70f;
     public const float PulseRate = 2.4f;
+    /// <summary>Pixels kept between the end of the headlight's beam and the edge of the picture.</summary>
+    public const float BeamMargin = 6f;
 
     /// <summary>A painter of bike <paramref name="index"/> standing on its platform, filling most of the rectangle's width.</summary>
     public static Action<ICanvas2D, Rect, float> Bike(int index, Func<bool>? chosen = null)
@@ -25,12 +27,15 @@ public static class GaragePortraits
         return (g, r, a) =>
         {
             float t = (float)Time.RealTimeSinceStart;
-            // The bike is about 2.3 m long with its wheels; the headlight reaches further and is clipped.
+            // The bike is about 2.3 m long with its wheels; the headlight's beam is drawn shorter so it fades
+            // out inside the picture.
             float scale = Math.Min(r.Width / 2.9f, r.Height / 1.9f);
             var ground = new Vector2(r.Center.X - 0.15f * scale, r.Bottom - 0.32f * scale);
             Platform(g, ground, 1.45f * scale, accent, a, t, chosen?.Invoke() ?? true);
             g.PushClip(r);
-            BikeDrawable.DrawPose(adapter.Begin(g, ground, scale), index, Pulse(accent, t, a), BikePose.Standing(-t * IdleWheelTurn), scratch);
+            var canvas = adapter.Begin(g, ground, scale);
+            canvas.ReachLimit = r.Right - BeamMargin;
+            BikeDrawable.DrawPose(canvas, index, Pulse(accent, t, a), BikePose.Standing(-t * IdleWheelTurn), scratch);
             g.PopClip();
         };
     }

@@ -46,7 +46,47 @@ public sealed class PortraitCanvas : ICanvas2D
     public void FillRing(Vector2 center, float innerRadius, float outerRadius, float startDeg, float endDeg, Color color) =>
         _inner.FillRing(P(center), innerRadius * _scale, outerRadius * _scale, -endDeg, -startDeg, color);
 
-    public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color) => _inner.FillTriangle(P(a), P(b), P(c), color);
+    /// <summary>
+    /// The canvas x no long fan drawn forward from its first corner (the headlight's beam) may reach, or null.
+    /// Each such fan is drawn shorter in the same shape, the longer ones more, and fading out towards its far
+    /// end, so the beam dies away inside the picture instead of being cut by its edge.
+    /// </summary>
+    public float? ReachLimit { get; set; }
+
+    /// <summary>World units from which a fan forward counts as a beam.</summary>
+    public const float BeamReach = 0.6f;
+    private const int FadeBands = 8;
+
+    public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color)
+    {
+        Vector2 pa = P(a), pb = P(b), pc = P(c);
+        float reach = Math.Max(pb.X, pc.X) - pa.X;
+        if (ReachLimit is not { } limit || reach < BeamReach * _scale || pa.X >= limit)
+        {
+            _inner.FillTriangle(pa, pb, pc, color);
+            return;
+        }
+        float room = limit - pa.X;
+        float k = room * MathF.Tanh(reach / room) / reach;
+        pb = pa + (pb - pa) * k;
+        pc = pa + (pc - pa) * k;
+        Span<Vector2> band = stackalloc Vector2[4];
+        for (int i = 0; i < FadeBands; i++)
+        {
+            float t0 = i / (float)FadeBands, t1 = (i + 1) / (float)FadeBands;
+            var fade = color.WithAlpha(color.A / 255f * (1f - (t0 + t1) / 2f));
+            if (i == 0)
+            {
+                _inner.FillTriangle(pa, pa + (pb - pa) * t1, pa + (pc - pa) * t1, fade);
+                continue;
+            }
+            band[0] = pa + (pb - pa) * t0;
+            band[1] = pa + (pb - pa) * t1;
+            band[2] = pa + (pc - pa) * t1;
+            band[3] = pa + (pc - pa) * t0;
+            _inner.FillConvex(band, fade);
+        }
+    }
 
     public void FillConvex(ReadOnlySpan<Vector2> points, Color color)
     {

@@ -30,6 +30,12 @@ public abstract class TuningPanel : Component
     protected List<Action<ICanvas2D, Rect, float>> Pictures = new();
     protected UiImage? Picture;
 
+    /// <summary>The item being tuned, in this panel's numbering.</summary>
+    public int CurrentItem => Current;
+
+    /// <summary>The colour of each item's bars, by item (the panel's own accent for an item not listed).</summary>
+    public Dictionary<int, Color> TabAccents = new();
+
     /// <summary>The pending cost in Neon Cores.</summary>
     public int TotalAmount => _steps.TotalAmount;
 
@@ -48,6 +54,12 @@ public abstract class TuningPanel : Component
     protected abstract string UpgradedEventPrefix { get; }
     protected abstract string RewardEvent { get; }
 
+    /// <summary>What bar <paramref name="bar"/> of <paramref name="item"/> holds now, as the panel starts from.</summary>
+    protected virtual float StoredValue(int item, int bar) => Store.GetFloat(StatKeys(item)[bar], 0f);
+
+    /// <summary>Keeps a paid bar.</summary>
+    protected virtual void StoreValue(int item, int bar, float value) => Store.SetFloat(StatKeys(item)[bar], value);
+
     /// <summary>After a tuning is paid and shown again, for what else shows the item's bars.</summary>
     protected virtual void Paid() { }
 
@@ -65,7 +77,7 @@ public abstract class TuningPanel : Component
         Current = index;
         _steps.TotalAmount = 0;
         if (!IsTunable(index)) { ShowBars(); ShowLabels(); return; }
-        _steps.Load(StatKeys(index).Select(static k => Store.GetFloat(k, 0f)).ToArray());
+        _steps.Load(Enumerable.Range(0, 3).Select(b => StoredValue(index, b)).ToArray());
         if (Picture != null && index < Pictures.Count) Picture.Painter = Pictures[index];
         ShowBars();
         ShowLabels();
@@ -112,8 +124,7 @@ public abstract class TuningPanel : Component
         Store.SetInt(StoreKeys.NeonCore, balance - cost);
         _steps.TotalAmount = 0;
         ShowLabels();
-        var keys = StatKeys(Current);
-        for (int b = 0; b < 3; b++) Store.SetFloat(keys[b], Fill(b));
+        for (int b = 0; b < 3; b++) StoreValue(Current, b, Fill(b));
         Set_Specs(Current);
         Paid();
     }
@@ -138,6 +149,7 @@ public abstract class TuningPanel : Component
     {
         for (int b = 0; b < Bars.Count && b < 3; b++)
         {
+            if (TabAccents.TryGetValue(Current, out var accent)) Bars[b].Accent = accent;
             Bars[b].FillAmount = Fill(b);
             Bars[b].Committed = TuningSteps.ToValue(_steps.Stored(b));
         }

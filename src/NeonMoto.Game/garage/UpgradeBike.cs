@@ -38,6 +38,30 @@ public sealed class UpgradeBike : TuningPanel
     protected override string[] StatKeys(int bike) => StoreKeys.BikeTuning[bike];
     protected override bool Owns(int bike) => Store.GetInt(StoreKeys.Active_Bike(bike)) != 0;
     protected override string UpgradedEventPrefix => "BikeUpdated_";
+
+    /// <summary>A bike's bars start from what its garage card shows, or from its own tuning where that is higher.</summary>
+    protected override float StoredValue(int bike, int bar)
+    {
+        UpgradeBikeNew.WriteDefaults(bike);
+        float shown = Store.GetFloat(ShownKey(bike, bar));
+        return Math.Max(base.StoredValue(bike, bar), shown);
+    }
+
+    /// <summary>A paid bar is kept in the tuning record and shown on the garage card and in the level panel.</summary>
+    protected override void StoreValue(int bike, int bar, float value)
+    {
+        base.StoreValue(bike, bar, value);
+        // A bar left as it was keeps its exact shown value (the panel works in tenths).
+        string shown = ShownKey(bike, bar);
+        if (TuningSteps.ToTenths(Store.GetFloat(shown)) != TuningSteps.ToTenths(value)) Store.SetFloat(shown, value);
+    }
+
+    private static string ShownKey(int bike, int bar) => bar switch
+    {
+        0 => StoreKeys.Speed(bike),
+        1 => StoreKeys.Armor(bike),
+        _ => StoreKeys.Handling(bike),
+    };
     protected override string RewardEvent => "10Core_RewardAd_Bike";
 
     public void Speed_PlusButton() => Plus(0);

@@ -5,6 +5,7 @@ using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices.Analytics;
 using NeonMoto.Game.GameServices.Sound;
+using NeonMoto.Game.Ui;
 
 namespace NeonMoto.Game.Garage;
 
@@ -15,6 +16,7 @@ namespace NeonMoto.Game.Garage;
 /// </summary>
 public sealed class UpgradeBikeNew : Component
 {
+    /// <summary>The starting bike's shown stats; every bike had these before the bikes got their own.</summary>
     public const float DefaultSpeed = 0.4f, DefaultArmor = 0.4f, DefaultHandling = 0.3f;
     /// <summary>Each stat rises by a draw from this range per level bought.</summary>
     public const float StatRiseMin = 0.1f, StatRiseMax = 0.3f;
@@ -60,10 +62,27 @@ public sealed class UpgradeBikeNew : Component
         bool owned = Store.GetInt(StoreKeys.Active_Bike(bikeIndex)) == 1;
         int level = Store.GetInt(StoreKeys.UpgradeLevel(bikeIndex), 1);
         for (int j = 0; j < UpgradeLevels.Count; j++) UpgradeLevels[j]?.SetActive(owned && j < level);
+        ShowInColour(Palette.BikeAccent(bikeIndex));
         if (BikeImage != null && bikeIndex < BikeSprites.Count) BikeImage.Painter = BikeSprites[bikeIndex];
         ShowUpgradeCost(bikeIndex);
         update_NC_Text();
         UpdateBikeSpecFillAmounts(bikeIndex);
+    }
+
+    /// <summary>The pips and bars take the colour of the bike on view, as on its garage card.</summary>
+    private void ShowInColour(Color accent)
+    {
+        foreach (var bar in new[] { SpeedImage, ArmorImage, HandlingImage })
+            if (bar != null) bar.Accent = accent;
+        foreach (var pip in UpgradeLevels)
+        {
+            var lit = pip?.GetComponent<Panel>();
+            if (lit == null) continue;
+            lit.Fill = accent;
+            lit.Border = accent;
+            var slot = pip!.Parent?.GetComponent<Panel>();
+            if (slot != null) slot.Border = accent.WithAlpha(0.35f);
+        }
     }
 
     /// <summary>The price of the next level of bike <paramref name="i"/>; 0 at the top level (or when the next level has no price).</summary>
@@ -143,7 +162,8 @@ public sealed class UpgradeBikeNew : Component
         Log.Info(string.Format(CultureInfo.InvariantCulture, "Bike {0} upgraded to level {1}. Cost: {2}", i, level + 1, price));
     }
 
-    private static void WriteDefaults(int i)
+    /// <summary>Writes bike <paramref name="i"/>'s starting stats where missing.</summary>
+    public static void WriteDefaults(int i)
     {
         if (!Store.HasKey(StoreKeys.Speed(i))) Store.SetFloat(StoreKeys.Speed(i), DefaultSpeed);
         if (!Store.HasKey(StoreKeys.Armor(i))) Store.SetFloat(StoreKeys.Armor(i), DefaultArmor);

@@ -10,14 +10,17 @@ public static class UpgradePanelBuilder
     public static GameObject Build(GameObject canvas, MainMenuManager m)
     {
         var root = MenuWidgets.Dimmer(canvas, "UpgradePanel").GameObject;
-        var card = MenuWidgets.Card(root, "GarageCard", new Vector2(1100, 560), NeonMoto.Engine.Ui.Anchor.Center, Vector2.Zero, Palette.Amber).GameObject;
+        // Sized to its two entries: the same 60 px margin below them as at their sides.
+        const float entryTop = 200f, entryHeight = 200f, margin = 60f;
+        var card = MenuWidgets.Card(root, "GarageCard", new Vector2(1100, entryTop + entryHeight + margin), NeonMoto.Engine.Ui.Anchor.Center,
+            Vector2.Zero, Palette.Amber).GameObject;
         MenuWidgets.Title(card, "GARAGE", Palette.Amber);
         MenuWidgets.CloseButton(card, "CloseUpgradePanel", () => root.SetActive(false));
 
         MainMenuPanelBuilder.Entry(card, "BikeUpgradeButton", "BIKES", "Buy, ride and upgrade", MenuIcons.Play, Palette.Cyan,
-            new Vector2(460, 200), new Vector2(60, 200), 52).OnClick(nameof(MainMenuManager.BikeUpgradeButton), m.BikeUpgradeButton);
+            new Vector2(460, entryHeight), new Vector2(margin, entryTop), 52).OnClick(nameof(MainMenuManager.BikeUpgradeButton), m.BikeUpgradeButton);
         MainMenuPanelBuilder.Entry(card, "WeponUpgradeButton", "GUNS", "Pulse, Plasma, Nova", MenuIcons.Lightning, Palette.Magenta,
-            new Vector2(460, 200), new Vector2(580, 200), 52).OnClick(nameof(MainMenuManager.WeponUpgradeButton), m.WeponUpgradeButton);
+            new Vector2(460, entryHeight), new Vector2(580, entryTop), 52).OnClick(nameof(MainMenuManager.WeponUpgradeButton), m.WeponUpgradeButton);
         return root;
     }
 }

@@ -27,6 +27,10 @@ public abstract class CoinFlight : Component
     public float coinperdelay;
     public float totaldelay = 1f;
     public Label? CoinsText;
+    /// <summary>The balance counter the coins fly into; it counts the paid cores in as the coins land (optional).</summary>
+    public BalanceCountUp? CountedBalance;
+    /// <summary>The cores the next flight stands for, when that differs from the number of coins (0: one core a coin).</summary>
+    public int CountedAmount;
 
     /// <summary>Every coin this component made; they stay, hidden, after their flight.</summary>
     public List<UiElement> Coins { get; } = new();
@@ -35,12 +39,26 @@ public abstract class CoinFlight : Component
     protected void FlyCoins()
     {
         int n = coinAmount;
+        int counted = CountedAmount > 0 ? CountedAmount : Math.Max(0, n);
+        CountedAmount = 0;
         coinperdelay = totaldelay / n;
+        var balance = CountedBalance.OrNull();
+        bool flies = n > 0 && CanFly;
+        if (balance != null && flies) balance.Hold(counted, totaldelay + moveDuration);
         if (n <= 0) return;
-        for (int i = 0; i < n; i++) ShowCoin(i * coinperdelay);
+        for (int i = 0; i < n; i++)
+        {
+            // Coin i carries its share of the cores: the shares add up to the whole amount.
+            int share = flies ? (int)((long)counted * (i + 1) / n - (long)counted * i / n) : 0;
+            ShowCoin(i * coinperdelay, balance, share);
+        }
     }
 
-    public void ShowCoin(float Delay)
+    private bool CanFly => CoinTemplate != null && CoinParent != null && CoinStart != null && CoinEnd != null;
+
+    public void ShowCoin(float Delay) => ShowCoin(Delay, null, 0);
+
+    private void ShowCoin(float Delay, BalanceCountUp? balance, int share)
     {
         if (CoinTemplate == null || CoinParent == null || CoinStart == null || CoinEnd == null)
         {
@@ -54,7 +72,11 @@ public abstract class CoinFlight : Component
         coin.Scale = StartScale;
         coin.ScaleTo(1f, Delay);
         coin.MoveTo(OffsetFor(coin, CoinEnd.ScreenRect.Center), moveDuration).SetEase(MoveEase).SetDelay(Delay)
-            .OnComplete(() => coin.GameObject.SetActive(false));
+            .OnComplete(() =>
+            {
+                coin.GameObject.SetActive(false);
+                balance?.Land(share);
+            });
         Coins.Add(coin);
     }
 

@@ -155,6 +155,7 @@ public sealed class DailyRewardsWindow : Component
                 if (Coins != null)
                 {
                     Coins.coinAmount = Math.Min(rewards[resultIndex].count, MaxFlyingCoins);
+                    Coins.CountedAmount = rewards[resultIndex].count;
                     Coins.OnGetButtonclicked();
                 }
             }

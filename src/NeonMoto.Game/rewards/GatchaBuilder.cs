@@ -73,6 +73,18 @@ public static class GatchaBuilder
         card.Fill = Color.FromHex(0x0A0F24);
         MenuWidgets.Title(card.GameObject, "MYSTERY BOX", Palette.Magenta);
 
+        // The closed box, shaking harder and harder until it bursts open.
+        var closed = new GameObject("ShakingBox", card.GameObject).AddComponent<UiImage>();
+        closed.Anchor = Anchor.Center;
+        closed.Offset = new Vector2(0, -40);
+        closed.Size = new Vector2(200, 200);
+        closed.BlocksPointer = false;
+        closed.Painter = MenuIcons.Picture(MenuIcons.Gift, Palette.Magenta);
+        var shake = closed.GameObject.AddComponent<BoxShake>();
+        shake.Building = true;
+        shake.Rattle = GatchaRewardAnimation.StartingDelay;
+        shake.Amount = 10f;
+
         // What appears half a second after the panel opens: the burst box, its amount and the collect control.
         var opened = new GameObject("Opened", card.GameObject).AddComponent<Panel>();
         opened.Size = card.Size;
@@ -96,6 +108,7 @@ public static class GatchaBuilder
         get.OnClick(nameof(GatchaRewardAnimation.OnGetButtonclicked), reward.OnGetButtonclicked);
         reward.GetButton = get;
         reward.StartingAnimation = opened.GameObject;
+        reward.ClosedBox = closed.GameObject;
         reward.CoinTemplate = FlowPanelKit.Coin;
         reward.CoinParent = root;
         reward.CoinStart = burst;

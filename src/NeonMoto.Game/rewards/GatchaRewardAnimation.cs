@@ -6,8 +6,8 @@ using NeonMoto.Game.Foundation;
 namespace NeonMoto.Game.Rewards;
 
 /// <summary>
-/// The gacha's reward panel: it opens empty, the burst box appears half a second later, and its get
-/// control, once per opening, pays the box, flies the coins to the balance and closes the panel 2.5 s on.
+/// The gacha's reward panel: it opens on the closed box shaking, which bursts open half a second later, and
+/// its get control, once per opening, pays the box, flies the coins to the balance and closes the panel 2.5 s on.
 /// </summary>
 public sealed class GatchaRewardAnimation : CoinFlight
 {
@@ -18,6 +18,8 @@ public sealed class GatchaRewardAnimation : CoinFlight
     public static GatchaRewardAnimation? Instance => _instance.OrNull();
 
     public GameObject? StartingAnimation;
+    /// <summary>The closed box that shakes while the panel waits to burst it open (optional).</summary>
+    public GameObject? ClosedBox;
     public GameObject[] TweenObjects = Array.Empty<GameObject>();
     public Button? GetButton;
     /// <summary>The box that opened this panel.</summary>
@@ -29,6 +31,7 @@ public sealed class GatchaRewardAnimation : CoinFlight
     {
         foreach (var o in TweenObjects) o.SetActive(false);
         StartingAnimation?.SetActive(false);
+        ClosedBox?.SetActive(true);
         Invoke(ActivestartingObject, StartingDelay);
         if (CoinsText != null) CoinsText.Text = "";
         _collected = false;
@@ -40,7 +43,11 @@ public sealed class GatchaRewardAnimation : CoinFlight
         if (!_instance.IsLive()) _instance = this;
     }
 
-    public void ActivestartingObject() => StartingAnimation?.SetActive(true);
+    public void ActivestartingObject()
+    {
+        ClosedBox?.SetActive(false);
+        StartingAnimation?.SetActive(true);
+    }
 
     public void OnGetButtonclicked()
     {

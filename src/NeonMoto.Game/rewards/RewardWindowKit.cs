@@ -39,17 +39,32 @@ public static class RewardWindowKit
     private static void TabButton(GameObject card, string window, string name, string text, int slot, bool current, Color accent,
         string operation, Action action)
     {
-        var tab = MenuWidgets.Button(card, window + name, text, new Vector2(TabWidth, TabHeight), Anchor.TopLeft,
-            new Vector2(30 + slot * (TabWidth + 16), 24), accent);
-        tab.CornerRadius = 38f;
+        var size = new Vector2(TabWidth, TabHeight);
+        var at = new Vector2(30 + slot * (TabWidth + 16), 24);
         if (current)
         {
-            // The open window's own tab is lit and does nothing more.
-            tab.Fill = Color.Lerp(Palette.Card, accent, 0.35f);
-            tab.Interactable = false;
-            tab.TextColor = Palette.Text;
+            // The open window's own tab is no button: a lit pill in its colour, marked, that nothing presses.
+            var lit = new GameObject(window + name, card).AddComponent<Panel>();
+            lit.Anchor = Anchor.TopLeft;
+            lit.Offset = at;
+            lit.Size = size;
+            lit.CornerRadius = 38f;
+            lit.Fill = Color.Lerp(Palette.Card, accent, 0.55f);
+            lit.Border = accent;
+            lit.BorderWidth = 3f;
+            lit.BlocksPointer = false;
+            MenuWidgets.Text(lit.GameObject, "label", text, 40, Anchor.Center, new Vector2(0, -4), new Vector2(TabWidth, 50), Palette.Text, bold: true);
+            var mark = new GameObject("mark", lit.GameObject).AddComponent<Panel>();
+            mark.Anchor = Anchor.Bottom;
+            mark.Offset = new Vector2(0, -10);
+            mark.Size = new Vector2(TabWidth * 0.5f, 5f);
+            mark.CornerRadius = 2.5f;
+            mark.Fill = Palette.Text;
+            mark.BlocksPointer = false;
             return;
         }
+        var tab = MenuWidgets.Button(card, window + name, text, size, Anchor.TopLeft, at, accent);
+        tab.CornerRadius = 38f;
         tab.OnClick(operation, action);
     }
 

@@ -1,5 +1,6 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Ui;
+using NeonMoto.Game.Foundation;
 
 namespace NeonMoto.Game.Rewards;
 
@@ -33,12 +34,14 @@ public static class RewardsLayout
     }
 
     /// <summary>
-    /// The coins of a daily claim and of the gacha fly into the icon of the menu's Neon Core balance; the menu
-    /// updates the amount itself when the cores are paid.
+    /// The coins of a daily claim and of the gacha fly into the icon of the menu's Neon Core balance, which
+    /// counts the cores in as they land; the wheel's prize shows there once the wheel stops.
     /// </summary>
     public static void FlyCoinsTo(Parts parts, Label balance)
     {
         var icon = balance.GameObject.Parent?.FindChild("icon")?.GetComponent<UiElement>() ?? balance;
+        var counter = BalanceCountUp.On(balance, StoreKeys.NeonCore);
+        parts.Wheel.Balance = counter;
         var daily = parts.Daily;
         if (daily.ResultPanel != null && daily.ResultIcon != null)
         {
@@ -47,10 +50,12 @@ public static class RewardsLayout
             coins.CoinParent = daily.ResultPanel;
             coins.CoinStart = daily.ResultIcon;
             coins.CoinEnd = icon;
+            coins.CountedBalance = counter;
             daily.Coins = coins;
         }
         var reward = parts.Gatcha.GatchaReward;
         if (reward == null) return;
         reward.CoinEnd = icon;
+        reward.CountedBalance = counter;
     }
 }

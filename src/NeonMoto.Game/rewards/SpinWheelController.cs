@@ -21,6 +21,8 @@ public sealed class SpinWheelController : Component
     public const float ResultSeconds = 3.3f;
     public const int MinTurns = 10, MaxTurnsExclusive = 15;
     public const float MinSeconds = 5f, MaxSeconds = 9f;
+    /// <summary>How long the balance takes to count the prize in once the wheel has stopped.</summary>
+    public const float PrizeCountSeconds = 0.6f;
 
     /// <summary>One wedge: its picture and its Neon Cores.</summary>
     public sealed class RewardItem
@@ -39,6 +41,8 @@ public sealed class SpinWheelController : Component
     public Label? ResultCount;
     public Button? SpinButton;
     public Label? SpinKeyHint;
+    /// <summary>The balance counter: it holds the prize back until the wheel stops on it (optional).</summary>
+    public BalanceCountUp? Balance;
 
     public bool _isStarted;
     public float _startAngle, _endAngle;
@@ -95,6 +99,8 @@ public sealed class SpinWheelController : Component
         // neither loses the prize nor gives a second spin.
         Store.SetString(StoreKeys.SpinWheelDay, Today);
         int prize = rewards[(n - _randomRewardIndex) % n].count;
+        // The counter keeps the prize back until the wheel stops: the result is not given away while it turns.
+        Balance.OrNull()?.Hold(prize, _maxRotationTime);
         CorePayout.Add(prize);
         Log.Info($"Spin wheel turning to wedge {(n - _randomRewardIndex) % n}: {prize} Neon Cores paid.");
         RefreshSpinButton();
@@ -120,7 +126,8 @@ public sealed class SpinWheelController : Component
     protected override void Update()
     {
         if (Input.GetKeyDown(KeyCode.Space)) TurnWheel();
-        if (!_isStarted) RefreshSpinButton();
+        // The time to the next spin ticks on while the wheel turns and while the prize shows.
+        RefreshSpinButton();
         if (!_isStarted || Wheel == null) return;
         float p = Math.Clamp(Curve(_maxRotationTime > 0f ? _currentRotationTime / _maxRotationTime : 1f), 0f, 1f);
         float angle = _startAngle + (_endAngle - _startAngle) * p;
@@ -160,6 +167,7 @@ public sealed class SpinWheelController : Component
         }
         int shown = (n - resultIndex) % n;
         LastResult = shown;
+        Balance.OrNull()?.LandAll(PrizeCountSeconds);
         Log.Info($"Spin wheel stopped on wedge {shown}: {rewards[shown].count} Neon Cores.");
         if (_result != null) StopCoroutine(_result);
         _result = StartCoroutine(Result(rewards[shown]));
@@ -179,4 +187,7 @@ public sealed class SpinWheelController : Component
     }
 
     public void HideResult() => ResultPanel?.SetActive(false);
+
+    // Closed mid-spin: the prize is already paid, so the balance shows it at once.
+    protected override void OnDisable() => Balance.OrNull()?.LandAll();
 }

@@ -40,7 +40,9 @@ internal static class GarageSceneKit
     {
         var parts = TuningPanelBuilder.Build(canvas, name, title, Palette.Magenta, tabs, stats,
             tuning.Fun_Upgrade_Button, tuning.WatchAdButton, nameof(Garage.TuningPanel.Fun_Upgrade_Button), nameof(Garage.TuningPanel.WatchAdButton));
-        parts.Root.AddComponent(new OwnedTabs { Tabs = parts.Tabs, Owned = owned });
+        var arguments = tabs.Select(static t => t.Argument).ToList();
+        parts.Root.AddComponent(new OwnedTabs { Tabs = parts.Tabs, Owned = owned, Current = () => arguments.IndexOf(tuning.CurrentItem) });
+        tuning.TabAccents = tabs.ToDictionary(static t => t.Argument, static t => t.Accent);
         tuning.Text_TotalAmount = parts.Cost;
         tuning.NeonCore_Text = parts.Balance;
         return parts;

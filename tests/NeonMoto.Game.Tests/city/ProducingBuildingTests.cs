@@ -41,14 +41,19 @@ public class ProducingBuildingTests : CityTest
         Assert.Equal("30/50", Synth.StorageText!.Text);
         Assert.Equal(30, Synth.Generatedcores);
         Click("SynthesizerCollectButton");
+        // Stored at once; the counter counts the cores in as they land.
         Assert.Equal(80, Int(StoreKeys.NeonCore));
         Assert.Equal(0, Int(StoreKeys.PendingCoins));
-        Assert.Equal("80", MainMenuManager.Instance!.NeonCores_text!.Text);
+        Assert.Equal("50", MainMenuManager.Instance!.NeonCores_text!.Text);
         Assert.Equal(30, Synth.CoresAnim!.Coins.Count);
         Assert.Equal("0/50", Synth.StorageText.Text);
         Assert.Contains(SynthesizerPlant.CollectNeonCoresEvent, FbAnalytics.LoggedEventNames);
-        Run(2.5);
+        Run(1.2);
+        int midway = int.Parse(MainMenuManager.Instance.NeonCores_text.Text, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(midway, 51, 79);
+        Run(1.3);
         Assert.All(Synth.CoresAnim.Coins, c => Assert.False(c.GameObject.ActiveSelf)); // landed on the counter
+        Assert.Equal("80", MainMenuManager.Instance.NeonCores_text.Text);
     }
 
     public static TheoryData<string, string, string, string> Upgrades => new()
@@ -108,9 +113,10 @@ public class ProducingBuildingTests : CityTest
         Click("FloraCollectButton");
         Assert.Equal(100, Int(StoreKeys.Flora));
         Assert.Equal(0, Int(StoreKeys.PendingFloras));
-        Assert.Equal("100", MainMenuManager.Instance!.FloraText!.Text);
         Assert.Equal(50, Flora.CoresAnim!.Coins.Count);
-        Assert.Equal("50", MainMenuManager.Instance.NeonCores_text!.Text);
+        Assert.Equal("50", MainMenuManager.Instance!.NeonCores_text!.Text);
+        Run(2.5);
+        Assert.Equal("100", MainMenuManager.Instance.FloraText!.Text);
 
         Click("FloraCollectButton");
         Assert.True(Shown(Flora.NoFloratoCollectPopup));
@@ -157,7 +163,7 @@ public class ProducingBuildingTests : CityTest
     public void The_level_rows_read_as_written()
     {
         OpenCity(T0, (StoreKeys.Flora_Unlocked, 1));
-        Assert.Equal(("10 Flora/hour", "20 Flora Cores/hour"), (Flora.CurrentNC_perhourText!.Text, Flora.NextNC_perhourText!.Text));
+        Assert.Equal(("10 Flora/hour", "20 Flora/hour"), (Flora.CurrentNC_perhourText!.Text, Flora.NextNC_perhourText!.Text));
         Assert.Equal("0/50", Flora.StorageText!.Text);
         Assert.Equal("FULL IN 05:00:00", Flora.TimeToFullText!.Text);
     }

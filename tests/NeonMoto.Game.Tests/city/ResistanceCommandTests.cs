@@ -32,6 +32,18 @@ public class ResistanceCommandTests : CityTest
         Assert.Equal(unlocks ? new[] { ResistanceCommand.ActivateEvent } : [], FbAnalytics.LoggedEventNames.Where(e => e.Contains("Building", StringComparison.Ordinal)));
     }
 
+    [Fact]
+    public void A_locked_command_has_no_countdown_and_the_upgrade_names_its_price_and_the_resistance_held()
+    {
+        OpenCity(T0, (StoreKeys.Flora, 600), (StoreKeys.Resistance, 120));
+        Run(0.1);
+        Assert.Equal(ResistanceCommand.LockedText, Command.TimeLeftText!.Text);
+        Click("ResistanceUnlockButton");
+        Run(0.1);
+        Assert.Equal("00:00:00", Command.TimeLeftText.Text);
+        Assert.Equal("Upgrade: 500 Resistance (you have 120)", Command.UpgradePriceText!.Text);
+    }
+
     [Theory]
     [InlineData(1000, 1000, true)]
     [InlineData(999, 1000, false)]

@@ -15,6 +15,7 @@ public class BikeTuningTests : GameTest
     {
         OpenMenu(SceneNames.BikeSelection, (StoreKeys.NeonCore, cores), ("Active_Bike1", 1), ("Active_Bike2", 1));
         foreach (var key in StoreKeys.BikeTuning[bike]) Store.SetFloat(key, stored);
+        foreach (var key in new[] { StoreKeys.Speed(bike), StoreKeys.Armor(bike), StoreKeys.Handling(bike) }) Store.SetFloat(key, stored);
         Click("TuneBike" + bike);
     }
 
