@@ -22,6 +22,9 @@ public sealed class FrameComposer : IDisposable
 
     public bool BloomOn => _bloom != null;
 
+    /// <summary>Shapes and texts the last composed frame drew (the --fps readout not counted).</summary>
+    public int LastDrawCalls => _draw.LastFrameDrawCalls;
+
     public FrameComposer(FontSet fonts, bool bloom = true)
     {
         _canvas = Raylib.LoadRenderTexture((int)Letterbox.CanvasWidth, (int)Letterbox.CanvasHeight);

@@ -18,6 +18,12 @@ public sealed class RaylibCanvas(FontSet fonts) : ICanvas2D
     private Vector2 _center;
     private float _ppu = 1f;
 
+    /// <summary>Shapes and texts drawn since the last <see cref="EndFrame"/> (the window benchmark reads it).</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>The draw calls of the last finished frame.</summary>
+    public int LastFrameDrawCalls { get; private set; }
+
     /// <summary>Draw through the camera from now on (world drawables).</summary>
     public void BeginWorld()
     {
@@ -36,6 +42,8 @@ public sealed class RaylibCanvas(FontSet fonts) : ICanvas2D
         if (left > 0) Raylib.EndScissorMode();
         _clips.Clear();
         _world = false;
+        LastFrameDrawCalls = DrawCalls;
+        DrawCalls = 0;
         return left;
     }
 
@@ -52,10 +60,15 @@ public sealed class RaylibCanvas(FontSet fonts) : ICanvas2D
 
     internal static RColor ToRaylib(EColor c) => new(c.R, c.G, c.B, c.A);
 
-    public void FillRect(Rect r, EColor color) => Raylib.DrawRectangleRec(R(r), ToRaylib(color));
+    public void FillRect(Rect r, EColor color)
+    {
+        DrawCalls++;
+        Raylib.DrawRectangleRec(R(r), ToRaylib(color));
+    }
 
     public void FillRectGradientV(Rect r, EColor top, EColor bottom)
     {
+        DrawCalls++;
         var rr = R(r);
         Raylib.DrawRectangleGradientV((int)MathF.Round(rr.X), (int)MathF.Round(rr.Y), (int)MathF.Round(rr.Width), (int)MathF.Round(rr.Height), ToRaylib(top), ToRaylib(bottom));
     }
@@ -68,6 +81,7 @@ public sealed class RaylibCanvas(FontSet fonts) : ICanvas2D
 
     public void FillRoundedRect(Rect r, float radius, EColor color)
     {
+        DrawCalls++;
         var rr = R(r);
         float rad = L(radius);
         if (rad <= 0.5f) Raylib.DrawRectangleRec(rr, ToRaylib(color));
@@ -76,6 +90,7 @@ public sealed class RaylibCanvas(FontSet fonts) : ICanvas2D
 
     public void StrokeRoundedRect(Rect r, float radius, float thickness, EColor color)
     {
+        DrawCalls++;
         // raylib strokes outside the rectangle; inset by half so the stroke is centred on the edge.
         float t = L(thickness);
         var rr = R(r);
@@ -86,18 +101,28 @@ public sealed class RaylibCanvas(FontSet fonts) : ICanvas2D
 
     private static int Segments(float radius) => Math.Clamp((int)(radius / 2f), 4, 24);
 
-    public void Line(Vector2 a, Vector2 b, float thickness, EColor color) => Raylib.DrawLineEx(P(a), P(b), MathF.Max(1f, L(thickness)), ToRaylib(color));
+    public void Line(Vector2 a, Vector2 b, float thickness, EColor color)
+    {
+        DrawCalls++;
+        Raylib.DrawLineEx(P(a), P(b), MathF.Max(1f, L(thickness)), ToRaylib(color));
+    }
 
-    public void FillCircle(Vector2 center, float radius, EColor color) => Raylib.DrawCircleSector(P(center), L(radius), 0f, 360f, 0, ToRaylib(color));
+    public void FillCircle(Vector2 center, float radius, EColor color)
+    {
+        DrawCalls++;
+        Raylib.DrawCircleSector(P(center), L(radius), 0f, 360f, 0, ToRaylib(color));
+    }
 
     public void StrokeCircle(Vector2 center, float radius, float thickness, EColor color)
     {
+        DrawCalls++;
         float r = L(radius), t = L(thickness);
         Raylib.DrawRing(P(center), MathF.Max(0f, r - t / 2f), r + t / 2f, 0f, 360f, 0, ToRaylib(color));
     }
 
     public void FillRing(Vector2 center, float innerRadius, float outerRadius, float startDeg, float endDeg, EColor color)
     {
+        DrawCalls++;
         // Canvas angles are raylib's (y down); world angles turn the other way once y is flipped.
         float a = startDeg, b = endDeg;
         if (_world) (a, b) = (-endDeg, -startDeg);
@@ -107,6 +132,7 @@ public sealed class RaylibCanvas(FontSet fonts) : ICanvas2D
 
     public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, EColor color)
     {
+        DrawCalls++;
         Vector2 pa = P(a), pb = P(b), pc = P(c);
         if (Cross(pa, pb, pc) > 0f) (pb, pc) = (pc, pb);
         Raylib.DrawTriangle(pa, pb, pc, ToRaylib(color));
@@ -114,6 +140,7 @@ public sealed class RaylibCanvas(FontSet fonts) : ICanvas2D
 
     public void FillConvex(ReadOnlySpan<Vector2> points, EColor color)
     {
+        DrawCalls++;
         int n = points.Length;
         if (n < 3) return;
         if (_fan.Length < n) _fan = new Vector2[Math.Max(n, _fan.Length * 2)];
@@ -129,6 +156,7 @@ public sealed class RaylibCanvas(FontSet fonts) : ICanvas2D
 
     public void Text(string text, Vector2 position, float size, EColor color, bool bold = false)
     {
+        DrawCalls++;
         if (string.IsNullOrEmpty(text)) return;
         fonts.Draw(text, P(position), L(size), ToRaylib(color), bold);
     }

@@ -1,0 +1,85 @@
+using System.Globalization;
+
+namespace NeonMoto.WindowBench;
+
+/// <summary>The window bench's command line: which cases, how many frames, and the screenshots to take.</summary>
+public sealed class BenchOptions
+{
+    public bool Child { get; private init; }
+    public bool Json { get; private init; }
+    public string? Size { get; private init; }
+    public bool? Glow { get; private init; }
+    public int Frames { get; private init; } = 1800;
+    public int EmptyFrames { get; private init; } = 600;
+    /// <summary>The story level as the player sees it (1-based).</summary>
+    public int Level { get; private init; } = 60;
+    public string? ShotDir { get; private init; }
+    public int[] ShotFrames { get; private init; } = [];
+
+    public static BenchOptions? Parse(string[] args)
+    {
+        bool child = false, json = false;
+        string? size = null, shotDir = null;
+        bool? glow = null;
+        int frames = 1800, empty = 600, level = 60;
+        int[] shotFrames = [];
+        for (int i = 0; i < args.Length; i++)
+        {
+            string a = args[i];
+            string? Next() => i + 1 < args.Length ? args[++i] : null;
+            switch (a)
+            {
+                case "--child": child = true; break;
+                case "--json": json = true; break;
+                case "--size": size = Next(); break;
+                case "--glow": glow = Next() switch { "on" => true, "off" => false, _ => null }; break;
+                case "--frames": frames = Int(Next(), frames); break;
+                case "--empty-frames": empty = Int(Next(), empty); break;
+                case "--level": level = Int(Next(), level); break;
+                case "--shots": shotDir = Next(); break;
+                case "--shot-frames": shotFrames = (Next() ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries).Select(s => Int(s, 0)).ToArray(); break;
+                default:
+                    Console.Error.WriteLine($"window bench: unknown option '{a}'. Options: --size WxH --glow on|off --frames N --empty-frames N --level N --shots DIR --shot-frames N,N --json");
+                    return null;
+            }
+        }
+        if (size != null && ParseSize(size) == null)
+        {
+            Console.Error.WriteLine($"window bench: --size '{size}' is not WIDTHxHEIGHT.");
+            return null;
+        }
+        return new BenchOptions { Child = child, Json = json, Size = size, Glow = glow, Frames = frames, EmptyFrames = empty, Level = level, ShotDir = shotDir, ShotFrames = shotFrames };
+    }
+
+    private static int Int(string? text, int fallback) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var v) && v > 0 ? v : fallback;
+
+    public static (int Width, int Height)? ParseSize(string text)
+    {
+        var parts = text.Split('x');
+        return parts.Length == 2 && int.TryParse(parts[0], CultureInfo.InvariantCulture, out var w) && int.TryParse(parts[1], CultureInfo.InvariantCulture, out var h) && w > 0 && h > 0
+            ? (w, h) : null;
+    }
+
+    public IEnumerable<string> ChildArgs(string size, bool glow)
+    {
+        yield return "--child";
+        yield return "--size";
+        yield return size;
+        yield return "--glow";
+        yield return glow ? "on" : "off";
+        yield return "--frames";
+        yield return Frames.ToString(CultureInfo.InvariantCulture);
+        yield return "--empty-frames";
+        yield return EmptyFrames.ToString(CultureInfo.InvariantCulture);
+        yield return "--level";
+        yield return Level.ToString(CultureInfo.InvariantCulture);
+        if (ShotDir != null && ShotFrames.Length > 0)
+        {
+            yield return "--shots";
+            yield return ShotDir;
+            yield return "--shot-frames";
+            yield return string.Join(',', ShotFrames);
+        }
+    }
+}
