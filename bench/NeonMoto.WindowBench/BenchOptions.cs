@@ -15,6 +15,10 @@ public sealed class BenchOptions
     public int Level { get; private init; } = 60;
     public string? ShotDir { get; private init; }
     public int[] ShotFrames { get; private init; } = [];
+    /// <summary>The internal resolution (0.5 to 1; null: the window's own).</summary>
+    public float? RenderScale { get; private init; }
+    /// <summary>The glow's divisor (null: as the game picks it for this renderer).</summary>
+    public int? GlowDivisor { get; private init; }
 
     public static BenchOptions? Parse(string[] args)
     {
@@ -23,6 +27,8 @@ public sealed class BenchOptions
         bool? glow = null;
         int frames = 1800, empty = 600, level = 60;
         int[] shotFrames = [];
+        float? renderScale = null;
+        int? glowDivisor = null;
         for (int i = 0; i < args.Length; i++)
         {
             string a = args[i];
@@ -37,9 +43,11 @@ public sealed class BenchOptions
                 case "--empty-frames": empty = Int(Next(), empty); break;
                 case "--level": level = Int(Next(), level); break;
                 case "--shots": shotDir = Next(); break;
+                case "--render-scale": renderScale = float.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out var rs) ? rs : null; break;
+                case "--glow-divisor": glowDivisor = Int(Next(), 4); break;
                 case "--shot-frames": shotFrames = (Next() ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries).Select(s => Int(s, 0)).ToArray(); break;
                 default:
-                    Console.Error.WriteLine($"window bench: unknown option '{a}'. Options: --size WxH --glow on|off --frames N --empty-frames N --level N --shots DIR --shot-frames N,N --json");
+                    Console.Error.WriteLine($"window bench: unknown option '{a}'. Options: --size WxH --glow on|off --frames N --empty-frames N --level N --render-scale S --glow-divisor N --shots DIR --shot-frames N,N --json");
                     return null;
             }
         }
@@ -48,7 +56,7 @@ public sealed class BenchOptions
             Console.Error.WriteLine($"window bench: --size '{size}' is not WIDTHxHEIGHT.");
             return null;
         }
-        return new BenchOptions { Child = child, Json = json, Size = size, Glow = glow, Frames = frames, EmptyFrames = empty, Level = level, ShotDir = shotDir, ShotFrames = shotFrames };
+        return new BenchOptions { Child = child, Json = json, Size = size, Glow = glow, Frames = frames, EmptyFrames = empty, Level = level, ShotDir = shotDir, ShotFrames = shotFrames, RenderScale = renderScale, GlowDivisor = glowDivisor };
     }
 
     private static int Int(string? text, int fallback) =>
@@ -74,6 +82,16 @@ public sealed class BenchOptions
         yield return EmptyFrames.ToString(CultureInfo.InvariantCulture);
         yield return "--level";
         yield return Level.ToString(CultureInfo.InvariantCulture);
+        if (RenderScale is { } scale)
+        {
+            yield return "--render-scale";
+            yield return scale.ToString(CultureInfo.InvariantCulture);
+        }
+        if (GlowDivisor is { } divisor)
+        {
+            yield return "--glow-divisor";
+            yield return divisor.ToString(CultureInfo.InvariantCulture);
+        }
         if (ShotDir != null && ShotFrames.Length > 0)
         {
             yield return "--shots";

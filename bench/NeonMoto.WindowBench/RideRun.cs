@@ -35,7 +35,8 @@ public static class RideRun
             Raylib.SetTargetFPS(0);
             using var fonts = FontSet.Load();
             Services.Text = fonts;
-            using var composer = new FrameComposer(fonts, options.Glow ?? true);
+            using var composer = new FrameComposer(fonts, options.Glow ?? true, options.GlowDivisor ?? 4);
+            if (options.RenderScale is { } scale) composer.RenderScale = scale;
             StartLevel(options.Level);
             var result = Ride(composer, options, width, height);
             Console.WriteLine(JsonSerializer.Serialize(result, RideResult.JsonOptions));
@@ -97,6 +98,7 @@ public static class RideRun
             last = now;
         }
 
+        Console.Error.WriteLine($"window bench: pictures painted {composer.Pictures.Painted}, kept {composer.Pictures.Kept}");
         Array.Sort(frameMs);
         Array.Sort(workMs);
         Array.Sort(emptyMs);
@@ -113,11 +115,11 @@ public static class RideRun
         long start = Stopwatch.GetTimestamp();
         GameApp.Frame(Dt);
         composer.Update(Dt);
-        composer.Compose(null);
+        composer.Compose(box, null);
         double work = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         if (options?.ShotDir is { } dir && Array.IndexOf(options.ShotFrames, index) >= 0)
             composer.SaveScreenshot(Path.Combine(dir, $"{options.Size}-glow-{((options.Glow ?? true) ? "on" : "off")}-frame-{index}.png"));
-        composer.Present(box);
+        composer.Present();
         return work;
     }
 

@@ -5,51 +5,50 @@ using Raylib_cs;
 namespace NeonMoto.Desktop.Rendering;
 
 /// <summary>
-/// The neon glow: the bright parts of the composed frame, downsampled to a quarter, blurred, and added
-/// back on top. Built only when the shaders compile; otherwise the game's two-pass strokes carry the look.
+/// The neon glow: the bright parts of the frame, downsampled, blurred once each way, and laid over the
+/// frame in the same pass that puts the frame into the window. The small buffers follow the size the
+/// frame is drawn at. Built only when the shaders compile; otherwise the game's two-pass strokes carry the look.
 /// </summary>
 public sealed class Bloom : IDisposable
 {
-    private const int Divisor = 4;
     private const float Threshold = 0.55f;
-    private const byte Intensity = 140; // additive blending scales the glow by the tint's alpha
-    private const int BlurPasses = 1;
-    private const float BlurSpread = 1.5f; // texels between taps: one wide pass costs half of two narrow ones
+    private const float Intensity = 140f / 255f; // what the additive tint's alpha scaled the glow by
+    private const float BlurSpread = 1.5f; // texels between taps at a quarter of the frame
 
     private readonly Shader _bright;
     private readonly Shader _blur;
-    private readonly RenderTexture2D _a;
-    private readonly RenderTexture2D _b;
-    private readonly int _width, _height;
-    private readonly int _texelLoc, _thresholdLoc, _directionLoc;
+    private readonly Shader _composite;
+    private readonly int _texelLoc, _thresholdLoc, _directionLoc, _glowLoc, _intensityLoc;
+    private RenderTexture2D _a, _b;
+    private int _width, _height, _sceneWidth, _sceneHeight;
 
-    private Bloom(Shader bright, Shader blur, int canvasWidth, int canvasHeight)
+    /// <summary>How many frame pixels one glow pixel stands for, each way (4: a quarter; 8 on a software renderer).</summary>
+    public int Divisor { get; }
+
+    private Bloom(Shader bright, Shader blur, Shader composite, int divisor)
     {
         _bright = bright;
         _blur = blur;
-        _width = canvasWidth / Divisor;
-        _height = canvasHeight / Divisor;
-        _a = Raylib.LoadRenderTexture(_width, _height);
-        _b = Raylib.LoadRenderTexture(_width, _height);
-        Raylib.SetTextureFilter(_a.Texture, TextureFilter.Bilinear);
-        Raylib.SetTextureFilter(_b.Texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(_a.Texture, TextureWrap.Clamp);
-        Raylib.SetTextureWrap(_b.Texture, TextureWrap.Clamp);
+        _composite = composite;
+        Divisor = divisor;
         _texelLoc = Raylib.GetShaderLocation(_bright, "texel");
         _thresholdLoc = Raylib.GetShaderLocation(_bright, "threshold");
         _directionLoc = Raylib.GetShaderLocation(_blur, "direction");
-        Raylib.SetShaderValue(_bright, _texelLoc, new Vector2(1f / canvasWidth, 1f / canvasHeight), ShaderUniformDataType.Vec2);
+        _glowLoc = Raylib.GetShaderLocation(_composite, "glow");
+        _intensityLoc = Raylib.GetShaderLocation(_composite, "intensity");
         Raylib.SetShaderValue(_bright, _thresholdLoc, Threshold, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(_composite, _intensityLoc, Intensity, ShaderUniformDataType.Float);
     }
 
     /// <summary>The glow, or null (logged once) when this GPU cannot compile the shaders.</summary>
-    public static Bloom? TryCreate(int canvasWidth, int canvasHeight)
+    public static Bloom? TryCreate(int divisor = 4)
     {
         var bright = Compile(BloomShaders.BrightPass);
         var blur = Compile(BloomShaders.Blur);
-        if (bright is { } b && blur is { } u) return new Bloom(b, u, canvasWidth, canvasHeight);
-        if (bright is { } b2) Raylib.UnloadShader(b2);
-        if (blur is { } u2) Raylib.UnloadShader(u2);
+        var composite = Compile(BloomShaders.Composite);
+        if (bright is { } b && blur is { } u && composite is { } c) return new Bloom(b, u, c, divisor);
+        foreach (var s in new[] { bright, blur, composite })
+            if (s is { } shader) Raylib.UnloadShader(shader);
         Log.Info("Bloom off: the glow shaders did not compile on this GPU.");
         return null;
     }
@@ -62,37 +61,60 @@ public sealed class Bloom : IDisposable
         return shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault() ? null : shader;
     }
 
-    /// <summary>Adds the glow of <paramref name="scene"/> onto itself.</summary>
-    public void Apply(RenderTexture2D scene)
+    /// <summary>Blurs the bright parts of <paramref name="scene"/> into the glow buffer.</summary>
+    public void Render(RenderTexture2D scene)
     {
+        Fit(scene.Texture.Width, scene.Texture.Height);
         var sceneSrc = new Rectangle(0, 0, scene.Texture.Width, -scene.Texture.Height);
         var small = new Rectangle(0, 0, _width, _height);
         var smallSrc = new Rectangle(0, 0, _width, -_height);
 
         Raylib.BeginTextureMode(_a);
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
         Raylib.BeginShaderMode(_bright);
         Raylib.DrawTexturePro(scene.Texture, sceneSrc, small, Vector2.Zero, 0f, Raylib_cs.Color.White);
         Raylib.EndShaderMode();
         Raylib.EndTextureMode();
 
-        for (int pass = 0; pass < BlurPasses; pass++)
-        {
-            BlurInto(_a, _b, new Vector2(BlurSpread / _width, 0f), smallSrc, small);
-            BlurInto(_b, _a, new Vector2(0f, BlurSpread / _height), smallSrc, small);
-        }
+        BlurInto(_a, _b, new Vector2(BlurSpread * 4f / Divisor / _width, 0f), smallSrc, small);
+        BlurInto(_b, _a, new Vector2(0f, BlurSpread * 4f / Divisor / _height), smallSrc, small);
+    }
 
-        Raylib.BeginTextureMode(scene);
-        Raylib.BeginBlendMode(BlendMode.Additive);
-        Raylib.DrawTexturePro(_a.Texture, smallSrc, new Rectangle(0, 0, scene.Texture.Width, scene.Texture.Height), Vector2.Zero, 0f, new Raylib_cs.Color((byte)255, (byte)255, (byte)255, Intensity));
-        Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
+    /// <summary>Draws <paramref name="scene"/> with its glow into <paramref name="dst"/> of the current target, in one pass.</summary>
+    public void Composite(RenderTexture2D scene, Rectangle dst)
+    {
+        var src = new Rectangle(0, 0, scene.Texture.Width, -scene.Texture.Height);
+        Raylib.BeginShaderMode(_composite);
+        Raylib.SetShaderValueTexture(_composite, _glowLoc, _a.Texture);
+        Raylib.DrawTexturePro(scene.Texture, src, dst, Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Raylib.EndShaderMode();
+    }
+
+    // The glow buffers follow the frame's size; a resize re-makes them.
+    private void Fit(int sceneWidth, int sceneHeight)
+    {
+        if (sceneWidth == _sceneWidth && sceneHeight == _sceneHeight) return;
+        FreeBuffers();
+        _sceneWidth = sceneWidth;
+        _sceneHeight = sceneHeight;
+        _width = Math.Max(1, sceneWidth / Divisor);
+        _height = Math.Max(1, sceneHeight / Divisor);
+        _a = NewBuffer(_width, _height);
+        _b = NewBuffer(_width, _height);
+        // Four bilinear taps a quarter of a glow pixel from its centre cover the block of frame pixels it stands for.
+        Raylib.SetShaderValue(_bright, _texelLoc, new Vector2(0.25f / _width, 0.25f / _height), ShaderUniformDataType.Vec2);
+    }
+
+    private static RenderTexture2D NewBuffer(int width, int height)
+    {
+        var rt = Raylib.LoadRenderTexture(width, height);
+        Raylib.SetTextureFilter(rt.Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(rt.Texture, TextureWrap.Clamp);
+        return rt;
     }
 
     private void BlurInto(RenderTexture2D from, RenderTexture2D to, Vector2 direction, Rectangle src, Rectangle dst)
     {
         Raylib.BeginTextureMode(to);
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
         Raylib.BeginShaderMode(_blur);
         Raylib.SetShaderValue(_blur, _directionLoc, direction, ShaderUniformDataType.Vec2);
         Raylib.DrawTexturePro(from.Texture, src, dst, Vector2.Zero, 0f, Raylib_cs.Color.White);
@@ -100,11 +122,19 @@ public sealed class Bloom : IDisposable
         Raylib.EndTextureMode();
     }
 
+    private void FreeBuffers()
+    {
+        if (_a.Id != 0) Raylib.UnloadRenderTexture(_a);
+        if (_b.Id != 0) Raylib.UnloadRenderTexture(_b);
+        _a = default;
+        _b = default;
+    }
+
     public void Dispose()
     {
-        Raylib.UnloadRenderTexture(_a);
-        Raylib.UnloadRenderTexture(_b);
+        FreeBuffers();
         Raylib.UnloadShader(_bright);
         Raylib.UnloadShader(_blur);
+        Raylib.UnloadShader(_composite);
     }
 }

@@ -1,6 +1,9 @@
 namespace NeonMoto.Desktop.Rendering;
 
-/// <summary>GLSL for the glow: a bright pass that downsamples, and a separable blur (raylib's default vertex shader feeds both).</summary>
+/// <summary>
+/// GLSL for the glow: a bright pass that downsamples, a separable blur, and the composite that lays the
+/// frame and its glow into the window in one pass (raylib's default vertex shader feeds all three).
+/// </summary>
 internal static class BloomShaders
 {
     public const string BrightPass = """
@@ -45,6 +48,23 @@ internal static class BloomShaders
             sum += texture(texture0, fragTexCoord + direction * 3.2307692308).rgb * 0.0702702703;
             sum += texture(texture0, fragTexCoord - direction * 3.2307692308).rgb * 0.0702702703;
             finalColor = vec4(sum, 1.0);
+        }
+        """;
+
+    public const string Composite = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform sampler2D glow;
+        uniform float intensity;
+        out vec4 finalColor;
+
+        void main()
+        {
+            // The glow is added as additive blending would, clamped by the framebuffer as it was.
+            vec3 c = texture(texture0, fragTexCoord).rgb + texture(glow, fragTexCoord).rgb * intensity;
+            finalColor = vec4(c, 1.0);
         }
         """;
 }

@@ -7,22 +7,44 @@ using RColor = Raylib_cs.Color;
 namespace NeonMoto.Desktop.Rendering;
 
 /// <summary>
-/// The game's drawing calls on raylib, into the 1920x1080 canvas. In world mode every point goes through
-/// the view camera (world y up) and lengths are world units; in screen mode they are canvas pixels.
+/// The game's drawing calls on raylib. The game draws on the 1920x1080 reference canvas; every point is
+/// mapped to the output (the window's letterboxed area, or a render target at the internal resolution)
+/// by a scale and an origin, so shapes and text are drawn at the size they are seen. In world mode every
+/// point goes through the view camera (world y up) and lengths are world units; in screen mode they are
+/// reference canvas pixels.
 /// </summary>
-public sealed class RaylibCanvas(FontSet fonts) : ICanvas2D
+public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null) : ICanvas2D
 {
     private readonly Stack<Rect> _clips = new();
     private Vector2[] _fan = new Vector2[16];
     private bool _world;
     private Vector2 _center;
     private float _ppu = 1f;
+    private Vector2 _origin;
+    private float _scale = 1f;
+    private Rect? _outputClip;
 
     /// <summary>Shapes and texts drawn since the last <see cref="EndFrame"/> (the window benchmark reads it).</summary>
     public int DrawCalls { get; private set; }
 
     /// <summary>The draw calls of the last finished frame.</summary>
     public int LastFrameDrawCalls { get; private set; }
+
+    /// <summary>Output pixels per reference pixel.</summary>
+    public float Scale => _scale;
+
+    /// <summary>
+    /// Where the reference canvas lands from now on: its top-left corner at <paramref name="origin"/> and
+    /// <paramref name="scale"/> output pixels per reference pixel; <paramref name="clip"/> (output pixels)
+    /// keeps every shape inside the letterbox when drawing straight into the window.
+    /// </summary>
+    public void SetOutput(Vector2 origin, float scale, Rect? clip)
+    {
+        _origin = origin;
+        _scale = scale;
+        _outputClip = clip;
+        if (clip is { } c) Scissor(c);
+    }
 
     /// <summary>Draw through the camera from now on (world drawables).</summary>
     public void BeginWorld()
@@ -39,7 +61,8 @@ public sealed class RaylibCanvas(FontSet fonts) : ICanvas2D
     public int EndFrame()
     {
         int left = _clips.Count;
-        if (left > 0) Raylib.EndScissorMode();
+        if (left > 0 || _outputClip != null) Raylib.EndScissorMode();
+        _outputClip = null;
         _clips.Clear();
         _world = false;
         LastFrameDrawCalls = DrawCalls;
@@ -47,12 +70,14 @@ public sealed class RaylibCanvas(FontSet fonts) : ICanvas2D
         return left;
     }
 
-    private Vector2 P(Vector2 p) => _world ? new Vector2(960f + (p.X - _center.X) * _ppu, 540f - (p.Y - _center.Y) * _ppu) : p;
-    private float L(float length) => _world ? length * _ppu : length;
+    private Vector2 P(Vector2 p) => _world
+        ? new Vector2(_origin.X + (960f + (p.X - _center.X) * _ppu) * _scale, _origin.Y + (540f - (p.Y - _center.Y) * _ppu) * _scale)
+        : new Vector2(_origin.X + p.X * _scale, _origin.Y + p.Y * _scale);
+    private float L(float length) => _world ? length * _ppu * _scale : length * _scale;
 
     private Rectangle R(Rect r)
     {
-        if (!_world) return new Rectangle(r.X, r.Y, r.Width, r.Height);
+        if (!_world) return new Rectangle(_origin.X + r.X * _scale, _origin.Y + r.Y * _scale, r.Width * _scale, r.Height * _scale);
         var a = P(new Vector2(r.X, r.Y));
         var b = P(new Vector2(r.Right, r.Bottom));
         return new Rectangle(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
@@ -164,7 +189,18 @@ public sealed class RaylibCanvas(FontSet fonts) : ICanvas2D
     public Vector2 MeasureText(string text, float size, bool bold = false)
     {
         var px = fonts.Measure(text, L(size), bold);
-        return _world ? px / _ppu : px;
+        return px / (_world ? _ppu * _scale : _scale);
+    }
+
+    public void DrawPicture(Picture picture, Vector2 topLeft)
+    {
+        if (pictures == null || _world || pictures.Lookup(picture, _scale) is not { } texture)
+        {
+            picture.Paint(this, topLeft);
+            return;
+        }
+        DrawCalls++;
+        PictureCache.Blit(texture, P(topLeft));
     }
 
     public void PushClip(Rect r)
@@ -172,6 +208,7 @@ public sealed class RaylibCanvas(FontSet fonts) : ICanvas2D
         var rr = R(r);
         var clip = new Rect(rr.X, rr.Y, rr.Width, rr.Height);
         if (_clips.Count > 0) clip = Intersect(_clips.Peek(), clip);
+        else if (_outputClip is { } output) clip = Intersect(output, clip);
         _clips.Push(clip);
         Scissor(clip);
     }
@@ -181,6 +218,7 @@ public sealed class RaylibCanvas(FontSet fonts) : ICanvas2D
         if (_clips.Count == 0) return;
         _clips.Pop();
         if (_clips.Count > 0) Scissor(_clips.Peek());
+        else if (_outputClip is { } output) Scissor(output);
         else Raylib.EndScissorMode();
     }
 

@@ -56,7 +56,14 @@ public sealed class GameWindow(HostOptions options)
             return WindowHost.ExitFailed;
         }
 
-        foreach (var shot in _shots.AtQuit()) _screenshotFailed |= !composer.SaveScreenshot(shot.Path);
+        var atQuit = _shots.AtQuit();
+        if (atQuit.Count > 0)
+        {
+            // A shown frame's buffer is gone after the swap: the last frame is composed again to be written.
+            composer.Compose(Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), null);
+            foreach (var shot in atQuit) _screenshotFailed |= !composer.SaveScreenshot(shot.Path);
+            composer.Present();
+        }
         if (options.ShowFps) Log.Host(_stats.Summary());
         SafeShutdown();
         return _screenshotFailed ? WindowHost.ExitFailed : WindowHost.ExitOk;
@@ -79,14 +86,14 @@ public sealed class GameWindow(HostOptions options)
             GameApp.Frame(dt);
             audio?.Update();
             composer.Update(dt);
-            composer.Compose(options.ShowFps ? _stats : null);
+            composer.Compose(box, options.ShowFps ? _stats : null);
 
             float workMs = (float)Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             double now = clock.Elapsed.TotalSeconds;
             var due = _shots.Due(now);
             for (int i = 0; i < due.Count; i++) _screenshotFailed |= !composer.SaveScreenshot(due[i].Path);
 
-            composer.Present(box);
+            composer.Present();
             // The first frames carry start-up (window, fonts, first scene) and the frame after a screenshot
             // carries the PNG encoding; neither says anything about the game's own frame rate.
             if (++frame > 2 && !_afterScreenshot) _stats.Add(dt * 1000f, workMs);

@@ -26,4 +26,10 @@ public interface ICanvas2D
     Vector2 MeasureText(string text, float size, bool bold = false);
     void PushClip(Rect r);
     void PopClip();
+
+    /// <summary>
+    /// Draws <paramref name="picture"/> with its top-left corner at <paramref name="topLeft"/> (screen
+    /// drawing only). A host that keeps pictures as textures draws it in one call; otherwise it is painted live.
+    /// </summary>
+    void DrawPicture(Picture picture, Vector2 topLeft) => picture.Paint(this, topLeft);
 }
