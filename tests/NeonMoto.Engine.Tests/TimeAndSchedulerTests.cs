@@ -134,4 +134,20 @@ public class TimeAndSchedulerTests : EngineTest
         Assert.All(a, v => Assert.InRange(v, 6, 8));
         Assert.Equal(new[] { 6, 7, 8 }, a.Distinct().Order());
     }
+
+    [Fact]
+    public void A_hold_keeps_game_time_still_and_the_scale_set_meanwhile_applies_when_it_ends()
+    {
+        var owner = new object();
+        Time.TimeScale = 0.5f;
+        Time.Hold(owner);
+        Time.TimeScale = 1f; // a scene starting under the hold
+        RunFrames(6);
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.Equal(0, Time.TimeSinceStart);
+        Time.Release(owner);
+        Assert.Equal(1f, Time.TimeScale);
+        RunFrames(6);
+        Assert.Equal(0.1, Time.TimeSinceStart, 4);
+    }
 }

@@ -11,7 +11,30 @@ public static class Time
 
     private static float _deltaTime;
 
-    public static float TimeScale { get; set; } = 1f;
+    private static float _timeScale = 1f;
+    private static readonly List<object> Holds = new();
+
+    /// <summary>
+    /// The scale of game time (0 = paused). While something holds the game (<see cref="Hold"/>) it reads 0;
+    /// a scale set meanwhile (a scene that starts under a full-screen break) applies when the last hold ends.
+    /// </summary>
+    public static float TimeScale
+    {
+        get => Holds.Count > 0 ? 0f : _timeScale;
+        set => _timeScale = value;
+    }
+
+    /// <summary>True while something holds the game still.</summary>
+    public static bool Held => Holds.Count > 0;
+
+    /// <summary>Holds game time at 0 until <paramref name="owner"/> lets go, whatever sets the scale meanwhile.</summary>
+    public static void Hold(object owner)
+    {
+        if (!Holds.Contains(owner)) Holds.Add(owner);
+    }
+
+    /// <summary>Ends <paramref name="owner"/>'s hold; the scale last set applies once no hold is left.</summary>
+    public static void Release(object owner) => Holds.Remove(owner);
     public static float FixedDeltaTime { get; set; } = DefaultFixedDeltaTime;
     /// <summary>Frames per second a scene asks the host to aim for; 0 leaves the host's own choice.</summary>
     public static int TargetFrameRate { get; set; }
@@ -45,7 +68,8 @@ public static class Time
 
     internal static void Reset()
     {
-        TimeScale = 1f;
+        _timeScale = 1f;
+        Holds.Clear();
         FixedDeltaTime = DefaultFixedDeltaTime;
         TargetFrameRate = 0;
         _deltaTime = 0f;

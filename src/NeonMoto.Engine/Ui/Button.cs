@@ -20,6 +20,8 @@ public sealed class Button : Selectable
     public bool IsDefault { get; set; }
     /// <summary>The screen's way back (Back, Close, Cancel): Esc or the gamepad's B presses it while it is reachable.</summary>
     public bool IsCancel { get; set; }
+    /// <summary>A control held down while riding (throttle, brake, lean): bound with <see cref="OnHold"/>.</summary>
+    public bool IsHoldControl { get; private set; }
     /// <summary>Leave the look to child elements (the button only takes the pointer).</summary>
     public bool Invisible { get; set; }
 
@@ -45,6 +47,7 @@ public sealed class Button : Selectable
     public Button OnHold(string operation, Action<bool> action)
     {
         Operation = operation;
+        IsHoldControl = true;
         PressedDown += () => action(true);
         Released += () => action(false);
         return this;

@@ -19,6 +19,7 @@ public static class UiSystem
     {
         var canvases = UiCanvas.ActiveCanvases;
         for (int i = 0; i < canvases.Count; i++) DrawTree(canvases[i].GameObject, canvas);
+        UiFocus.Draw(canvas);
     }
 
     private static void DrawTree(GameObject obj, ICanvas2D canvas)
@@ -131,6 +132,14 @@ public static class UiSystem
         _captured = null;
     }
 
+    /// <summary>Every visible, interactable button, topmost first, into <paramref name="into"/>.</summary>
+    public static void CollectButtons(List<Button> into)
+    {
+        var elements = ElementsInDrawOrder();
+        for (int i = elements.Count - 1; i >= 0; i--)
+            if (elements[i] is Button { Interactable: true } b) into.Add(b);
+    }
+
     /// <summary>Visible, interactable buttons that <paramref name="name"/> names, topmost first.</summary>
     public static List<Button> FindButtons(string name)
     {
@@ -176,17 +185,18 @@ public static class UiSystem
         return null;
     }
 
-    /// <summary>Enter (or a script) confirms: a full click of the <see cref="ConfirmTarget"/>.</summary>
-    public static void ProcessConfirm()
-    {
-        if (Input.GetKeyDown(KeyCode.Enter)) ConfirmTarget()?.Tap();
-    }
+    /// <summary>
+    /// The keys that work every screen: Enter (or a script) confirms the focused or the default button, the
+    /// arrows and the gamepad move the focus, Esc goes back (see <see cref="UiFocus"/>).
+    /// </summary>
+    public static void ProcessConfirm() => UiFocus.Process();
 
     public static void Reset()
     {
         _captured = null;
         _hovered = null;
         Wheel = 0f;
+        UiFocus.Reset();
         UiCanvas.Reset();
     }
 }

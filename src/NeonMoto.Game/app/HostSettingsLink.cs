@@ -1,5 +1,6 @@
 
 
+
 using NeonMoto.Game.Foundation;
 
 namespace NeonMoto.Game.App;

@@ -40,6 +40,7 @@ public static class BuildingPanelBuilder
 
         var back = MenuWidgets.Button(card, "BuildingBackButton", "BACK", new Vector2(320, 84), Anchor.Bottom, new Vector2(0, -30), Palette.Cyan, 42);
         back.OnClick(nameof(MainMenuManager.Building_BacktoGame_check), m.Building_BacktoGame_check);
+        back.IsCancel = true;
         return root;
     }
 }

@@ -22,6 +22,7 @@ public static class LevelSelectionScene
 
         var back = MenuWidgets.Button(canvas, "BackButton", "BACK", new Vector2(220, 84), Anchor.TopLeft, new Vector2(60, 50), Palette.Magenta, 40);
         back.OnClick(nameof(LevelSelectionManager.BackButton), m.BackButton);
+        back.IsCancel = true;
         var title = MenuWidgets.Text(canvas, "title", "SELECT LEVEL", 90, Anchor.TopLeft, new Vector2(320, 40), new Vector2(900, 110),
             Palette.Cyan, bold: true, align: TextAlign.Left);
         title.Glow = Palette.Magenta.WithAlpha(0.5f);

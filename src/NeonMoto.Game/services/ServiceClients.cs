@@ -2,6 +2,7 @@
 
 
 
+
 using NeonMoto.Game.GameServices.Analytics;
 using NeonMoto.Game.GameServices.Remote;
 

@@ -101,6 +101,7 @@ public static class MenuWidgets
         close.CornerRadius = 36f;
         close.Icon = MenuIcons.Cross;
         close.OnClick(operation, action);
+        close.IsCancel = true;
         return close;
     }
 

@@ -1,10 +1,12 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
 using NeonMoto.Engine;
+using NeonMoto.Engine.Physics;
 using NeonMoto.Engine.Platform;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
 using NeonMoto.Game.App;
+using NeonMoto.Game.Combat;
 using NeonMoto.Game.Flow;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices.Ads;
@@ -38,7 +40,13 @@ public abstract class GameTest : IDisposable
 
     private HeadlessSession? _session;
 
-    protected GameTest() => Listen();
+    protected GameTest()
+    {
+        // Whatever ran before, this test starts from a fresh engine, store and services.
+        BootList.ResetForNextRun();
+        Store.Backend = new MemoryProgressStore();
+        Listen();
+    }
 
     protected HeadlessSession Session => _session ?? throw new InvalidOperationException("Call Boot first.");
 
@@ -224,6 +232,19 @@ public abstract class GameTest : IDisposable
     {
         Bike.GameObject.Transform.Position = new Vector3(x, groundY, 0f);
         Frames(1);
+    }
+
+    // ---- the fight ------------------------------------------------------------------------------------------
+
+    protected static BikeShootingsystem Guns => BikeShootingsystem.Instance!;
+    protected static PlayerHealthSystem Health => PlayerHealthSystem.Instance!;
+
+    /// <summary>A collider with a tag, far from everything unless placed.</summary>
+    protected static Collider2D Thing(string tag, Vector2? at = null, bool trigger = true, Vector2? size = null)
+    {
+        var o = new GameObject(tag + " thing") { Tag = tag };
+        o.Transform.Position = new Vector3(at ?? new Vector2(-60f, 60f), 0f);
+        return o.AddComponent(new BoxCollider2D { Size = size ?? Vector2.One, IsTrigger = trigger });
     }
 
     // ---- the level's flow -------------------------------------------------------------------------------

@@ -5,11 +5,10 @@ using NeonMoto.Game.App;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices.Analytics;
 using NeonMoto.Game.GameServices.Remote;
-using NeonMoto.Game.Tests.GameServices;
 
 namespace NeonMoto.Game.Tests.App;
 
-public sealed class ServicesBootTests : ServiceTestBase
+public sealed class ServicesBootTests : GameTest
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "neonmoto-boot-" + Guid.NewGuid().ToString("N"));
 

@@ -5,11 +5,14 @@ using NeonMoto.Engine.Weapons;
 using NeonMoto.Game.Combat;
 using NeonMoto.Game.Combat.Enemies;
 using NeonMoto.Game.Riding;
+using NeonMoto.Game.Tests.App;
 
 namespace NeonMoto.Game.Tests.Combat;
 
-public class DamageManagerTests : CombatTest
+public class DamageManagerTests : GameTest
 {
+    public DamageManagerTests() => OpenTestTrack();
+
     private sealed class DeathListener : Component, IOnDead
     {
         public int Heard;

@@ -7,15 +7,17 @@ using NeonMoto.Game.Combat;
 using NeonMoto.Game.Combat.Enemies;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Bike;
+using NeonMoto.Game.Tests.App;
 
 namespace NeonMoto.Game.Tests.Combat;
 
-public class ExplosiveTests : CombatTest
+public class ExplosiveTests : GameTest
 {
     private readonly List<string> _cores = new();
 
     public ExplosiveTests()
     {
+        OpenTestTrack();
         FlowCalls.AddingNeonCounter = i => _cores.Add($"core{i}@{HeadlessSession.Now:0.00}");
     }
 

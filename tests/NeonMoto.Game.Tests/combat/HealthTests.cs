@@ -5,11 +5,14 @@ using NeonMoto.Game.Flow;
 using NeonMoto.Game.GameServices.Remote;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Bike;
+using NeonMoto.Game.Tests.App;
 
 namespace NeonMoto.Game.Tests.Combat;
 
-public class HealthTests : CombatTest
+public class HealthTests : GameTest
 {
+    public HealthTests() => OpenTestTrack();
+
     [Theory]
     [InlineData(new float[] { 20f }, 80f)]
     [InlineData(new float[] { 30f, 30f, 30f }, 10f)]

@@ -4,11 +4,14 @@ using NeonMoto.Engine.Storage;
 using NeonMoto.Game.App;
 using NeonMoto.Game.Combat;
 using NeonMoto.Game.Riding;
+using NeonMoto.Game.Tests.App;
 
 namespace NeonMoto.Game.Tests.Combat;
 
-public class LevelRunTests : CombatTest
+public class LevelRunTests : GameTest
 {
+    public LevelRunTests() => OpenTestTrack();
+
     [Fact]
     public void Shooting_a_barrel_down_in_a_level_pays_one_core_three_tenths_of_a_second_later()
     {

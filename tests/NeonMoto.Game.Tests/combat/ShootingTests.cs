@@ -5,11 +5,14 @@ using NeonMoto.Engine.Weapons;
 using NeonMoto.Game.Combat;
 using NeonMoto.Game.Flow;
 using NeonMoto.Game.GameServices.Remote;
+using NeonMoto.Game.Tests.App;
 
 namespace NeonMoto.Game.Tests.Combat;
 
-public class ShootingTests : CombatTest
+public class ShootingTests : GameTest
 {
+    public ShootingTests() => OpenTestTrack();
+
     private static int[] RemoteAmmo => remoteConfigScript.Instance!.Ammocount;
 
     [Theory]

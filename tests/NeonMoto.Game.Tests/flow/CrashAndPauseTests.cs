@@ -7,11 +7,12 @@ using NeonMoto.Game.GameServices.Analytics;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Bike;
 using NeonMoto.Game.Riding.Track;
+using NeonMoto.Game.Tests.App;
 
 namespace NeonMoto.Game.Tests.Flow;
 
 /// <summary>The lose dispatch after a crash, and pause with its scaled and real clocks.</summary>
-public sealed class CrashAndPauseTests : FlowTest
+public sealed class CrashAndPauseTests : GameTest
 {
     [Fact]
     public void A_crash_shows_the_revive_panel_one_second_later()

@@ -7,11 +7,12 @@ using NeonMoto.Game.GameServices.Analytics;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Bike;
 using NeonMoto.Game.Scenes;
+using NeonMoto.Game.Tests.App;
 
 namespace NeonMoto.Game.Tests.Flow;
 
 /// <summary>The HUD at scene start, its counters, and the keys pressing its controls.</summary>
-public sealed class HudTests : FlowTest
+public sealed class HudTests : GameTest
 {
     [Theory]
     [InlineData(3, 3)]

@@ -3,11 +3,12 @@ using NeonMoto.Engine.Storage;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Track;
+using NeonMoto.Game.Tests.App;
 
 namespace NeonMoto.Game.Tests.Flow;
 
 /// <summary>What Next, the building announcement and Home do to the story counters and the balance.</summary>
-public sealed class LevelAdvanceTests : FlowTest
+public sealed class LevelAdvanceTests : GameTest
 {
     [Theory]
     [InlineData(0, 0, 1, 1)] // the frontier: both counters move on

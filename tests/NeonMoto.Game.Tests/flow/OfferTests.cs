@@ -3,15 +3,17 @@
 
 
 
+
 using NeonMoto.Game.Combat;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices.Analytics;
 using NeonMoto.Game.Riding;
+using NeonMoto.Game.Tests.App;
 
 namespace NeonMoto.Game.Tests.Flow;
 
 /// <summary>The rewarded offers around a story level and the order in which one earned advert grants them.</summary>
-public sealed class OfferTests : ReviveTest
+public sealed class OfferTests : GameTest
 {
     [Theory]
     [InlineData("revive", "Level_Revive_Reward")]

@@ -3,11 +3,12 @@ using NeonMoto.Game.Flow;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Track;
+using NeonMoto.Game.Tests.App;
 
 namespace NeonMoto.Game.Tests.Flow;
 
 /// <summary>The revive buttons, the free and the advert revive, and the held play-on's retry.</summary>
-public sealed class ReviveTests : ReviveTest
+public sealed class ReviveTests : GameTest
 {
     [Theory]
     [InlineData(true, false, 3, "free")]

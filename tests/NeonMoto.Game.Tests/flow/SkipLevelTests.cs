@@ -2,11 +2,12 @@ using NeonMoto.Engine.Storage;
 using NeonMoto.Game.Combat;
 using NeonMoto.Game.GameServices.Analytics;
 using NeonMoto.Game.Riding;
+using NeonMoto.Game.Tests.App;
 
 namespace NeonMoto.Game.Tests.Flow;
 
 /// <summary>Out of lives: the skip by advert, what the same advert grants first, and the doubled reward after it.</summary>
-public sealed class SkipLevelTests : ReviveTest
+public sealed class SkipLevelTests : GameTest
 {
     [Fact]
     public void A_skip_reward_first_repeats_the_granted_ammunition_then_wins_the_level_with_three_stars()

@@ -7,11 +7,12 @@ using NeonMoto.Game.Flow;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices.Analytics;
 using NeonMoto.Game.Rewards;
+using NeonMoto.Game.Tests.App;
 
 namespace NeonMoto.Game.Tests.Flow;
 
 /// <summary>A first level played from a fresh install, through the keys, the reward box and the level-complete panel.</summary>
-public sealed class StoryRunTests : FlowTest
+public sealed class StoryRunTests : GameTest
 {
     private static void Marker(string tag, float x)
     {

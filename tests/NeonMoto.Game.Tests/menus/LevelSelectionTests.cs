@@ -3,16 +3,17 @@ using NeonMoto.Engine.Storage;
 using NeonMoto.Game.App;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Menus;
+using NeonMoto.Game.Tests.App;
 
 namespace NeonMoto.Game.Tests.Menus;
 
-public class LevelSelectionTests : MenuTest
+public class LevelSelectionTests : GameTest
 {
     private static LevelSelectionManager List => LevelSelectionManager.Instance ?? throw new InvalidOperationException("no live level list");
 
     private void OpenList(params (string Key, int Value)[] keys)
     {
-        Open(SceneNames.LevelSelection, keys);
+        OpenMenu(SceneNames.LevelSelection, keys);
         Session.RunSeconds(LevelSelectionManager.LockSystemDelay + 0.05);
     }
 
@@ -45,7 +46,7 @@ public class LevelSelectionTests : MenuTest
     [Fact]
     public void The_states_wait_for_the_first_fifth_of_a_second()
     {
-        Open(SceneNames.LevelSelection, ("TotalLevels_Unlocked", 0));
+        OpenMenu(SceneNames.LevelSelection, ("TotalLevels_Unlocked", 0));
         Assert.True(List.Levels[5].Interactable);
         Session.RunSeconds(LevelSelectionManager.LockSystemDelay + 0.05);
         Assert.False(List.Levels[5].Interactable);

@@ -4,17 +4,18 @@ using NeonMoto.Game.App;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices.Analytics;
 using NeonMoto.Game.Menus;
+using NeonMoto.Game.Tests.App;
 
 namespace NeonMoto.Game.Tests.Menus;
 
-public class MainMenuTests : MenuTest
+public class MainMenuTests : GameTest
 {
     private static MainMenuManager Menu => MainMenuManager.Instance ?? throw new InvalidOperationException("no live menu");
 
     [Fact]
     public void The_daily_reward_entry_appears_from_the_second_visit_on()
     {
-        Open(SceneNames.MainMenu);
+        OpenMenu(SceneNames.MainMenu);
         Assert.False(Menu.DailyRewardButton!.ActiveSelf);
         Assert.Equal(1, Store.GetInt("FirstEnter"));
         Reopen(SceneNames.MainMenu);
@@ -32,7 +33,7 @@ public class MainMenuTests : MenuTest
     [InlineData(19, true, true, 4)]
     public void Entries_and_challenge_covers_follow_the_story(int currentLevel, bool challenges, bool city, int openCards)
     {
-        Open(SceneNames.MainMenu, ("Current_Level", currentLevel));
+        OpenMenu(SceneNames.MainMenu, ("Current_Level", currentLevel));
         Assert.Equal(challenges, Menu.DailyChallengeButton!.ActiveSelf);
         Assert.Equal(city, Menu.CyberCityButton!.ActiveSelf);
         Assert.Equal(!challenges, Shown("ChallengesTeaser"));
@@ -67,7 +68,7 @@ public class MainMenuTests : MenuTest
     [MemberData(nameof(Launches))]
     public void A_launch_sets_exactly_one_mode_flag_and_loads_GamePlay_three_or_four_seconds_later(string operation, string flag, string? startEvent)
     {
-        Open(SceneNames.MainMenu, ("Current_Level", 30), ("DailychallengePlayed", 0), ("FirstEntry_shadow", 1),
+        OpenMenu(SceneNames.MainMenu, ("Current_Level", 30), ("DailychallengePlayed", 0), ("FirstEntry_shadow", 1),
             ("LevelMode", 1), ("ShadowMode", 1), ("CoreMode", 1));
         if (startEvent != null) Click("OpenShadowChallengePanel");
         Click(operation);
@@ -107,7 +108,7 @@ public class MainMenuTests : MenuTest
     [Fact]
     public void The_menu_wait_is_scaled_time_and_stops_while_paused()
     {
-        Open(SceneNames.MainMenu);
+        OpenMenu(SceneNames.MainMenu);
         Click(nameof(MainMenuManager.LevelModeButton));
         Time.TimeScale = 0f;
         Session.RunSeconds(6);
@@ -122,7 +123,7 @@ public class MainMenuTests : MenuTest
     [InlineData(7, true)]
     public void A_challenge_locks_after_three_losses_in_a_row(int streak, bool locked)
     {
-        Open(SceneNames.MainMenu, ("Current_Level", 30),
+        OpenMenu(SceneNames.MainMenu, ("Current_Level", 30),
             ("Shadow_DeathStreak", streak), ("Distance_DeathStreak", streak), ("Coretrial_DeathStreak", streak), ("DeathDuel_DeathStreak", streak));
         var locks = World.FindObjectOfType<DailyChallengeLockSystem>()!;
         foreach (var overlay in new[] { locks.ShadowLockedtimer, locks.DistanceLockedtimer, locks.CoreTrialLockedtimer, locks.DeathDuelLockedtimer })
@@ -147,7 +148,7 @@ public class MainMenuTests : MenuTest
     [Fact]
     public void After_a_building_announcement_the_menu_opens_on_the_city_and_back_returns_to_play()
     {
-        Open(SceneNames.MainMenu, ("FirstBuildingunlockPopup", 1), ("Current_Level", 3), ("LevelMode", 1));
+        OpenMenu(SceneNames.MainMenu, ("FirstBuildingunlockPopup", 1), ("Current_Level", 3), ("LevelMode", 1));
         Assert.True(Menu.BuildingPanel!.ActiveSelf);
         Assert.True(Menu.MainMenuPanel!.ActiveSelf);
         Click(nameof(MainMenuManager.Building_BacktoGame_check));
@@ -174,7 +175,7 @@ public class MainMenuTests : MenuTest
     [InlineData(2, 1, false, 1)] // any other value: left as it is
     public void The_challenge_panel_check_only_ever_hides(int played, int firstEntry, bool hidden, int firstEntryAfter)
     {
-        Open(SceneNames.MainMenu, ("Current_Level", 30));
+        OpenMenu(SceneNames.MainMenu, ("Current_Level", 30));
         Store.SetInt("DailychallengePlayed", played);
         Store.SetInt("FirstEntry_shadow", firstEntry);
         Menu.ShadowChallengePanel!.SetActive(true);
@@ -186,7 +187,7 @@ public class MainMenuTests : MenuTest
     [Fact]
     public void Balances_show_on_start_and_a_daily_reward_is_credited_and_saved_at_once()
     {
-        Open(SceneNames.MainMenu, ("NeonCore", 1234), ("Flora", 56));
+        OpenMenu(SceneNames.MainMenu, ("NeonCore", 1234), ("Flora", 56));
         Assert.Equal("1234", Menu.NeonCores_text!.Text);
         Assert.Equal("56", Menu.FloraText!.Text);
 
@@ -211,7 +212,7 @@ public class MainMenuTests : MenuTest
     [Fact]
     public void The_generic_handler_logs_the_name_set_on_its_control()
     {
-        Open(SceneNames.MainMenu);
+        OpenMenu(SceneNames.MainMenu);
         Menu.AnalyticsEvent("Menu_Settings_Open");
         Menu.AnalyticsEvent("");
         Assert.Equal(new[] { "Menu_Settings_Open" }, FbAnalytics.LoggedEventNames);

@@ -4,10 +4,11 @@ using NeonMoto.Engine.Platform;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Menus;
+using NeonMoto.Game.Tests.App;
 
 namespace NeonMoto.Game.Tests.Menus;
 
-public class MenuLinksAndSettingsTests : MenuTest
+public class MenuLinksAndSettingsTests : GameTest
 {
     private readonly RecordingLinkOpener _links = new();
 
@@ -25,7 +26,7 @@ public class MenuLinksAndSettingsTests : MenuTest
     [InlineData(nameof(MainMenuManager.PrivcyPolicy), MenuLinks.PrivacyPage)]
     public void Each_link_opens_the_page_the_game_ships_by_default(string operation, string page)
     {
-        Open(SceneNames.MainMenu);
+        OpenMenu(SceneNames.MainMenu);
         Click("OpenSettingPanel");
         Click(operation);
         var opened = Assert.Single(_links.Opened);
@@ -51,7 +52,7 @@ public class MenuLinksAndSettingsTests : MenuTest
     [InlineData("file:///no/such/page.html", false)]
     public void A_link_setting_replaces_the_default_and_one_that_cannot_open_changes_nothing(string setting, bool opens)
     {
-        Open(SceneNames.MainMenu, ("NeonCore", 77));
+        OpenMenu(SceneNames.MainMenu, ("NeonCore", 77));
         GameSettings.Set(SettingKeys.RateUsLink, setting);
         var before = Store.Backend.Snapshot().ToList();
         Assert.Equal(opens, MenuLinks.Open(MenuLinks.RateUs));
@@ -63,7 +64,7 @@ public class MenuLinksAndSettingsTests : MenuTest
     [Fact]
     public void A_refusing_opener_changes_nothing()
     {
-        Open(SceneNames.MainMenu);
+        OpenMenu(SceneNames.MainMenu);
         _links.Succeeds = false;
         var before = Store.Backend.Snapshot().ToList();
         MainMenuManager.Instance!.PrivcyPolicy();
@@ -79,7 +80,7 @@ public class MenuLinksAndSettingsTests : MenuTest
         GameSettings.Changed += OnChanged;
         try
         {
-            Open(SceneNames.MainMenu);
+            OpenMenu(SceneNames.MainMenu);
             Click("OpenSettingPanel");
             Session.Frame();
             var panel = World.FindObjectOfType<SettingsPanelController>()!;

@@ -2,10 +2,11 @@ using NeonMoto.Engine;
 using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Menus;
+using NeonMoto.Game.Tests.App;
 
 namespace NeonMoto.Game.Tests.Menus;
 
-public class MenuScreensDrawTests : MenuTest
+public class MenuScreensDrawTests : GameTest
 {
     public static TheoryData<string> MenuPanels => new()
     {
@@ -16,7 +17,7 @@ public class MenuScreensDrawTests : MenuTest
     [MemberData(nameof(MenuPanels))]
     public void Every_menu_screen_draws_its_words_on_screen(string panel)
     {
-        Open(SceneNames.MainMenu, ("Current_Level", 30), ("FirstEnter", 1), ("NeonCore", 1234567), ("Flora", 98765),
+        OpenMenu(SceneNames.MainMenu, ("Current_Level", 30), ("FirstEnter", 1), ("NeonCore", 1234567), ("Flora", 98765),
             ("Shadow_DeathStreak", 3));
         if (panel.Length > 0) World.FindObjectsOfType<UiElement>(includeInactive: true).First(e => e.Name == panel).GameObject.SetActive(true);
         Session.Frame();
@@ -32,7 +33,7 @@ public class MenuScreensDrawTests : MenuTest
     [InlineData(100)]
     public void The_level_list_draws_its_words_on_screen(int level)
     {
-        Open(SceneNames.LevelSelection, ("Current_Level", level), ("TotalLevels_Unlocked", level));
+        OpenMenu(SceneNames.LevelSelection, ("Current_Level", level), ("TotalLevels_Unlocked", level));
         Session.RunSeconds(0.3);
         var canvas = new BoundsCanvas();
         UiSystem.Draw(canvas);
@@ -45,7 +46,7 @@ public class MenuScreensDrawTests : MenuTest
     [InlineData(SceneNames.LevelSelection)]
     public void Every_element_is_placed_against_the_element_it_belongs_to(string scene)
     {
-        Open(scene, ("Current_Level", 30));
+        OpenMenu(scene, ("Current_Level", 30));
         var misplaced = new List<string>();
         foreach (var e in World.FindObjectsOfType<UiElement>(includeInactive: true))
         {

@@ -79,5 +79,6 @@ public static class OfferPanelsBuilder
         close.CornerRadius = 32f;
         close.Icon = MenuIcons.Cross;
         close.OnClick("CloseOffer", () => card.GameObject.SetActive(false));
+        close.IsCancel = true;
     }
 }

@@ -3,6 +3,7 @@
 
 
 
+
 using NeonMoto.Game.GameServices.Ads;
 
 namespace NeonMoto.Game.GameServices.Sponsor;

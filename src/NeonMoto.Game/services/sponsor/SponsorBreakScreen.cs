@@ -36,23 +36,17 @@ public sealed class SponsorBreakScreen : Component
 
     private bool _away;
     private (int Seconds, bool Earned, bool CanClose, bool Rewarded)? _shown;
-    private float _heldScale = -1f;
 
     protected override void Start()
     {
         // The game waits behind a full-screen break, as it does behind a phone's advert: scaled time stops
-        // (offers' countdowns, the level timer, the ride) and comes back as it was when the break closes.
-        _heldScale = Time.TimeScale;
-        Time.TimeScale = 0f;
+        // (offers' countdowns, the level timer, the ride) and comes back when the break closes. A scene
+        // loaded behind the break (a restart) sets its own scale, which waits for the hold to end.
+        Time.Hold(this);
         Refresh();
     }
 
-    protected override void OnDestroy()
-    {
-        // A scene that started under the break has set its own time scale; only the hold is undone.
-        if (_heldScale >= 0f && Time.TimeScale == 0f) Time.TimeScale = _heldScale;
-        _heldScale = -1f;
-    }
+    protected override void OnDestroy() => Time.Release(this);
 
     // A break is watched, not waited out in another window: the countdown holds while the game is away.
     protected override void OnApplicationPause(bool paused) => _away = paused;

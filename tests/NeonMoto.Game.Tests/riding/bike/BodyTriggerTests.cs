@@ -6,15 +6,17 @@ using NeonMoto.Engine.Ui;
 using NeonMoto.Game.App;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Bike;
+using NeonMoto.Game.Tests.App;
 
 namespace NeonMoto.Game.Tests.Riding.Bike;
 
-public class BodyTriggerTests : RideTest
+public class BodyTriggerTests : GameTest
 {
     private readonly List<string> _calls = new();
 
     public BodyTriggerTests()
     {
+        OpenTestTrack();
         Store.SetInt("LevelMode", 1);
         Store.SetInt("BrakeeTutorial", 1); // the throttle key would otherwise start the brake lesson
         FlowCalls.Win_functionality = () => _calls.Add($"win@{HeadlessSession.Now:0.0}");

@@ -1,10 +1,14 @@
+using NeonMoto.Game.Tests.App;
+
 using static NeonMoto.Game.Riding.Bike.Motorcycle_Controller;
 
 namespace NeonMoto.Game.Tests.Riding.Bike;
 
 /// <summary>Turns a held frame through chosen angles, one frame each, and reads the flip score.</summary>
-public sealed class FlipScoringTests : RideTest
+public sealed class FlipScoringTests : GameTest
 {
+    public FlipScoringTests() => OpenTestTrack();
+
     [Theory]
     [InlineData(new float[] { 100, 215, 330 }, 100)]           // nose up through the window: back flip
     [InlineData(new float[] { 250, 215, 20 }, 150)]            // nose down through the window: front flip

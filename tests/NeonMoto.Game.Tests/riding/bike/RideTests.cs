@@ -1,12 +1,15 @@
 using NeonMoto.Engine;
 using NeonMoto.Game.Riding.Camera;
 using NeonMoto.Game.Riding.Track;
+using NeonMoto.Game.Tests.App;
 using static NeonMoto.Game.Riding.Bike.Motorcycle_Controller;
 
 namespace NeonMoto.Game.Tests.Riding.Bike;
 
-public sealed class RideTests : RideTest
+public sealed class RideTests : GameTest
 {
+    public RideTests() => OpenTestTrack();
+
     [Fact]
     public void Full_throttle_on_the_flat_runs_up_to_a_lively_top_speed_and_stays_level()
     {

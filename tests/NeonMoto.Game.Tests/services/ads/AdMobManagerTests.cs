@@ -1,10 +1,11 @@
 using NeonMoto.Engine;
 using NeonMoto.Game.GameServices.Ads;
+using NeonMoto.Game.Tests.App;
 
 namespace NeonMoto.Game.Tests.GameServices.Ads;
 
 /// <summary>The manager over a scripted advertising service that answers at once.</summary>
-public class AdMobManagerTests : AdsTest
+public class AdMobManagerTests : GameTest
 {
     private sealed class FakeAd : IInterstitialAd, IRewardedAd
     {

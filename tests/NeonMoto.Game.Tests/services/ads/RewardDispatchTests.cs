@@ -1,9 +1,10 @@
 using NeonMoto.Engine;
 using NeonMoto.Game.GameServices.Ads;
+using NeonMoto.Game.Tests.App;
 
 namespace NeonMoto.Game.Tests.GameServices.Ads;
 
-public class RewardDispatchTests : AdsTest
+public class RewardDispatchTests : GameTest
 {
     [Fact]
     public void Every_row_runs_in_order_on_its_own_and_only_live_targets_with_a_request_are_paid()
@@ -11,7 +12,7 @@ public class RewardDispatchTests : AdsTest
         BootAds();
         var bound = RewardDispatch.Rows.Select(r => r.Waits).ToArray();
         var order = new List<int>();
-        var probes = Enumerable.Range(1, 7).Select(i => Probe("row" + i)).ToArray();
+        var probes = Enumerable.Range(1, 7).Select(i => RewardProbe.Make("row" + i)).ToArray();
         var rows = new List<IDisposable>();
         for (int i = 0; i < 7; i++)
         {

@@ -1,10 +1,11 @@
 using NeonMoto.Engine;
 using NeonMoto.Game.GameServices;
 using NeonMoto.Game.GameServices.Analytics;
+using NeonMoto.Game.Tests.App;
 
 namespace NeonMoto.Game.Tests.GameServices.Analytics;
 
-public sealed class AnalyticsTests : ServiceTestBase
+public sealed class AnalyticsTests : GameTest
 {
     [Fact]
     public void Events_logged_before_the_client_is_ready_reach_it_in_order_ahead_of_the_login()

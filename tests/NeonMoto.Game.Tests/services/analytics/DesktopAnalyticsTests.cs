@@ -1,9 +1,10 @@
 using Microsoft.Data.Sqlite;
 using NeonMoto.Game.GameServices.Analytics;
+using NeonMoto.Game.Tests.App;
 
 namespace NeonMoto.Game.Tests.GameServices.Analytics;
 
-public sealed class DesktopAnalyticsTests : ServiceTestBase
+public sealed class DesktopAnalyticsTests : GameTest
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "neonmoto-events-" + Guid.NewGuid().ToString("N"));
     private DateTime _now = new(2025, 3, 14, 21, 5, 9, 250);

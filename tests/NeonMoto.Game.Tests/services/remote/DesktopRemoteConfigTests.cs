@@ -1,10 +1,11 @@
 using NeonMoto.Engine;
 using NeonMoto.Game.GameServices;
 using NeonMoto.Game.GameServices.Remote;
+using NeonMoto.Game.Tests.App;
 
 namespace NeonMoto.Game.Tests.GameServices.Remote;
 
-public sealed class DesktopRemoteConfigTests : ServiceTestBase
+public sealed class DesktopRemoteConfigTests : GameTest
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "neonmoto-remote-" + Guid.NewGuid().ToString("N"));
     private string OverridePath => Path.Combine(_dir, "data", DesktopRemoteConfigClient.FileName);

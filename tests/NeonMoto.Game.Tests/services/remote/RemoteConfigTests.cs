@@ -1,10 +1,11 @@
 using NeonMoto.Engine;
 using NeonMoto.Game.GameServices;
 using NeonMoto.Game.GameServices.Remote;
+using NeonMoto.Game.Tests.App;
 
 namespace NeonMoto.Game.Tests.GameServices.Remote;
 
-public sealed class RemoteConfigTests : ServiceTestBase
+public sealed class RemoteConfigTests : GameTest
 {
     private remoteConfigScript Load(IRemoteConfigClient client)
     {

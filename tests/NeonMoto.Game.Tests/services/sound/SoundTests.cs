@@ -2,10 +2,11 @@ using NeonMoto.Engine;
 using NeonMoto.Engine.Audio;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Game.GameServices.Sound;
+using NeonMoto.Game.Tests.App;
 
 namespace NeonMoto.Game.Tests.GameServices.Sound;
 
-public sealed class SoundTests : ServiceTestBase
+public sealed class SoundTests : GameTest
 {
     private readonly RecordingAudioBackend _audio = new();
 

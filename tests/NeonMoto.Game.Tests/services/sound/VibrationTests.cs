@@ -2,11 +2,12 @@ using System.Numerics;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Game.GameServices.Sound;
+using NeonMoto.Game.Tests.App;
 using Platform = NeonMoto.Engine.Platform;
 
 namespace NeonMoto.Game.Tests.GameServices.Sound;
 
-public sealed class VibrationTests : ServiceTestBase
+public sealed class VibrationTests : GameTest
 {
     private readonly Platform.RecordingHaptics _haptics = new();
 

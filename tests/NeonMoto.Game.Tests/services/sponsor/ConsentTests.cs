@@ -5,11 +5,11 @@ using NeonMoto.Engine.Storage;
 using NeonMoto.Game.App;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices.Sponsor;
-using NeonMoto.Game.Tests.GameServices.Ads;
+using NeonMoto.Game.Tests.App;
 
 namespace NeonMoto.Game.Tests.GameServices.Sponsor;
 
-public class ConsentTests : AdsTest
+public class ConsentTests : GameTest
 {
     private string? SettingsConsent()
     {

@@ -1,18 +1,19 @@
 using NeonMoto.Engine;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices.Ads;
+using NeonMoto.Game.Tests.App;
 using NeonMoto.Game.Tests.GameServices.Ads;
 
 namespace NeonMoto.Game.Tests.GameServices.Sponsor;
 
-public class SponsorBreakTests : AdsTest
+public class SponsorBreakTests : GameTest
 {
     [Fact]
     public void A_rewarded_break_watched_to_the_end_grants_the_request_then_the_next_one_loads()
     {
         BootLoaded();
-        var probe = Probe("UpgradeScreen");
-        using var row = StandIn(3, probe);
+        var probe = RewardProbe.Make("UpgradeScreen");
+        using var row = RewardProbe.StandIn(3, probe);
         probe.GiveReward = true;
         Ads.ShowRewardedAd();
         Assert.True(Logged("Showing rewarded ad."));
@@ -61,8 +62,8 @@ public class SponsorBreakTests : AdsTest
     public void A_rewarded_break_closed_early_earns_nothing_and_the_request_stays_for_the_next_reward()
     {
         BootLoaded();
-        var probe = Probe("UpgradeScreen");
-        using var row = StandIn(2, probe);
+        var probe = RewardProbe.Make("UpgradeScreen");
+        using var row = RewardProbe.StandIn(2, probe);
         probe.GiveReward = true;
         Ads.ShowRewardedAd();
         Session.RunSeconds(2);
@@ -83,10 +84,10 @@ public class SponsorBreakTests : AdsTest
     public void With_no_fill_nothing_is_granted_the_request_stays_pending_and_the_next_earned_reward_grants_it()
     {
         BootAds("accepted", "never");
-        var weapon = Probe("WeaponScreen");
-        var bike = Probe("BikeScreen");
-        using var row2 = StandIn(2, weapon);
-        using var row3 = StandIn(3, bike);
+        var weapon = RewardProbe.Make("WeaponScreen");
+        var bike = RewardProbe.Make("BikeScreen");
+        using var row2 = RewardProbe.StandIn(2, weapon);
+        using var row3 = RewardProbe.StandIn(3, bike);
         RunUntilLogged("Rewarded ad failed to load with error: No fill: no sponsor break available right now.");
 
         weapon.GiveReward = true;
@@ -142,8 +143,8 @@ public class SponsorBreakTests : AdsTest
         Time.TimeScale = 1f;
         Assert.True(Session.RunUntil(() => Ads.HasRewarded, 3));
 
-        var probe = Probe("UpgradeScreen");
-        using var row = StandIn(3, probe);
+        var probe = RewardProbe.Make("UpgradeScreen");
+        using var row = RewardProbe.StandIn(3, probe);
         probe.GiveReward = true;
         Time.TimeScale = 0f;
         Ads.ShowRewardedAd();
@@ -161,8 +162,8 @@ public class SponsorBreakTests : AdsTest
     {
         BootLoaded();
         var manager = Ads;
-        var probe = Probe("UpgradeScreen", survivesLoads: false);
-        using var row = StandIn(3, probe);
+        var probe = RewardProbe.Make("UpgradeScreen", survivesLoads: false);
+        using var row = RewardProbe.StandIn(3, probe);
         probe.GiveReward = true;
         Ads.ShowRewardedAd();
         SceneManager.LoadScene(SceneNames.MainMenu);
@@ -188,8 +189,8 @@ public class SponsorBreakTests : AdsTest
         Assert.True(Session.RunUntil(() => Control("ConsentAccept") != null, 2));
         Click("ConsentAccept");
         Assert.True(Session.RunUntil(() => Ads.HasInterstitial && Ads.HasRewarded, 5));
-        var probe = Probe("UpgradeScreen");
-        using var row = StandIn(2, probe);
+        var probe = RewardProbe.Make("UpgradeScreen");
+        using var row = RewardProbe.StandIn(2, probe);
         probe.GiveReward = true;
         Ads.ShowRewardedAd();
         Session.RunSeconds(5.1);
