@@ -35,7 +35,7 @@ public static class RideRun
             Raylib.SetTargetFPS(0);
             using var fonts = FontSet.Load();
             Services.Text = fonts;
-            using var composer = new FrameComposer(fonts, options.Glow ?? true, options.GlowDivisor ?? 4);
+            using var composer = new FrameComposer(fonts, options.Glow ?? true, options.GlowDivisor ?? FrameComposer.GlowDivisorFor(GlInfo.Renderer()));
             if (options.RenderScale is { } scale) composer.RenderScale = scale;
             StartLevel(options.Level);
             var result = Ride(composer, options, width, height);
@@ -98,7 +98,6 @@ public static class RideRun
             last = now;
         }
 
-        Console.Error.WriteLine($"window bench: pictures painted {composer.Pictures.Painted}, kept {composer.Pictures.Kept}");
         Array.Sort(frameMs);
         Array.Sort(workMs);
         Array.Sort(emptyMs);

@@ -5,8 +5,9 @@ using Raylib_cs;
 namespace NeonMoto.Desktop.Rendering;
 
 /// <summary>
-/// The neon glow: the bright parts of the frame, downsampled, blurred once each way, and laid over the
-/// frame in the same pass that puts the frame into the window. The small buffers follow the size the
+/// The neon glow in three passes: the bright parts of the frame downsampled and blurred sideways, blurred
+/// upwards, and laid over the frame in the same pass that puts the frame into the window. Each pass waits
+/// for the one before it, which a software renderer pays for, so there are as few as the look allows. The small buffers follow the size the
 /// frame is drawn at. Built only when the shaders compile; otherwise the game's two-pass strokes carry the look.
 /// </summary>
 public sealed class Bloom : IDisposable
@@ -18,7 +19,7 @@ public sealed class Bloom : IDisposable
     private readonly Shader _bright;
     private readonly Shader _blur;
     private readonly Shader _composite;
-    private readonly int _texelLoc, _thresholdLoc, _directionLoc, _glowLoc, _intensityLoc;
+    private readonly int _texelLoc, _thresholdLoc, _brightDirectionLoc, _directionLoc, _glowLoc, _intensityLoc;
     private RenderTexture2D _a, _b;
     private int _width, _height, _sceneWidth, _sceneHeight;
 
@@ -33,6 +34,7 @@ public sealed class Bloom : IDisposable
         Divisor = divisor;
         _texelLoc = Raylib.GetShaderLocation(_bright, "texel");
         _thresholdLoc = Raylib.GetShaderLocation(_bright, "threshold");
+        _brightDirectionLoc = Raylib.GetShaderLocation(_bright, "direction");
         _directionLoc = Raylib.GetShaderLocation(_blur, "direction");
         _glowLoc = Raylib.GetShaderLocation(_composite, "glow");
         _intensityLoc = Raylib.GetShaderLocation(_composite, "intensity");
@@ -61,7 +63,7 @@ public sealed class Bloom : IDisposable
         return shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault() ? null : shader;
     }
 
-    /// <summary>Blurs the bright parts of <paramref name="scene"/> into the glow buffer.</summary>
+    /// <summary>Blurs the bright parts of <paramref name="scene"/> into the glow buffer (the second one).</summary>
     public void Render(RenderTexture2D scene)
     {
         Fit(scene.Texture.Width, scene.Texture.Height);
@@ -71,12 +73,12 @@ public sealed class Bloom : IDisposable
 
         Raylib.BeginTextureMode(_a);
         Raylib.BeginShaderMode(_bright);
+        Raylib.SetShaderValue(_bright, _brightDirectionLoc, new Vector2(BlurSpread * 4f / Divisor / _width, 0f), ShaderUniformDataType.Vec2);
         Raylib.DrawTexturePro(scene.Texture, sceneSrc, small, Vector2.Zero, 0f, Raylib_cs.Color.White);
         Raylib.EndShaderMode();
         Raylib.EndTextureMode();
 
-        BlurInto(_a, _b, new Vector2(BlurSpread * 4f / Divisor / _width, 0f), smallSrc, small);
-        BlurInto(_b, _a, new Vector2(0f, BlurSpread * 4f / Divisor / _height), smallSrc, small);
+        BlurInto(_a, _b, new Vector2(0f, BlurSpread * 4f / Divisor / _height), smallSrc, small);
     }
 
     /// <summary>Draws <paramref name="scene"/> with its glow into <paramref name="dst"/> of the current target, in one pass.</summary>
@@ -84,7 +86,7 @@ public sealed class Bloom : IDisposable
     {
         var src = new Rectangle(0, 0, scene.Texture.Width, -scene.Texture.Height);
         Raylib.BeginShaderMode(_composite);
-        Raylib.SetShaderValueTexture(_composite, _glowLoc, _a.Texture);
+        Raylib.SetShaderValueTexture(_composite, _glowLoc, _b.Texture);
         Raylib.DrawTexturePro(scene.Texture, src, dst, Vector2.Zero, 0f, Raylib_cs.Color.White);
         Raylib.EndShaderMode();
     }

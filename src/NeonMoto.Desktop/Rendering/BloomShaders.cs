@@ -1,17 +1,22 @@
 namespace NeonMoto.Desktop.Rendering;
 
 /// <summary>
-/// GLSL for the glow: a bright pass that downsamples, a separable blur, and the composite that lays the
-/// frame and its glow into the window in one pass (raylib's default vertex shader feeds all three).
+/// GLSL for the glow in three passes: the bright parts downsampled and blurred sideways, blurred upwards,
+/// and the composite that lays the frame and its glow into the window (raylib's default vertex shader feeds all three).
 /// </summary>
 internal static class BloomShaders
 {
+    /// <summary>
+    /// The bright parts, downsampled and blurred sideways in one pass: five taps along the blur, each the
+    /// average of four bilinear taps over the block of frame pixels a glow pixel stands for, so thin strokes are not lost.
+    /// </summary>
     public const string BrightPass = """
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
         uniform sampler2D texture0;
         uniform vec2 texel;
+        uniform vec2 direction;
         uniform float threshold;
         out vec4 finalColor;
 
@@ -22,12 +27,21 @@ internal static class BloomShaders
             return c * smoothstep(threshold, 1.0, luma);
         }
 
+        vec3 block(vec2 uv)
+        {
+            return (bright(uv + texel * vec2(-1.0, -1.0)) + bright(uv + texel * vec2(1.0, -1.0))
+                  + bright(uv + texel * vec2(-1.0, 1.0)) + bright(uv + texel * vec2(1.0, 1.0))) * 0.25;
+        }
+
         void main()
         {
-            // Four bilinear taps cover the 4x4 block this pixel stands for, so thin strokes are not lost.
-            vec3 sum = bright(fragTexCoord + texel * vec2(-1.0, -1.0)) + bright(fragTexCoord + texel * vec2(1.0, -1.0))
-                     + bright(fragTexCoord + texel * vec2(-1.0, 1.0)) + bright(fragTexCoord + texel * vec2(1.0, 1.0));
-            finalColor = vec4(sum * 0.25, 1.0);
+            // Nine-tap Gaussian folded into five samples, as in the blur.
+            vec3 sum = block(fragTexCoord) * 0.2270270270;
+            sum += block(fragTexCoord + direction * 1.3846153846) * 0.3162162162;
+            sum += block(fragTexCoord - direction * 1.3846153846) * 0.3162162162;
+            sum += block(fragTexCoord + direction * 3.2307692308) * 0.0702702703;
+            sum += block(fragTexCoord - direction * 3.2307692308) * 0.0702702703;
+            finalColor = vec4(sum, 1.0);
         }
         """;
 

@@ -57,6 +57,12 @@ public sealed class FrameComposer : IDisposable
         Rlgl.DisableBackfaceCulling();
     }
 
+    /// <summary>
+    /// How coarse the glow is on this renderer: a quarter of the frame each way, an eighth on a software
+    /// rasteriser (Mesa's llvmpipe and the like), where every pixel of every pass costs CPU time.
+    /// </summary>
+    public static int GlowDivisorFor(string glRenderer) => GlInfo.IsSoftware(glRenderer) ? 8 : 4;
+
     public void Update(float realDelta) => _toast.Update(realDelta);
 
     /// <summary>

@@ -14,8 +14,6 @@ public sealed class PictureCache : IDisposable
     private const int MaxTextureSide = 8192;
     private const int KeepFrames = 300;
     private const int SweepEvery = 60;
-    // The texture holds premultiplied colour: painting over transparent black with "over" for both
-    // colour and alpha leaves it premultiplied, and it is laid on the frame with (one, one minus alpha).
     private const int GlOne = 1, GlOneMinusSrcAlpha = 0x0303, GlSrcAlpha = 0x0302, GlFuncAdd = 0x8006;
 
     private sealed class Entry
@@ -80,6 +78,7 @@ public sealed class PictureCache : IDisposable
             _painter.EndFrame();
             Raylib.EndBlendMode();
             Raylib.EndTextureMode();
+            Straighten(e.Target.Texture);
             Painted++;
             e.Version = picture.Version;
             e.Scale = scale;
@@ -89,18 +88,37 @@ public sealed class PictureCache : IDisposable
     }
 
     /// <summary>
-    /// Lays a kept texture on the current target with its top-left corner at <paramref name="at"/> (whole
-    /// pixels), then goes back to the frame's own blending.
+    /// Painting over transparent black leaves premultiplied colour wherever the result is not opaque (a
+    /// roofline's upper pixel against the sky). Dividing it out once here lets the texture be laid with the
+    /// frame's own blending: switching blend modes for each picture would break the frame's batch of shapes,
+    /// and a software renderer pays for every break with a wait.
     /// </summary>
+    private static unsafe void Straighten(Texture2D texture)
+    {
+        var image = Raylib.LoadImageFromTexture(texture);
+        var pixels = Raylib.LoadImageColors(image);
+        int n = image.Width * image.Height;
+        bool changed = false;
+        for (int i = 0; i < n; i++)
+        {
+            ref var p = ref pixels[i];
+            if (p.A is 0 or 255) continue;
+            p.R = (byte)Math.Min(255, p.R * 255 / p.A);
+            p.G = (byte)Math.Min(255, p.G * 255 / p.A);
+            p.B = (byte)Math.Min(255, p.B * 255 / p.A);
+            changed = true;
+        }
+        if (changed) Raylib.UpdateTexture(texture, pixels);
+        Raylib.UnloadImageColors(pixels);
+        Raylib.UnloadImage(image);
+    }
+
+    /// <summary>Lays a kept texture on the current target with its top-left corner at <paramref name="at"/> (whole pixels).</summary>
     public static void Blit(Texture2D texture, Vector2 at)
     {
-        Rlgl.SetBlendFactorsSeparate(GlOne, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-        Rlgl.SetBlendMode(BlendMode.CustomSeparate);
         var src = new Rectangle(0, 0, texture.Width, -texture.Height);
         var dst = new Rectangle(MathF.Round(at.X), MathF.Round(at.Y), texture.Width, texture.Height);
         Raylib.DrawTexturePro(texture, src, dst, Vector2.Zero, 0f, Raylib_cs.Color.White);
-        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-        Rlgl.SetBlendMode(BlendMode.CustomSeparate);
     }
 
     /// <summary>Counts the frame and now and then frees the textures of pictures no longer drawn (a scene left, a level's skyline replaced).</summary>

@@ -33,7 +33,8 @@ public sealed class GameWindow(HostOptions options)
         Services.Text = fonts;
         Services.Haptics = new GamepadHaptics();
         Services.Links = new DesktopLinkOpener();
-        using var composer = new FrameComposer(fonts, options.Bloom);
+        var renderer = GlInfo.Renderer();
+        using var composer = new FrameComposer(fonts, options.Bloom, FrameComposer.GlowDivisorFor(renderer));
         using var sigterm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
         using var sigint = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
 
@@ -42,7 +43,7 @@ public sealed class GameWindow(HostOptions options)
         AudioSystem.Backend = audio ?? (IAudioBackend)new SilentAudioBackend();
         using var settings = new HostSettings(options.Fullscreen || options.Windowed);
         GameApp.Boot(new GameOptions { DataDir = options.DataDir, Seed = options.Seed, Consent = options.Consent, AdFill = options.AdFill, Autopilot = options.Autopilot, ClockStart = options.ClockStart });
-        Log.Info($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, vsync {(options.VSync ? "on" : "off")}, bloom {(composer.BloomOn ? "on" : "off")}, fonts {fonts.Description}, audio {(audio != null ? "on" : "silent")}.");
+        Log.Info($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, vsync {(options.VSync ? "on" : "off")}, renderer {(renderer.Length > 0 ? renderer : "unknown")}, bloom {(composer.BloomOn ? $"on (1/{composer.BloomDivisor})" : "off")}, fonts {fonts.Description}, audio {(audio != null ? "on" : "silent")}.");
 
         settings.ApplyAll();
         try
@@ -86,6 +87,7 @@ public sealed class GameWindow(HostOptions options)
             GameApp.Frame(dt);
             audio?.Update();
             composer.Update(dt);
+            composer.RenderScale = settings.RenderScale;
             composer.Compose(box, options.ShowFps ? _stats : null);
 
             float workMs = (float)Stopwatch.GetElapsedTime(start).TotalMilliseconds;

@@ -6,12 +6,15 @@ namespace NeonMoto.Desktop.Window;
 
 /// <summary>
 /// Applies the player's display and sound settings (settings.json) to the window: fullscreen, master
-/// volume and the frame-rate cap a screen asks for. The settings panel changes them live; F11 writes back.
+/// volume, the internal resolution and the frame-rate cap a screen asks for. The settings panel changes them live; F11 writes back.
 /// </summary>
 internal sealed class HostSettings : IDisposable
 {
     private readonly bool _windowModeFromCommandLine;
     private int _appliedFrameRate = -1;
+
+    /// <summary>The internal resolution the settings ask for (0.5 to 1 of the window's).</summary>
+    public float RenderScale { get; private set; } = 1f;
 
     public HostSettings(bool windowModeFromCommandLine)
     {
@@ -24,6 +27,7 @@ internal sealed class HostSettings : IDisposable
     {
         if (!_windowModeFromCommandLine) ApplyFullscreen();
         Raylib.SetMasterVolume(HostSettingsLink.MasterVolume);
+        RenderScale = HostSettingsLink.RenderScale;
     }
 
     public void ToggleFullscreen()
@@ -52,6 +56,7 @@ internal sealed class HostSettings : IDisposable
     {
         if (HostSettingsLink.IsFullscreenKey(key)) ApplyFullscreen();
         else if (HostSettingsLink.IsMasterVolumeKey(key)) Raylib.SetMasterVolume(HostSettingsLink.MasterVolume);
+        else if (HostSettingsLink.IsRenderScaleKey(key)) RenderScale = HostSettingsLink.RenderScale;
     }
 
     public void Dispose() => HostSettingsLink.Changed -= OnChanged;

@@ -16,6 +16,18 @@ public static class SettingKeys
     public const string MoreGamesLink = "links.more_games";
     public const string PrivacyPolicyLink = "links.privacy_policy";
 
+    /// <summary>float 0.5..1: the internal resolution as a share of the window's (slow machines draw fewer pixels and scale up).</summary>
+    public const string RenderScale = "display.render_scale";
+    public const float RenderScaleDefault = 1f;
+    public const float RenderScaleMin = 0.5f;
+
+    /// <summary>The internal resolution as stored, clamped to 0.5..1.</summary>
+    public static float RenderScaleValue()
+    {
+        float v = GameSettings.GetFloat(RenderScale, RenderScaleDefault);
+        return float.IsFinite(v) ? Math.Clamp(v, RenderScaleMin, 1f) : RenderScaleDefault;
+    }
+
     /// <summary>The master volume as stored, clamped to 0..1 (a hand-edited file may hold anything).</summary>
     public static float MasterVolumeValue()
     {

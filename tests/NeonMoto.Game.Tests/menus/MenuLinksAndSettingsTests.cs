@@ -124,6 +124,19 @@ public class MenuLinksAndSettingsTests : GameTest
     }
 
     [Theory]
+    [InlineData("0.75", 0.75f)]
+    [InlineData("0.1", SettingKeys.RenderScaleMin)]
+    [InlineData("3", 1f)]
+    [InlineData("\"half\"", SettingKeys.RenderScaleDefault)]
+    public void A_hand_edited_internal_resolution_is_kept_in_range(string json, float expected)
+    {
+        Directory.CreateDirectory(DataDir);
+        File.WriteAllText(Path.Combine(DataDir, GameSettings.FileName), $"{{\"{SettingKeys.RenderScale}\": {json}}}");
+        Boot();
+        Assert.Equal(expected, SettingKeys.RenderScaleValue(), 4);
+    }
+
+    [Theory]
     [InlineData("SoundCheck", "Sound")]
     [InlineData("VibrationCheck", "Vibration")]
     public void The_sound_and_vibration_toggles_flip_their_store_settings(string operation, string key)
