@@ -77,6 +77,8 @@ public static class RideRun
         var frameMs = new double[options.Frames];
         var workMs = new double[options.Frames];
         var calls = new int[options.Frames];
+        var self = Process.GetCurrentProcess();
+        var cpu0 = self.TotalProcessorTime;
         long last = Stopwatch.GetTimestamp();
         for (int i = 0; i < options.Frames; i++)
         {
@@ -87,8 +89,12 @@ public static class RideRun
             last = now;
         }
 
+        self.Refresh();
+        double cpuRide = (self.TotalProcessorTime - cpu0).TotalMilliseconds / options.Frames;
         var emptyMs = new double[options.EmptyFrames];
         for (int i = 0; i < 60; i++) EmptyFrame();
+        self.Refresh();
+        cpu0 = self.TotalProcessorTime;
         last = Stopwatch.GetTimestamp();
         for (int i = 0; i < emptyMs.Length; i++)
         {
@@ -98,6 +104,8 @@ public static class RideRun
             last = now;
         }
 
+        self.Refresh();
+        double cpuEmpty = (self.TotalProcessorTime - cpu0).TotalMilliseconds / options.EmptyFrames;
         Array.Sort(frameMs);
         Array.Sort(workMs);
         Array.Sort(emptyMs);
@@ -105,7 +113,7 @@ public static class RideRun
         return new RideResult(options.Size ?? $"{width}x{height}", options.Glow ?? true, GlInfo.Renderer(), options.Frames,
             RideResult.Percentile(frameMs, 50), RideResult.Percentile(frameMs, 99), RideResult.Percentile(workMs, 50),
             sortedCalls[sortedCalls.Length / 2], sortedCalls[^1],
-            RideResult.Percentile(emptyMs, 50), RideResult.Percentile(emptyMs, 99));
+            RideResult.Percentile(emptyMs, 50), RideResult.Percentile(emptyMs, 99), cpuRide, cpuEmpty);
     }
 
     /// <summary>One riding frame; returns the milliseconds spent before the swap.</summary>

@@ -77,11 +77,13 @@ public sealed class FrameComposer : IDisposable
         if (_direct)
         {
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            // Without bars the clear itself lays the background; with bars it is filled in between them.
+            bool bars = _window.X > 0f || _window.Y > 0f;
+            Raylib.ClearBackground(bars ? Raylib_cs.Color.Black : Background);
             BeginOpaqueBlend();
             var area = new Rect(_window.X, _window.Y, _window.Width, _window.Height);
             _draw.SetOutput(new Vector2(_window.X, _window.Y), _window.Width / Letterbox.CanvasWidth, area);
-            Raylib.DrawRectangleRec(_window, Background);
+            if (bars) Raylib.DrawRectangleRec(_window, Background);
         }
         else
         {

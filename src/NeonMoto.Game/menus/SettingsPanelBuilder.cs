@@ -7,8 +7,8 @@ using NeonMoto.Game.Ui;
 namespace NeonMoto.Game.Menus;
 
 /// <summary>
-/// The settings panel: sound, vibration and fullscreen toggles, the master volume, the keys, and the
-/// three links. Sound and vibration are the progress store's settings; the rest live in settings.json.
+/// The settings panel: sound, vibration and fullscreen toggles, the master volume, the internal
+/// resolution, the keys, and the three links. Sound and vibration are the progress store's settings; the rest live in settings.json.
 /// </summary>
 public static class SettingsPanelBuilder
 {
@@ -54,6 +54,10 @@ public static class SettingsPanelBuilder
         slider.Accent = Palette.Acid;
         display.MasterVolumeSlider = slider;
         display.MasterVolumeText = volumeText;
+
+        var resolution = MenuWidgets.Button(card, "RenderScaleButton", "", new Vector2(600, 80), Anchor.TopLeft, new Vector2(80, 630), Palette.Cyan, 34);
+        resolution.OnClick(nameof(SettingsPanelController.CycleRenderScale), display.CycleRenderScale);
+        display.RenderScaleButton = resolution;
 
         BuildKeys(card);
         BuildLinks(card, m);
