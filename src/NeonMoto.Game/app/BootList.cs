@@ -3,9 +3,12 @@ using System.Globalization;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Audio;
 using NeonMoto.Engine.Platform;
+using NeonMoto.Game.Challenges;
+using NeonMoto.Game.City;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices;
 using NeonMoto.Game.GameServices.Analytics;
+using NeonMoto.Game.Garage;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Bike;
 using NeonMoto.Game.Riding.Track;
@@ -35,6 +38,18 @@ public static class BootList
         ("run state", GameManager.ResetRunState),
         ("level timer", static () => GP_LevelTimer.GamePlayTimer = 0f),
         ("flow calls", FlowCalls.Clear),
+        ("city", ResistanceCommand.ResetClassState),
+        ("countdowns", static () =>
+        {
+            PersistentCountdown.ResetClassState();
+            ShadowPersistentCountdown.ResetClassState();
+            DistancePersistentCountdown.ResetClassState();
+            DeathDuelPersistentCountdown.ResetClassState();
+            CoreTrialPersistentCountdown.ResetClassState();
+            GatchaCountdown.ResetClassState();
+        }),
+        ("shadow race", ShadowUIManager.ResetClassState),
+        ("garage", ResetGarage),
     ];
 
     /// <summary>Every row of the list, in order.</summary>
@@ -90,6 +105,14 @@ public static class BootList
 
     /// <summary>The run's clock when it can be moved (headless runs, or a window started with a clock).</summary>
     public static MovableClock? MovableClock => Services.Clock as MovableClock;
+
+    private static void ResetGarage()
+    {
+        BikeSelection.ResetClassState();
+        UpgradeBike.ResetClassState();
+        WeaponSelection.ResetClassState();
+        UpgradeWeapon.ResetClassState();
+    }
 
     private static void ResetEngineKeepingSound()
     {

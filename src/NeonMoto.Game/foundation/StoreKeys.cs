@@ -61,4 +61,60 @@ public static class StoreKeys
     // Settings kept with the progress
     public const string Sound = "Sound";
     public const string Vibration = "Vibration";
+
+    // Countdowns: the stored end instants of the lock and cooldown timers, and the gacha state they read.
+    // "CountdownEndTime" belongs to the resistance attack's countdown; the daily challenge's timer keeps its
+    // end under a key of its own (the two were once written under one key in two forms).
+    public const string CountdownEndTime = "CountdownEndTime";
+    public const string ShadowCountdownEndTime = "ShadowCountdownEndTime";
+    public const string DitanceCountdownEndTime = "DitanceCountdownEndTime";
+    public const string DeathDuelCountdownEndTime = "DeathDuelCountdownEndTime";
+    public const string CoreTrialCountdownEndTime = "CoreTrialCountdownEndTime";
+    public const string GatchaCountdownEndTime = "GatchaCountdownEndTime";
+    public const string DailyChallengeTimerEndTime = "DailyChallengeTimerEndTime";
+    public const string FirstEnterGatcha = "FirstEnterGatcha";
+    public const string GatchaClaimed = "GatchaClaimed";
+
+    // The cyber city: building levels, the Resistance balance, and what the two generators have produced
+    // and up to when ("LastLoginTime" / "FloraLastLoginTime": the instant production is credited up to)
+    public const string SynthesizerUpdate = "SynthesizerUpdate";
+    public const string FloraUpdate = "FloraUpdate";
+    public const string ResistanceUpdate = "ResistanceUpdate";
+    public const string Resistance = "Resistance";
+    public const string PendingCoins = "PendingCoins";
+    public const string PendingFloras = "PendingFloras";
+    public const string LastLoginTime = "LastLoginTime";
+    public const string FloraLastLoginTime = "FloraLastLoginTime";
+    // Shadow race and Death Duel: a Death Duel win sets the six ownership keys of the garage below.
+
+    // The garage: which bikes and guns are owned, the bikes' shown stats and the tuning of bikes and guns
+    public const string Active_BikePrefix = "Active_Bike";
+    public const string Active_WeaponPrefix = "Active_Weapon";
+
+    /// <summary>1 when bike <paramref name="bikeIndex"/> is owned ("Active_Bike0" ...).</summary>
+    public static string Active_Bike(int bikeIndex) => Active_BikePrefix + bikeIndex;
+
+    /// <summary>1 when gun <paramref name="weaponIndex"/> is owned ("Active_Weapon0" ...).</summary>
+    public static string Active_Weapon(int weaponIndex) => Active_WeaponPrefix + weaponIndex;
+
+    /// <summary>The shown stats of bike <paramref name="bikeIndex"/> that its level purchases raise ("Speed0" ...).</summary>
+    public static string Speed(int bikeIndex) => "Speed" + bikeIndex;
+    public static string Armor(int bikeIndex) => "Armor" + bikeIndex;
+    public static string Handling(int bikeIndex) => "Handling" + bikeIndex;
+
+    /// <summary>The tuning panel's stats by bike index, each speed, armour, handling.</summary>
+    public static readonly string[][] BikeTuning =
+    [
+        ["Neon_Speed", "Neon_Armor", "Neon_Handling"],
+        ["Cyber_Speed", "Cyber_Armor", "Cyber_Handling"],
+        ["Quantum_Speed", "Quantum_Armor", "Quantum_Handling"],
+    ];
+
+    /// <summary>The guns' stats by gun index (Pulse, Plasma, Nova), each damage, fire rate, ammunition.</summary>
+    public static readonly string[][] GunStats =
+    [
+        ["Pulse_Damage", "Pulse_FireRate", "Pulse_Ammo"],
+        ["Plasma_Damage", "Plasma_FireRate", "Plasma_Ammo"],
+        ["Nova_Damage", "Nova_FireRate", "Nova_Ammo"],
+    ];
 }

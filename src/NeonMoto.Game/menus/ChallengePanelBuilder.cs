@@ -22,7 +22,10 @@ public static class ChallengePanelBuilder
         new Challenge("DeathDuelCard", "DEATH DUEL", "Win the duel against the rival bike", "Every bike and gun", nameof(MainMenuManager.ShadowChallenge), Palette.Warning),
     };
 
-    public sealed record Result(GameObject Panel, List<GameObject> Covers, IReadOnlyDictionary<string, GameObject> LockOverlays);
+    /// <summary>The name of a lock overlay's time-left label.</summary>
+    public const string CountdownLabel = "Countdown";
+
+    public sealed record Result(GameObject Panel, List<GameObject> Covers, IReadOnlyDictionary<string, GameObject> LockOverlays, Label DailyTimer);
 
     public static Result Build(GameObject canvas, MainMenuManager m)
     {
@@ -31,7 +34,11 @@ public static class ChallengePanelBuilder
         MenuWidgets.Title(card, "CHALLENGES", Palette.Acid);
         MenuWidgets.Text(card, "hint", "Three losses in a row lock a challenge for a while.", 30, Anchor.Top, new Vector2(0, 100),
             new Vector2(1200, 40), Palette.Text.WithAlpha(0.65f));
-        MenuWidgets.CloseButton(card, "CloseShadowChallengePanel", () => root.SetActive(false));
+        MenuWidgets.CloseButton(card, "CloseShadowChallengePanel", () => root.SetActive(false)).IsCancel = true;
+        MenuWidgets.Text(card, "DailyResetCaption", "DAILY RESET", 24, Anchor.TopLeft, new Vector2(40, 30), new Vector2(240, 32),
+            Palette.Text.WithAlpha(0.6f), align: TextAlign.Left);
+        var dailyTimer = MenuWidgets.Text(card, "DailyTimer", "24:00:00", 34, Anchor.TopLeft, new Vector2(40, 62), new Vector2(240, 44),
+            Palette.Acid, bold: true, align: TextAlign.Left);
 
         Action[] launches = { m.basic_ShadowChallenge, m.DistanceChallenge, m.CoreTrialChallenge, m.ShadowChallenge };
         var covers = new List<GameObject>();
@@ -51,7 +58,7 @@ public static class ChallengePanelBuilder
             covers.Add(Cover(s, $"Opens at level {(i + 1) * ChallengesUnlock.LevelsPerChallenge}"));
             overlays[c.Operation] = LockOverlay(s);
         }
-        return new Result(root, covers, overlays);
+        return new Result(root, covers, overlays, dailyTimer);
     }
 
     private static string Wrap(string text)
@@ -65,7 +72,7 @@ public static class ChallengePanelBuilder
     {
         var cover = new GameObject("ProgressCover", slot).AddComponent<Panel>();
         cover.Size = slot.GetComponent<UiElement>()!.Size;
-        cover.Fill = Color.FromHex(0x04050E, 250);
+        cover.Fill = Color.FromHex(0x04050E, 255);
         cover.CornerRadius = 18f;
         var icon = new GameObject("lock", cover.GameObject).AddComponent<UiImage>();
         icon.Anchor = Anchor.Center;
@@ -76,23 +83,24 @@ public static class ChallengePanelBuilder
         return cover.GameObject;
     }
 
-    /// <summary>The loss lock: its countdown label ("Countdown") is written by the countdown owner.</summary>
+    /// <summary>The loss lock: its countdown label is written by the challenge's lock timer.</summary>
     private static GameObject LockOverlay(GameObject slot)
     {
         var overlay = new GameObject("LockedTimer", slot).AddComponent<Panel>();
         overlay.Size = slot.GetComponent<UiElement>()!.Size;
-        overlay.Fill = Color.FromHex(0x1A0508, 250);
+        // Opaque: nothing of the card beneath may show through the lock.
+        overlay.Fill = Color.FromHex(0x1A0508, 255);
         overlay.Border = Palette.Warning;
         overlay.CornerRadius = 18f;
         var o = overlay.GameObject;
         var icon = new GameObject("lock", o).AddComponent<UiImage>();
         icon.Anchor = Anchor.Center;
-        icon.Offset = new Vector2(0, -110);
-        icon.Size = new Vector2(110, 110);
+        icon.Offset = new Vector2(0, -70);
+        icon.Size = new Vector2(130, 130);
         icon.Painter = MenuIcons.Picture(MenuIcons.Lock, Palette.Warning);
-        MenuWidgets.Text(o, "title", "LOCKED", 48, Anchor.Center, new Vector2(0, 0), new Vector2(340, 60), Palette.Warning, bold: true);
-        MenuWidgets.Text(o, "why", "Three losses in a row", 28, Anchor.Center, new Vector2(0, 56), new Vector2(340, 40), Palette.Text.WithAlpha(0.8f));
-        MenuWidgets.Text(o, "Countdown", "--:--:--", 44, Anchor.Center, new Vector2(0, 120), new Vector2(340, 60), Palette.Amber, bold: true);
+        // A padlock and the time left, nothing else.
+        MenuWidgets.Text(o, CountdownLabel, "--:--:--", 56, Anchor.Center, new Vector2(0, 50), new Vector2(340, 72), Palette.Amber, bold: true)
+            .Glow = Palette.Amber.WithAlpha(0.4f);
         o.SetActive(false);
         return o;
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Physics;
 using NeonMoto.Engine.Storage;
+using NeonMoto.Game.Challenges;
 using NeonMoto.Game.Combat;
 using NeonMoto.Game.Flow.Hud;
 using NeonMoto.Game.Foundation;
@@ -47,7 +48,8 @@ public static class GamePlayScene
 
         Burst("backflip particle", Palette.Acid);
         Burst("frontflip particle", Palette.Magenta);
-        GameplayHudBuilder.Build(timer);
+        var hud = GameplayHudBuilder.Build(timer);
+        ShadowRaceBuilder.Build(roots.Shadow, hud);
         timer.CanStartTimer = true;
     }
 
@@ -108,8 +110,14 @@ public static class GamePlayScene
         manager.Player_Bikers = bikes;
         manager.Player_Body_transfroms = riders;
 
+        // The rivals stand on the race's start line beside the player (bikes never collide with each other).
         var rivals = new GameObject[RivalCount];
-        for (int i = 0; i < rivals.Length; i++) rivals[i] = BikeBuilder.BuildRival(i, Start + new Vector2(-3f - 2f * i, 0f));
+        for (int i = 0; i < rivals.Length; i++)
+        {
+            rivals[i] = BikeBuilder.BuildRival(i, Start);
+            rivals[i].AddComponent<BikeBrakeForAI>();
+            rivals[i].GetChild(BikeBuilder.FrameChildIndex).AddComponent<ControlRotationOfAIBike>();
+        }
         manager.AI_PlayerBikes = rivals;
     }
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Ui;
+using NeonMoto.Game.Challenges;
+using NeonMoto.Game.City;
 using NeonMoto.Game.GameServices.Sound;
 using NeonMoto.Game.Menus;
 using NeonMoto.Game.Scenery;
@@ -32,12 +34,14 @@ public static class MainMenuScene
 
         var challengePanel = ChallengePanelBuilder.Build(canvas, m);
         challenges = challengePanel.Panel;
-        city = BuildingPanelBuilder.Build(canvas, m);
+        var cityScreen = CityPanelBuilder.Build(canvas, nameof(MainMenuManager.Building_BacktoGame_check), m.Building_BacktoGame_check);
+        city = cityScreen.Panel;
         garage = UpgradePanelBuilder.Build(canvas, m);
         daily = DailyRewardPanelBuilder.Build(canvas);
         settings = SettingsPanelBuilder.Build(canvas, m);
 
         var (neon, flora) = BalanceBarBuilder.Build(canvas, rightInset: 130);
+        CityPanelBuilder.ConnectBalances(cityScreen, canvas, neon, flora);
         var gear = MenuWidgets.Button(canvas, "SettingsButton", "", new Vector2(84, 84), Anchor.TopRight, new Vector2(-30, 30), Palette.Cyan);
         gear.CornerRadius = 42f;
         gear.Icon = MenuIcons.Fill(MenuIcons.Gear);
@@ -65,5 +69,27 @@ public static class MainMenuScene
         locks.DistanceLockedtimer = challengePanel.LockOverlays[nameof(MainMenuManager.DistanceChallenge)];
         locks.CoreTrialLockedtimer = challengePanel.LockOverlays[nameof(MainMenuManager.CoreTrialChallenge)];
         locks.DeathDuelLockedtimer = challengePanel.LockOverlays[nameof(MainMenuManager.ShadowChallenge)];
+        locks.ShadowCountdown = LockTimer<ShadowPersistentCountdown>(locks, locks.ShadowLockedtimer);
+        locks.DistanceCountdown = LockTimer<DistancePersistentCountdown>(locks, locks.DistanceLockedtimer);
+        locks.CoreTrialCountdown = LockTimer<CoreTrialPersistentCountdown>(locks, locks.CoreTrialLockedtimer);
+        locks.DeathDuelCountdown = LockTimer<DeathDuelPersistentCountdown>(locks, locks.DeathDuelLockedtimer);
+
+        var dailyTimer = challengePanel.DailyTimer.GameObject.AddComponent<PerfectCountdownTimer>();
+        dailyTimer.countdownDisplay = challengePanel.DailyTimer;
+        dailyTimer.OnTimerComplete.AddListener(m.CheckDailychallenge_Availability);
+    }
+
+    /// <summary>
+    /// A challenge's lock timer, kept outside the challenge panel so it counts (and opens the lock on time)
+    /// whether or not the panel is open; it writes the time left on its overlay's countdown label.
+    /// </summary>
+    private static T LockTimer<T>(DailyChallengeLockSystem locks, GameObject? overlay) where T : ChallengeCountdown, new()
+    {
+        var o = new GameObject(typeof(T).Name, locks.GameObject);
+        var timer = o.AddComponent<T>();
+        timer.TimerText = overlay?.FindChild(ChallengePanelBuilder.CountdownLabel)?.GetComponent<Label>();
+        timer.OnCountdownComplete.AddListener(locks.SetChallengeLock);
+        o.SetActive(false);
+        return timer;
     }
 }

@@ -1,5 +1,7 @@
 using NeonMoto.Engine;
+using NeonMoto.Game.Challenges;
 using NeonMoto.Game.Foundation;
+using NeonMoto.Game.Garage;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Track;
 
@@ -14,8 +16,12 @@ public static class SceneRegistry
         SceneManager.Register(SceneNames.MainMenu, MainMenuScene.Build);
         SceneManager.Register(SceneNames.LevelSelection, LevelSelectionScene.Build);
         SceneManager.Register(SceneNames.GamePlay, GamePlayScene.Build);
+        SceneManager.Register(SceneNames.BikeSelection, BikeSelectionScene.Build);
+        SceneManager.Register(SceneNames.WeaponSelection, WeaponSelectionScene.Build);
         RideReport.Register();
+        RaceReport.Register();
         TrackLibrary.Register();
+        GarageReport.Register();
         SceneManager.MissingSceneBuilder = MissingSceneCard.Build;
     }
 }

@@ -78,13 +78,16 @@ public sealed partial class Motorcycle_Controller
             }
             return;
         }
-        float h = Input.GetAxisRaw("Horizontal");
-        float v = Input.GetAxisRaw("Vertical");
+        // The keyboard and the gamepad are the player's: a rival rides on its own button flags alone, so the
+        // player's brake or lean never brakes or leans the rival.
+        bool player = !AIBike;
+        float h = player ? Input.GetAxisRaw("Horizontal") : 0f;
+        float v = player ? Input.GetAxisRaw("Vertical") : 0f;
         leftORright = h != 0f || isLeftBtn || isRightBtn;
         right = h > 0f || isRightBtn;
         left = h < 0f || isLeftBtn;
-        accelerate = v > 0f || isAccBtn || Input.GetJoystickButton(2);
-        brake = v < 0f || isBrakeBtn || Input.GetJoystickButton(1);
+        accelerate = v > 0f || isAccBtn || (player && Input.GetJoystickButton(2));
+        brake = v < 0f || isBrakeBtn || (player && Input.GetJoystickButton(1));
     }
 
     /// <summary>The frame's angle about z in degrees, in [0, 360).</summary>

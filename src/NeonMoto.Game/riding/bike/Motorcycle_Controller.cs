@@ -94,8 +94,11 @@ public sealed partial class Motorcycle_Controller : Component
 
     protected override void Start()
     {
-        // S1
-        motorcycle_Controller = this;
+        // S1: the player's bike is the current one in every mode. Rivals are built (and so start) after the
+        // player's bikes; taking the slot they would hand the controls' readers, the slow zones and the riding
+        // bot the rival instead.
+        bool current = !AIBike || !motorcycle_Controller.IsLive() || motorcycle_Controller.AIBike;
+        if (current) motorcycle_Controller = this;
         // S2: the input model always reports every touch it has; nothing to switch on.
         // S3
         crash = false;
@@ -116,8 +119,8 @@ public sealed partial class Motorcycle_Controller : Component
         // S6
         ShowScore();
         if (scoreText != null) scoreText.Color = scoreTextColor;
-        // S7
-        PointCameraAt(body.Transform);
+        // S7: the camera stays on the player's bike.
+        if (current) PointCameraAt(body.Transform);
         // S8
         IgnoreWheelAndBody(frontWheel);
         IgnoreWheelAndBody(rearWheel);

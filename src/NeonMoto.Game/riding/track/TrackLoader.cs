@@ -18,6 +18,9 @@ public static class TrackLoader
         ["easy"] = PatchSet.Easy,
         ["easy-checkpoint"] = PatchSet.EasyCheckpoint,
         ["finish"] = PatchSet.Finish,
+        ["tutorial"] = PatchSet.Tutorial,
+        ["race"] = PatchSet.Race,
+        ["race-finish"] = PatchSet.RaceFinish,
     };
 
     public static readonly IReadOnlyDictionary<string, Color> Accents = new Dictionary<string, Color>(StringComparer.Ordinal)
@@ -72,7 +75,7 @@ public static class TrackLoader
         string? setName = v.String(root, "set", "set");
         PatchSet set = PatchSet.Basic;
         if (setName != null && !SetNames.TryGetValue(setName, out set))
-            v.Fail("set", root["set"]!, $"unknown set \"{setName}\" (basic, basic-checkpoint, easy, easy-checkpoint, finish)");
+            v.Fail("set", root["set"]!, $"unknown set \"{setName}\" (" + string.Join(", ", SetNames.Keys) + ")");
         var ground = ReadGround(root, v);
         var props = ReadProps(root, v);
         if (errors.Count > before) return null;

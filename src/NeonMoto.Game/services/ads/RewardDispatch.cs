@@ -1,5 +1,7 @@
 using NeonMoto.Engine;
+using NeonMoto.Game.Challenges;
 using NeonMoto.Game.Flow;
+using NeonMoto.Game.Garage;
 using NeonMoto.Game.Riding;
 
 namespace NeonMoto.Game.GameServices.Ads;
@@ -16,12 +18,12 @@ public static class RewardDispatch
     {
         // 1. GPuiManager.Instance live and no Shadow extra-lives request pending:
         RewardRow.For("GPuiManager.Revive()", () => GPuiManager.Instance, _ => !ShadowExtraLivesPending(), g => g.Revive()),
-        // 2. For("UpgradeWeapon.AfterRewarded()", () => UpgradeWeapon.Instance, w => w.GiveReward, w => w.AfterRewarded())
-        RewardRow.Waiting("UpgradeWeapon.AfterRewarded()"),
-        // 3. For("UpgradeBike.AfterRewarded()", () => UpgradeBike.Instance, b => b.GiveReward, b => b.AfterRewarded())
-        RewardRow.Waiting("UpgradeBike.AfterRewarded()"),
-        // 4. For("ShadowUIManager.GiveExtraLifes()", () => ShadowUIManager.Instance, s => s.ExtraLifes, s => s.GiveExtraLifes())
-        RewardRow.Waiting("ShadowUIManager.GiveExtraLifes()"),
+        // 2. The gun tuning panel's 10 cores:
+        RewardRow.For("UpgradeWeapon.AfterRewarded()", () => UpgradeWeapon.Instance, w => w.GiveReward, w => w.AfterRewarded()),
+        // 3. The bike tuning panel's 10 cores:
+        RewardRow.For("UpgradeBike.AfterRewarded()", () => UpgradeBike.Instance, b => b.GiveReward, b => b.AfterRewarded()),
+        // 4.
+        RewardRow.For("ShadowUIManager.GiveExtraLifes()", () => ShadowUIManager.Instance, s => s.ExtraLifes, s => s.GiveExtraLifes()),
         // 5. For("CoreLevelManager.GiveExtraLifes()", () => CoreLevelManager.Instance, c => c.ExtraLifes, c => c.GiveExtraLifes())
         RewardRow.Waiting("CoreLevelManager.GiveExtraLifes()"),
         // 6. Keyed on the gameplay manager's flag, granted by the HUD (skipped with a warning when the HUD is missing):
@@ -33,10 +35,9 @@ public static class RewardDispatch
 
     /// <summary>
     /// Whether the Shadow flow manager has an extra-lives request pending (row 1 stands aside for row 4).
-    /// A missing Shadow manager counts as none. Becomes
-    /// <c>ShadowUIManager.Instance.IsLive() &amp;&amp; ShadowUIManager.Instance.ExtraLifes</c> when that manager exists.
+    /// A missing Shadow manager counts as none.
     /// </summary>
-    public static bool ShadowExtraLivesPending() => false;
+    public static bool ShadowExtraLivesPending() => ShadowUIManager.Instance is { ExtraLifes: true };
 
     private static void RewardSkipLevel()
     {

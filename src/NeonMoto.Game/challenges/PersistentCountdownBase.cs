@@ -1,0 +1,185 @@
+using System.Collections;
+using System.Globalization;
+using NeonMoto.Engine;
+using NeonMoto.Engine.Platform;
+using NeonMoto.Engine.Storage;
+using NeonMoto.Engine.Ui;
+
+namespace NeonMoto.Game.Challenges;
+
+/// <summary>
+/// A cooldown that stays locked while the game is closed: its end instant lives in the progress store,
+/// and the time left is read from that end and the wall clock every frame. A sleeping machine or a frozen
+/// frame therefore cannot stretch a lock, and a clock set back never leaves more than the countdown's own
+/// length (the end is pulled in and rewritten). The members differ in store key, length, what a start
+/// with nothing stored does, and what they drive.
+/// </summary>
+public abstract class PersistentCountdownBase : Component
+{
+    public const string ResumedPrefix = "Resuming existing countdown. Time remaining: ";
+    public const string CompletedWhileClosed = "Countdown completed while game was closed.";
+    public const string Completed = "Countdown completed!";
+    public const string Cancelled = "Countdown cancelled.";
+
+    /// <summary>Length in hours used when the component starts a countdown by itself; every start call overwrites it.</summary>
+    public int hoursToCount;
+    public bool countdownActive;
+    /// <summary>Time left in seconds; 0 while no countdown runs.</summary>
+    public double remainingSeconds;
+
+    private DateTime _end;
+
+    protected PersistentCountdownBase(int defaultHours) => hoursToCount = defaultHours;
+
+    /// <summary>The progress-store key of the end instant.</summary>
+    public abstract string EndTimeKey { get; }
+
+    /// <summary>The end instant of the running countdown (local time); meaningless while none runs.</summary>
+    public DateTime EndInstant => _end;
+
+    protected static DateTime Now => Services.Clock.Now;
+
+    protected override void Start()
+    {
+        RegisterInstance();
+        ResumeOrBegin();
+    }
+
+    /// <summary>Fills the member's class-wide slot if it is empty or its holder is gone.</summary>
+    protected abstract void RegisterInstance();
+
+    /// <summary>
+    /// The start step: resume from the stored end instant, report one that passed while the game was closed,
+    /// or, with nothing stored (or nothing readable), do what the member does then.
+    /// </summary>
+    public void ResumeOrBegin()
+    {
+        var stored = StoredEndInstant.Read(EndTimeKey);
+        if (stored is not { } end)
+        {
+            BeginWithNothingStored();
+            return;
+        }
+        var now = Now;
+        if (now < end)
+        {
+            _end = end;
+            countdownActive = true;
+            remainingSeconds = (end - now).TotalSeconds;
+            ClampToLength(now);
+            Resumed();
+            ShowRemaining();
+            Log.Info(ResumedPrefix + FormatTime(remainingSeconds));
+            return;
+        }
+        Store.DeleteKey(EndTimeKey);
+        RaiseComplete();
+        CompletedBeforeStart();
+        Log.Info(CompletedWhileClosed);
+    }
+
+    /// <summary>Starts or restarts a countdown of <paramref name="hours"/> hours and stores its end.</summary>
+    public void StartCountdown(int hours)
+    {
+        var now = Now;
+        if (hours < 0 || now.Ticks + hours * TimeSpan.TicksPerHour > DateTime.MaxValue.Ticks)
+        {
+            Log.Warning($"A countdown of {hours} hours cannot be started; nothing changed.");
+            return;
+        }
+        hoursToCount = hours;
+        _end = now.AddHours(hours);
+        StoredEndInstant.Write(EndTimeKey, _end);
+        remainingSeconds = hours * 3600;
+        countdownActive = true;
+        ShowRemaining();
+        Log.Info("Countdown started for " + hours.ToString(CultureInfo.InvariantCulture) + " hours. Will complete at: "
+            + _end.ToString(CultureInfo.CurrentCulture));
+    }
+
+    /// <summary>Stops the countdown and forgets its end without raising completion; the last time left stays readable.</summary>
+    public void CancelCountdown()
+    {
+        if (Store.HasKey(EndTimeKey)) Store.DeleteKey(EndTimeKey);
+        countdownActive = false;
+        Log.Info(Cancelled);
+    }
+
+    public double GetRemainingSeconds() => remainingSeconds;
+
+    public string GetFormattedRemainingTime() => FormatTime(remainingSeconds);
+
+    /// <summary>
+    /// "hh:mm:ss" of the time of day a span of <paramref name="seconds"/> reaches, rounded to the millisecond:
+    /// whole days are not shown (86,400 s reads 00:00:00, 90,000 s 01:00:00). Every countdown here is a day or less.
+    /// </summary>
+    public static string FormatTime(double seconds)
+    {
+        if (double.IsNaN(seconds) || seconds < 0) seconds = 0;
+        double ms = Math.Min(Math.Round(seconds * 1000d, MidpointRounding.AwayFromZero), TimeSpan.MaxValue.TotalMilliseconds - 1);
+        var span = TimeSpan.FromMilliseconds(ms);
+        return string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", span.Hours, span.Minutes, span.Seconds);
+    }
+
+    protected override void Update()
+    {
+        if (!countdownActive) return;
+        var now = Now;
+        remainingSeconds = (_end - now).TotalSeconds;
+        ClampToLength(now);
+        if (remainingSeconds <= 0)
+        {
+            remainingSeconds = 0;
+            countdownActive = false;
+            Store.DeleteKey(EndTimeKey);
+            RaiseComplete();
+            Log.Info(Completed);
+            return;
+        }
+        ShowRemaining();
+    }
+
+    protected override void OnApplicationQuit()
+    {
+        if (!countdownActive) return;
+        StoredEndInstant.Write(EndTimeKey, _end);
+        Store.Save();
+    }
+
+    /// <summary>A clock set back makes the end look further away than the length allows: pull it in and store it.</summary>
+    private void ClampToLength(DateTime now)
+    {
+        double length = Math.Max(0, hoursToCount) * 3600d;
+        if (remainingSeconds <= length) return;
+        remainingSeconds = length;
+        _end = now.AddSeconds(length);
+        StoredEndInstant.Write(EndTimeKey, _end);
+    }
+
+    /// <summary>What a start with nothing stored does; nothing by default.</summary>
+    protected virtual void BeginWithNothingStored() { }
+
+    /// <summary>Raises the member's completion event.</summary>
+    protected abstract void RaiseComplete();
+
+    /// <summary>A stored countdown was found still running at start.</summary>
+    protected virtual void Resumed() { }
+
+    /// <summary>A stored countdown was found finished at start.</summary>
+    protected virtual void CompletedBeforeStart() { }
+
+    /// <summary>Members that show the time themselves write it here while time is left.</summary>
+    protected virtual void ShowRemaining() { }
+
+    /// <summary>Seconds of scaled time before a driven button follows the countdown's state.</summary>
+    public const float ButtonDelay = 0.2f;
+
+    /// <summary>Sets <paramref name="button"/>'s interactable state after <see cref="ButtonDelay"/> (if it is still there).</summary>
+    protected void SetInteractableSoon(Func<Button?> button, bool active) => StartCoroutine(SetInteractableLater(button, active));
+
+    private static IEnumerator SetInteractableLater(Func<Button?> button, bool active)
+    {
+        yield return new WaitForSeconds(ButtonDelay);
+        if (button() is { } b && b.IsLive()) b.Interactable = active;
+    }
+}

@@ -1,0 +1,75 @@
+using NeonMoto.Engine;
+using NeonMoto.Engine.Storage;
+using NeonMoto.Engine.Ui;
+using NeonMoto.Game.Foundation;
+using NeonMoto.Game.GameServices.Ads;
+using NeonMoto.Game.GameServices.Analytics;
+using NeonMoto.Game.Riding;
+
+namespace NeonMoto.Game.Challenges;
+
+public sealed partial class ShadowUIManager
+{
+    /// <summary>A revive on a fresh set of lives is free, once per program run for both race modes together.</summary>
+    public static bool FirstReviveFree = true;
+    /// <summary>The free revive has been used (never cleared until the program restarts).</summary>
+    public static bool Free_Revived;
+
+    public GameObject? FreeReviveButton, WatchAdtoRevivebutton, ExtraLives_Button;
+    public GameObject? DD_FreeReviveButton, DD_WatchAdtoRevivebutton, DD_ExtraLives_Button;
+    public Button? DoubleRewardButton, DD_DoubleRewardButton;
+    /// <summary>An extra-lives advert was requested.</summary>
+    public bool ExtraLifes;
+
+    /// <summary>The lose panel's revive choice for the mode being played: free, by advert, or new lives by advert.</summary>
+    public void Active_Buttons()
+    {
+        GameObject? free, ad, extra;
+        if (Store.GetInt(StoreKeys.BasicShadowMode) == 1) (free, ad, extra) = (FreeReviveButton, WatchAdtoRevivebutton, ExtraLives_Button);
+        else if (Store.GetInt(StoreKeys.ShadowMode) == 1) (free, ad, extra) = (DD_FreeReviveButton, DD_WatchAdtoRevivebutton, DD_ExtraLives_Button);
+        else return;
+
+        int lives = GameManager.Total_Lives;
+        bool offerFree = FirstReviveFree && (lives <= 0 || lives >= 3);
+        free?.SetActive(offerFree);
+        ad?.SetActive(!offerFree);
+        Log.Info((FirstReviveFree ? "true = " : "false = ") + (FirstReviveFree ? "True" : "False"));
+        if (lives > 0) return;
+        foreach (var b in new[] { free, ad })
+        {
+            var button = b?.GetComponent<Button>();
+            if (button != null) button.Interactable = false;
+            b?.SetActive(false);
+        }
+        extra?.SetActive(true);
+    }
+
+    /// <summary>The lose panel's "three new lives" control: asks for a rewarded advert.</summary>
+    public void ExtraLives_Button_function()
+    {
+        ExtraLifes = true;
+        var ads = AdMobManager.Instance.OrNull();
+        if (ads != null) ads.ShowRewardedAd();
+        else Log.Warning("No advertising manager in this run: no rewarded advert.");
+    }
+
+    /// <summary>The extra-lives advert paid: three lives (the free revive comes back with them) and the race again.</summary>
+    public void GiveExtraLifes()
+    {
+        if (!ExtraLifes) return;
+        ExtraLifes = false;
+        GameManager.Total_Lives = 3;
+        FirstReviveFree = true;
+        LoadNextScene(SceneNames.GamePlay);
+        FbAnalytics.LogEvent("Shadow_Reward_Extra_3_lives");
+    }
+
+    /// <summary>The doubled-reward advert paid: the reward and its bonus both double (a Shadow win pays 100 + 20).</summary>
+    private void DoubleReward()
+    {
+        Shadow_Reward *= 2;
+        Shadow_Bonus *= 2;
+        ShowRewards();
+        foreach (var b in new[] { DoubleRewardButton, DD_DoubleRewardButton }) if (b != null) b.Interactable = false;
+    }
+}

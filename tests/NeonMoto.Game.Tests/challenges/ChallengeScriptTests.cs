@@ -1,0 +1,89 @@
+using NeonMoto.Engine;
+using NeonMoto.Engine.Storage;
+using NeonMoto.Game.App;
+using NeonMoto.Game.Challenges;
+using NeonMoto.Game.Foundation;
+using NeonMoto.Game.Menus;
+using NeonMoto.Game.Tests.App;
+
+namespace NeonMoto.Game.Tests.Challenges;
+
+/// <summary>Whole runs on a saved game through the script the headless runner takes, on a clock the script moves.</summary>
+public class ChallengeScriptTests : GameTest
+{
+    private static readonly DateTime Evening = new(2026, 12, 24, 18, 0, 0, DateTimeKind.Local);
+
+    /// <summary>A saved game past the first launch with every challenge card open, then a fresh start on <see cref="Evening"/>.</summary>
+    private void SavedGame(bool autopilot = false, params (string Key, int Value)[] keys)
+    {
+        Boot(inMemory: false, clock: Evening);
+        Assert.True(Session.RunUntil(() => SceneIs(SceneNames.GamePlay), 30));
+        Store.SetInt(StoreKeys.Current_Level, 19);
+        Store.SetInt(StoreKeys.TotalLevels_Unlocked, 19);
+        foreach (var (key, value) in keys) Store.SetInt(key, value);
+        Boot(inMemory: false, clock: Evening, autopilot: autopilot);
+    }
+
+    private void Play(string script, double timeout = 60) =>
+        Assert.True(Session.Run(ScriptParser.Parse(script), timeout), "the script timed out in " + SceneManager.ActiveSceneName + ": " + string.Join(" / ", Log.WarningsAndErrors));
+
+    /// <summary>From the menu into the Shadow race, loop the bike over backwards at the start, and back to the menu.</summary>
+    private const string LoseAShadowRace = """
+        scene MainMenu
+        click OpenShadowChallengePanel
+        click basic_ShadowChallenge
+        scene GamePlay
+        wait 0.5
+        key down Up
+        key down Left
+        click ShadowLoseNextButton
+        key up Up
+        key up Left
+        scene MainMenu
+        """;
+
+    [Fact]
+    public void Three_losses_lock_the_Shadow_card_until_twelve_hours_later_across_a_restart()
+    {
+        SavedGame();
+        Play(LoseAShadowRace + "\n" + LoseAShadowRace + "\n" + LoseAShadowRace + "\nclick OpenShadowChallengePanel\nwait 1");
+        Assert.Equal(3, Store.GetInt(StoreKeys.Shadow_DeathStreak));
+        Assert.Null(Control("basic_ShadowChallenge")); // under the lock
+        Assert.NotNull(Control("DistanceChallenge"));
+        var end = StoredEndInstant.Decode(Store.GetString(StoreKeys.ShadowCountdownEndTime));
+        Assert.NotNull(end);
+
+        Boot(inMemory: false, clock: Evening.AddHours(2));
+        Play("scene MainMenu\nclick OpenShadowChallengePanel\nwait 0.5");
+        Assert.Null(Control("basic_ShadowChallenge"));
+        Assert.Equal(end, StoredEndInstant.Decode(Store.GetString(StoreKeys.ShadowCountdownEndTime)));
+        var label = GameObject.Find("ShadowCard")!.FindChild("LockedTimer")!.FindChild(ChallengePanelBuilder.CountdownLabel)!.GetComponent<Engine.Ui.Label>()!;
+        var left = TimeSpan.Parse(label.Text, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(left, end!.Value - Evening.AddHours(2) - TimeSpan.FromSeconds(30), end.Value - Evening.AddHours(2));
+
+        Play("clock +12h\nwait 0.5\nclick basic_ShadowChallenge\nscene GamePlay");
+        Assert.Equal(0, Store.GetInt(StoreKeys.Shadow_DeathStreak));
+        Assert.False(Store.HasKey(StoreKeys.ShadowCountdownEndTime));
+        Assert.Equal(1, Store.GetInt(StoreKeys.BasicShadowMode));
+    }
+
+    [Fact]
+    public void A_Death_Duel_won_by_the_riding_bot_owns_every_bike_and_gun()
+    {
+        SavedGame(autopilot: true);
+        Play("""
+            scene MainMenu
+            click OpenShadowChallengePanel
+            click ShadowChallenge
+            scene GamePlay
+            click DD_NextButton
+            scene MainMenu
+            """, 120);
+        for (int i = 0; i < 3; i++)
+        {
+            Assert.Equal(1, Store.GetInt(StoreKeys.Active_Bike(i)));
+            Assert.Equal(1, Store.GetInt(StoreKeys.Active_Weapon(i)));
+        }
+        Assert.Equal(0, Store.GetInt(StoreKeys.DeathDuel_DeathStreak));
+    }
+}
