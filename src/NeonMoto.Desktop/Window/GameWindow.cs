@@ -41,8 +41,8 @@ public sealed class GameWindow(HostOptions options)
         // The sound device goes in before Boot, which keeps it, so the first scene's sounds are real.
         using var audio = RaylibAudioBackend.TryCreate();
         AudioSystem.Backend = audio ?? (IAudioBackend)new SilentAudioBackend();
-        using var settings = new HostSettings(options.Fullscreen || options.Windowed);
-        GameApp.Boot(new GameOptions { DataDir = options.DataDir, Seed = options.Seed, Consent = options.Consent, AdFill = options.AdFill, Autopilot = options.Autopilot, ClockStart = options.ClockStart });
+        using var settings = new HostSettings(options.Fullscreen || options.Windowed, options.Resolution != null);
+        GameApp.Boot(new GameOptions { DataDir = options.DataDir, Seed = options.Seed, Consent = options.Consent, AdFill = options.AdFill, Autopilot = options.Autopilot, ClockStart = options.ClockStart, Debug = options.Debug });
         Log.Info($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, vsync {(options.VSync ? "on" : "off")}, renderer {(renderer.Length > 0 ? renderer : "unknown")}, bloom {(composer.BloomOn ? $"on (1/{composer.BloomDivisor})" : "off")}, fonts {fonts.Description}, audio {(audio != null ? "on" : "silent")}.");
 
         settings.ApplyAll();
@@ -57,6 +57,7 @@ public sealed class GameWindow(HostOptions options)
             return WindowHost.ExitFailed;
         }
 
+        settings.SavePlacement();
         var atQuit = _shots.AtQuit();
         if (atQuit.Count > 0)
         {
@@ -74,7 +75,7 @@ public sealed class GameWindow(HostOptions options)
     {
         var clock = Stopwatch.StartNew();
         int frame = 0;
-        while (!_quitRequested && !Raylib.WindowShouldClose())
+        while (!_quitRequested && !GameApp.QuitRequested && !Raylib.WindowShouldClose())
         {
             long start = Stopwatch.GetTimestamp();
             float dt = Raylib.GetFrameTime();
@@ -114,6 +115,7 @@ public sealed class GameWindow(HostOptions options)
         if (!active)
         {
             Input.Host.ReleaseAll();
+            _input.Forget();
             UiSystem.ReleasePointer();
             GameApp.Pause(true);
         }
@@ -129,6 +131,6 @@ public sealed class GameWindow(HostOptions options)
     private static void SafeShutdown()
     {
         try { GameApp.Shutdown(); }
-        catch (Exception ex) { Console.Error.WriteLine($"neonmoto: shutting down failed: {ex.Message}"); }
+        catch (Exception ex) { Console.Error.WriteLine($"{HostCommandLine.ProgramName()}: shutting down failed: {ex.Message}"); }
     }
 }

@@ -11,6 +11,7 @@ using NeonMoto.Game.GameServices.Analytics;
 using NeonMoto.Game.Garage;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Bike;
+using NeonMoto.Game.Riding.Ghost;
 using NeonMoto.Game.Riding.Track;
 using NeonMoto.Game.Riding.Track.Props;
 
@@ -38,6 +39,7 @@ public static class BootList
         ("run state", GameManager.ResetRunState),
         ("level timer", static () => GP_LevelTimer.GamePlayTimer = 0f),
         ("flow calls", FlowCalls.Clear),
+        ("combat tally", NeonMoto.Game.Combat.CombatTally.Reset),
         ("city", ResistanceCommand.ResetClassState),
         ("countdowns", static () =>
         {
@@ -49,7 +51,14 @@ public static class BootList
             GatchaCountdown.ResetClassState();
         }),
         ("shadow race", ShadowUIManager.ResetClassState),
+        ("debug controls", DebugControls.Reset),
+        ("reward calendar selection", Rewards.DailyRewardItem.ResetSelection),
         ("garage", ResetGarage),
+        ("store checkpoint", GameApp.ForgetCheckpoint),
+        ("ghost outcome", GhostOutcome.Reset),
+        ("key bindings", KeyBindings.Reset),
+        ("backup restore", BackupRestore.Reset),
+        ("quit request", QuitRequest.Reset),
     ];
 
     /// <summary>Every row of the list, in order.</summary>

@@ -9,6 +9,7 @@ using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Bike;
 using NeonMoto.Game.Riding.Camera;
+using NeonMoto.Game.Riding.Ghost;
 using NeonMoto.Game.Riding.Track;
 using NeonMoto.Game.Scenery;
 using NeonMoto.Game.Ui;
@@ -50,6 +51,7 @@ public static class GamePlayScene
         Burst("frontflip particle", Palette.Magenta);
         var hud = GameplayHudBuilder.Build(timer);
         ShadowRaceBuilder.Build(roots.Shadow, hud);
+        GhostSceneBuilder.Build(hud.MainCanvas);
         timer.CanStartTimer = true;
     }
 

@@ -3,6 +3,7 @@ using NeonMoto.Game.Challenges;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Garage;
 using NeonMoto.Game.Riding;
+using NeonMoto.Game.Riding.Ghost;
 using NeonMoto.Game.Riding.Track;
 
 namespace NeonMoto.Game.Scenes;
@@ -19,7 +20,9 @@ public static class SceneRegistry
         SceneManager.Register(SceneNames.BikeSelection, BikeSelectionScene.Build);
         SceneManager.Register(SceneNames.WeaponSelection, WeaponSelectionScene.Build);
         RideReport.Register();
+        Combat.CombatTally.Register();
         RaceReport.Register();
+        GhostReport.Register();
         TrackLibrary.Register();
         GarageReport.Register();
         SceneManager.MissingSceneBuilder = MissingSceneCard.Build;
