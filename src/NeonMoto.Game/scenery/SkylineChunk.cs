@@ -19,7 +19,8 @@ internal sealed class SkylineChunk : Picture
     /// <summary>The tallest tower's height; the picture is one pixel taller for the roofline's upper half.</summary>
     public float TowerHeight { get; }
 
-    public IReadOnlyList<CitySkyline.Tower> Towers => _towers;
+    // An array, so the skyline walks it every frame without an enumerator.
+    public CitySkyline.Tower[] Towers => _towers;
 
     public SkylineChunk(CitySkyline.Tower[] towers)
         : base(towers[^1].X + towers[^1].Width - towers[0].X, towers.Max(static t => t.Height) + CitySkyline.RoofOverhang)
