@@ -137,8 +137,8 @@ public static class TrackBench
         Physics2D.IgnoreLayerCollision(PhysicsLayers.Ragdoll, PhysicsLayers.Ragdoll, true);
         new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent<SmoothFollow>();
         TrackLibrary.BuildSceneObjects();
-        // The gameplay scene pools its blasts and shots; without a pool every barrel going up would build a new blast.
-        new GameObject("ObjectPool").AddComponent<NeonMoto.Engine.Weapons.PoolManager>();
+        // The gameplay scene's pools of blasts and shots, filled as the scene fills them.
+        CombatPools.Build();
         for (int i = 0; i < course.Count; i++)
             PatchBuilder.Build(course[i]).Transform.Position = new Vector3(i * PatchTemplate.Length, 0f, 0f);
         SpawnBike(new Vector2(2f, 0f));
