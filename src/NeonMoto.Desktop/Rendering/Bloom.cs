@@ -5,51 +5,58 @@ using Raylib_cs;
 namespace NeonMoto.Desktop.Rendering;
 
 /// <summary>
-/// The neon glow in three passes: the bright parts of the frame downsampled and blurred sideways, blurred
-/// upwards, and laid over the frame in the same pass that puts the frame into the window. Each pass waits
-/// for the one before it, which a software renderer pays for, so there are as few as the look allows. The small buffers follow the size the
-/// frame is drawn at. Built only when the shaders compile; otherwise the game's two-pass strokes carry the look.
+/// The neon glow, worked out at a small size and added over the finished frame. The frame is shrunk to half
+/// size inside the GPU (a bilinear blit from the window, so it is never copied at full size), its bright
+/// parts are taken and shrunk again to the glow's size while blurring sideways, blurred upwards at that
+/// tiny size, and laid over the window in one additive, bilinear stretch. A software renderer pays for every
+/// pixel of every pass, so the only full-size pass is that last one. The buffers follow the size the frame
+/// is drawn at. Built only when the shaders compile; otherwise the game's two-pass strokes carry the look.
 /// </summary>
 public sealed class Bloom : IDisposable
 {
     private const float Threshold = 0.55f;
-    private const float Intensity = 140f / 255f; // what the additive tint's alpha scaled the glow by
+    private const byte Intensity = 140; // how much of the glow is added over the frame
     private const float BlurSpread = 1.5f; // texels between taps at a quarter of the frame
+
+    private const float OnePassSpread = 1.5f; // glow pixels between the one-pass blur's rows and columns
 
     private readonly Shader _bright;
     private readonly Shader _blur;
-    private readonly Shader _composite;
-    private readonly int _texelLoc, _thresholdLoc, _brightDirectionLoc, _directionLoc, _glowLoc, _intensityLoc;
-    private RenderTexture2D _a, _b;
+    private readonly int _texelLoc, _thresholdLoc, _brightDirectionLoc, _directionLoc;
+    private RenderTexture2D _half, _a, _b;
     private int _width, _height, _sceneWidth, _sceneHeight;
 
     /// <summary>How many frame pixels one glow pixel stands for, each way (4: a quarter; 8 on a software renderer).</summary>
     public int Divisor { get; }
 
-    private Bloom(Shader bright, Shader blur, Shader composite, int divisor)
+    /// <summary>Whether the bright parts are blurred both ways in one pass (a software renderer) instead of two.</summary>
+    public bool OnePass { get; }
+
+    /// <summary>Whether the glow can be taken from the window itself; otherwise it is taken from a render target of the frame.</summary>
+    public static bool ReadsWindow => WindowBlit.Available;
+
+    private Bloom(Shader bright, Shader blur, int divisor, bool onePass)
     {
         _bright = bright;
         _blur = blur;
-        _composite = composite;
         Divisor = divisor;
+        OnePass = onePass;
         _texelLoc = Raylib.GetShaderLocation(_bright, "texel");
         _thresholdLoc = Raylib.GetShaderLocation(_bright, "threshold");
         _brightDirectionLoc = Raylib.GetShaderLocation(_bright, "direction");
         _directionLoc = Raylib.GetShaderLocation(_blur, "direction");
-        _glowLoc = Raylib.GetShaderLocation(_composite, "glow");
-        _intensityLoc = Raylib.GetShaderLocation(_composite, "intensity");
         Raylib.SetShaderValue(_bright, _thresholdLoc, Threshold, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(_composite, _intensityLoc, Intensity, ShaderUniformDataType.Float);
     }
 
     /// <summary>The glow, or null (logged once) when this GPU cannot compile the shaders.</summary>
-    public static Bloom? TryCreate(int divisor = 4)
+    /// <param name="divisor">How many frame pixels a glow pixel stands for, each way.</param>
+    /// <param name="onePass">Blur both ways in one pass (cheapest where every pass costs a wait).</param>
+    public static Bloom? TryCreate(int divisor = 4, bool onePass = false)
     {
-        var bright = Compile(BloomShaders.BrightPass);
+        var bright = Compile(onePass ? BloomShaders.BrightBlur : BloomShaders.BrightPass);
         var blur = Compile(BloomShaders.Blur);
-        var composite = Compile(BloomShaders.Composite);
-        if (bright is { } b && blur is { } u && composite is { } c) return new Bloom(b, u, c, divisor);
-        foreach (var s in new[] { bright, blur, composite })
+        if (bright is { } b && blur is { } u) return new Bloom(b, u, Math.Max(2, divisor), onePass);
+        foreach (var s in new[] { bright, blur })
             if (s is { } shader) Raylib.UnloadShader(shader);
         Log.Info("Bloom off: the glow shaders did not compile on this GPU.");
         return null;
@@ -63,32 +70,54 @@ public sealed class Bloom : IDisposable
         return shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault() ? null : shader;
     }
 
-    /// <summary>Blurs the bright parts of <paramref name="scene"/> into the glow buffer (the second one).</summary>
-    public void Render(RenderTexture2D scene)
+    /// <summary>
+    /// Works out the glow of what the window shows in <paramref name="area"/> (window pixels). Call after the
+    /// frame is drawn, with no scissor and no texture mode active.
+    /// </summary>
+    public void RenderFromWindow(Rectangle area)
     {
-        Fit(scene.Texture.Width, scene.Texture.Height);
-        var sceneSrc = new Rectangle(0, 0, scene.Texture.Width, -scene.Texture.Height);
-        var small = new Rectangle(0, 0, _width, _height);
-        var smallSrc = new Rectangle(0, 0, _width, -_height);
-
-        Raylib.BeginTextureMode(_a);
-        Raylib.BeginShaderMode(_bright);
-        Raylib.SetShaderValue(_bright, _brightDirectionLoc, new Vector2(BlurSpread * 4f / Divisor / _width, 0f), ShaderUniformDataType.Vec2);
-        Raylib.DrawTexturePro(scene.Texture, sceneSrc, small, Vector2.Zero, 0f, Raylib_cs.Color.White);
-        Raylib.EndShaderMode();
-        Raylib.EndTextureMode();
-
-        BlurInto(_a, _b, new Vector2(0f, BlurSpread * 4f / Divisor / _height), smallSrc, small);
+        Fit((int)area.Width, (int)area.Height);
+        WindowBlit.Into(_half, area);
+        Glow(_half.Texture);
     }
 
-    /// <summary>Draws <paramref name="scene"/> with its glow into <paramref name="dst"/> of the current target, in one pass.</summary>
-    public void Composite(RenderTexture2D scene, Rectangle dst)
+    /// <summary>Works out the glow of a frame drawn into <paramref name="scene"/> (where the window cannot be read).</summary>
+    public void RenderFrom(RenderTexture2D scene)
     {
-        var src = new Rectangle(0, 0, scene.Texture.Width, -scene.Texture.Height);
-        Raylib.BeginShaderMode(_composite);
-        Raylib.SetShaderValueTexture(_composite, _glowLoc, _b.Texture);
-        Raylib.DrawTexturePro(scene.Texture, src, dst, Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Fit(scene.Texture.Width, scene.Texture.Height);
+        Glow(scene.Texture);
+    }
+
+    private void Glow(Texture2D source)
+    {
+        var src = new Rectangle(0, 0, source.Width, -source.Height);
+        var small = new Rectangle(0, 0, _width, _height);
+        // Four bilinear taps a quarter of a glow pixel from its centre cover the block of source pixels it stands for.
+        Raylib.BeginTextureMode(_a);
+        Raylib.BeginShaderMode(_bright);
+        Raylib.SetShaderValue(_bright, _texelLoc, new Vector2(0.25f / _width, 0.25f / _height), ShaderUniformDataType.Vec2);
+        var spread = OnePass
+            ? new Vector2(OnePassSpread / _width, OnePassSpread / _height)
+            : new Vector2(BlurSpread * 4f / Divisor / _width, 0f);
+        Raylib.SetShaderValue(_bright, _brightDirectionLoc, spread, ShaderUniformDataType.Vec2);
+        Raylib.DrawTexturePro(source, src, small, Vector2.Zero, 0f, Raylib_cs.Color.White);
         Raylib.EndShaderMode();
+        Raylib.EndTextureMode();
+        if (OnePass) return;
+        Raylib.BeginTextureMode(_b);
+        Raylib.BeginShaderMode(_blur);
+        Raylib.SetShaderValue(_blur, _directionLoc, new Vector2(0f, BlurSpread * 4f / Divisor / _height), ShaderUniformDataType.Vec2);
+        Raylib.DrawTexturePro(_a.Texture, new Rectangle(0, 0, _width, -_height), small, Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Raylib.EndShaderMode();
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>Adds the glow over <paramref name="dst"/> of the current target: one bilinear stretch, blended additively.</summary>
+    public void Composite(Rectangle dst)
+    {
+        Raylib.BeginBlendMode(BlendMode.Additive);
+        Raylib.DrawTexturePro((OnePass ? _a : _b).Texture, new Rectangle(0, 0, _width, -_height), dst, Vector2.Zero, 0f, new Raylib_cs.Color((byte)255, (byte)255, (byte)255, Intensity));
+        Raylib.EndBlendMode();
     }
 
     // The glow buffers follow the frame's size; a resize re-makes them.
@@ -100,10 +129,9 @@ public sealed class Bloom : IDisposable
         _sceneHeight = sceneHeight;
         _width = Math.Max(1, sceneWidth / Divisor);
         _height = Math.Max(1, sceneHeight / Divisor);
+        if (ReadsWindow) _half = NewBuffer(Math.Max(1, sceneWidth / 2), Math.Max(1, sceneHeight / 2));
         _a = NewBuffer(_width, _height);
-        _b = NewBuffer(_width, _height);
-        // Four bilinear taps a quarter of a glow pixel from its centre cover the block of frame pixels it stands for.
-        Raylib.SetShaderValue(_bright, _texelLoc, new Vector2(0.25f / _width, 0.25f / _height), ShaderUniformDataType.Vec2);
+        if (!OnePass) _b = NewBuffer(_width, _height);
     }
 
     private static RenderTexture2D NewBuffer(int width, int height)
@@ -114,22 +142,12 @@ public sealed class Bloom : IDisposable
         return rt;
     }
 
-    private void BlurInto(RenderTexture2D from, RenderTexture2D to, Vector2 direction, Rectangle src, Rectangle dst)
-    {
-        Raylib.BeginTextureMode(to);
-        Raylib.BeginShaderMode(_blur);
-        Raylib.SetShaderValue(_blur, _directionLoc, direction, ShaderUniformDataType.Vec2);
-        Raylib.DrawTexturePro(from.Texture, src, dst, Vector2.Zero, 0f, Raylib_cs.Color.White);
-        Raylib.EndShaderMode();
-        Raylib.EndTextureMode();
-    }
-
     private void FreeBuffers()
     {
+        if (_half.Id != 0) Raylib.UnloadRenderTexture(_half);
         if (_a.Id != 0) Raylib.UnloadRenderTexture(_a);
         if (_b.Id != 0) Raylib.UnloadRenderTexture(_b);
-        _a = default;
-        _b = default;
+        _half = _a = _b = default;
     }
 
     public void Dispose()
@@ -137,6 +155,5 @@ public sealed class Bloom : IDisposable
         FreeBuffers();
         Raylib.UnloadShader(_bright);
         Raylib.UnloadShader(_blur);
-        Raylib.UnloadShader(_composite);
     }
 }

@@ -1,8 +1,9 @@
 namespace NeonMoto.Desktop.Rendering;
 
 /// <summary>
-/// GLSL for the glow in three passes: the bright parts downsampled and blurred sideways, blurred upwards,
-/// and the composite that lays the frame and its glow into the window (raylib's default vertex shader feeds all three).
+/// GLSL for the glow's small passes: the bright parts downsampled and blurred sideways, then blurred upwards,
+/// or both in one pass on a software renderer (raylib's default vertex shader feeds them all; the glow is laid
+/// over the frame with its default shader).
 /// </summary>
 internal static class BloomShaders
 {
@@ -45,6 +46,46 @@ internal static class BloomShaders
         }
         """;
 
+    /// <summary>
+    /// The bright parts, downsampled and blurred both ways in one pass, for a software renderer where each
+    /// pass costs a wait: a 3x3 binomial grid of blocks (each the average of four bilinear taps over the
+    /// source pixels a glow pixel stands for); the bilinear stretch onto the frame smooths what is left.
+    /// </summary>
+    public const string BrightBlur = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec2 texel;
+        uniform vec2 direction;
+        uniform float threshold;
+        out vec4 finalColor;
+
+        vec3 bright(vec2 uv)
+        {
+            vec3 c = texture(texture0, uv).rgb;
+            float luma = max(c.r, max(c.g, c.b));
+            return c * smoothstep(threshold, 1.0, luma);
+        }
+
+        vec3 block(vec2 uv)
+        {
+            return (bright(uv + texel * vec2(-1.0, -1.0)) + bright(uv + texel * vec2(1.0, -1.0))
+                  + bright(uv + texel * vec2(-1.0, 1.0)) + bright(uv + texel * vec2(1.0, 1.0))) * 0.25;
+        }
+
+        void main()
+        {
+            vec2 dx = vec2(direction.x, 0.0);
+            vec2 dy = vec2(0.0, direction.y);
+            vec2 uv = fragTexCoord;
+            vec3 sum = block(uv) * 0.25;
+            sum += (block(uv - dx) + block(uv + dx) + block(uv - dy) + block(uv + dy)) * 0.125;
+            sum += (block(uv - dx - dy) + block(uv + dx - dy) + block(uv - dx + dy) + block(uv + dx + dy)) * 0.0625;
+            finalColor = vec4(sum, 1.0);
+        }
+        """;
+
     public const string Blur = """
         #version 330
         in vec2 fragTexCoord;
@@ -62,23 +103,6 @@ internal static class BloomShaders
             sum += texture(texture0, fragTexCoord + direction * 3.2307692308).rgb * 0.0702702703;
             sum += texture(texture0, fragTexCoord - direction * 3.2307692308).rgb * 0.0702702703;
             finalColor = vec4(sum, 1.0);
-        }
-        """;
-
-    public const string Composite = """
-        #version 330
-        in vec2 fragTexCoord;
-        in vec4 fragColor;
-        uniform sampler2D texture0;
-        uniform sampler2D glow;
-        uniform float intensity;
-        out vec4 finalColor;
-
-        void main()
-        {
-            // The glow is added as additive blending would, clamped by the framebuffer as it was.
-            vec3 c = texture(texture0, fragTexCoord).rgb + texture(glow, fragTexCoord).rgb * intensity;
-            finalColor = vec4(c, 1.0);
         }
         """;
 }

@@ -9,9 +9,9 @@ namespace NeonMoto.Desktop.Rendering;
 /// <summary>
 /// Composes each frame at the size it is seen: the world through the camera, screen drawables, the
 /// interface, the notice toast, the glow and the --fps readout, laid out on the 1920x1080 reference canvas
-/// and mapped into the window's letterboxed area by a scale. Without the glow and at full resolution it
-/// draws straight into the window; with the glow, or at a lower internal resolution, it draws into a
-/// render target of that size and lays it into the window in one pass.
+/// and mapped into the window's letterboxed area by a scale. At full resolution it draws straight into the
+/// window, and the glow is worked out from what the window shows and added over it; at a lower internal
+/// resolution it draws into a render target of that size and lays it into the window in one pass.
 /// </summary>
 public sealed class FrameComposer : IDisposable
 {
@@ -52,14 +52,15 @@ public sealed class FrameComposer : IDisposable
     {
         _pictures = new PictureCache(fonts);
         _draw = new RaylibCanvas(fonts, _pictures);
-        _bloom = bloom ? Bloom.TryCreate(bloomDivisor) : null;
+        _bloom = bloom ? Bloom.TryCreate(bloomDivisor, onePass: bloomDivisor >= 8) : null;
         // Triangles and fans come in both windings from the game; never cull them.
         Rlgl.DisableBackfaceCulling();
     }
 
     /// <summary>
-    /// How coarse the glow is on this renderer: a quarter of the frame each way, an eighth on a software
-    /// rasteriser (Mesa's llvmpipe and the like), where every pixel of every pass costs CPU time.
+    /// How coarse the glow is on this renderer: a quarter of the frame each way, blurred in two passes; on a
+    /// software rasteriser (Mesa's llvmpipe and the like), where every pass costs CPU time and a wait, an
+    /// eighth, blurred both ways in one pass.
     /// </summary>
     public static int GlowDivisorFor(string glRenderer) => GlInfo.IsSoftware(glRenderer) ? 8 : 4;
 
@@ -72,7 +73,8 @@ public sealed class FrameComposer : IDisposable
     public void Compose(Letterbox box, FrameStats? fps)
     {
         _window = new Rectangle(MathF.Round(box.OffsetX), MathF.Round(box.OffsetY), MathF.Max(1f, MathF.Round(box.Width)), MathF.Max(1f, MathF.Round(box.Height)));
-        _direct = _bloom == null && _renderScale >= 0.999f;
+        // The glow is taken from the window itself, so it does not need the frame in a render target.
+        _direct = _renderScale >= 0.999f && (_bloom == null || Bloom.ReadsWindow);
         _pictures.PaintPending();
         if (_direct)
         {
@@ -105,11 +107,15 @@ public sealed class FrameComposer : IDisposable
         if (!_direct)
         {
             Raylib.EndTextureMode();
-            _bloom?.Render(_scene);
+            if (_bloom != null && !Bloom.ReadsWindow) _bloom.RenderFrom(_scene);
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Raylib_cs.Color.Black);
-            if (_bloom != null) _bloom.Composite(_scene, _window);
-            else Raylib.DrawTexturePro(_scene.Texture, new Rectangle(0, 0, _scene.Texture.Width, -_scene.Texture.Height), _window, Vector2.Zero, 0f, Raylib_cs.Color.White);
+            Raylib.DrawTexturePro(_scene.Texture, new Rectangle(0, 0, _scene.Texture.Width, -_scene.Texture.Height), _window, Vector2.Zero, 0f, Raylib_cs.Color.White);
+        }
+        if (_bloom != null)
+        {
+            if (Bloom.ReadsWindow) _bloom.RenderFromWindow(_window);
+            _bloom.Composite(_window);
         }
 
         if (fps != null)

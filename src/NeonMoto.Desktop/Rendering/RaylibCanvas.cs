@@ -132,6 +132,55 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null) :
         Raylib.DrawLineEx(P(a), P(b), MathF.Max(1f, L(thickness)), ToRaylib(color));
     }
 
+    public void Capsule(Vector2 a, Vector2 b, float width, EColor color)
+    {
+        DrawCalls++;
+        Vector2 pa = P(a), pb = P(b);
+        float r = MathF.Max(0.5f, L(width) / 2f);
+        var along = pb - pa;
+        float len = along.Length();
+        float angle = len > 1e-4f ? MathF.Atan2(along.Y, along.X) : 0f;
+        // One convex outline: half a circle round each end, joined by the straight sides.
+        int half = Math.Clamp((int)(r / 2f) + 4, 4, 16);
+        int n = 2 * (half + 1);
+        if (_fan.Length < n) _fan = new Vector2[Math.Max(n, _fan.Length * 2)];
+        for (int i = 0; i <= half; i++)
+        {
+            float t = angle - MathF.PI / 2f + MathF.PI * i / half;
+            _fan[i] = pb + new Vector2(MathF.Cos(t), MathF.Sin(t)) * r;
+            _fan[half + 1 + i] = pa - new Vector2(MathF.Cos(t), MathF.Sin(t)) * r;
+        }
+        // raylib wants counter-clockwise as seen on screen; this outline turns clockwise (y down).
+        Array.Reverse(_fan, 1, n - 1);
+        Raylib.DrawTriangleFan(_fan, n, ToRaylib(color));
+    }
+
+    public void Lines(ReadOnlySpan<Vector2> ends, float thickness, EColor color)
+    {
+        DrawCalls++;
+        int lines = ends.Length / 2;
+        if (lines == 0) return;
+        // Each line a quad as raylib draws one, chained into one strip by repeating the joins (their triangles have no area).
+        int n = lines * 6 - 2;
+        if (_fan.Length < n) _fan = new Vector2[Math.Max(n, _fan.Length * 2)];
+        float half = MathF.Max(1f, L(thickness)) / 2f;
+        int k = 0;
+        for (int i = 0; i < lines; i++)
+        {
+            Vector2 a = P(ends[2 * i]), b = P(ends[2 * i + 1]);
+            var d = b - a;
+            float len = d.Length();
+            var side = len > 1e-4f ? new Vector2(-d.Y, d.X) / len * half : Vector2.Zero;
+            if (i > 0) _fan[k++] = a + side;
+            _fan[k++] = a + side;
+            _fan[k++] = a - side;
+            _fan[k++] = b + side;
+            _fan[k++] = b - side;
+            if (i < lines - 1) _fan[k++] = b - side;
+        }
+        Raylib.DrawTriangleStrip(_fan, k, ToRaylib(color));
+    }
+
     public void FillCircle(Vector2 center, float radius, EColor color)
     {
         DrawCalls++;

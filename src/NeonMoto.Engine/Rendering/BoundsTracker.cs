@@ -54,6 +54,21 @@ public sealed class BoundsTracker : ICanvas2D
         Inner?.Line(a, b, thickness, color);
     }
 
+    public void Capsule(Vector2 a, Vector2 b, float width, Color color)
+    {
+        float pad = MathF.Abs(width) / 2f;
+        Add(a, pad);
+        Add(b, pad);
+        Inner?.Capsule(a, b, width, color);
+    }
+
+    public void Lines(ReadOnlySpan<Vector2> ends, float thickness, Color color)
+    {
+        float pad = MathF.Abs(thickness) / 2f;
+        foreach (var p in ends) Add(p, pad);
+        Inner?.Lines(ends, thickness, color);
+    }
+
     public void FillCircle(Vector2 center, float radius, Color color) { Add(center, MathF.Abs(radius)); Inner?.FillCircle(center, radius, color); }
 
     public void StrokeCircle(Vector2 center, float radius, float thickness, Color color)

@@ -43,6 +43,8 @@ public sealed class GameplayBackdrop : Drawable
         _builtFor = Seed;
     }
 
+    private readonly Vector2[] _rays = new Vector2[42]; // the floor's perspective lines, two ends each
+
     public override void Draw(ICanvas2D g)
     {
         Build();
@@ -55,8 +57,13 @@ public sealed class GameplayBackdrop : Drawable
         g.FillCircle(new Vector2(1500, 210), 130, Palette.Magenta.WithAlpha(0.08f));
         g.FillCircle(new Vector2(1500, 210), 80, Palette.Magenta.WithAlpha(0.16f));
         var line = Palette.Magenta.WithAlpha(0.18f);
+        var rays = _rays;
         for (int i = -10; i <= 10; i++)
-            g.Line(new Vector2(960, horizon), new Vector2(960 + i * 260f - (px * 0.6f % 260f), 1080), 1.2f, line);
+        {
+            rays[2 * (i + 10)] = new Vector2(960, horizon);
+            rays[2 * (i + 10) + 1] = new Vector2(960 + i * 260f - (px * 0.6f % 260f), 1080);
+        }
+        g.Lines(rays, 1.2f, line);
         _far!.Draw(g, horizon, px * 0.1f, Color.FromHex(0x0D0B29), 0.45f, t);
         _mid!.Draw(g, horizon + 40f, px * 0.3f, Color.FromHex(0x0A0A22), 0.7f, t);
         _near!.Draw(g, horizon + 90f, px * 0.6f, Color.FromHex(0x07081A), 1f, t);

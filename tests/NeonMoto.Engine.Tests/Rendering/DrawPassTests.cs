@@ -18,6 +18,17 @@ public sealed class DrawPassTests : EngineTest
         }
     }
 
+    /// <summary>A long shape from its object (far off) back to the middle of the view, drawn in one call.</summary>
+    private sealed class Reach(bool capsule) : Drawable
+    {
+        public override void Draw(ICanvas2D canvas)
+        {
+            var c = Transform.Position2D;
+            if (capsule) canvas.Capsule(c, Vector2.Zero, 0.2f, Color.White);
+            else canvas.Lines([c, Vector2.Zero, c, new Vector2(0f, 1f)], 0.1f, Color.White);
+        }
+    }
+
     private readonly RecordingCanvas _canvas = new();
 
     private static Square At(float x, float y = 0f)
@@ -44,6 +55,18 @@ public sealed class DrawPassTests : EngineTest
         Assert.Equal(1, far.Drawn);
         Assert.Equal(1, DrawPass.LastSkipped);
         Assert.Equal(1, DrawPass.LastDrawn);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_capsule_or_a_batch_of_lines_reaching_into_view_is_drawn_as_one_call(bool capsule)
+    {
+        ViewCamera.Center = Vector2.Zero;
+        new GameObject("reach") { Transform = { Position2D = new Vector2(500f, 0f) } }.AddComponent(new Reach(capsule));
+        Pass(DrawPass.RecheckFrames);
+        Assert.Equal(DrawPass.RecheckFrames, _canvas.Calls);
+        Assert.Equal(0, DrawPass.LastSkipped);
     }
 
     [Theory]
