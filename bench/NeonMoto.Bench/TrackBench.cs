@@ -92,14 +92,21 @@ public static class TrackBench
 
         const int frames = 60 * 600;
         int crashes = 0;
-        long bytes = 0, library0 = world.LibraryAllocatedBytes;
+        long bytes = 0, library0 = world.LibraryAllocatedBytes, burst = 0;
+        int allocating = 0;
         int gen0 = GC.CollectionCount(0), gen1 = GC.CollectionCount(1), gen2 = GC.CollectionCount(2);
         var sw = Stopwatch.StartNew();
         for (int i = 0; i < frames; i++)
         {
-            long a0 = GC.GetAllocatedBytesForCurrentThread();
+            long a0 = GC.GetAllocatedBytesForCurrentThread(), l0 = world.LibraryAllocatedBytes;
             GameLoop.Frame(Dt);
+            long ours = GC.GetAllocatedBytesForCurrentThread() - a0 - (world.LibraryAllocatedBytes - l0);
             bytes += GC.GetAllocatedBytesForCurrentThread() - a0;
+            if (ours > 0)
+            {
+                allocating++;
+                burst = Math.Max(burst, ours);
+            }
             if (Motorcycle_Controller.crash && i % 60 == 0) { crashes++; Respawn(course); }
         }
         sw.Stop();
@@ -110,6 +117,8 @@ public static class TrackBench
         yield return new Figure("tracks.ride_10min.crashes", crashes, "crashes");
         yield return new Figure("tracks.ride_10min.alloc_ours", Math.Max(0, (bytes - library) / frames), "B/frame");
         yield return new Figure("tracks.ride_10min.alloc_library", library / frames, "B/frame");
+        yield return new Figure("tracks.ride_10min.alloc_frames", allocating, "frames of " + frames.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        yield return new Figure("tracks.ride_10min.alloc_burst_max", burst, "B");
         yield return new Figure("tracks.ride_10min.gen0", GC.CollectionCount(0) - gen0, "collections");
         yield return new Figure("tracks.ride_10min.gen1", GC.CollectionCount(1) - gen1, "collections");
         yield return new Figure("tracks.ride_10min.gen2", GC.CollectionCount(2) - gen2, "collections");
@@ -128,8 +137,8 @@ public static class TrackBench
         Physics2D.IgnoreLayerCollision(PhysicsLayers.Ragdoll, PhysicsLayers.Ragdoll, true);
         new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent<SmoothFollow>();
         TrackLibrary.BuildSceneObjects();
-        // The gameplay scene pools its blasts and shots; without a pool every barrel going up would build a new blast.
-        new GameObject("ObjectPool").AddComponent<NeonMoto.Engine.Weapons.PoolManager>();
+        // The gameplay scene's pools of blasts and shots, filled as the scene fills them.
+        CombatPools.Build();
         for (int i = 0; i < course.Count; i++)
             PatchBuilder.Build(course[i]).Transform.Position = new Vector3(i * PatchTemplate.Length, 0f, 0f);
         SpawnBike(new Vector2(2f, 0f));

@@ -23,7 +23,7 @@ public sealed class WindowSmokeTests(ITestOutputHelper output) : IDisposable
             return;
         }
         double[] times = [0.5, 1.5, 3.0];
-        var args = new List<string>(display.Prefix) { GameProcess.DesktopDll, "--data-dir", Path.Combine(_dir, "data"), "--seed", "1", "--fps", "--no-vsync", "--quit-after", "3.5" };
+        var args = new List<string>(display.Prefix) { GameProcess.DesktopDll, "--data-dir", Path.Combine(_dir, "data"), "--seed", "1", "--fps", "--no-vsync", "--quit-after", "3.5", "--resolution", "1280x720" };
         foreach (var t in times)
             args.AddRange(["--screenshot", Shot(t), "--screenshot-at", t.ToString(CultureInfo.InvariantCulture)]);
 
@@ -36,7 +36,8 @@ public sealed class WindowSmokeTests(ITestOutputHelper output) : IDisposable
         {
             Assert.True(File.Exists(Shot(t)), $"no screenshot at {t} s");
             var png = PngProbe.Read(Shot(t));
-            Assert.Equal((1920, 1080), (png.Width, png.Height));
+            // The frame is drawn at the window's size, not on a fixed 1920x1080 canvas.
+            Assert.Equal((1280, 720), (png.Width, png.Height));
             Assert.True(png.DistinctColours > 1, $"the screenshot at {t} s is one colour");
         }
         var log = File.ReadAllText(Path.Combine(_dir, "data", "neonmoto.log"));

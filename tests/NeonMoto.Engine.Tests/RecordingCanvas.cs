@@ -18,6 +18,8 @@ internal sealed class RecordingCanvas : ICanvas2D
     public void FillRing(Vector2 center, float innerRadius, float outerRadius, float startDeg, float endDeg, Color color) => Calls++;
     public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color) => Calls++;
     public void FillConvex(ReadOnlySpan<Vector2> points, Color color) => Calls++;
+    public void Capsule(Vector2 a, Vector2 b, float width, Color color) => Calls++;
+    public void Lines(ReadOnlySpan<Vector2> ends, float thickness, Color color) => Calls++;
     public void Text(string text, Vector2 position, float size, Color color, bool bold = false) => Calls++;
     public Vector2 MeasureText(string text, float size, bool bold = false) => new(text.Length * size * 0.5f, size);
     public void PushClip(Rect r) { }

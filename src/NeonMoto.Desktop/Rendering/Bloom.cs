@@ -5,51 +5,59 @@ using Raylib_cs;
 namespace NeonMoto.Desktop.Rendering;
 
 /// <summary>
-/// The neon glow: the bright parts of the composed frame, downsampled to a quarter, blurred, and added
-/// back on top. Built only when the shaders compile; otherwise the game's two-pass strokes carry the look.
+/// The neon glow, worked out at a small size and added over the finished frame. The frame is shrunk to half
+/// size inside the GPU (a bilinear blit from the window, so it is never copied at full size), its bright
+/// parts are taken and shrunk again to the glow's size while blurring sideways, blurred upwards at that
+/// tiny size, and laid over the window in one additive, bilinear stretch. A software renderer pays for every
+/// pixel of every pass, so the only full-size pass is that last one. The buffers follow the size the frame
+/// is drawn at. Built only when the shaders compile; otherwise the game's two-pass strokes carry the look.
 /// </summary>
 public sealed class Bloom : IDisposable
 {
-    private const int Divisor = 4;
     private const float Threshold = 0.55f;
-    private const byte Intensity = 140; // additive blending scales the glow by the tint's alpha
-    private const int BlurPasses = 1;
-    private const float BlurSpread = 1.5f; // texels between taps: one wide pass costs half of two narrow ones
+    private const byte Intensity = 140; // how much of the glow is added over the frame
+    private const float BlurSpread = 1.5f; // texels between taps at a quarter of the frame
+
+    private const float OnePassSpread = 1.5f; // glow pixels between the one-pass blur's rows and columns
 
     private readonly Shader _bright;
     private readonly Shader _blur;
-    private readonly RenderTexture2D _a;
-    private readonly RenderTexture2D _b;
-    private readonly int _width, _height;
-    private readonly int _texelLoc, _thresholdLoc, _directionLoc;
+    private readonly int _texelLoc, _thresholdLoc, _brightDirectionLoc, _directionLoc;
+    private RenderTexture2D _half, _a, _b;
+    private int _width, _height, _sceneWidth, _sceneHeight;
 
-    private Bloom(Shader bright, Shader blur, int canvasWidth, int canvasHeight)
+    /// <summary>How many frame pixels one glow pixel stands for, each way (4: a quarter; 8 on a software renderer).</summary>
+    public int Divisor { get; }
+
+    /// <summary>Whether the bright parts are blurred both ways in one pass (a software renderer) instead of two.</summary>
+    public bool OnePass { get; }
+
+    /// <summary>Whether the glow can be taken from the window itself; otherwise it is taken from a render target of the frame.</summary>
+    public static bool ReadsWindow => WindowBlit.Available;
+
+    private Bloom(Shader bright, Shader blur, int divisor, bool onePass)
     {
         _bright = bright;
         _blur = blur;
-        _width = canvasWidth / Divisor;
-        _height = canvasHeight / Divisor;
-        _a = Raylib.LoadRenderTexture(_width, _height);
-        _b = Raylib.LoadRenderTexture(_width, _height);
-        Raylib.SetTextureFilter(_a.Texture, TextureFilter.Bilinear);
-        Raylib.SetTextureFilter(_b.Texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(_a.Texture, TextureWrap.Clamp);
-        Raylib.SetTextureWrap(_b.Texture, TextureWrap.Clamp);
+        Divisor = divisor;
+        OnePass = onePass;
         _texelLoc = Raylib.GetShaderLocation(_bright, "texel");
         _thresholdLoc = Raylib.GetShaderLocation(_bright, "threshold");
+        _brightDirectionLoc = Raylib.GetShaderLocation(_bright, "direction");
         _directionLoc = Raylib.GetShaderLocation(_blur, "direction");
-        Raylib.SetShaderValue(_bright, _texelLoc, new Vector2(1f / canvasWidth, 1f / canvasHeight), ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(_bright, _thresholdLoc, Threshold, ShaderUniformDataType.Float);
     }
 
     /// <summary>The glow, or null (logged once) when this GPU cannot compile the shaders.</summary>
-    public static Bloom? TryCreate(int canvasWidth, int canvasHeight)
+    /// <param name="divisor">How many frame pixels a glow pixel stands for, each way.</param>
+    /// <param name="onePass">Blur both ways in one pass (cheapest where every pass costs a wait).</param>
+    public static Bloom? TryCreate(int divisor = 4, bool onePass = false)
     {
-        var bright = Compile(BloomShaders.BrightPass);
+        var bright = Compile(onePass ? BloomShaders.BrightBlur : BloomShaders.BrightPass);
         var blur = Compile(BloomShaders.Blur);
-        if (bright is { } b && blur is { } u) return new Bloom(b, u, canvasWidth, canvasHeight);
-        if (bright is { } b2) Raylib.UnloadShader(b2);
-        if (blur is { } u2) Raylib.UnloadShader(u2);
+        if (bright is { } b && blur is { } u) return new Bloom(b, u, Math.Max(2, divisor), onePass);
+        foreach (var s in new[] { bright, blur })
+            if (s is { } shader) Raylib.UnloadShader(shader);
         Log.Info("Bloom off: the glow shaders did not compile on this GPU.");
         return null;
     }
@@ -62,48 +70,89 @@ public sealed class Bloom : IDisposable
         return shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault() ? null : shader;
     }
 
-    /// <summary>Adds the glow of <paramref name="scene"/> onto itself.</summary>
-    public void Apply(RenderTexture2D scene)
+    /// <summary>
+    /// Works out the glow of what the window shows in <paramref name="area"/> (window pixels). Call after the
+    /// frame is drawn, with no scissor and no texture mode active.
+    /// </summary>
+    public void RenderFromWindow(Rectangle area)
     {
-        var sceneSrc = new Rectangle(0, 0, scene.Texture.Width, -scene.Texture.Height);
-        var small = new Rectangle(0, 0, _width, _height);
-        var smallSrc = new Rectangle(0, 0, _width, -_height);
+        Fit((int)area.Width, (int)area.Height);
+        WindowBlit.Into(_half, area);
+        Glow(_half.Texture);
+    }
 
+    /// <summary>Works out the glow of a frame drawn into <paramref name="scene"/> (where the window cannot be read).</summary>
+    public void RenderFrom(RenderTexture2D scene)
+    {
+        Fit(scene.Texture.Width, scene.Texture.Height);
+        Glow(scene.Texture);
+    }
+
+    private void Glow(Texture2D source)
+    {
+        var src = new Rectangle(0, 0, source.Width, -source.Height);
+        var small = new Rectangle(0, 0, _width, _height);
+        // Four bilinear taps a quarter of a glow pixel from its centre cover the block of source pixels it stands for.
         Raylib.BeginTextureMode(_a);
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
         Raylib.BeginShaderMode(_bright);
-        Raylib.DrawTexturePro(scene.Texture, sceneSrc, small, Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Raylib.SetShaderValue(_bright, _texelLoc, new Vector2(0.25f / _width, 0.25f / _height), ShaderUniformDataType.Vec2);
+        var spread = OnePass
+            ? new Vector2(OnePassSpread / _width, OnePassSpread / _height)
+            : new Vector2(BlurSpread * 4f / Divisor / _width, 0f);
+        Raylib.SetShaderValue(_bright, _brightDirectionLoc, spread, ShaderUniformDataType.Vec2);
+        Raylib.DrawTexturePro(source, src, small, Vector2.Zero, 0f, Raylib_cs.Color.White);
         Raylib.EndShaderMode();
         Raylib.EndTextureMode();
-
-        for (int pass = 0; pass < BlurPasses; pass++)
-        {
-            BlurInto(_a, _b, new Vector2(BlurSpread / _width, 0f), smallSrc, small);
-            BlurInto(_b, _a, new Vector2(0f, BlurSpread / _height), smallSrc, small);
-        }
-
-        Raylib.BeginTextureMode(scene);
-        Raylib.BeginBlendMode(BlendMode.Additive);
-        Raylib.DrawTexturePro(_a.Texture, smallSrc, new Rectangle(0, 0, scene.Texture.Width, scene.Texture.Height), Vector2.Zero, 0f, new Raylib_cs.Color((byte)255, (byte)255, (byte)255, Intensity));
-        Raylib.EndBlendMode();
+        if (OnePass) return;
+        Raylib.BeginTextureMode(_b);
+        Raylib.BeginShaderMode(_blur);
+        Raylib.SetShaderValue(_blur, _directionLoc, new Vector2(0f, BlurSpread * 4f / Divisor / _height), ShaderUniformDataType.Vec2);
+        Raylib.DrawTexturePro(_a.Texture, new Rectangle(0, 0, _width, -_height), small, Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Raylib.EndShaderMode();
         Raylib.EndTextureMode();
     }
 
-    private void BlurInto(RenderTexture2D from, RenderTexture2D to, Vector2 direction, Rectangle src, Rectangle dst)
+    /// <summary>Adds the glow over <paramref name="dst"/> of the current target: one bilinear stretch, blended additively.</summary>
+    public void Composite(Rectangle dst)
     {
-        Raylib.BeginTextureMode(to);
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
-        Raylib.BeginShaderMode(_blur);
-        Raylib.SetShaderValue(_blur, _directionLoc, direction, ShaderUniformDataType.Vec2);
-        Raylib.DrawTexturePro(from.Texture, src, dst, Vector2.Zero, 0f, Raylib_cs.Color.White);
-        Raylib.EndShaderMode();
-        Raylib.EndTextureMode();
+        Raylib.BeginBlendMode(BlendMode.Additive);
+        Raylib.DrawTexturePro((OnePass ? _a : _b).Texture, new Rectangle(0, 0, _width, -_height), dst, Vector2.Zero, 0f, new Raylib_cs.Color((byte)255, (byte)255, (byte)255, Intensity));
+        Raylib.EndBlendMode();
+    }
+
+    // The glow buffers follow the frame's size; a resize re-makes them.
+    private void Fit(int sceneWidth, int sceneHeight)
+    {
+        if (sceneWidth == _sceneWidth && sceneHeight == _sceneHeight) return;
+        FreeBuffers();
+        _sceneWidth = sceneWidth;
+        _sceneHeight = sceneHeight;
+        _width = Math.Max(1, sceneWidth / Divisor);
+        _height = Math.Max(1, sceneHeight / Divisor);
+        if (ReadsWindow) _half = NewBuffer(Math.Max(1, sceneWidth / 2), Math.Max(1, sceneHeight / 2));
+        _a = NewBuffer(_width, _height);
+        if (!OnePass) _b = NewBuffer(_width, _height);
+    }
+
+    private static RenderTexture2D NewBuffer(int width, int height)
+    {
+        var rt = Raylib.LoadRenderTexture(width, height);
+        Raylib.SetTextureFilter(rt.Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(rt.Texture, TextureWrap.Clamp);
+        return rt;
+    }
+
+    private void FreeBuffers()
+    {
+        if (_half.Id != 0) Raylib.UnloadRenderTexture(_half);
+        if (_a.Id != 0) Raylib.UnloadRenderTexture(_a);
+        if (_b.Id != 0) Raylib.UnloadRenderTexture(_b);
+        _half = _a = _b = default;
     }
 
     public void Dispose()
     {
-        Raylib.UnloadRenderTexture(_a);
-        Raylib.UnloadRenderTexture(_b);
+        FreeBuffers();
         Raylib.UnloadShader(_bright);
         Raylib.UnloadShader(_blur);
     }

@@ -1,14 +1,23 @@
 namespace NeonMoto.Desktop.Rendering;
 
-/// <summary>GLSL for the glow: a bright pass that downsamples, and a separable blur (raylib's default vertex shader feeds both).</summary>
+/// <summary>
+/// GLSL for the glow's small passes: the bright parts downsampled and blurred sideways, then blurred upwards,
+/// or both in one pass on a software renderer (raylib's default vertex shader feeds them all; the glow is laid
+/// over the frame with its default shader).
+/// </summary>
 internal static class BloomShaders
 {
+    /// <summary>
+    /// The bright parts, downsampled and blurred sideways in one pass: five taps along the blur, each the
+    /// average of four bilinear taps over the block of frame pixels a glow pixel stands for, so thin strokes are not lost.
+    /// </summary>
     public const string BrightPass = """
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
         uniform sampler2D texture0;
         uniform vec2 texel;
+        uniform vec2 direction;
         uniform float threshold;
         out vec4 finalColor;
 
@@ -19,12 +28,61 @@ internal static class BloomShaders
             return c * smoothstep(threshold, 1.0, luma);
         }
 
+        vec3 block(vec2 uv)
+        {
+            return (bright(uv + texel * vec2(-1.0, -1.0)) + bright(uv + texel * vec2(1.0, -1.0))
+                  + bright(uv + texel * vec2(-1.0, 1.0)) + bright(uv + texel * vec2(1.0, 1.0))) * 0.25;
+        }
+
         void main()
         {
-            // Four bilinear taps cover the 4x4 block this pixel stands for, so thin strokes are not lost.
-            vec3 sum = bright(fragTexCoord + texel * vec2(-1.0, -1.0)) + bright(fragTexCoord + texel * vec2(1.0, -1.0))
-                     + bright(fragTexCoord + texel * vec2(-1.0, 1.0)) + bright(fragTexCoord + texel * vec2(1.0, 1.0));
-            finalColor = vec4(sum * 0.25, 1.0);
+            // Nine-tap Gaussian folded into five samples, as in the blur.
+            vec3 sum = block(fragTexCoord) * 0.2270270270;
+            sum += block(fragTexCoord + direction * 1.3846153846) * 0.3162162162;
+            sum += block(fragTexCoord - direction * 1.3846153846) * 0.3162162162;
+            sum += block(fragTexCoord + direction * 3.2307692308) * 0.0702702703;
+            sum += block(fragTexCoord - direction * 3.2307692308) * 0.0702702703;
+            finalColor = vec4(sum, 1.0);
+        }
+        """;
+
+    /// <summary>
+    /// The bright parts, downsampled and blurred both ways in one pass, for a software renderer where each
+    /// pass costs a wait: a 3x3 binomial grid of blocks (each the average of four bilinear taps over the
+    /// source pixels a glow pixel stands for); the bilinear stretch onto the frame smooths what is left.
+    /// </summary>
+    public const string BrightBlur = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec2 texel;
+        uniform vec2 direction;
+        uniform float threshold;
+        out vec4 finalColor;
+
+        vec3 bright(vec2 uv)
+        {
+            vec3 c = texture(texture0, uv).rgb;
+            float luma = max(c.r, max(c.g, c.b));
+            return c * smoothstep(threshold, 1.0, luma);
+        }
+
+        vec3 block(vec2 uv)
+        {
+            return (bright(uv + texel * vec2(-1.0, -1.0)) + bright(uv + texel * vec2(1.0, -1.0))
+                  + bright(uv + texel * vec2(-1.0, 1.0)) + bright(uv + texel * vec2(1.0, 1.0))) * 0.25;
+        }
+
+        void main()
+        {
+            vec2 dx = vec2(direction.x, 0.0);
+            vec2 dy = vec2(0.0, direction.y);
+            vec2 uv = fragTexCoord;
+            vec3 sum = block(uv) * 0.25;
+            sum += (block(uv - dx) + block(uv + dx) + block(uv - dy) + block(uv + dy)) * 0.125;
+            sum += (block(uv - dx - dy) + block(uv + dx - dy) + block(uv - dx + dy) + block(uv + dx + dy)) * 0.0625;
+            finalColor = vec4(sum, 1.0);
         }
         """;
 

@@ -7,90 +7,167 @@ using Raylib_cs;
 namespace NeonMoto.Desktop.Rendering;
 
 /// <summary>
-/// Composes each frame on the 1920x1080 canvas (a render texture): the world through the camera, screen
-/// drawables, the interface, the notice toast, the glow, the --fps readout; then letterboxes it into the window.
+/// Composes each frame at the size it is seen: the world through the camera, screen drawables, the
+/// interface, the notice toast, the glow and the --fps readout, laid out on the 1920x1080 reference canvas
+/// and mapped into the window's letterboxed area by a scale. At full resolution it draws straight into the
+/// window, and the glow is worked out from what the window shows and added over it; at a lower internal
+/// resolution it draws into a render target of that size and lays it into the window in one pass.
 /// </summary>
 public sealed class FrameComposer : IDisposable
 {
     private const int GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
+    public const float MinRenderScale = 0.5f;
 
-    private readonly RenderTexture2D _canvas;
     private readonly RaylibCanvas _draw;
+    private readonly PictureCache _pictures;
     private readonly Bloom? _bloom;
     private readonly NoticeToast _toast = new();
+    private RenderTexture2D _scene;
+    private Rectangle _window; // the letterboxed area of this frame, in window pixels
+    private bool _direct;
+    private float _renderScale = 1f;
     private int _unbalancedClipWarnings;
 
     public bool BloomOn => _bloom != null;
 
-    public FrameComposer(FontSet fonts, bool bloom = true)
+    /// <summary>The glow's divisor (4, or 8 on a software renderer); 0 without the glow.</summary>
+    public int BloomDivisor => _bloom?.Divisor ?? 0;
+
+    /// <summary>Still pictures painted into textures so far, and how many are kept now.</summary>
+    public (int Painted, int Kept) Pictures => (_pictures.Painted, _pictures.Count);
+
+    /// <summary>Shapes and texts the last composed frame drew (the --fps readout not counted).</summary>
+    public int LastDrawCalls => _draw.LastFrameDrawCalls;
+
+    /// <summary>The internal resolution as a share of the window's (0.5 to 1): below 1 the frame is drawn smaller and scaled up.</summary>
+    public float RenderScale
     {
-        _canvas = Raylib.LoadRenderTexture((int)Letterbox.CanvasWidth, (int)Letterbox.CanvasHeight);
-        Raylib.SetTextureFilter(_canvas.Texture, TextureFilter.Bilinear);
-        _draw = new RaylibCanvas(fonts);
-        _bloom = bloom ? Bloom.TryCreate((int)Letterbox.CanvasWidth, (int)Letterbox.CanvasHeight) : null;
+        get => _renderScale;
+        set => _renderScale = float.IsFinite(value) ? Math.Clamp(value, MinRenderScale, 1f) : 1f;
+    }
+
+    /// <param name="bloom">Whether to glow at all (--no-bloom turns it off).</param>
+    /// <param name="bloomDivisor">How coarse the glow is: 4 by default, 8 for software renderers.</param>
+    public FrameComposer(FontSet fonts, bool bloom = true, int bloomDivisor = 4)
+    {
+        _pictures = new PictureCache(fonts);
+        _draw = new RaylibCanvas(fonts, _pictures);
+        _bloom = bloom ? Bloom.TryCreate(bloomDivisor, onePass: bloomDivisor >= 8) : null;
         // Triangles and fans come in both windings from the game; never cull them.
         Rlgl.DisableBackfaceCulling();
     }
 
+    /// <summary>
+    /// How coarse the glow is on this renderer: a quarter of the frame each way, blurred in two passes; on a
+    /// software rasteriser (Mesa's llvmpipe and the like), where every pass costs CPU time and a wait, an
+    /// eighth, blurred both ways in one pass.
+    /// </summary>
+    public static int GlowDivisorFor(string glRenderer) => GlInfo.IsSoftware(glRenderer) ? 8 : 4;
+
     public void Update(float realDelta) => _toast.Update(realDelta);
 
-    /// <summary>Draws the game's current state onto the canvas texture.</summary>
-    public void Compose(FrameStats? fps)
+    /// <summary>
+    /// Draws the game's current state into the window's back buffer (not yet shown: <see cref="Present"/>
+    /// shows it, and a screenshot in between reads it).
+    /// </summary>
+    public void Compose(Letterbox box, FrameStats? fps)
     {
-        Raylib.BeginTextureMode(_canvas);
-        BeginOpaqueBlend();
-        Raylib.ClearBackground(RaylibCanvas.ToRaylib(ViewCamera.Background.WithAlpha((byte)255)));
+        _window = new Rectangle(MathF.Round(box.OffsetX), MathF.Round(box.OffsetY), MathF.Max(1f, MathF.Round(box.Width)), MathF.Max(1f, MathF.Round(box.Height)));
+        // The glow is taken from the window itself, so it does not need the frame in a render target.
+        _direct = _renderScale >= 0.999f && (_bloom == null || Bloom.ReadsWindow);
+        _pictures.PaintPending();
+        if (_direct)
+        {
+            Raylib.BeginDrawing();
+            // Without bars the clear itself lays the background; with bars it is filled in between them.
+            bool bars = _window.X > 0f || _window.Y > 0f;
+            Raylib.ClearBackground(bars ? Raylib_cs.Color.Black : Background);
+            BeginOpaqueBlend();
+            var area = new Rect(_window.X, _window.Y, _window.Width, _window.Height);
+            _draw.SetOutput(new Vector2(_window.X, _window.Y), _window.Width / Letterbox.CanvasWidth, area);
+            if (bars) Raylib.DrawRectangleRec(_window, Background);
+        }
+        else
+        {
+            int w = Math.Max(1, (int)MathF.Round(_window.Width * _renderScale));
+            int h = Math.Max(1, (int)MathF.Round(_window.Height * _renderScale));
+            FitScene(w, h);
+            Raylib.BeginTextureMode(_scene);
+            BeginOpaqueBlend();
+            Raylib.ClearBackground(Background);
+            _draw.SetOutput(Vector2.Zero, w / Letterbox.CanvasWidth, null);
+        }
 
+        DrawGame();
+        int left = _draw.EndFrame();
+        _pictures.EndFrame();
+        if (left > 0 && _unbalancedClipWarnings++ < 3) Log.Warning($"{left} clip region(s) were still pushed at the end of the frame.");
+        Raylib.EndBlendMode();
+
+        if (!_direct)
+        {
+            Raylib.EndTextureMode();
+            if (_bloom != null && !Bloom.ReadsWindow) _bloom.RenderFrom(_scene);
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            Raylib.DrawTexturePro(_scene.Texture, new Rectangle(0, 0, _scene.Texture.Width, -_scene.Texture.Height), _window, Vector2.Zero, 0f, Raylib_cs.Color.White);
+        }
+        if (_bloom != null)
+        {
+            if (Bloom.ReadsWindow) _bloom.RenderFromWindow(_window);
+            _bloom.Composite(_window);
+        }
+
+        if (fps != null)
+        {
+            BeginOpaqueBlend();
+            _draw.SetOutput(new Vector2(_window.X, _window.Y), _window.Width / Letterbox.CanvasWidth, null);
+            FpsOverlay.Draw(_draw, fps);
+            _draw.EndFrame();
+            Raylib.EndBlendMode();
+        }
+    }
+
+    private static Raylib_cs.Color Background => RaylibCanvas.ToRaylib(ViewCamera.Background.WithAlpha((byte)255));
+
+    private void DrawGame()
+    {
         var drawables = Drawable.ActiveInOrder;
         // Screen drawables below order 0 are backdrops (sky, skyline): they go under the world.
         _draw.BeginScreen();
         for (int i = 0; i < drawables.Count; i++)
             if (drawables[i].Space == DrawSpace.Screen && drawables[i].DrawOrder < 0) drawables[i].Draw(_draw);
         _draw.BeginWorld();
-        for (int i = 0; i < drawables.Count; i++)
-            if (drawables[i].Space == DrawSpace.World) drawables[i].Draw(_draw);
+        DrawPass.World(_draw);
         _draw.BeginScreen();
         for (int i = 0; i < drawables.Count; i++)
             if (drawables[i].Space == DrawSpace.Screen && drawables[i].DrawOrder >= 0) drawables[i].Draw(_draw);
         UiSystem.Draw(_draw);
         _toast.Draw(_draw);
-        int left = _draw.EndFrame();
-        if (left > 0 && _unbalancedClipWarnings++ < 3) Log.Warning($"{left} clip region(s) were still pushed at the end of the frame.");
-        Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
-
-        _bloom?.Apply(_canvas);
-
-        if (fps != null)
-        {
-            Raylib.BeginTextureMode(_canvas);
-            BeginOpaqueBlend();
-            FpsOverlay.Draw(_draw, fps);
-            Raylib.EndBlendMode();
-            Raylib.EndTextureMode();
-        }
     }
 
-    // Ordinary alpha blending for colour, but the canvas itself stays opaque, so the letterboxed blit and
-    // the screenshots show exactly what was composed.
+    // The render target follows the window's size (and the internal resolution); a resize re-makes it.
+    private void FitScene(int width, int height)
+    {
+        if (_scene.Id != 0 && _scene.Texture.Width == width && _scene.Texture.Height == height) return;
+        if (_scene.Id != 0) Raylib.UnloadRenderTexture(_scene);
+        _scene = Raylib.LoadRenderTexture(width, height);
+        Raylib.SetTextureFilter(_scene.Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(_scene.Texture, TextureWrap.Clamp);
+    }
+
+    // Ordinary alpha blending for colour, but the frame itself stays opaque, so the blit into the window
+    // and the screenshots show exactly what was composed.
     private static void BeginOpaqueBlend()
     {
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
     }
 
-    /// <summary>Shows the canvas in the window, scaled to fit, with black bars.</summary>
-    public void Present(Letterbox box)
-    {
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
-        var src = new Rectangle(0, 0, _canvas.Texture.Width, -_canvas.Texture.Height);
-        var dst = new Rectangle(box.OffsetX, box.OffsetY, box.Width, box.Height);
-        Raylib.DrawTexturePro(_canvas.Texture, src, dst, Vector2.Zero, 0f, Raylib_cs.Color.White);
-        Raylib.EndDrawing();
-    }
+    /// <summary>Shows the composed frame.</summary>
+    public void Present() => Raylib.EndDrawing();
 
-    /// <summary>Writes the last composed canvas as an opaque PNG; false (logged) when it cannot.</summary>
+    /// <summary>Writes the composed (not yet shown) frame, the letterboxed area only, as an opaque PNG; false (logged) when it cannot.</summary>
     public bool SaveScreenshot(string path)
     {
         try
@@ -103,8 +180,9 @@ public sealed class FrameComposer : IDisposable
             Log.Error($"Screenshot {path} not written: {ex.Message}");
             return false;
         }
-        var image = Raylib.LoadImageFromTexture(_canvas.Texture);
-        Raylib.ImageFlipVertical(ref image);
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.ImageCrop(ref image, _window);
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
         bool ok = Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);
@@ -116,6 +194,7 @@ public sealed class FrameComposer : IDisposable
     public void Dispose()
     {
         _bloom?.Dispose();
-        Raylib.UnloadRenderTexture(_canvas);
+        _pictures.Dispose();
+        if (_scene.Id != 0) Raylib.UnloadRenderTexture(_scene);
     }
 }

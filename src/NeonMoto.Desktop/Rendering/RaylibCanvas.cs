@@ -7,16 +7,44 @@ using RColor = Raylib_cs.Color;
 namespace NeonMoto.Desktop.Rendering;
 
 /// <summary>
-/// The game's drawing calls on raylib, into the 1920x1080 canvas. In world mode every point goes through
-/// the view camera (world y up) and lengths are world units; in screen mode they are canvas pixels.
+/// The game's drawing calls on raylib. The game draws on the 1920x1080 reference canvas; every point is
+/// mapped to the output (the window's letterboxed area, or a render target at the internal resolution)
+/// by a scale and an origin, so shapes and text are drawn at the size they are seen. In world mode every
+/// point goes through the view camera (world y up) and lengths are world units; in screen mode they are
+/// reference canvas pixels.
 /// </summary>
-public sealed class RaylibCanvas(FontSet fonts) : ICanvas2D
+public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null) : ICanvas2D
 {
     private readonly Stack<Rect> _clips = new();
     private Vector2[] _fan = new Vector2[16];
     private bool _world;
     private Vector2 _center;
     private float _ppu = 1f;
+    private Vector2 _origin;
+    private float _scale = 1f;
+    private Rect? _outputClip;
+
+    /// <summary>Shapes and texts drawn since the last <see cref="EndFrame"/> (the window benchmark reads it).</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>The draw calls of the last finished frame.</summary>
+    public int LastFrameDrawCalls { get; private set; }
+
+    /// <summary>Output pixels per reference pixel.</summary>
+    public float Scale => _scale;
+
+    /// <summary>
+    /// Where the reference canvas lands from now on: its top-left corner at <paramref name="origin"/> and
+    /// <paramref name="scale"/> output pixels per reference pixel; <paramref name="clip"/> (output pixels)
+    /// keeps every shape inside the letterbox when drawing straight into the window.
+    /// </summary>
+    public void SetOutput(Vector2 origin, float scale, Rect? clip)
+    {
+        _origin = origin;
+        _scale = scale;
+        _outputClip = clip;
+        if (clip is { } c) Scissor(c);
+    }
 
     /// <summary>Draw through the camera from now on (world drawables).</summary>
     public void BeginWorld()
@@ -33,18 +61,23 @@ public sealed class RaylibCanvas(FontSet fonts) : ICanvas2D
     public int EndFrame()
     {
         int left = _clips.Count;
-        if (left > 0) Raylib.EndScissorMode();
+        if (left > 0 || _outputClip != null) Raylib.EndScissorMode();
+        _outputClip = null;
         _clips.Clear();
         _world = false;
+        LastFrameDrawCalls = DrawCalls;
+        DrawCalls = 0;
         return left;
     }
 
-    private Vector2 P(Vector2 p) => _world ? new Vector2(960f + (p.X - _center.X) * _ppu, 540f - (p.Y - _center.Y) * _ppu) : p;
-    private float L(float length) => _world ? length * _ppu : length;
+    private Vector2 P(Vector2 p) => _world
+        ? new Vector2(_origin.X + (960f + (p.X - _center.X) * _ppu) * _scale, _origin.Y + (540f - (p.Y - _center.Y) * _ppu) * _scale)
+        : new Vector2(_origin.X + p.X * _scale, _origin.Y + p.Y * _scale);
+    private float L(float length) => _world ? length * _ppu * _scale : length * _scale;
 
     private Rectangle R(Rect r)
     {
-        if (!_world) return new Rectangle(r.X, r.Y, r.Width, r.Height);
+        if (!_world) return new Rectangle(_origin.X + r.X * _scale, _origin.Y + r.Y * _scale, r.Width * _scale, r.Height * _scale);
         var a = P(new Vector2(r.X, r.Y));
         var b = P(new Vector2(r.Right, r.Bottom));
         return new Rectangle(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
@@ -52,10 +85,15 @@ public sealed class RaylibCanvas(FontSet fonts) : ICanvas2D
 
     internal static RColor ToRaylib(EColor c) => new(c.R, c.G, c.B, c.A);
 
-    public void FillRect(Rect r, EColor color) => Raylib.DrawRectangleRec(R(r), ToRaylib(color));
+    public void FillRect(Rect r, EColor color)
+    {
+        DrawCalls++;
+        Raylib.DrawRectangleRec(R(r), ToRaylib(color));
+    }
 
     public void FillRectGradientV(Rect r, EColor top, EColor bottom)
     {
+        DrawCalls++;
         var rr = R(r);
         Raylib.DrawRectangleGradientV((int)MathF.Round(rr.X), (int)MathF.Round(rr.Y), (int)MathF.Round(rr.Width), (int)MathF.Round(rr.Height), ToRaylib(top), ToRaylib(bottom));
     }
@@ -68,6 +106,7 @@ public sealed class RaylibCanvas(FontSet fonts) : ICanvas2D
 
     public void FillRoundedRect(Rect r, float radius, EColor color)
     {
+        DrawCalls++;
         var rr = R(r);
         float rad = L(radius);
         if (rad <= 0.5f) Raylib.DrawRectangleRec(rr, ToRaylib(color));
@@ -76,6 +115,7 @@ public sealed class RaylibCanvas(FontSet fonts) : ICanvas2D
 
     public void StrokeRoundedRect(Rect r, float radius, float thickness, EColor color)
     {
+        DrawCalls++;
         // raylib strokes outside the rectangle; inset by half so the stroke is centred on the edge.
         float t = L(thickness);
         var rr = R(r);
@@ -86,18 +126,77 @@ public sealed class RaylibCanvas(FontSet fonts) : ICanvas2D
 
     private static int Segments(float radius) => Math.Clamp((int)(radius / 2f), 4, 24);
 
-    public void Line(Vector2 a, Vector2 b, float thickness, EColor color) => Raylib.DrawLineEx(P(a), P(b), MathF.Max(1f, L(thickness)), ToRaylib(color));
+    public void Line(Vector2 a, Vector2 b, float thickness, EColor color)
+    {
+        DrawCalls++;
+        Raylib.DrawLineEx(P(a), P(b), MathF.Max(1f, L(thickness)), ToRaylib(color));
+    }
 
-    public void FillCircle(Vector2 center, float radius, EColor color) => Raylib.DrawCircleSector(P(center), L(radius), 0f, 360f, 0, ToRaylib(color));
+    public void Capsule(Vector2 a, Vector2 b, float width, EColor color)
+    {
+        DrawCalls++;
+        Vector2 pa = P(a), pb = P(b);
+        float r = MathF.Max(0.5f, L(width) / 2f);
+        var along = pb - pa;
+        float len = along.Length();
+        float angle = len > 1e-4f ? MathF.Atan2(along.Y, along.X) : 0f;
+        // One convex outline: half a circle round each end, joined by the straight sides.
+        int half = Math.Clamp((int)(r / 2f) + 4, 4, 16);
+        int n = 2 * (half + 1);
+        if (_fan.Length < n) _fan = new Vector2[Math.Max(n, _fan.Length * 2)];
+        for (int i = 0; i <= half; i++)
+        {
+            float t = angle - MathF.PI / 2f + MathF.PI * i / half;
+            _fan[i] = pb + new Vector2(MathF.Cos(t), MathF.Sin(t)) * r;
+            _fan[half + 1 + i] = pa - new Vector2(MathF.Cos(t), MathF.Sin(t)) * r;
+        }
+        // raylib wants counter-clockwise as seen on screen; this outline turns clockwise (y down).
+        Array.Reverse(_fan, 1, n - 1);
+        Raylib.DrawTriangleFan(_fan, n, ToRaylib(color));
+    }
+
+    public void Lines(ReadOnlySpan<Vector2> ends, float thickness, EColor color)
+    {
+        DrawCalls++;
+        int lines = ends.Length / 2;
+        if (lines == 0) return;
+        // Each line a quad as raylib draws one, chained into one strip by repeating the joins (their triangles have no area).
+        int n = lines * 6 - 2;
+        if (_fan.Length < n) _fan = new Vector2[Math.Max(n, _fan.Length * 2)];
+        float half = MathF.Max(1f, L(thickness)) / 2f;
+        int k = 0;
+        for (int i = 0; i < lines; i++)
+        {
+            Vector2 a = P(ends[2 * i]), b = P(ends[2 * i + 1]);
+            var d = b - a;
+            float len = d.Length();
+            var side = len > 1e-4f ? new Vector2(-d.Y, d.X) / len * half : Vector2.Zero;
+            if (i > 0) _fan[k++] = a + side;
+            _fan[k++] = a + side;
+            _fan[k++] = a - side;
+            _fan[k++] = b + side;
+            _fan[k++] = b - side;
+            if (i < lines - 1) _fan[k++] = b - side;
+        }
+        Raylib.DrawTriangleStrip(_fan, k, ToRaylib(color));
+    }
+
+    public void FillCircle(Vector2 center, float radius, EColor color)
+    {
+        DrawCalls++;
+        Raylib.DrawCircleSector(P(center), L(radius), 0f, 360f, 0, ToRaylib(color));
+    }
 
     public void StrokeCircle(Vector2 center, float radius, float thickness, EColor color)
     {
+        DrawCalls++;
         float r = L(radius), t = L(thickness);
         Raylib.DrawRing(P(center), MathF.Max(0f, r - t / 2f), r + t / 2f, 0f, 360f, 0, ToRaylib(color));
     }
 
     public void FillRing(Vector2 center, float innerRadius, float outerRadius, float startDeg, float endDeg, EColor color)
     {
+        DrawCalls++;
         // Canvas angles are raylib's (y down); world angles turn the other way once y is flipped.
         float a = startDeg, b = endDeg;
         if (_world) (a, b) = (-endDeg, -startDeg);
@@ -107,6 +206,7 @@ public sealed class RaylibCanvas(FontSet fonts) : ICanvas2D
 
     public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, EColor color)
     {
+        DrawCalls++;
         Vector2 pa = P(a), pb = P(b), pc = P(c);
         if (Cross(pa, pb, pc) > 0f) (pb, pc) = (pc, pb);
         Raylib.DrawTriangle(pa, pb, pc, ToRaylib(color));
@@ -114,6 +214,7 @@ public sealed class RaylibCanvas(FontSet fonts) : ICanvas2D
 
     public void FillConvex(ReadOnlySpan<Vector2> points, EColor color)
     {
+        DrawCalls++;
         int n = points.Length;
         if (n < 3) return;
         if (_fan.Length < n) _fan = new Vector2[Math.Max(n, _fan.Length * 2)];
@@ -129,6 +230,7 @@ public sealed class RaylibCanvas(FontSet fonts) : ICanvas2D
 
     public void Text(string text, Vector2 position, float size, EColor color, bool bold = false)
     {
+        DrawCalls++;
         if (string.IsNullOrEmpty(text)) return;
         fonts.Draw(text, P(position), L(size), ToRaylib(color), bold);
     }
@@ -136,7 +238,18 @@ public sealed class RaylibCanvas(FontSet fonts) : ICanvas2D
     public Vector2 MeasureText(string text, float size, bool bold = false)
     {
         var px = fonts.Measure(text, L(size), bold);
-        return _world ? px / _ppu : px;
+        return px / (_world ? _ppu * _scale : _scale);
+    }
+
+    public void DrawPicture(Picture picture, Vector2 topLeft)
+    {
+        if (pictures == null || _world || pictures.Lookup(picture, _scale) is not { } texture)
+        {
+            picture.Paint(this, topLeft);
+            return;
+        }
+        DrawCalls++;
+        PictureCache.Blit(texture, P(topLeft));
     }
 
     public void PushClip(Rect r)
@@ -144,6 +257,7 @@ public sealed class RaylibCanvas(FontSet fonts) : ICanvas2D
         var rr = R(r);
         var clip = new Rect(rr.X, rr.Y, rr.Width, rr.Height);
         if (_clips.Count > 0) clip = Intersect(_clips.Peek(), clip);
+        else if (_outputClip is { } output) clip = Intersect(output, clip);
         _clips.Push(clip);
         Scissor(clip);
     }
@@ -153,6 +267,7 @@ public sealed class RaylibCanvas(FontSet fonts) : ICanvas2D
         if (_clips.Count == 0) return;
         _clips.Pop();
         if (_clips.Count > 0) Scissor(_clips.Peek());
+        else if (_outputClip is { } output) Scissor(output);
         else Raylib.EndScissorMode();
     }
 

@@ -33,7 +33,8 @@ public sealed class GameWindow(HostOptions options)
         Services.Text = fonts;
         Services.Haptics = new GamepadHaptics();
         Services.Links = new DesktopLinkOpener();
-        using var composer = new FrameComposer(fonts, options.Bloom);
+        var renderer = GlInfo.Renderer();
+        using var composer = new FrameComposer(fonts, options.Bloom, FrameComposer.GlowDivisorFor(renderer));
         using var sigterm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
         using var sigint = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
 
@@ -42,7 +43,7 @@ public sealed class GameWindow(HostOptions options)
         AudioSystem.Backend = audio ?? (IAudioBackend)new SilentAudioBackend();
         using var settings = new HostSettings(options.Fullscreen || options.Windowed, options.Resolution != null);
         GameApp.Boot(new GameOptions { DataDir = options.DataDir, Seed = options.Seed, Consent = options.Consent, AdFill = options.AdFill, Autopilot = options.Autopilot, ClockStart = options.ClockStart, Debug = options.Debug });
-        Log.Info($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, vsync {(options.VSync ? "on" : "off")}, bloom {(composer.BloomOn ? "on" : "off")}, fonts {fonts.Description}, audio {(audio != null ? "on" : "silent")}.");
+        Log.Info($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, vsync {(options.VSync ? "on" : "off")}, renderer {(renderer.Length > 0 ? renderer : "unknown")}, bloom {(composer.BloomOn ? $"on (1/{composer.BloomDivisor})" : "off")}, fonts {fonts.Description}, audio {(audio != null ? "on" : "silent")}.");
 
         settings.ApplyAll();
         try
@@ -57,7 +58,14 @@ public sealed class GameWindow(HostOptions options)
         }
 
         settings.SavePlacement();
-        foreach (var shot in _shots.AtQuit()) _screenshotFailed |= !composer.SaveScreenshot(shot.Path);
+        var atQuit = _shots.AtQuit();
+        if (atQuit.Count > 0)
+        {
+            // A shown frame's buffer is gone after the swap: the last frame is composed again to be written.
+            composer.Compose(Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), null);
+            foreach (var shot in atQuit) _screenshotFailed |= !composer.SaveScreenshot(shot.Path);
+            composer.Present();
+        }
         if (options.ShowFps) Log.Host(_stats.Summary());
         SafeShutdown();
         return _screenshotFailed ? WindowHost.ExitFailed : WindowHost.ExitOk;
@@ -80,14 +88,15 @@ public sealed class GameWindow(HostOptions options)
             GameApp.Frame(dt);
             audio?.Update();
             composer.Update(dt);
-            composer.Compose(options.ShowFps ? _stats : null);
+            composer.RenderScale = settings.RenderScale;
+            composer.Compose(box, options.ShowFps ? _stats : null);
 
             float workMs = (float)Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             double now = clock.Elapsed.TotalSeconds;
             var due = _shots.Due(now);
             for (int i = 0; i < due.Count; i++) _screenshotFailed |= !composer.SaveScreenshot(due[i].Path);
 
-            composer.Present(box);
+            composer.Present();
             // The first frames carry start-up (window, fonts, first scene) and the frame after a screenshot
             // carries the PNG encoding; neither says anything about the game's own frame rate.
             if (++frame > 2 && !_afterScreenshot) _stats.Add(dt * 1000f, workMs);

@@ -6,14 +6,17 @@ namespace NeonMoto.Desktop.Window;
 
 /// <summary>
 /// Applies the player's display and sound settings (settings.json) to the window: fullscreen, the window's
-/// last size and place, master volume and the frame-rate cap a screen asks for. The settings panel changes
-/// them live; F11 and closing the window write back.
+/// last size and place, master volume, the internal resolution and the frame-rate cap a screen asks for.
+/// The settings panel changes them live; F11 and closing the window write back.
 /// </summary>
 internal sealed class HostSettings : IDisposable
 {
     private readonly bool _windowModeFromCommandLine;
     private readonly bool _sizeFromCommandLine;
     private int _appliedFrameRate = -1;
+
+    /// <summary>The internal resolution the settings ask for (0.5 to 1 of the window's).</summary>
+    public float RenderScale { get; private set; } = 1f;
 
     public HostSettings(bool windowModeFromCommandLine, bool sizeFromCommandLine)
     {
@@ -28,6 +31,7 @@ internal sealed class HostSettings : IDisposable
         if (!_sizeFromCommandLine) ApplyPlacement();
         if (!_windowModeFromCommandLine) ApplyFullscreen();
         Raylib.SetMasterVolume(HostSettingsLink.MasterVolume);
+        RenderScale = HostSettingsLink.RenderScale;
     }
 
     public void ToggleFullscreen()
@@ -79,6 +83,7 @@ internal sealed class HostSettings : IDisposable
     {
         if (HostSettingsLink.IsFullscreenKey(key)) ApplyFullscreen();
         else if (HostSettingsLink.IsMasterVolumeKey(key)) Raylib.SetMasterVolume(HostSettingsLink.MasterVolume);
+        else if (HostSettingsLink.IsRenderScaleKey(key)) RenderScale = HostSettingsLink.RenderScale;
     }
 
     public void Dispose() => HostSettingsLink.Changed -= OnChanged;

@@ -3,7 +3,9 @@ namespace NeonMoto.Engine.Audio;
 /// <summary>The host's audio backend, the global pause, and a record of the clips started (tests, headless).</summary>
 public static class AudioSystem
 {
-    private static readonly List<string> Played = new();
+    private const int MaxRecorded = 10_000;
+    // Sized once for the whole record: growing it by doubling put a burst of allocation into a frame now and then.
+    private static readonly List<string> Played = new(MaxRecorded);
     private static bool _paused;
 
     public static IAudioBackend Backend { get; set; } = new SilentAudioBackend();
@@ -19,7 +21,7 @@ public static class AudioSystem
 
     internal static void Record(string clip)
     {
-        if (Played.Count < 10_000) Played.Add(clip);
+        if (Played.Count < MaxRecorded) Played.Add(clip);
     }
 
     public static void Reset()

@@ -7,7 +7,11 @@ public static class Log
 {
     private static readonly object Gate = new();
     private static StreamWriter? _file;
-    private static readonly List<string> Problems = new();
+    // Sized for a long session up front, so a ride that logs a line a hit does not regrow it now and then.
+    private static readonly List<string> Problems = new(1024);
+    // The last problem line of each kind: the same message again (a line every hit) takes the same string.
+    private static string? _lastMessage, _lastLine;
+    private static LogLevel _lastLevel;
 
     public static bool Enabled { get; set; } = true;
     /// <summary>
@@ -80,13 +84,21 @@ public static class Log
         return $"{message[..keep]} ... ({message.Length - keep} more characters cut)";
     }
 
+    private static string ProblemLine(LogLevel level, string message)
+    {
+        if (level == _lastLevel && string.Equals(message, _lastMessage, StringComparison.Ordinal)) return _lastLine!;
+        _lastLevel = level;
+        _lastMessage = message;
+        return _lastLine = $"[{level}] {message}";
+    }
+
     private static void Write(LogLevel level, string message, bool force)
     {
         if (!Enabled || level < MinimumLevel) return;
         message = Capped(message);
         lock (Gate)
         {
-            if (level >= LogLevel.Warning) Problems.Add($"[{level}] {message}");
+            if (level >= LogLevel.Warning) Problems.Add(ProblemLine(level, message));
             // The stamped line is only built when it goes somewhere: a quiet log costs listeners nothing more.
             if ((OutputEnabled || force) && (_file != null || ToStderr))
             {

@@ -9,6 +9,8 @@ public sealed class BoxCollider2D : Collider2D
     public System.Numerics.Vector2 Size { get; set; } = System.Numerics.Vector2.One;
     public float Angle { get; set; }
 
+    internal override System.Numerics.Vector4? ShapeKey => new System.Numerics.Vector4(Size.X, Size.Y, Angle, 0f);
+
     internal override void BuildShapes(List<Shape> shapes, Func<System.Numerics.Vector2, System.Numerics.Vector2> toBody, float density)
     {
         float hx = Size.X / 2f, hy = Size.Y / 2f;

@@ -8,6 +8,8 @@ public sealed class CircleCollider2D : Collider2D
 {
     public float Radius { get; set; } = 0.5f;
 
+    internal override System.Numerics.Vector4? ShapeKey => new System.Numerics.Vector4(Radius, 0f, 0f, 0f);
+
     internal override void BuildShapes(List<Shape> shapes, Func<Vector2, Vector2> toBody, float density)
     {
         shapes.Add(new CircleShape(Radius, density) { Position = toBody(Vector2.Zero).ToAether() });

@@ -15,6 +15,12 @@ public abstract class Collider2D : Component, IPoseSource
     private static int _nextId;
     private readonly List<Fixture> _fixtures = new(1);
     private readonly List<Shape> _shapeBuffer = new(1);
+    // The fixtures taken off the body as the collider was switched off (a pooled shot between uses), and
+    // what they were built from: switched on again on the same body with the same shape, it puts them back
+    // as they are instead of building new ones.
+    private readonly List<Fixture> _resting = new(1);
+    private Body? _restingBody;
+    private (Vector4 Shape, Vector2 Offset, float Density) _restingBuild;
     private Body? _staticBody;
     private Body? _body;
     private bool _isTrigger;
@@ -59,15 +65,22 @@ public abstract class Collider2D : Component, IPoseSource
 
     internal IReadOnlyList<Fixture> Fixtures => _fixtures;
 
+    /// <summary>
+    /// What the shapes are built from, for a collider whose shapes depend on nothing else (a circle's radius,
+    /// a box's size and angle); null when that cannot be told, and the shapes are built afresh each time.
+    /// </summary>
+    internal virtual Vector4? ShapeKey => null;
+
     /// <summary>Fills <paramref name="shapes"/>; <paramref name="toBody"/> maps points of this object's space into the body's.</summary>
     internal abstract void BuildShapes(List<Shape> shapes, Func<Vector2, Vector2> toBody, float density);
 
     protected internal override void OnEnable() => CreateFixtures();
-    protected internal override void OnDisable() => DestroyFixtures();
+    protected internal override void OnDisable() => DestroyFixtures(keep: true);
 
     protected internal override void OnDestroy()
     {
         DestroyFixtures();
+        _resting.Clear();
         if (Transform.PoseSource == this) Transform.PoseSource = null;
         if (_staticBody != null) _world?.RemoveBody(_staticBody);
         _staticBody = null;
@@ -79,6 +92,7 @@ public abstract class Collider2D : Component, IPoseSource
     {
         if (!IsActiveAndEnabled) return;
         DestroyFixtures();
+        _resting.Clear();
         CreateFixtures();
     }
 
@@ -87,6 +101,7 @@ public abstract class Collider2D : Component, IPoseSource
         if (_fixtures.Count > 0) return;
         _world ??= PhysicsWorld.Instance;
         AttachedRigidbody = GameObject.GetComponentInParent<Rigidbody2D>();
+        if (PutBackResting()) return;
         Func<Vector2, Vector2> toBody;
         if (AttachedRigidbody != null)
         {
@@ -121,17 +136,66 @@ public abstract class Collider2D : Component, IPoseSource
             _fixtures.Add(f);
         }
         _shapeBuffer.Clear();
+        _resting.Clear();
+        _restingBuild = (ShapeKey ?? default, Offset, _density);
         if (!_worldListed) { _world.AddCollider(this); _worldListed = true; }
         AttachedRigidbody?.OnFixturesChanged();
     }
 
+    /// <summary>Puts the resting fixtures back when nothing they were built from has changed since.</summary>
+    private bool PutBackResting()
+    {
+        if (_resting.Count == 0 || ShapeKey is not { } key || _restingBuild != (key, Offset, _density)) return false;
+        Body? body;
+        if (AttachedRigidbody != null)
+        {
+            // A shape on a child is placed by the child's pose on the body, which may have moved since.
+            if (AttachedRigidbody.GameObject != GameObject) return false;
+            body = AttachedRigidbody.EnsureBody();
+        }
+        else
+        {
+            body = _staticBody;
+            if (body != null) body.Enabled = true;
+        }
+        if (body == null || body != _restingBody || body.World == null) return false;
+        _body = body;
+        PhysicsLayer = ObjectLayer();
+        foreach (var f in _resting)
+        {
+            if (f.Body != null) return RestingLost();
+            f.IsSensor = _isTrigger;
+            f.Friction = _friction;
+            f.Restitution = _restitution;
+            _body.Add(f);
+            ApplyFilter(f);
+            _fixtures.Add(f);
+        }
+        _resting.Clear();
+        if (!_worldListed) { _world!.AddCollider(this); _worldListed = true; }
+        AttachedRigidbody?.OnFixturesChanged();
+        return true;
+    }
+
+    private bool RestingLost()
+    {
+        _resting.Clear();
+        DestroyFixtures();
+        return false;
+    }
+
     private bool _worldListed;
 
-    private void DestroyFixtures()
+    private void DestroyFixtures(bool keep = false)
     {
         if (_fixtures.Count == 0) return;
         if (_body != null && _body.World != null)
             foreach (var f in _fixtures) if (f.Body == _body) _body.Remove(f);
+        if (keep && ShapeKey != null && _body != null && _body.World != null)
+        {
+            _resting.AddRange(_fixtures);
+            _restingBody = _body;
+        }
         _fixtures.Clear();
         if (_staticBody != null && _staticBody.World != null) _staticBody.Enabled = false;
     }

@@ -14,6 +14,10 @@ public abstract class Drawable : Component
 
     public abstract void Draw(ICanvas2D canvas);
 
+    // The in-view check's knowledge of this drawable (see DrawPass): the box it drew, relative to its position.
+    internal Rect CullBox;
+    internal bool HasCullBox;
+
     private static readonly List<Drawable> Active = new();
     private static bool _dirty;
 
@@ -37,5 +41,10 @@ public abstract class Drawable : Component
     protected internal override void OnEnable() { Active.Add(this); _dirty = true; }
     protected internal override void OnDisable() => Active.Remove(this);
 
-    internal static void ResetAll() { Active.Clear(); _dirty = false; }
+    internal static void ResetAll()
+    {
+        Active.Clear();
+        _dirty = false;
+        DrawPass.Reset();
+    }
 }

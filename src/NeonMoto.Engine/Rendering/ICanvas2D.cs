@@ -26,4 +26,24 @@ public interface ICanvas2D
     Vector2 MeasureText(string text, float size, bool bold = false);
     void PushClip(Rect r);
     void PopClip();
+
+    /// <summary>
+    /// Draws <paramref name="picture"/> with its top-left corner at <paramref name="topLeft"/> (screen
+    /// drawing only). A host that keeps pictures as textures draws it in one call; otherwise it is painted live.
+    /// </summary>
+    void DrawPicture(Picture picture, Vector2 topLeft) => picture.Paint(this, topLeft);
+
+    /// <summary>A line of <paramref name="width"/> with round ends (a limb, a bar), drawn as one shape.</summary>
+    void Capsule(Vector2 a, Vector2 b, float width, Color color)
+    {
+        Line(a, b, width, color);
+        FillCircle(a, width / 2f, color);
+        FillCircle(b, width / 2f, color);
+    }
+
+    /// <summary>Lines of one thickness and colour, from <c>ends[2i]</c> to <c>ends[2i+1]</c>, drawn in one go.</summary>
+    void Lines(ReadOnlySpan<Vector2> ends, float thickness, Color color)
+    {
+        for (int i = 0; i + 1 < ends.Length; i += 2) Line(ends[i], ends[i + 1], thickness, color);
+    }
 }

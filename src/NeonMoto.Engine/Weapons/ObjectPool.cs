@@ -16,9 +16,28 @@ public sealed class ObjectPool : Component
     public int Created { get; private set; }
     public int Sleeping => _sleeping.Count;
 
+    private int _warmWhenBuilt;
+
+    /// <summary>
+    /// Builds <paramref name="count"/> sleeping copies. Each wakes once as it is built (its body and shapes
+    /// made), so handing one out later costs no allocation; copies asked for while a scene is being built
+    /// are made as the build ends, when objects wake.
+    /// </summary>
     public void Prewarm(int count)
     {
+        if (World.Building)
+        {
+            _warmWhenBuilt += count;
+            return;
+        }
         for (int i = 0; i < count; i++) Return(Make());
+    }
+
+    protected internal override void Awake()
+    {
+        int later = _warmWhenBuilt;
+        _warmWhenBuilt = 0;
+        if (later > 0) Prewarm(later);
     }
 
     public GameObject Spawn(Vector2 position, float rotation)

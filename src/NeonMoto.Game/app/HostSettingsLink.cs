@@ -6,8 +6,8 @@ using NeonMoto.Game.Foundation;
 namespace NeonMoto.Game.App;
 
 /// <summary>
-/// What the window host reads and writes of the game's settings and notices: full screen, master volume
-/// and the one-line messages for the player. The host reaches the game through here, never its folders.
+/// What the window host reads and writes of the game's settings and notices: full screen, master volume,
+/// the internal resolution and the one-line messages for the player. The host reaches the game through here, never its folders.
 /// </summary>
 public static class HostSettingsLink
 {
@@ -21,6 +21,11 @@ public static class HostSettingsLink
     public static bool IsFullscreenKey(string key) => key == SettingKeys.Fullscreen;
 
     public static bool IsMasterVolumeKey(string key) => key == SettingKeys.MasterVolume;
+
+    public static bool IsRenderScaleKey(string key) => key == SettingKeys.RenderScale;
+
+    /// <summary>The internal resolution, 0.5 to 1 of the window's.</summary>
+    public static float RenderScale => SettingKeys.RenderScaleValue();
 
     public static bool Fullscreen => GameSettings.GetBool(SettingKeys.Fullscreen, SettingKeys.FullscreenDefault);
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Ui;
-using NeonMoto.Engine.Weapons;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Ui;
 
@@ -16,7 +15,7 @@ public static class CombatSceneBuilder
     public static void Build(GameManager manager)
     {
         CombatLayers.Ensure();
-        new GameObject("ObjectPool").AddComponent<PoolManager>();
+        CombatPools.Build();
         foreach (var bike in manager.Player_Bikers) GunBuilder.Mount(bike);
         new GameObject("PlayerHealthSystem").AddComponent<PlayerHealthSystem>();
         // The pre-level offers close when this countdown runs out.

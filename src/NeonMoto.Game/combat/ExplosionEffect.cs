@@ -13,6 +13,7 @@ namespace NeonMoto.Game.Combat;
 public sealed class ExplosionEffect : Drawable
 {
     private float _age;
+    private AudioSource? _voice;
 
     public float Size { get; set; } = 1f;
     public Color Tint { get; set; } = Palette.Amber;
@@ -22,15 +23,16 @@ public sealed class ExplosionEffect : Drawable
     {
         base.OnEnable();
         _age = 0f;
-        foreach (var child in GameObject.Children)
+        var children = GameObject.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            var emitter = child.GetComponent<ParticleEmitter>();
+            var emitter = children[i].GetComponent<ParticleEmitter>();
             if (emitter == null) continue;
             emitter.Clear();
             emitter.Emit(emitter.Capacity);
         }
         if (Shake > 0f) CameraShake.Kick(Shake * Size, 0.35f);
-        (GetComponent<AudioSource>() ?? GameObject.AddComponent<AudioSource>()).PlayOneShot(CombatSounds.Explosion, 0.9f);
+        (GameObject.GetComponentCached(ref _voice) ?? (_voice = GameObject.AddComponent<AudioSource>())).PlayOneShot(CombatSounds.Explosion, 0.9f);
     }
 
     protected override void Update() => _age += Time.DeltaTime;

@@ -28,6 +28,8 @@ public sealed class ExplosionEffectsScript : Component, ICollisionHandler2D, ITr
     public int Health = 100;
 
     private bool _spent;
+    // Made once: a method group handed to Invoke would be a new delegate at every blast.
+    private Action? _explode, _remove;
 
     /// <summary>Set once it has been destroyed by bullets or set off by a touch; later contacts do nothing.</summary>
     public bool Spent => _spent;
@@ -53,7 +55,7 @@ public sealed class ExplosionEffectsScript : Component, ICollisionHandler2D, ITr
             _spent = true;
             BodyTrigger.HitPlayer((int)TouchDamage, BodyTrigger.instance.OrNull());
             LessonTargetDown();
-            Invoke(explosion_drum, ExplodeDelay);
+            Invoke(_explode ??= explosion_drum, ExplodeDelay);
         }
         else if (other.Tag == "Bullet")
         {
@@ -81,7 +83,7 @@ public sealed class ExplosionEffectsScript : Component, ICollisionHandler2D, ITr
                 var aim = parent.GetComponent<EnemyAim>();
                 if (aim != null) aim.Enabled = false;
             }
-            Invoke(explosion_drum, ExplodeDelay);
+            Invoke(_explode ??= explosion_drum, ExplodeDelay);
         }
     }
 
@@ -101,7 +103,7 @@ public sealed class ExplosionEffectsScript : Component, ICollisionHandler2D, ITr
 
     private void DelayedRemove()
     {
-        if (!IsInvoking(nameof(Remove))) Invoke(Remove, RemoveDelay);
+        if (!IsInvoking(nameof(Remove))) Invoke(_remove ??= Remove, RemoveDelay);
     }
 
     private void Remove() => Destroy(GameObject);
@@ -116,8 +118,10 @@ public sealed class ExplosionEffectsScript : Component, ICollisionHandler2D, ITr
     /// <summary>Hides the drawing of the object itself and switches off its collider.</summary>
     private void HideBody()
     {
-        foreach (var c in GameObject.Components)
+        var components = GameObject.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c is Drawable d) d.Enabled = false;
             else if (c is Collider2D col) col.Enabled = false;
         }

@@ -10,6 +10,9 @@ public static class ShotTemplates
     /// <summary>The trigger volume an enemy shot is after: the rider's body.</summary>
     public static readonly string[] RiderVolume = ["Player1"];
 
+    /// <summary>Seconds a player's shot flies before it is put away.</summary>
+    public const float PlayerShotLifetime = 1.4f;
+
     private static readonly ObjectTemplate[] Player = GunKind.All.Select(PlayerShot).ToArray();
 
     public static readonly ObjectTemplate Drone = new("drone shot", () => EnemyShot("BulletMiniAI", Color.FromHex(0xFF3B3B), 0.16f));
@@ -18,7 +21,7 @@ public static class ShotTemplates
     public static ObjectTemplate ForGun(int index) => Player[Math.Clamp(index, 0, Player.Length - 1)];
 
     private static ObjectTemplate PlayerShot(GunKind kind) => new(kind.Name + " shot", () =>
-        Shot("Bullet", CombatLayers.PlayerShot, kind.Color, kind.ShotRadius, kind.ShotLength, kind.ShotWidth, 1.4f));
+        Shot("Bullet", CombatLayers.PlayerShot, kind.Color, kind.ShotRadius, kind.ShotLength, kind.ShotWidth, PlayerShotLifetime));
 
     private static GameObject EnemyShot(string tag, Color color, float radius)
     {

@@ -55,6 +55,8 @@ public static class GameSettings
     public static float GetFloat(string key, float fallback)
     {
         if (_values[key] is not JsonValue v) return fallback;
+        // A value set in this run holds a float; one read from the file holds a number of any width.
+        if (v.TryGetValue<float>(out var f)) return f;
         if (v.TryGetValue<double>(out var d)) return (float)d;
         if (v.TryGetValue<int>(out var i)) return i;
         return fallback;

@@ -22,6 +22,18 @@ public static class SettingKeys
     public const string MoreGamesLink = "links.more_games";
     public const string PrivacyPolicyLink = "links.privacy_policy";
 
+    /// <summary>float 0.5..1: the internal resolution as a share of the window's (slow machines draw fewer pixels and scale up).</summary>
+    public const string RenderScale = "display.render_scale";
+    public const float RenderScaleDefault = 1f;
+    public const float RenderScaleMin = 0.5f;
+
+    /// <summary>The internal resolution as stored, clamped to 0.5..1.</summary>
+    public static float RenderScaleValue()
+    {
+        float v = GameSettings.GetFloat(RenderScale, RenderScaleDefault);
+        return float.IsFinite(v) ? Math.Clamp(v, RenderScaleMin, 1f) : RenderScaleDefault;
+    }
+
     /// <summary>bool: the best run of a story level rides beside the player, with splits at each patch.</summary>
     public const string Ghosts = "riding.ghosts";
     public const bool GhostsDefault = true;

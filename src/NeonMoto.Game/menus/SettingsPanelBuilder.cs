@@ -7,8 +7,9 @@ using NeonMoto.Game.Ui;
 namespace NeonMoto.Game.Menus;
 
 /// <summary>
-/// The settings panel: sound, vibration, fullscreen and ghost toggles, the master volume, the doors to the
-/// controls and the backups, and the three links. Sound and vibration are the progress store's settings; the rest live in settings.json.
+/// The settings panel: sound, vibration, fullscreen and ghost toggles, the master volume, the internal
+/// resolution, the doors to the controls and the backups, and the three links. Sound and vibration are the
+/// progress store's settings; the rest live in settings.json.
 /// </summary>
 public static class SettingsPanelBuilder
 {
@@ -47,6 +48,10 @@ public static class SettingsPanelBuilder
         slider.Accent = Palette.Acid;
         display.MasterVolumeSlider = slider;
         display.MasterVolumeText = volumeText;
+
+        var resolution = MenuWidgets.Button(card, "RenderScaleButton", "", new Vector2(600, 80), Anchor.TopLeft, new Vector2(LeftColumn, 630), Palette.Cyan, 34);
+        resolution.OnClick(nameof(SettingsPanelController.CycleRenderScale), display.CycleRenderScale);
+        display.RenderScaleButton = resolution;
 
         BuildRightColumn(canvas, card, display);
         BuildLinks(card, m);

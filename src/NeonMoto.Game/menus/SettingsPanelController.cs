@@ -18,6 +18,10 @@ public sealed class SettingsPanelController : Component
     public GameObject? Ghosts_Off;
     public Slider? MasterVolumeSlider;
     public Label? MasterVolumeText;
+    public Button? RenderScaleButton;
+
+    /// <summary>The internal resolutions the button steps through, full first.</summary>
+    public static readonly float[] RenderScales = [1f, 0.75f, 0.5f];
 
     private bool _volumeDirty;
 
@@ -33,6 +37,32 @@ public sealed class SettingsPanelController : Component
             MasterVolumeSlider.ValueChanged += SetMasterVolume;
         }
         ShowVolume(SettingKeys.MasterVolumeValue());
+        ShowRenderScale(SettingKeys.RenderScaleValue());
+    }
+
+    /// <summary>Steps to the next lower internal resolution (after the lowest, back to full); applies at once.</summary>
+    public void CycleRenderScale()
+    {
+        AudioManager.instance?.Playsound(SoundNames.ButtonClick);
+        float now = SettingKeys.RenderScaleValue();
+        // A hand-edited value between the steps goes on to the next step below it.
+        float next = RenderScales[0];
+        for (int i = 0; i < RenderScales.Length; i++)
+        {
+            if (RenderScales[i] < now - 0.001f)
+            {
+                next = RenderScales[i];
+                break;
+            }
+        }
+        GameSettings.Set(SettingKeys.RenderScale, next);
+        GameSettings.Save();
+        ShowRenderScale(next);
+    }
+
+    private void ShowRenderScale(float scale)
+    {
+        if (RenderScaleButton != null) RenderScaleButton.Text = "RESOLUTION " + Math.Round(scale * 100f).ToString(CultureInfo.InvariantCulture) + " %";
     }
 
     public void ToggleFullscreen()

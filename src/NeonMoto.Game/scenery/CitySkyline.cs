@@ -6,20 +6,28 @@ namespace NeonMoto.Game.Scenery;
 
 /// <summary>
 /// Seeded building silhouettes with lit window grids and a few neon signs, drawn in canvas pixels.
-/// Shared by the intro, loading and menu backdrops.
+/// Shared by the intro, loading, menu and riding backdrops. The towers are kept as still pictures in
+/// chunks of neighbours (the host draws each as one texture); the flickering windows and the pulsing
+/// signs are drawn live over them. While the colours change from frame to frame (a fade) it is all drawn live.
 /// </summary>
 public sealed class CitySkyline
 {
-    private readonly record struct Tower(float X, float Width, float Height, Color Accent, Window[] Windows, string? Sign);
+    internal readonly record struct Tower(float X, float Width, float Height, Color Accent, Window[] Windows, Window[] Flickers, string? Sign);
 
     /// <summary>A lit window: its cell and the roll that chose its colour and whether it flickers.</summary>
-    private readonly record struct Window(int Col, int Row, double Roll);
+    internal readonly record struct Window(int Col, int Row, double Roll);
 
     private const float Cell = 14f;
+    private const double FlickerRoll = 0.015;
+    private const float ChunkWidth = 640f;
+    /// <summary>The roofline is two pixels thick on the top edge: one pixel stands above the tower.</summary>
+    internal const float RoofOverhang = 1f;
 
     private static readonly string[] Signs = { "NEON", "MOTO", "24H", "CYBER", "RAMEN", "VOLT", "ZONE" };
-    private readonly List<Tower> _towers = new();
+    private readonly List<SkylineChunk> _chunks = new();
     private readonly float _span;
+    private Color _lastBody;
+    private float _lastWindowAlpha = float.NaN;
 
     public CitySkyline(int seed, float span, float minHeight, float maxHeight, float minWidth, float maxWidth)
     {
@@ -27,32 +35,61 @@ public sealed class CitySkyline
         _span = span;
         float x = 0f;
         Color[] accents = { Palette.Cyan, Palette.Magenta, Palette.Amber, Palette.Acid };
+        var towers = new List<Tower>();
         while (x < span)
         {
             float w = minWidth + (float)rng.NextDouble() * (maxWidth - minWidth);
             float h = minHeight + (float)rng.NextDouble() * (maxHeight - minHeight);
             string? sign = rng.NextDouble() < 0.18 ? Signs[rng.Next(Signs.Length)] : null;
-            _towers.Add(new Tower(x, w, h, accents[rng.Next(accents.Length)], LitWindows(w, h, rng.Next()), sign));
+            var accent = accents[rng.Next(accents.Length)]; // rolled before the windows: the order is the skyline's seed
+            var lit = LitWindows(w, h, rng.Next());
+            towers.Add(new Tower(x, w, h, accent, lit, lit.Where(static l => l.Roll < FlickerRoll).ToArray(), sign));
             x += w + (float)rng.NextDouble() * 18f;
         }
+        int first = 0;
+        for (int i = 1; i <= towers.Count; i++)
+        {
+            if (i < towers.Count && towers[i].X + towers[i].Width - towers[first].X <= ChunkWidth) continue;
+            _chunks.Add(new SkylineChunk(towers.GetRange(first, i - first).ToArray()));
+            first = i;
+        }
     }
+
+    /// <summary>The signs on this skyline, left to right (tests compare skylines by them).</summary>
+    public IEnumerable<string> SignWords => _chunks.SelectMany(static c => c.Towers).Where(static t => t.Sign != null).Select(static t => t.Sign!);
 
     /// <summary>Draws the skyline standing on <paramref name="baseY"/>, scrolled by <paramref name="scroll"/> pixels (wraps).</summary>
     public void Draw(ICanvas2D g, float baseY, float scroll, Color body, float windowAlpha, float time)
     {
+        // A picture is worth keeping only while its colours hold still; a covered flicker needs an opaque body.
+        bool still = body == _lastBody && windowAlpha == _lastWindowAlpha && body.A == 255;
+        _lastBody = body;
+        _lastWindowAlpha = windowAlpha;
         float offset = -(scroll % _span);
         if (offset > 0) offset -= _span;
         for (float start = offset; start < 1920f; start += _span)
         {
-            foreach (var t in _towers)
+            foreach (var chunk in _chunks)
             {
-                float x = start + t.X;
-                if (x > 1920f || x + t.Width < 0f) continue;
-                var rect = new Rect(x, baseY - t.Height, t.Width, t.Height);
-                g.FillRect(rect, body);
-                g.Line(new Vector2(rect.X, rect.Y), new Vector2(rect.Right, rect.Y), 2f, t.Accent.WithAlpha(0.35f * windowAlpha));
-                DrawWindows(g, rect, t, windowAlpha, time);
-                if (t.Sign != null && t.Height > 160f) DrawSign(g, rect, t, windowAlpha, time);
+                float left = start + chunk.X;
+                if (left > 1920f || left + chunk.Width < 0f) continue;
+                if (still) g.DrawPicture(chunk.In(body, windowAlpha), new Vector2(left, baseY - chunk.Height));
+                foreach (var t in chunk.Towers)
+                {
+                    float x = start + t.X;
+                    if (x > 1920f || x + t.Width < 0f) continue;
+                    var rect = new Rect(x, baseY - t.Height, t.Width, t.Height);
+                    if (still)
+                    {
+                        CoverFlickers(g, rect, t, body, windowAlpha, time);
+                    }
+                    else
+                    {
+                        DrawBody(g, rect, t, body, windowAlpha);
+                        DrawWindows(g, rect, t, windowAlpha, time);
+                    }
+                    if (t.Sign != null && t.Height > 160f) DrawSign(g, rect, t, windowAlpha, time);
+                }
             }
         }
     }
@@ -75,16 +112,34 @@ public sealed class CitySkyline
         return lit.ToArray();
     }
 
-    private static void DrawWindows(ICanvas2D g, Rect r, Tower t, float alpha, float time)
+    internal static void DrawBody(ICanvas2D g, Rect rect, Tower t, Color body, float alpha)
+    {
+        g.FillRect(rect, body);
+        g.Line(new Vector2(rect.X, rect.Y), new Vector2(rect.Right, rect.Y), 2f, t.Accent.WithAlpha(0.35f * alpha));
+    }
+
+    private static bool FlickeredOff(Window w, float time) => w.Roll < FlickerRoll && ((int)(time * 3f + w.Col) % 4 == 0);
+
+    private static Rect WindowRect(Rect r, Window w) => new(r.X + 6f + w.Col * Cell, r.Y + 12f + w.Row * Cell * 1.3f, 7f, 9f);
+
+    /// <summary>Every lit window; with a <paramref name="flickerOff"/> time, the flickering ones that are dark then are left out.</summary>
+    internal static void DrawWindows(ICanvas2D g, Rect r, Tower t, float alpha, float? flickerOff)
     {
         if (alpha <= 0.01f) return;
         foreach (var w in t.Windows)
         {
-            bool flicker = w.Roll < 0.015 && ((int)(time * 3f + w.Col) % 4 == 0);
-            if (flicker) continue;
+            if (flickerOff is { } time && FlickeredOff(w, time)) continue;
             var warm = w.Roll < 0.12 ? Palette.Amber : t.Accent;
-            g.FillRect(new Rect(r.X + 6f + w.Col * Cell, r.Y + 12f + w.Row * Cell * 1.3f, 7f, 9f), warm.WithAlpha(0.55f * alpha));
+            g.FillRect(WindowRect(r, w), warm.WithAlpha(0.55f * alpha));
         }
+    }
+
+    // The picture holds every window lit; a flickering one that is dark just now is painted over in the body's colour.
+    private static void CoverFlickers(ICanvas2D g, Rect r, Tower t, Color body, float alpha, float time)
+    {
+        if (alpha <= 0.01f) return;
+        foreach (var w in t.Flickers)
+            if (FlickeredOff(w, time)) g.FillRect(WindowRect(r, w).Inflate(1f), body); // a pixel wider: the picture lands on whole pixels
     }
 
     private static void DrawSign(ICanvas2D g, Rect r, Tower t, float alpha, float time)

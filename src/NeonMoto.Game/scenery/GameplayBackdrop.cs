@@ -6,18 +6,48 @@ namespace NeonMoto.Game.Scenery;
 
 /// <summary>
 /// The night city behind the ride: the sky gradient and three skylines that move at 0.1, 0.3 and 0.6 of the
-/// camera's motion, with a faint perspective grid at the horizon.
+/// camera's motion, with a faint perspective grid at the horizon. The skylines (towers, windows and signs)
+/// are rolled from <see cref="Seed"/>, so each level opens on a city of its own.
 /// </summary>
 public sealed class GameplayBackdrop : Drawable
 {
-    private readonly CitySkyline _far = new(11, 2600f, 220f, 480f, 70f, 150f);
-    private readonly CitySkyline _mid = new(23, 2800f, 160f, 360f, 80f, 170f);
-    private readonly CitySkyline _near = new(37, 3000f, 90f, 240f, 100f, 210f);
+    // Seed 0 is the city the first level has always had.
+    private const int FarSeed = 11, MidSeed = 23, NearSeed = 37;
+    private const int SeedStride = 7919;
+
+    private CitySkyline? _far, _mid, _near;
+    private int _builtFor;
 
     public override DrawSpace Space => DrawSpace.Screen;
 
+    /// <summary>Which city: the story level's index, or a number of the mode's own.</summary>
+    public int Seed { get; set; }
+
+    /// <summary>The signs of the three skylines, far to near (tests tell cities apart by them).</summary>
+    public IEnumerable<string> SignWords
+    {
+        get
+        {
+            Build();
+            return _far!.SignWords.Concat(_mid!.SignWords).Concat(_near!.SignWords);
+        }
+    }
+
+    private void Build()
+    {
+        if (_far != null && _builtFor == Seed) return;
+        int s = Seed * SeedStride;
+        _far = new CitySkyline(FarSeed + s, 2600f, 220f, 480f, 70f, 150f);
+        _mid = new CitySkyline(MidSeed + s, 2800f, 160f, 360f, 80f, 170f);
+        _near = new CitySkyline(NearSeed + s, 3000f, 90f, 240f, 100f, 210f);
+        _builtFor = Seed;
+    }
+
+    private readonly Vector2[] _rays = new Vector2[42]; // the floor's perspective lines, two ends each
+
     public override void Draw(ICanvas2D g)
     {
+        Build();
         float t = (float)Time.RealTimeSinceStart;
         var cam = ViewCamera.EffectiveCenter;
         float px = cam.X * ViewCamera.PixelsPerUnit;
@@ -27,11 +57,16 @@ public sealed class GameplayBackdrop : Drawable
         g.FillCircle(new Vector2(1500, 210), 130, Palette.Magenta.WithAlpha(0.08f));
         g.FillCircle(new Vector2(1500, 210), 80, Palette.Magenta.WithAlpha(0.16f));
         var line = Palette.Magenta.WithAlpha(0.18f);
+        var rays = _rays;
         for (int i = -10; i <= 10; i++)
-            g.Line(new Vector2(960, horizon), new Vector2(960 + i * 260f - (px * 0.6f % 260f), 1080), 1.2f, line);
-        _far.Draw(g, horizon, px * 0.1f, Color.FromHex(0x0D0B29), 0.45f, t);
-        _mid.Draw(g, horizon + 40f, px * 0.3f, Color.FromHex(0x0A0A22), 0.7f, t);
-        _near.Draw(g, horizon + 90f, px * 0.6f, Color.FromHex(0x07081A), 1f, t);
+        {
+            rays[2 * (i + 10)] = new Vector2(960, horizon);
+            rays[2 * (i + 10) + 1] = new Vector2(960 + i * 260f - (px * 0.6f % 260f), 1080);
+        }
+        g.Lines(rays, 1.2f, line);
+        _far!.Draw(g, horizon, px * 0.1f, Color.FromHex(0x0D0B29), 0.45f, t);
+        _mid!.Draw(g, horizon + 40f, px * 0.3f, Color.FromHex(0x0A0A22), 0.7f, t);
+        _near!.Draw(g, horizon + 90f, px * 0.6f, Color.FromHex(0x07081A), 1f, t);
         g.Line(new Vector2(0, horizon), new Vector2(1920, horizon), 2f, Palette.Cyan.WithAlpha(0.35f));
     }
 }

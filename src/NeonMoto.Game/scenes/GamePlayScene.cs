@@ -1,9 +1,11 @@
 using System.Numerics;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Physics;
+using NeonMoto.Engine.Storage;
 using NeonMoto.Game.Challenges;
 using NeonMoto.Game.Combat;
 using NeonMoto.Game.Flow.Hud;
+using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Bike;
 using NeonMoto.Game.Riding.Camera;
@@ -30,7 +32,7 @@ public static class GamePlayScene
         // Riders never collide with their own limbs: the jointed chain would fight itself.
         Physics2D.IgnoreLayerCollision(PhysicsLayers.Ragdoll, PhysicsLayers.Ragdoll, true);
 
-        new GameObject("backdrop").AddComponent(new GameplayBackdrop { DrawOrder = -100 });
+        new GameObject("backdrop").AddComponent(new GameplayBackdrop { DrawOrder = -100, Seed = BackdropSeed() });
         var cameraRig = BuildCamera();
         TrackLibrary.BuildSceneObjects();
 
@@ -51,6 +53,13 @@ public static class GamePlayScene
         ShadowRaceBuilder.Build(roots.Shadow, hud);
         GhostSceneBuilder.Build(hud.MainCanvas);
         timer.CanStartTimer = true;
+    }
+
+    /// <summary>Each story level opens on a city of its own; the other modes each keep one.</summary>
+    public static int BackdropSeed()
+    {
+        var mode = ModeFlags.Read().Pure;
+        return mode == GameMode.Level ? Math.Max(0, Store.GetInt(StoreKeys.Current_Level)) : 1000 + (int)mode;
     }
 
     private static GameObject BuildCamera()

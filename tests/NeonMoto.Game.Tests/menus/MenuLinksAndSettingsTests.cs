@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Platform;
 using NeonMoto.Engine.Storage;
+using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Menus;
 using NeonMoto.Game.Tests.App;
@@ -121,6 +122,40 @@ public class MenuLinksAndSettingsTests : GameTest
         File.WriteAllText(Path.Combine(DataDir, GameSettings.FileName), $"{{\"{SettingKeys.MasterVolume}\": {json}}}");
         Boot();
         Assert.Equal(expected, SettingKeys.MasterVolumeValue(), 4);
+    }
+
+    [Fact]
+    public void The_resolution_button_steps_down_to_half_and_back_to_full_and_is_remembered()
+    {
+        OpenMenu(SceneNames.MainMenu);
+        Click("OpenSettingPanel");
+        Session.Frame();
+        var button = GameObject.Find("RenderScaleButton")!.GetComponent<Button>()!;
+        Assert.Equal("RESOLUTION 100 %", button.Text);
+        var seen = new List<float>();
+        for (int i = 0; i < 3; i++)
+        {
+            Click("RenderScaleButton");
+            seen.Add(SettingKeys.RenderScaleValue());
+        }
+        Assert.Equal(new[] { 0.75f, 0.5f, 1f }, seen);
+        Click("RenderScaleButton");
+        Assert.Equal("RESOLUTION 75 %", button.Text);
+        Boot();
+        Assert.Equal(0.75f, SettingKeys.RenderScaleValue(), 4);
+    }
+
+    [Theory]
+    [InlineData("0.75", 0.75f)]
+    [InlineData("0.1", SettingKeys.RenderScaleMin)]
+    [InlineData("3", 1f)]
+    [InlineData("\"half\"", SettingKeys.RenderScaleDefault)]
+    public void A_hand_edited_internal_resolution_is_kept_in_range(string json, float expected)
+    {
+        Directory.CreateDirectory(DataDir);
+        File.WriteAllText(Path.Combine(DataDir, GameSettings.FileName), $"{{\"{SettingKeys.RenderScale}\": {json}}}");
+        Boot();
+        Assert.Equal(expected, SettingKeys.RenderScaleValue(), 4);
     }
 
     [Theory]

@@ -42,12 +42,7 @@ public sealed class RiderDrawable : Drawable
     /// <summary>How much fuller than its collider a limb is drawn.</summary>
     public const float BodyScale = 1.5f;
 
-    private static void Capsule(ICanvas2D g, Vector2 a, Vector2 b, float width, Color color)
-    {
-        g.Line(a, b, width, color);
-        g.FillCircle(a, width / 2f, color);
-        g.FillCircle(b, width / 2f, color);
-    }
+    private static void Capsule(ICanvas2D g, Vector2 a, Vector2 b, float width, Color color) => g.Capsule(a, b, width, color);
 
     private void DrawHelmet(ICanvas2D g, Vector2 p, float rot, float r)
     {

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Audio;
@@ -36,8 +35,13 @@ public sealed class WheelsTriggers : Component, ICollisionHandler2D, ITriggerHan
     public int coinsCollected;
     public Animator? JumpingAnim;
 
+    /// <summary>A bridge piece the rear wheel has left falls this many seconds later.</summary>
+    public const float BridgeDropDelay = 0.001f;
+
     private SmoothFollow? _camera;
     private Action? _movingCircle;
+    // Bridge pieces left behind and when each falls: a short list walked in Update, not a coroutine a piece.
+    private readonly List<(Rigidbody2D? Piece, double At)> _dropping = new(8);
 
     protected override void Start()
     {
@@ -82,7 +86,7 @@ public sealed class WheelsTriggers : Component, ICollisionHandler2D, ITriggerHan
             case "bridge break":
                 // The front wheel passes over; the piece goes as the rear wheel leaves it behind.
                 if (Name != RearWheelName) return;
-                StartCoroutine(DropBridgePiece(collision.OtherRigidbody));
+                _dropping.Add((collision.OtherRigidbody, Time.TimeSinceStart + BridgeDropDelay));
                 SetCamDistance(BridgeCamDistance);
                 return;
             case "broken bridge":
@@ -147,10 +151,15 @@ public sealed class WheelsTriggers : Component, ICollisionHandler2D, ITriggerHan
         if (obj.GetComponent<IPropRenderer>() is { } renderer) renderer.Material = material;
     }
 
-    private static IEnumerator DropBridgePiece(Rigidbody2D? piece)
+    private void DropBridgePieces()
     {
-        yield return new WaitForSeconds(0.001f);
-        if (piece.IsLive()) piece.IsKinematic = false;
+        for (int i = _dropping.Count - 1; i >= 0; i--)
+        {
+            var (piece, at) = _dropping[i];
+            if (Time.TimeSinceStart + 1e-9 < at) continue;
+            _dropping.RemoveAt(i);
+            if (piece.IsLive()) piece!.IsKinematic = false;
+        }
     }
 
     private void BulletHit()
@@ -199,6 +208,7 @@ public sealed class WheelsTriggers : Component, ICollisionHandler2D, ITriggerHan
 
     protected override void Update()
     {
+        if (_dropping.Count > 0) DropBridgePieces();
         if (!CanSlide || !SlideRockOBj.IsLive()) return;
         SlideRockOBj!.Transform.Position += new Vector3(-SlideStep, -SlideStep, 0f);
     }

@@ -1,0 +1,144 @@
+using System.Numerics;
+using NeonMoto.Engine;
+using Raylib_cs;
+
+namespace NeonMoto.Desktop.Rendering;
+
+/// <summary>
+/// The game's still pictures kept as textures at the size they are seen. A picture asked for that is not
+/// kept yet (or whose version or scale changed) is painted live this frame and into its texture before the
+/// next one, outside any other target; textures not asked for in a while are freed.
+/// </summary>
+public sealed class PictureCache : IDisposable
+{
+    private const int MaxTextureSide = 8192;
+    private const int KeepFrames = 300;
+    private const int SweepEvery = 60;
+    private const int GlOne = 1, GlOneMinusSrcAlpha = 0x0303, GlSrcAlpha = 0x0302, GlFuncAdd = 0x8006;
+
+    private sealed class Entry
+    {
+        public RenderTexture2D Target;
+        public int Version = -1;
+        public float Scale;
+        public int LastUsed;
+    }
+
+    private readonly Dictionary<Picture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<(Picture Picture, float Scale)> _pending = new();
+    private readonly List<Picture> _stale = new();
+    private readonly RaylibCanvas _painter;
+    private int _frame;
+
+    public PictureCache(FontSet fonts) => _painter = new RaylibCanvas(fonts);
+
+    /// <summary>Pictures painted into their textures so far (each paint is a whole picture drawn shape by shape).</summary>
+    public int Painted { get; private set; }
+
+    /// <summary>How many pictures are kept as textures now.</summary>
+    public int Count => _entries.Count;
+
+    /// <summary>The texture of <paramref name="picture"/> at <paramref name="scale"/>, or null (and painted before the next frame).</summary>
+    public Texture2D? Lookup(Picture picture, float scale)
+    {
+        if (_entries.TryGetValue(picture, out var e))
+        {
+            e.LastUsed = _frame;
+            if (e.Version == picture.Version && e.Scale == scale) return e.Target.Texture;
+        }
+        if (Side(picture.Width, scale) > MaxTextureSide || Side(picture.Height, scale) > MaxTextureSide) return null;
+        foreach (var p in _pending)
+            if (ReferenceEquals(p.Picture, picture)) return null;
+        _pending.Add((picture, scale));
+        return null;
+    }
+
+    private static int Side(float length, float scale) => Math.Max(1, (int)MathF.Ceiling(length * scale));
+
+    /// <summary>Paints the pictures asked for last frame. Call before the frame's drawing begins.</summary>
+    public void PaintPending()
+    {
+        foreach (var (picture, scale) in _pending)
+        {
+            if (!_entries.TryGetValue(picture, out var e)) _entries[picture] = e = new Entry();
+            int w = Side(picture.Width, scale), h = Side(picture.Height, scale);
+            if (e.Target.Id == 0 || e.Target.Texture.Width != w || e.Target.Texture.Height != h)
+            {
+                if (e.Target.Id != 0) Raylib.UnloadRenderTexture(e.Target);
+                e.Target = Raylib.LoadRenderTexture(w, h);
+                Raylib.SetTextureFilter(e.Target.Texture, TextureFilter.Point);
+            }
+            Raylib.BeginTextureMode(e.Target);
+            Raylib.ClearBackground(Raylib_cs.Color.Blank);
+            Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+            Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+            _painter.SetOutput(Vector2.Zero, scale, null);
+            _painter.BeginScreen();
+            picture.Paint(_painter, Vector2.Zero);
+            _painter.EndFrame();
+            Raylib.EndBlendMode();
+            Raylib.EndTextureMode();
+            Straighten(e.Target.Texture);
+            Painted++;
+            e.Version = picture.Version;
+            e.Scale = scale;
+            e.LastUsed = _frame;
+        }
+        _pending.Clear();
+    }
+
+    /// <summary>
+    /// Painting over transparent black leaves premultiplied colour wherever the result is not opaque (a
+    /// roofline's upper pixel against the sky). Dividing it out once here lets the texture be laid with the
+    /// frame's own blending: switching blend modes for each picture would break the frame's batch of shapes,
+    /// and a software renderer pays for every break with a wait.
+    /// </summary>
+    private static unsafe void Straighten(Texture2D texture)
+    {
+        var image = Raylib.LoadImageFromTexture(texture);
+        var pixels = Raylib.LoadImageColors(image);
+        int n = image.Width * image.Height;
+        bool changed = false;
+        for (int i = 0; i < n; i++)
+        {
+            ref var p = ref pixels[i];
+            if (p.A is 0 or 255) continue;
+            p.R = (byte)Math.Min(255, p.R * 255 / p.A);
+            p.G = (byte)Math.Min(255, p.G * 255 / p.A);
+            p.B = (byte)Math.Min(255, p.B * 255 / p.A);
+            changed = true;
+        }
+        if (changed) Raylib.UpdateTexture(texture, pixels);
+        Raylib.UnloadImageColors(pixels);
+        Raylib.UnloadImage(image);
+    }
+
+    /// <summary>Lays a kept texture on the current target with its top-left corner at <paramref name="at"/> (whole pixels).</summary>
+    public static void Blit(Texture2D texture, Vector2 at)
+    {
+        var src = new Rectangle(0, 0, texture.Width, -texture.Height);
+        var dst = new Rectangle(MathF.Round(at.X), MathF.Round(at.Y), texture.Width, texture.Height);
+        Raylib.DrawTexturePro(texture, src, dst, Vector2.Zero, 0f, Raylib_cs.Color.White);
+    }
+
+    /// <summary>Counts the frame and now and then frees the textures of pictures no longer drawn (a scene left, a level's skyline replaced).</summary>
+    public void EndFrame()
+    {
+        if (++_frame % SweepEvery != 0) return;
+        foreach (var (picture, e) in _entries)
+            if (_frame - e.LastUsed > KeepFrames) _stale.Add(picture);
+        foreach (var picture in _stale)
+        {
+            Raylib.UnloadRenderTexture(_entries[picture].Target);
+            _entries.Remove(picture);
+        }
+        _stale.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var e in _entries.Values)
+            if (e.Target.Id != 0) Raylib.UnloadRenderTexture(e.Target);
+        _entries.Clear();
+    }
+}

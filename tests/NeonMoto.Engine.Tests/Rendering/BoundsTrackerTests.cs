@@ -1,0 +1,33 @@
+using System.Numerics;
+
+namespace NeonMoto.Engine.Tests.Rendering;
+
+public sealed class BoundsTrackerTests
+{
+    [Fact]
+    public void Bounds_cover_every_shape_with_its_thickness_and_calls_reach_the_inner_canvas()
+    {
+        var inner = new RecordingCanvas();
+        var t = new BoundsTracker { Inner = inner };
+        t.Clear();
+        t.Line(new Vector2(0, 0), new Vector2(10, 0), 2f, Color.White);
+        t.FillCircle(new Vector2(5, 5), 3f, Color.White);
+        t.StrokeCircle(new Vector2(-4, 0), 1f, 2f, Color.White);
+        t.FillConvex([new Vector2(0, -7), new Vector2(1, -6), new Vector2(-1, -6)], Color.White);
+        Assert.True(t.Any);
+        Assert.Equal(new Rect(-6f, -7f, 17f, 15f), t.Bounds);
+        Assert.Equal(4, inner.Calls);
+    }
+
+    [Fact]
+    public void Without_an_inner_canvas_it_only_measures_and_a_clear_forgets()
+    {
+        var t = new BoundsTracker();
+        t.Clear();
+        t.Text("HELLO", new Vector2(100, 100), 10f, Color.White);
+        Assert.True(t.Any);
+        Assert.True(t.Bounds.Width > 0 && t.Bounds.Contains(new Vector2(100, 100)));
+        t.Clear();
+        Assert.False(t.Any);
+    }
+}
