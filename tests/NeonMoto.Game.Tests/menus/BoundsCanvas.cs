@@ -4,14 +4,17 @@ using NeonMoto.Engine.Platform;
 
 namespace NeonMoto.Game.Tests.Menus;
 
-/// <summary>A canvas that records every text drawn outside a clip that does not fit on the 1920x1080 screen.</summary>
+/// <summary>
+/// A canvas that records every text drawn, and those drawn outside a clip that do not fit on the 1920x1080 screen.
+/// </summary>
 internal sealed class BoundsCanvas : ICanvas2D
 {
     private readonly ApproximateTextMeasure _measure = new();
     private int _clips;
 
     public List<string> Overflows { get; } = new();
-    public int Texts { get; private set; }
+    public int Texts => Drawn.Count;
+    public List<string> Drawn { get; } = new();
 
     public void FillRect(Rect r, Color color) { }
     public void FillRectGradientV(Rect r, Color top, Color bottom) { }
@@ -26,7 +29,7 @@ internal sealed class BoundsCanvas : ICanvas2D
 
     public void Text(string text, Vector2 position, float size, Color color, bool bold = false)
     {
-        Texts++;
+        Drawn.Add(text);
         if (_clips > 0) return;
         var m = _measure.Measure(text, size, bold);
         if (position.X < 0 || position.Y < 0 || position.X + m.X > 1920 || position.Y + m.Y > 1080)
