@@ -15,6 +15,8 @@ internal sealed class BoundsCanvas : ICanvas2D
     public List<string> Overflows { get; } = new();
     public int Texts => Drawn.Count;
     public List<string> Drawn { get; } = new();
+    /// <summary>Every text drawn with the rectangle it takes.</summary>
+    public List<(string Text, Rect Rect)> Placed { get; } = new();
 
     public void FillRect(Rect r, Color color) { }
     public void FillRectGradientV(Rect r, Color top, Color bottom) { }
@@ -30,8 +32,9 @@ internal sealed class BoundsCanvas : ICanvas2D
     public void Text(string text, Vector2 position, float size, Color color, bool bold = false)
     {
         Drawn.Add(text);
-        if (_clips > 0) return;
         var m = _measure.Measure(text, size, bold);
+        Placed.Add((text, new Rect(position.X, position.Y, m.X, m.Y)));
+        if (_clips > 0) return;
         if (position.X < 0 || position.Y < 0 || position.X + m.X > 1920 || position.Y + m.Y > 1080)
             Overflows.Add($"\"{text}\" at {position} size {size}");
     }
