@@ -35,9 +35,8 @@ public static class ShadowRacePanelsBuilder
         hud.shadowmodeData.Add(bars.GameObject);
         // The level caption and the level's running time lie under the bars and mean nothing in a race: they
         // show in the story only.
-        if (hud.Level_No_Text != null) hud.levelmodeData.Add(hud.Level_No_Text.GameObject);
-        var timer = hud.MainCanvas.FindChild("timer text");
-        if (timer != null) hud.levelmodeData.Add(timer);
+        var plate = hud.MainCanvas.FindChild("LevelPlate");
+        if (plate != null) hud.levelmodeData.Add(plate);
     }
 
     private static Slider Bar(GameObject parent, string name, string who, float y, Color accent)
