@@ -17,6 +17,8 @@ internal sealed class BoundsCanvas : ICanvas2D
     public List<string> Drawn { get; } = new();
     /// <summary>Every text drawn with the rectangle it takes.</summary>
     public List<(string Text, Rect Rect)> Placed { get; } = new();
+    /// <summary>The colour of every convex shape filled (world props draw with these).</summary>
+    public List<Color> ConvexFills { get; } = new();
 
     public void FillRect(Rect r, Color color) { }
     public void FillRectGradientV(Rect r, Color top, Color bottom) { }
@@ -27,7 +29,7 @@ internal sealed class BoundsCanvas : ICanvas2D
     public void StrokeCircle(Vector2 center, float radius, float thickness, Color color) { }
     public void FillRing(Vector2 center, float innerRadius, float outerRadius, float startDeg, float endDeg, Color color) { }
     public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color) { }
-    public void FillConvex(ReadOnlySpan<Vector2> points, Color color) { }
+    public void FillConvex(ReadOnlySpan<Vector2> points, Color color) => ConvexFills.Add(color);
 
     public void Text(string text, Vector2 position, float size, Color color, bool bold = false)
     {
