@@ -1,4 +1,3 @@
-using System.Numerics;
 using NeonMoto.Engine;
 using NeonMoto.Game.Riding.Track.Props;
 using NeonMoto.Game.Tests.App;
