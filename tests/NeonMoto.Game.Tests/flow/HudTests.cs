@@ -59,6 +59,19 @@ public sealed class HudTests : GameTest
     }
 
     [Fact]
+    public void The_ghost_split_the_core_notice_and_the_level_plate_each_have_their_own_place()
+    {
+        OpenLevel(5, 5);
+        var names = new[] { "GhostSplit", "NeonCoreCanvas", "LevelPlate" };
+        var elements = World.FindObjectsOfType<UiElement>(includeInactive: true);
+        var rects = names.Select(n => elements.First(e => e.Name == n).ScreenRect).ToArray();
+        for (int i = 0; i < rects.Length; i++)
+            for (int j = i + 1; j < rects.Length; j++)
+                Assert.False(rects[i].X < rects[j].Right && rects[j].X < rects[i].Right && rects[i].Y < rects[j].Bottom && rects[j].Y < rects[i].Bottom,
+                    $"{names[i]} {rects[i]} overlaps {names[j]} {rects[j]}");
+    }
+
+    [Fact]
     public void Only_a_single_core_counts_and_each_one_shows_at_once()
     {
         OpenLevel();
