@@ -260,4 +260,20 @@ public class UiTests : EngineTest
         cover.GameObject.SetActive(false);
         Assert.Equal(new[] { "BACKDROP SIGN", "MENU", "BALANCE" }, Drawn());
     }
+
+    [Theory]
+    [InlineData(false, 0.25f, 0.25f)]
+    [InlineData(true, 0.25f, 0.75f)]
+    public void A_slider_measured_from_the_right_puts_its_knob_and_takes_the_pointer_from_that_end(bool fromRight, float value, float knob)
+    {
+        var slider = new GameObject("s", _canvas).AddComponent<Slider>();
+        slider.Size = new Vector2(400, 40);
+        slider.FromRight = fromRight;
+        slider.Value = value;
+        Assert.Equal(knob, slider.KnobAt, 3);
+
+        Pointer(new Vector2(300, 20), true); // three quarters across
+        Pointer(new Vector2(300, 20), false);
+        Assert.Equal(fromRight ? 0.25f : 0.75f, slider.Value, 3);
+    }
 }
