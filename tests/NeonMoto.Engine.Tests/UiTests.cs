@@ -211,4 +211,69 @@ public class UiTests : EngineTest
         Enter();
         Assert.Equal((1, 1), (played, resumed));
     }
+
+    [Fact]
+    public void A_full_screen_cover_hides_every_layer_drawn_before_it_once_it_has_faded_in()
+    {
+        Label Text(GameObject parent, string text)
+        {
+            var label = new GameObject(text, parent).AddComponent<Label>();
+            label.Text = text;
+            return label;
+        }
+
+        Text(_canvas, "MENU");
+        var lower = new GameObject("Lower");
+        lower.AddComponent<UiCanvas>().SortOrder = -1;
+        Text(lower, "BACKDROP SIGN");
+        var cover = new GameObject("cover", _canvas).AddComponent<Panel>();
+        cover.Size = new Vector2(1920, 1080);
+        cover.HidesBeneath = true;
+        Text(cover.GameObject, "DIALOG");
+        var upper = new GameObject("Upper");
+        upper.AddComponent<UiCanvas>().SortOrder = 5;
+        Text(upper, "BALANCE");
+
+        string[] Drawn()
+        {
+            var canvas = new RecordingCanvas();
+            UiSystem.Draw(canvas);
+            return canvas.Texts.ToArray();
+        }
+
+        Assert.Equal(new[] { "DIALOG", "BALANCE" }, Drawn());
+        var shaded = new RecordingCanvas();
+        cover.Fill = Color.FromHex(0x02030A, 170);
+        UiSystem.Draw(shaded);
+        // however translucent the cover, the world behind it goes under an opaque shade first
+        Assert.Equal(new[] { (new Rect(0, 0, 1920, 1080), UiSystem.CoverShade), (cover.ScreenRect, cover.Fill) }, shaded.Fills.Take(2));
+        Assert.Equal(255, UiSystem.CoverShade.A);
+
+        cover.Alpha = 0.5f; // still fading in: what lies beneath shows through for those few frames only
+        Assert.Equal(new[] { "BACKDROP SIGN", "MENU", "DIALOG", "BALANCE" }, Drawn());
+
+        cover.Alpha = 1f;
+        cover.Size = new Vector2(800, 600); // a card, not a cover of the whole screen
+        Assert.Equal(new[] { "BACKDROP SIGN", "MENU", "DIALOG", "BALANCE" }, Drawn());
+
+        cover.Size = new Vector2(1920, 1080);
+        cover.GameObject.SetActive(false);
+        Assert.Equal(new[] { "BACKDROP SIGN", "MENU", "BALANCE" }, Drawn());
+    }
+
+    [Theory]
+    [InlineData(false, 0.25f, 0.25f)]
+    [InlineData(true, 0.25f, 0.75f)]
+    public void A_slider_measured_from_the_right_puts_its_knob_and_takes_the_pointer_from_that_end(bool fromRight, float value, float knob)
+    {
+        var slider = new GameObject("s", _canvas).AddComponent<Slider>();
+        slider.Size = new Vector2(400, 40);
+        slider.FromRight = fromRight;
+        slider.Value = value;
+        Assert.Equal(knob, slider.KnobAt, 3);
+
+        Pointer(new Vector2(300, 20), true); // three quarters across
+        Pointer(new Vector2(300, 20), false);
+        Assert.Equal(fromRight ? 0.25f : 0.75f, slider.Value, 3);
+    }
 }

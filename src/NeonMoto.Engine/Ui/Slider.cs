@@ -10,6 +10,11 @@ public sealed class Slider : Selectable
     public float Min { get; set; }
     public float Max { get; set; } = 1f;
     public Color Accent { get; set; } = Color.FromHex(0x00F0FF);
+    /// <summary>
+    /// Measured from the right end: the value is the lit stretch from the knob to the right end, so a value that
+    /// falls (a distance left to go) moves the knob rightwards.
+    /// </summary>
+    public bool FromRight { get; set; }
     public event Action<float>? ValueChanged;
 
     public float Value
@@ -26,6 +31,9 @@ public sealed class Slider : Selectable
 
     public float Normalized => Max > Min ? (_value - Min) / (Max - Min) : 0f;
 
+    /// <summary>Where the knob stands across the slider, 0 at the left end and 1 at the right.</summary>
+    public float KnobAt => FromRight ? 1f - Normalized : Normalized;
+
     protected internal override void PointerDown(Vector2 p) { Pressed = true; SetFrom(p); }
     protected internal override void PointerDrag(Vector2 p) => SetFrom(p);
     protected internal override void PointerUp(Vector2 p, bool inside) => Pressed = false;
@@ -34,6 +42,7 @@ public sealed class Slider : Selectable
     {
         var r = ScreenRect;
         float t = r.Width > 0 ? Math.Clamp((p.X - r.X) / r.Width, 0f, 1f) : 0f;
+        if (FromRight) t = 1f - t;
         Value = Min + t * (Max - Min);
     }
 
@@ -42,8 +51,9 @@ public sealed class Slider : Selectable
         var r = ScreenRect;
         var track = new Rect(r.X, r.Center.Y - 6, r.Width, 12);
         canvas.FillRoundedRect(track, 6, Fade(Color.FromHex(0x1A2340)));
-        canvas.FillRoundedRect(track with { Width = track.Width * Normalized }, 6, Fade(Accent));
-        var knob = new Vector2(r.X + r.Width * Normalized, r.Center.Y);
+        float lit = track.Width * Normalized;
+        canvas.FillRoundedRect(FromRight ? track with { X = track.Right - lit, Width = lit } : track with { Width = lit }, 6, Fade(Accent));
+        var knob = new Vector2(r.X + r.Width * KnobAt, r.Center.Y);
         canvas.FillCircle(knob, Pressed || Hovered ? 20 : 16, Fade(Color.FromHex(0xE8F4FF)));
         canvas.StrokeCircle(knob, Pressed || Hovered ? 20 : 16, 3, Fade(Accent));
     }

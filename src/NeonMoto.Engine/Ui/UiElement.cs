@@ -16,6 +16,12 @@ public abstract class UiElement : Component
     /// <summary>Whether the element stops the pointer from reaching what lies beneath it.</summary>
     public bool BlocksPointer { get; set; } = true;
     public float Alpha { get; set; } = 1f;
+    /// <summary>
+    /// A cover over the whole screen (a modal's backdrop): once it has faded nearly all the way in, nothing of
+    /// the interface drawn before it is drawn at all and the world behind it is shaded out, so no text of a
+    /// covered layer reads through it.
+    /// </summary>
+    public bool HidesBeneath { get; set; }
 
     public UiElement? ParentElement => GameObject.Parent?.GetComponent<UiElement>();
 

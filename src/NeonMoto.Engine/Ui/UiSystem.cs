@@ -15,26 +15,58 @@ public static class UiSystem
     /// <summary>Mouse wheel notches this frame (positive scrolls up); written by the host.</summary>
     public static float Wheel { get; set; }
 
+    /// <summary>How far a cover must have faded in before it hides what lies beneath it (while it fades in, it does not).</summary>
+    public const float CoverOpacity = 0.9f;
+
+    /// <summary>
+    /// The opaque shade laid under the topmost cover, so neither the interface nor the world behind it (its
+    /// lit windows and signs) reads through however translucent the cover itself is.
+    /// </summary>
+    public static Color CoverShade { get; set; } = Color.FromHex(0x02030A);
+
     public static void Draw(ICanvas2D canvas)
     {
+        var cover = TopmostCover();
+        bool drawing = cover == null;
         var canvases = UiCanvas.ActiveCanvases;
-        for (int i = 0; i < canvases.Count; i++) DrawTree(canvases[i].GameObject, canvas);
+        for (int i = 0; i < canvases.Count; i++) DrawTree(canvases[i].GameObject, canvas, cover, ref drawing);
         UiFocus.Draw(canvas);
     }
 
-    private static void DrawTree(GameObject obj, ICanvas2D canvas)
+    private static void DrawTree(GameObject obj, ICanvas2D canvas, UiElement? cover, ref bool drawing)
     {
         if (!obj.ActiveInHierarchy) return;
         var element = obj.GetComponent<UiElement>();
         bool clip = element is ScrollView;
         if (element != null && element.Enabled)
         {
-            element.Draw(canvas);
+            if (ReferenceEquals(element, cover))
+            {
+                drawing = true;
+                canvas.FillRect(new Rect(0, 0, UiCanvas.Width, UiCanvas.Height), CoverShade);
+            }
+            if (drawing) element.Draw(canvas);
             if (clip) canvas.PushClip(element.ScreenRect);
         }
         var children = obj.Children;
-        for (int i = 0; i < children.Count; i++) DrawTree(children[i], canvas);
+        for (int i = 0; i < children.Count; i++) DrawTree(children[i], canvas, cover, ref drawing);
         if (clip && element!.Enabled) canvas.PopClip();
+    }
+
+    /// <summary>The last-drawn cover that shows over the whole screen, or null when nothing is covered.</summary>
+    public static UiElement? TopmostCover()
+    {
+        var elements = ElementsInDrawOrder();
+        for (int i = elements.Count - 1; i >= 0; i--)
+            if (elements[i] is { HidesBeneath: true } e && Covers(e)) return e;
+        return null;
+    }
+
+    private static bool Covers(UiElement e)
+    {
+        if (e.EffectiveAlpha < CoverOpacity) return false;
+        var r = e.ScreenRect;
+        return r.X <= 0.5f && r.Y <= 0.5f && r.X + r.Width >= UiCanvas.Width - 0.5f && r.Y + r.Height >= UiCanvas.Height - 0.5f;
     }
 
     /// <summary>Elements of every active canvas in drawing order (topmost last).</summary>

@@ -30,14 +30,13 @@ public static class ShadowRacePanelsBuilder
         bars.BlocksPointer = false;
         m.PlayerSlider = Bar(bars.GameObject, "PlayerSlider", "YOU", 22, Palette.Cyan);
         m.AISlider = Bar(bars.GameObject, "AISlider", "RIVAL", 74, Palette.Warning);
-        MenuWidgets.Text(bars.GameObject, "caption", "TO THE FINISH", 20, Anchor.TopRight, new Vector2(-26, 108), new Vector2(260, 24),
+        MenuWidgets.Text(bars.GameObject, "caption", "DISTANCE LEFT", 20, Anchor.TopRight, new Vector2(-26, 108), new Vector2(260, 24),
             Palette.Text.WithAlpha(0.6f), align: TextAlign.Right);
         hud.shadowmodeData.Add(bars.GameObject);
         // The level caption and the level's running time lie under the bars and mean nothing in a race: they
         // show in the story only.
-        if (hud.Level_No_Text != null) hud.levelmodeData.Add(hud.Level_No_Text.GameObject);
-        var timer = hud.MainCanvas.FindChild("timer text");
-        if (timer != null) hud.levelmodeData.Add(timer);
+        var plate = hud.MainCanvas.FindChild("LevelPlate");
+        if (plate != null) hud.levelmodeData.Add(plate);
     }
 
     private static Slider Bar(GameObject parent, string name, string who, float y, Color accent)
@@ -48,6 +47,9 @@ public static class ShadowRacePanelsBuilder
         slider.Offset = new Vector2(160, y);
         slider.Size = new Vector2(570, 40);
         slider.Accent = accent;
+        // The value is the distance still to ride: lit from the knob to the finish at the right end, the knob
+        // runs towards the finish as the bike does.
+        slider.FromRight = true;
         // A read-out, not a control: the race writes it every frame.
         slider.Interactable = false;
         slider.BlocksPointer = false;

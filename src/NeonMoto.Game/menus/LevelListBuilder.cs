@@ -17,6 +17,16 @@ public static class LevelListBuilder
 
     public static (List<Button> Levels, ScrollView View, Scrollbar Bar) Build(GameObject canvas, LevelSelectionManager m)
     {
+        // An opaque rail behind the strip: no lit window or sign of the city reads between or behind the cards.
+        var rail = new GameObject("LevelRail", canvas).AddComponent<Panel>();
+        rail.Anchor = Anchor.Left;
+        rail.Offset = new Vector2(-4, 60);
+        rail.Size = new Vector2(UiCanvas.Width + 8, CardHeight + 36f);
+        rail.CornerRadius = 0f;
+        rail.Fill = Color.FromHex(0x070A1C);
+        rail.Border = Palette.Cyan.WithAlpha(0.6f);
+        rail.BlocksPointer = false;
+
         var view = new GameObject("LevelList", canvas).AddComponent<ScrollView>();
         view.Vertical = false;
         view.Anchor = Anchor.Left;

@@ -48,7 +48,10 @@ public static class MenuWidgets
         return slot.GameObject;
     }
 
-    /// <summary>A full-screen dimmer that also keeps the pointer off what lies beneath.</summary>
+    /// <summary>
+    /// A full-screen backdrop that keeps the pointer off what lies beneath and hides it: the interface drawn
+    /// before it is not drawn at all, and the world behind shows only as a near-black shade.
+    /// </summary>
     public static Panel Dimmer(GameObject parent, string name)
     {
         var dim = new GameObject(name, parent).AddComponent<Panel>();
@@ -56,6 +59,7 @@ public static class MenuWidgets
         dim.CornerRadius = 0f;
         // Nearly opaque: the city's neon must not read through a dialog.
         dim.Fill = Color.FromHex(0x02030A, 250);
+        dim.HidesBeneath = true;
         return dim;
     }
 

@@ -20,6 +20,22 @@ public class RaceResultTests : RaceTest
         Race.checkWin();
     }
 
+    [Fact]
+    public void The_race_bars_show_the_distance_left_and_their_knobs_run_towards_the_finish()
+    {
+        OpenRace();
+        var player = Race.PlayerSlider!;
+        Assert.Equal("DISTANCE LEFT", Race.PlayerSlider!.GameObject.Parent!.FindChild("caption")!.GetComponent<Engine.Ui.Label>()!.Text);
+        CrossTheFinishAt(20f, 10f);
+        Race.SetSlider();
+        float left = player.Value, knob = player.KnobAt;
+        CrossTheFinishAt(120f, 10f);
+        Race.SetSlider();
+        Assert.True(player.Value < left, "the value is still the distance left");
+        Assert.True(player.KnobAt > knob, $"the knob went from {knob:F2} to {player.KnobAt:F2}: backwards");
+        Assert.True(Race.AISlider!.KnobAt < player.KnobAt, "the rival, further back, shows behind");
+    }
+
     [Theory]
     [InlineData(200f, 200f, false)] // level: the rival counts as ahead
     [InlineData(200.5f, 200f, true)]

@@ -36,6 +36,42 @@ public sealed class HudTests : GameTest
     }
 
     [Fact]
+    public void Every_read_out_lies_on_a_dark_plate_so_the_world_behind_cannot_swallow_it()
+    {
+        OpenLevel(5, 5);
+        var bare = new List<string>();
+        var labels = new List<Label>();
+        Hud.MainCanvas!.GetComponentsInChildren(labels);
+        foreach (var label in labels.Where(static l => l.GameObject.ActiveInHierarchy && l.Text.Length > 0))
+        {
+            if (label.Name is "crash text" or "win text") continue; // the ride's outcome, shown large over the scene
+            bool onPlate = false;
+            for (var e = label.ParentElement; e != null && !onPlate; e = e.ParentElement)
+                onPlate = e switch
+                {
+                    Panel { Fill.A: >= 200 } plate => plate.ScreenRect.Inflate(1f).Contains(label.ScreenRect.Center),
+                    Button control => control.ScreenRect.Contains(label.ScreenRect.Center), // the on-screen controls' key hints
+                    _ => false,
+                };
+            if (!onPlate) bare.Add(label.Name + " \"" + label.Text + "\"");
+        }
+        Assert.Empty(bare);
+    }
+
+    [Fact]
+    public void The_ghost_split_the_core_notice_and_the_level_plate_each_have_their_own_place()
+    {
+        OpenLevel(5, 5);
+        var names = new[] { "GhostSplit", "NeonCoreCanvas", "LevelPlate" };
+        var elements = World.FindObjectsOfType<UiElement>(includeInactive: true);
+        var rects = names.Select(n => elements.First(e => e.Name == n).ScreenRect).ToArray();
+        for (int i = 0; i < rects.Length; i++)
+            for (int j = i + 1; j < rects.Length; j++)
+                Assert.False(rects[i].X < rects[j].Right && rects[j].X < rects[i].Right && rects[i].Y < rects[j].Bottom && rects[j].Y < rects[i].Bottom,
+                    $"{names[i]} {rects[i]} overlaps {names[j]} {rects[j]}");
+    }
+
+    [Fact]
     public void Only_a_single_core_counts_and_each_one_shows_at_once()
     {
         OpenLevel();

@@ -27,4 +27,20 @@ public sealed class LevelSelectionLayoutTests : GameTest
         Assert.True(others.Count > 3);
         foreach (var (name, rect) in others) Assert.False(Overlap(badge, rect), $"the badge {badge} covers {name} {rect}");
     }
+
+    [Fact]
+    public void The_level_cards_lie_on_an_opaque_rail_that_hides_the_city_between_them()
+    {
+        OpenMenu(SceneNames.LevelSelection, ("TotalLevels_Unlocked", 12));
+        var order = UiSystem.ElementsInDrawOrder().ToList();
+        var cards = order.OfType<Button>().Where(static b => b.Operation == "SelectedLevel").ToList();
+        int firstCard = order.IndexOf(cards[0]);
+        var view = GameObject.Find("LevelList")!.GetComponent<ScrollView>()!.ScreenRect;
+        var strip = new Rect(0, cards.Min(static c => c.ScreenRect.Y), 1920, cards.Max(static c => c.ScreenRect.Bottom) - cards.Min(static c => c.ScreenRect.Y));
+
+        bool Hides(UiElement e) => e is Panel { Fill.A: 255 } && e.EffectiveAlpha >= 1f && order.IndexOf(e) < firstCard
+            && e.ScreenRect.X <= strip.X && e.ScreenRect.Y <= strip.Y && e.ScreenRect.Right >= strip.Right && e.ScreenRect.Bottom >= strip.Bottom;
+
+        Assert.True(order.Any(Hides), $"nothing opaque lies under the level strip {strip} (view {view})");
+    }
 }

@@ -28,6 +28,33 @@ public class MenuScreensDrawTests : GameTest
     }
 
     [Theory]
+    [InlineData("UpgradePanel")]
+    [InlineData("ShadowChallengePanel")]
+    [InlineData("SettingPanel")]
+    [InlineData("GatchaRewardPanel")]
+    [InlineData("DailyRewardResult")]
+    [InlineData("SpinWheelResult")]
+    [InlineData("QuestReward")]
+    public void A_panel_over_the_main_menu_hides_the_menu_words(string panel)
+    {
+        OpenMenu(SceneNames.MainMenu, ("Current_Level", 30), ("FirstEnter", 1));
+        string[] menuWords = ["PLAY STORY", "Play again", "Bikes and guns", "CYBER CITY", "Your buildings", "Quests and the wheel too", "QUIT"];
+        Assert.Subset(Drawn().ToHashSet(), menuWords.ToHashSet());
+
+        for (var o = World.FindObjectsOfType<UiElement>(includeInactive: true).First(e => e.Name == panel).GameObject; o != null; o = o.Parent)
+            o.SetActive(true);
+        Session.RunSeconds(0.5);
+        Assert.Empty(Drawn().Intersect(menuWords));
+    }
+
+    private static List<string> Drawn()
+    {
+        var canvas = new BoundsCanvas();
+        UiSystem.Draw(canvas);
+        return canvas.Drawn;
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(12)]
     [InlineData(100)]

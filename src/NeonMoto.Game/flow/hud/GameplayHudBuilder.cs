@@ -72,7 +72,8 @@ public static class GameplayHudBuilder
         var card = m.WinPanel?.FindChild("card");
         if (card != null)
         {
-            cover.WinLine = MenuWidgets.Text(card, "win line", "", 26, Anchor.Top, new Vector2(0, 548), new Vector2(980, 112), Palette.Acid, bold: true);
+            cover.WinLine = MenuWidgets.Text(card, "win line", "", 26, Anchor.Top, new Vector2(0, LevelCompletePanelBuilder.WinLineY),
+                new Vector2(980, LevelCompletePanelBuilder.WinLineHeight), Palette.Acid, bold: true);
         }
     }
 

@@ -18,11 +18,14 @@ public static class HudReadoutsBuilder
     {
         BuildLives(main, m);
 
-        var caption = MenuWidgets.Text(main, "Level_No_Text", "Level 1", 46, Anchor.Top, new Vector2(0, 22), new Vector2(420, 60), bold: true);
+        // Every read-out lies on a dark plate of its own, so no part of the world behind (the finish arch's
+        // white chequers, a lit sign) can swallow its words.
+        var levelPlate = Plate(main, "LevelPlate", Anchor.Top, new Vector2(0, 18), new Vector2(340, 124), Palette.Cyan);
+        var caption = MenuWidgets.Text(levelPlate, "Level_No_Text", "Level 1", 46, Anchor.Top, new Vector2(0, 4), new Vector2(320, 60), bold: true);
         caption.Glow = Palette.Cyan.WithAlpha(0.5f);
         m.Level_No_Text = caption;
         if (Store.GetInt(StoreKeys.LevelMode) == 1 && Store.GetInt(StoreKeys.Current_Level) == 0) TutorialTag(caption);
-        var timer = MenuWidgets.Text(main, "timer text", "00s", 40, Anchor.Top, new Vector2(0, 84), new Vector2(300, 54), bold: true);
+        var timer = MenuWidgets.Text(levelPlate, "timer text", "00s", 40, Anchor.Top, new Vector2(0, 64), new Vector2(300, 54), bold: true);
         timer.Glow = Palette.Magenta.WithAlpha(0.5f);
 
         var cores = Pill(main, "NeonCorePill", new Vector2(-30, 26), Palette.Cyan, MenuIcons.NeonCore, Color.White);
@@ -36,9 +39,10 @@ public static class HudReadoutsBuilder
         m.AddingBulletAnimator = ammo.Icon.GameObject.AddComponent<Animator>();
         ammo.Icon.GameObject.AddComponent<TriggerPulse>();
 
-        var barBack = new GameObject("HealthBar", main).AddComponent<UiImage>();
+        var healthPlate = Plate(main, "HealthPlate", Anchor.TopRight, new Vector2(-20, 208), new Vector2(368, 42), Palette.Acid);
+        var barBack = new GameObject("HealthBar", healthPlate).AddComponent<UiImage>();
         barBack.Anchor = Anchor.TopRight;
-        barBack.Offset = new Vector2(-30, 222);
+        barBack.Offset = new Vector2(-10, 14);
         barBack.Size = new Vector2(280, 22);
         barBack.CornerRadius = 11;
         barBack.Background = Color.FromHex(0x1A2340, 230);
@@ -48,10 +52,11 @@ public static class HudReadoutsBuilder
         bar.CornerRadius = 11;
         bar.Color = Palette.Acid;
         m.PlayerHealthBar = bar;
-        MenuWidgets.Text(main, "HealthCaption", "HP", 26, Anchor.TopRight, new Vector2(-318, 214), new Vector2(60, 36), Palette.Acid, bold: true, align: TextAlign.Right);
+        MenuWidgets.Text(healthPlate, "HealthCaption", "HP", 26, Anchor.TopRight, new Vector2(-298, 4), new Vector2(60, 36), Palette.Acid, bold: true, align: TextAlign.Right);
 
         // The ride's own read-outs, found by name by the bike and the rider.
-        MenuWidgets.Text(main, "score text", "SCORE : 0", 32, Anchor.TopRight, new Vector2(-30, 256), new Vector2(400, 46), bold: true, align: TextAlign.Right)
+        var scorePlate = Plate(main, "ScorePlate", Anchor.TopRight, new Vector2(-30, 258), new Vector2(280, 52), Palette.Cyan);
+        MenuWidgets.Text(scorePlate, "score text", "SCORE : 0", 32, Anchor.Right, new Vector2(-22, 0), new Vector2(250, 46), bold: true, align: TextAlign.Right)
             .Glow = Palette.Cyan.WithAlpha(0.4f);
         Outcome(main, "win text", "");
         Outcome(main, "crash text", "CRASHED!");
@@ -66,13 +71,27 @@ public static class HudReadoutsBuilder
     {
         var tag = new GameObject("TutorialTag", caption.GameObject).AddComponent<Panel>();
         tag.Anchor = Anchor.Center;
-        tag.Offset = new Vector2(180, 0);
+        // Beside the level plate, clear of its border.
+        tag.Offset = new Vector2(262, 0);
         tag.Size = new Vector2(170, 44);
         tag.CornerRadius = 22f;
         tag.Fill = Palette.Card;
         tag.Border = Palette.Acid;
         tag.BlocksPointer = false;
         MenuWidgets.Text(tag.GameObject, "text", "TUTORIAL", 24, Anchor.Center, Vector2.Zero, new Vector2(160, 34), Palette.Acid, bold: true);
+    }
+
+    private static GameObject Plate(GameObject main, string name, Anchor anchor, Vector2 offset, Vector2 size, Color accent)
+    {
+        var plate = new GameObject(name, main).AddComponent<Panel>();
+        plate.Anchor = anchor;
+        plate.Offset = offset;
+        plate.Size = size;
+        plate.CornerRadius = Math.Min(26f, size.Y / 2f);
+        plate.Fill = Palette.Card;
+        plate.Border = accent.WithAlpha(0.35f);
+        plate.BlocksPointer = false;
+        return plate.GameObject;
     }
 
     private static void BuildLives(GameObject main, GPuiManager m)
@@ -92,7 +111,8 @@ public static class HudReadoutsBuilder
             heart.Anchor = Anchor.TopLeft;
             m.HealthHearts.Add(heart.GameObject);
         }
-        m.Lives_Text = MenuWidgets.Text(main, "Lives_Text", "Lives : 3", 26, Anchor.TopLeft, new Vector2(150, 112), new Vector2(280, 36),
+        var plate = Plate(main, "LivesPlate", Anchor.TopLeft, new Vector2(136, 114), new Vector2(170, 38), Palette.Warning);
+        m.Lives_Text = MenuWidgets.Text(plate, "Lives_Text", "Lives : 3", 26, Anchor.Left, new Vector2(16, 0), new Vector2(150, 34),
             Palette.Text.WithAlpha(0.8f), align: TextAlign.Left);
     }
 

@@ -15,10 +15,12 @@ namespace NeonMoto.Game.Flow.Hud;
 public static class LevelCompletePanelBuilder
 {
     public const int Stars = 3;
+    /// <summary>Where the lines below the tally sit in the card: the run's times, then the finish words (up to four lines).</summary>
+    public const float TimesY = 536f, WinLineY = 590f, WinLineHeight = 140f;
 
     public static void Build(GameObject canvas, GPuiManager m)
     {
-        var panel = FlowPanelKit.BuildModal(canvas, "WinPanel", "", new Vector2(1060, 800), Palette.Acid);
+        var panel = FlowPanelKit.BuildModal(canvas, "WinPanel", "", new Vector2(1060, 880), Palette.Acid);
         var card = panel.Card.GameObject;
         panel.Title.Rich = true;
         panel.Title.Text = "Level 1 Complete";
@@ -36,10 +38,10 @@ public static class LevelCompletePanelBuilder
         }
 
         m.LevelComplete_NeonCores_text = Row(card, "NeonCores", "Neon Cores", 330, Palette.Text);
-        m.LevelComplete_ExtraReward_text = Row(card, "ExtraReward", "Extra reward", 410, Palette.Magenta);
+        m.LevelComplete_ExtraReward_text = Row(card, "ExtraReward", "Extra reward", 402, Palette.Magenta);
         m.LevelComplete_ExtraReward_text.Text = "0";
-        m.LevelComplete_Total_text = Row(card, "Total", "Total", 490, Palette.Cyan);
-        var times = MenuWidgets.Text(card, "GhostTimes", "", 32, Anchor.Top, new Vector2(0, 560), new Vector2(980, 46), Palette.Text.WithAlpha(0.85f));
+        m.LevelComplete_Total_text = Row(card, "Total", "Total", 474, Palette.Cyan);
+        var times = MenuWidgets.Text(card, "GhostTimes", "", 32, Anchor.Top, new Vector2(0, TimesY), new Vector2(980, 46), Palette.Text.WithAlpha(0.85f));
         times.BlocksPointer = false;
         times.GameObject.AddComponent<GhostTimesCaption>().Text = times;
 

@@ -36,6 +36,9 @@ public sealed class BikeDrawable : Drawable
         var pose = new BikePose(c.body.InterpolatedPosition, c.body.InterpolatedRotation,
             c.rearWheel.IsLive() ? c.rearWheel.InterpolatedPosition : null, c.rearWheel.IsLive() ? c.rearWheel.InterpolatedRotation : 0f,
             c.frontWheel.IsLive() ? c.frontWheel.InterpolatedPosition : null, c.frontWheel.IsLive() ? c.frontWheel.InterpolatedRotation : 0f);
+        RiderSpots.Mark(c.body.InterpolatedPosition);
+        if (c.rearWheel.IsLive()) RiderSpots.Mark(c.rearWheel.InterpolatedPosition);
+        if (c.frontWheel.IsLive()) RiderSpots.Mark(c.frontWheel.InterpolatedPosition);
         DrawPose(g, Style, Accent, pose, _points);
     }
 

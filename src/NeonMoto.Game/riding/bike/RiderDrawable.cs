@@ -22,6 +22,7 @@ public sealed class RiderDrawable : Drawable
             if (!rb.IsLive()) continue;
             var p = rb.InterpolatedPosition;
             float rot = rb.InterpolatedRotation;
+            RiderSpots.Mark(p);
             if (limb.Length <= 0f)
             {
                 DrawHelmet(g, p, rot, limb.Thickness);

@@ -10,6 +10,8 @@ public static class GhostSceneBuilder
 {
     /// <summary>Behind the player's bike and rider, in front of the track.</summary>
     public const int DrawOrder = 14;
+    /// <summary>How far down the screen the split pops.</summary>
+    public const float SplitTop = 232f;
 
     public static GhostRecorder Build(GameObject? hud)
     {
@@ -18,7 +20,8 @@ public static class GhostSceneBuilder
         recorder.Rider = new GameObject("Ghost").AddComponent(new GhostRider { DrawOrder = DrawOrder });
         if (hud != null)
         {
-            var text = MenuWidgets.Text(hud, "GhostSplit", "", 72, Anchor.Top, new Vector2(0, 150), new Vector2(500, 90), Palette.Text, bold: true);
+            // Below the "+5 NEON CORES" notice, which pops at the same moments (a kill near a patch boundary).
+            var text = MenuWidgets.Text(hud, "GhostSplit", "", 72, Anchor.Top, new Vector2(0, SplitTop), new Vector2(500, 90), Palette.Text, bold: true);
             text.BlocksPointer = false;
             var popup = obj.AddComponent<GhostSplitPopup>();
             popup.Text = text;
