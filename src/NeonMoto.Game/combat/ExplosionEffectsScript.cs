@@ -52,6 +52,7 @@ public sealed class ExplosionEffectsScript : Component, ICollisionHandler2D, ITr
         {
             _spent = true;
             BodyTrigger.HitPlayer((int)TouchDamage, BodyTrigger.instance.OrNull());
+            LessonTargetDown();
             Invoke(explosion_drum, ExplodeDelay);
         }
         else if (other.Tag == "Bullet")
@@ -67,6 +68,7 @@ public sealed class ExplosionEffectsScript : Component, ICollisionHandler2D, ITr
             StartCoroutine(Add_NeonCore());
             if (FlowCalls.Tutorial != null && Store.GetInt(StoreKeys.CoresTutorial) == 0 && Store.GetInt(StoreKeys.ShootTutorial) == 1)
                 FlowCalls.Tutorial("CoreShowing");
+            LessonTargetDown();
             var parent = GameObject.Parent;
             if (parent != null)
             {
@@ -77,6 +79,12 @@ public sealed class ExplosionEffectsScript : Component, ICollisionHandler2D, ITr
             }
             Invoke(explosion_drum, ExplodeDelay);
         }
+    }
+
+    /// <summary>On the first level a lesson that stopped the bike for this target lets it ride on.</summary>
+    private static void LessonTargetDown()
+    {
+        if (FlowCalls.Tutorial != null && Store.GetInt(StoreKeys.Current_Level) == 0) FlowCalls.Tutorial("TargetDestroyed");
     }
 
     public void explosion_drum()

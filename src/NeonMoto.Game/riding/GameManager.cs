@@ -21,6 +21,8 @@ public sealed class GameManager : Component
     public static bool CheckPointCrossed;
     public static int Total_Lives = 3;
     public static bool PreLevelFreePlayOnsLevel;
+    /// <summary>Where along the track this scene put the bike back at a checkpoint (world x); null for a fresh start.</summary>
+    public static float? RespawnedAtCheckpoint { get; private set; }
 
     public GameObject[] AI_PlayerBikes = Array.Empty<GameObject>();
     public GameObject[] Player_Bikers = Array.Empty<GameObject>();
@@ -46,6 +48,7 @@ public sealed class GameManager : Component
         Instance = null;
         LastCheckPointPos = Vector3.Zero;
         CheckPointCrossed = false;
+        RespawnedAtCheckpoint = null;
         Total_Lives = 3;
         PreLevelFreePlayOnsLevel = false;
     }
@@ -62,8 +65,10 @@ public sealed class GameManager : Component
         if (!Instance.IsLive()) Instance = this;
         Active_player();
         int selected = Store.GetInt(StoreKeys.Selected_Bike);
+        RespawnedAtCheckpoint = null;
         if (CheckPointCrossed)
         {
+            RespawnedAtCheckpoint = LastCheckPointPos.X;
             if (selected >= 0 && selected < Player_Bikers.Length)
                 Player_Bikers[selected].Transform.Position = new Vector3(LastCheckPointPos.X, LastCheckPointPos.Y + 1f, 0f);
             CheckPointCrossed = false;

@@ -22,6 +22,7 @@ public sealed class RidingBot : Component
     public const float GroundReach = 12f;
 
     private Motorcycle_Controller? _bike;
+    private readonly BotLessons _lessons = new();
 
     /// <summary>The lean the bot wants this frame: -1 back, +1 forward, 0 none (for tests).</summary>
     public int Lean { get; private set; }
@@ -49,7 +50,7 @@ public sealed class RidingBot : Component
         if (!_choiceMade) AnswerFireChoice();
         if (!_bike.IsLive() || !_bike!.body.IsLive()) return;
         var body = _bike.body;
-        _bike.isAccBtn = true;
+        if (_lessons.Follow(_bike)) _bike.isAccBtn = true;
         float pitch = Signed(body.Rotation);
         // In the air, square up to the ground where the bike is heading, not the ground it flies over.
         var probe = body.WorldCenterOfMass + (_bike.inAir ? body.Velocity * Anticipation : Vector2.Zero);

@@ -107,7 +107,7 @@ public abstract class GameTest : IDisposable
     {
         if (_session == null) Boot();
         var g = LevelGenerator.Shared;
-        g.BasicPatches = g.BasicCheckPointPatches = g.EasyLevelPacthes = g.CheckPointPatches = g.Endpoint_patch = [];
+        g.BasicPatches = g.BasicCheckPointPatches = g.EasyLevelPacthes = g.CheckPointPatches = g.Endpoint_patch = g.TutorialPatches = [];
         SceneManager.LoadNow(SceneNames.GamePlay);
         Frames(1);
     }

@@ -24,6 +24,8 @@ public sealed class HudTests : GameTest
         GameManager.ResetRunState();
         GameManager.Total_Lives = lives;
         ModeFlags.Select("LevelMode");
+        // Past the first level, whose lessons ask nothing about the gun.
+        Store.SetInt("Current_Level", 1);
         SceneManager.LoadNow(SceneNames.GamePlay);
         Session.Frame();
         Assert.Equal("Lives : " + lives, Hud.Lives_Text!.Text);
@@ -86,6 +88,7 @@ public sealed class HudTests : GameTest
     public void The_throttle_key_starts_the_brake_lesson_on_the_first_level_as_a_tap_would()
     {
         OpenLevel(0, 0, ("BrakeeTutorial", 0));
+        Run(0.6); // the lessons show the throttle half a second in
         var steps = new List<string>();
         FlowCalls.Tutorial = steps.Add;
         Input.Host.SetKey(KeyCode.W, true);

@@ -27,12 +27,13 @@ public sealed class StoryRunTests : GameTest
         Boot();
         Assert.True(Session.RunUntil(() => SceneIs(SceneNames.GamePlay), 30), "the first launch never reached the level");
         Session.Frame();
-        Store.SetInt("BrakeeTutorial", 1); // the lessons are not under test
         Assert.Equal(0, Store.GetInt("Current_Level"));
         Assert.Equal(50, Store.GetInt("NeonCore"));
         Assert.Equal("Level 1", Hud.Level_No_Text!.Text);
-        Click("AUTO");
+        // The first level teaches the fire button: it asks nothing about the gun.
         Assert.False(Shown(Hud.LevelStart_choices_Panel));
+        Run(0.6); // the lessons show the throttle half a second in
+        Store.SetInt("BrakeeTutorial", 1); // the brake lesson is not under test
 
         var bike = GPuiManager.PlayerBike()!;
         float x = bike.body.Transform.Position.X;

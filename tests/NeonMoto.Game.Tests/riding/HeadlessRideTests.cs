@@ -17,10 +17,13 @@ public sealed class HeadlessRideTests : GameTest
         return JsonNode.Parse(output.ToString())!["ride"]!.AsObject();
     }
 
+    /// <summary>The first launch plays the first level's lessons: throttle, then brake to a stop when told.</summary>
+    private const string BrakeLesson = "scene GamePlay\nwait 0.6\nkey down UpArrow\nwait 1.6\nkey up UpArrow\nkey down DownArrow\nwait 0.2\nkey up DownArrow\n";
+
     [Fact]
     public void A_scripted_full_throttle_ride_reports_the_bike_moving_on()
     {
-        var ride = Ride("scene GamePlay\nwait 0.5\nkey down UpArrow\nwait 3\nkey up UpArrow");
+        var ride = Ride(BrakeLesson + "key down UpArrow\nwait 3\nkey up UpArrow");
 
         Assert.True((double)ride["x"]! > 25.0, ride.ToJsonString());
         Assert.True((double)ride["speed"]! > 12.0);
@@ -36,7 +39,7 @@ public sealed class HeadlessRideTests : GameTest
     [Fact]
     public void Throttle_with_brake_in_a_script_goes_nowhere()
     {
-        var ride = Ride("scene GamePlay\nwait 0.5\nkey down UpArrow\nkey down DownArrow\nwait 3");
-        Assert.InRange((double)ride["x"]!, -0.3, 0.3);
+        var ride = Ride(BrakeLesson + "wait 2\nkey down UpArrow\nkey down DownArrow\nwait 3");
+        Assert.InRange((double)ride["speed"]!, 0, 0.3);
     }
 }

@@ -3,6 +3,7 @@ using NeonMoto.Engine.Ui;
 using NeonMoto.Game.GameServices.Sound;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Track;
+using NeonMoto.Game.Tutorial;
 using NeonMoto.Game.Ui;
 
 namespace NeonMoto.Game.Flow.Hud;
@@ -28,6 +29,8 @@ public static class GameplayHudBuilder
         var levels = World.FindObjectOfType<GPlevelManager>(includeInactive: true);
         if (levels != null) levels.Level_No_Text = m.Level_No_Text;
 
+        // The lessons lie over the play, under the panels that pause or end it.
+        TutorialHudBuilder.Build(canvas, controls);
         OfferPanelsBuilder.Build(canvas, m);
         RevivePanelsBuilder.Build(canvas, m);
         RewardBoxBuilder.Build(canvas, m);

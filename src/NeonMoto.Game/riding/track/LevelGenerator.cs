@@ -26,15 +26,31 @@ public sealed partial class LevelGenerator
     public PatchTemplate[] BasicPatches = Array.Empty<PatchTemplate>();
     public PatchTemplate[] CheckPointPatches = Array.Empty<PatchTemplate>();
     public PatchTemplate[] BasicCheckPointPatches = Array.Empty<PatchTemplate>();
+    /// <summary>The first level's own track, in order: the lessons' markers are placed along it.</summary>
+    public PatchTemplate[] TutorialPatches = Array.Empty<PatchTemplate>();
     public readonly List<GameObject> GeneratedLevelPatches = new();
     public readonly List<PatchData> savedPatchData = new();
 
     /// <summary>The basic band is "Current_Level" 4 or below; the easy band 5 and above.</summary>
     public static bool BasicBand => Store.GetInt(StoreKeys.Current_Level) <= 4;
 
+    /// <summary>The first level rides its own track when the build has one.</summary>
+    public bool TutorialLevel =>
+        Store.GetInt(StoreKeys.Current_Level) == 0 && Store.GetInt(StoreKeys.LevelMode) == 1 && TutorialPatches.Length > 0;
+
     /// <summary>Chooses, builds and saves a new level.</summary>
     public void Generate_EasyLevel()
     {
+        if (TutorialLevel)
+        {
+            ClearExistingPatches();
+            savedPatchData.Clear();
+            for (int i = 0; i < TutorialPatches.Length; i++)
+                savedPatchData.Add(new PatchData { patchIndex = i, isTutorial = true, isEndpoint = i == TutorialPatches.Length - 1 });
+            InstantiateBasicPatchesFromData();
+            Save();
+            return;
+        }
         int n = totalPatchesToGenerate;
         if (n < 3) n = 3;
         else if (n % 2 == 0)
@@ -82,10 +98,10 @@ public sealed partial class LevelGenerator
 
     public void InstantiateBasicPatchesFromData() => Build(GetBasicPatchTemplate);
 
-    public PatchTemplate? GetPatchTemplate(PatchData data) =>
+    public PatchTemplate? GetPatchTemplate(PatchData data) => data.isTutorial ? Pick(TutorialPatches, data.patchIndex) :
         Pick(data.isEndpoint ? Endpoint_patch : data.isCheckpoint ? CheckPointPatches : EasyLevelPacthes, data.patchIndex);
 
-    public PatchTemplate? GetBasicPatchTemplate(PatchData data) =>
+    public PatchTemplate? GetBasicPatchTemplate(PatchData data) => data.isTutorial ? Pick(TutorialPatches, data.patchIndex) :
         Pick(data.isEndpoint ? Endpoint_patch : data.isCheckpoint ? BasicCheckPointPatches : BasicPatches, data.patchIndex);
 
     private static PatchTemplate? Pick(PatchTemplate[] templates, int index) =>

@@ -49,6 +49,7 @@ public sealed partial class LevelGenerator
                 w.WriteEndObject();
                 w.WriteBoolean(nameof(d.isCheckpoint), d.isCheckpoint);
                 w.WriteBoolean(nameof(d.isEndpoint), d.isEndpoint);
+                if (d.isTutorial) w.WriteBoolean(nameof(d.isTutorial), true);
                 w.WriteEndObject();
             }
             w.WriteEndArray();
@@ -97,6 +98,7 @@ public sealed partial class LevelGenerator
                     patchIndex = e.GetProperty(nameof(PatchData.patchIndex)).GetInt32(),
                     isCheckpoint = e.GetProperty(nameof(PatchData.isCheckpoint)).GetBoolean(),
                     isEndpoint = e.GetProperty(nameof(PatchData.isEndpoint)).GetBoolean(),
+                    isTutorial = e.TryGetProperty(nameof(PatchData.isTutorial), out var t) && t.ValueKind == JsonValueKind.True,
                 };
                 if (GetPatchTemplate(d) != null || GetBasicPatchTemplate(d) != null) list.Add(d);
             }

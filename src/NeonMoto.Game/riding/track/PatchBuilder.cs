@@ -22,6 +22,10 @@ public static class PatchBuilder
     public static readonly Vector2[] FinishRunOut =
         [new(PatchTemplate.Length, 0f), new(PatchTemplate.Length + 30f, 3f), new(PatchTemplate.Length + 45f, 9f), new(PatchTemplate.Length + 45.05f, 30f)];
 
+    /// <summary>A finish patch (story or race), or any patch with the finish line on it (the first level's own last patch).</summary>
+    private static bool EndsTheLevel(TrackPatch patch) =>
+        patch.Set is PatchSet.Finish or PatchSet.RaceFinish || patch.Props.Any(static p => p.Type == "Finish");
+
     public static PatchTemplate Template(TrackPatch patch) => new(patch.Name, Vector3.Zero, () => Build(patch));
 
     public static GameObject Build(TrackPatch patch)
@@ -35,7 +39,7 @@ public static class PatchBuilder
                 var line = patch.Ground[i];
                 var points = line.Points;
                 if (points[0] == Vector2.Zero) points = [new Vector2(-LeadIn, 0f), .. points];
-                if (patch.Set is PatchSet.Finish or PatchSet.RaceFinish && points[^1] == new Vector2(PatchTemplate.Length, 0f)) points = [.. points, .. FinishRunOut[1..]];
+                if (EndsTheLevel(patch) && points[^1] == new Vector2(PatchTemplate.Length, 0f)) points = [.. points, .. FinishRunOut[1..]];
                 var o = new GameObject("ground " + i, root) { Tag = "Ground" };
                 o.AddComponent(new EdgeCollider2D { Points = points, Friction = BikeTuning.GroundFriction });
                 o.AddComponent(new TrackDrawable { Points = points, Accent = line.Accent, DrawOrder = 10 });

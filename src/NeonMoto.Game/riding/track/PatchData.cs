@@ -12,4 +12,6 @@ public sealed class PatchData
     public Quaternion rotation = new(0, 0, 0, 0);
     public bool isCheckpoint;
     public bool isEndpoint;
+    /// <summary>A patch of the first level's own track (the lessons), laid in order.</summary>
+    public bool isTutorial;
 }

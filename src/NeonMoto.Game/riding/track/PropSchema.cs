@@ -37,6 +37,12 @@ public static class PropSchema
         ["drone"] = ["x", "y"],
         ["turret"] = ["x", "y"],
         ["gunship"] = ["x", "y"],
+        // The first level's lesson markers: an invisible gate across the track at x.
+        ["BarrelTutorial"] = ["x"],
+        ["BarrelPracticeTrigger"] = ["x"],
+        ["AiPracticeTrigger"] = ["x"],
+        ["AIClose"] = ["x"],
+        ["AfterAIkill"] = ["x"],
     };
 
     /// <summary>Fields that may stand on their own line of ground: positions along the track.</summary>

@@ -39,6 +39,7 @@ public static class TrackLibrary
         g.EasyLevelPacthes = Templates(PatchSet.Easy);
         g.CheckPointPatches = Templates(PatchSet.EasyCheckpoint);
         g.Endpoint_patch = Templates(PatchSet.Finish);
+        g.TutorialPatches = Templates(PatchSet.Tutorial);
         Checkpoint.Link();
     }
 

@@ -18,6 +18,7 @@ public static class TrackLoader
         ["easy"] = PatchSet.Easy,
         ["easy-checkpoint"] = PatchSet.EasyCheckpoint,
         ["finish"] = PatchSet.Finish,
+        ["tutorial"] = PatchSet.Tutorial,
         ["race"] = PatchSet.Race,
         ["race-finish"] = PatchSet.RaceFinish,
     };

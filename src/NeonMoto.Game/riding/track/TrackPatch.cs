@@ -3,8 +3,11 @@ using NeonMoto.Engine;
 
 namespace NeonMoto.Game.Riding.Track;
 
-/// <summary>Which of the generator's template lists a patch file belongs to (the race sets make the challenge race track).</summary>
-public enum PatchSet { Basic, BasicCheckpoint, Easy, EasyCheckpoint, Finish, Race, RaceFinish }
+/// <summary>
+/// Which of the generator's template lists a patch file belongs to (the race sets make the challenge race
+/// track; the tutorial set is the first level's own track).
+/// </summary>
+public enum PatchSet { Basic, BasicCheckpoint, Easy, EasyCheckpoint, Finish, Race, RaceFinish, Tutorial }
 
 /// <summary>One ground polyline of a patch, left to right, in patch coordinates, and the accent it glows in.</summary>
 public sealed record GroundLine(Vector2[] Points, Color Accent);

@@ -12,7 +12,9 @@ public sealed class PatchRideTests : GameTest
     public static TheoryData<string, float> EveryPatchAtBothSpeeds()
     {
         var data = new TheoryData<string, float>();
-        foreach (var p in TrackLibrary.Patches)
+        // The first level's own patches are ridden with its lessons (a drone there waits to be shot down);
+        // the lessons' own tests ride them.
+        foreach (var p in TrackLibrary.Patches.Where(static p => p.Set != PatchSet.Tutorial))
         {
             data.Add(p.Name, 45f);
             data.Add(p.Name, 53f);
@@ -38,7 +40,7 @@ public sealed class PatchRideTests : GameTest
     public void The_bot_rides_every_patch_laid_end_to_end_to_the_finish(float speed)
     {
         // Finish patches last: the first finish line ends the ride.
-        var all = TrackLibrary.Patches.OrderBy(static p => p.Set is PatchSet.Finish or PatchSet.RaceFinish).ToList();
+        var all = TrackLibrary.Patches.Where(static p => p.Set != PatchSet.Tutorial).OrderBy(static p => p.Set is PatchSet.Finish or PatchSet.RaceFinish).ToList();
         int finishes = all.Count(static p => p.Set is PatchSet.Finish or PatchSet.RaceFinish);
         PatchRide.Build(all, speed);
 

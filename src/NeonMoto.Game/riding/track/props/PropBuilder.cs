@@ -40,6 +40,12 @@ public static class PropBuilder
             case "drone": return EnemyBuilder.Drone(Vector2.Zero, EnemyBuilder.LevelThreat, parent).AtLocal(p.X, p["y"]);
             case "turret": return EnemyBuilder.Turret(Vector2.Zero, EnemyBuilder.LevelThreat, parent).AtLocal(p.X, p["y"]);
             case "gunship": return EnemyBuilder.Gunship(Vector2.Zero, EnemyBuilder.LevelThreat, parent).AtLocal(p.X, p["y"]);
+            case "BarrelTutorial":
+            case "BarrelPracticeTrigger":
+            case "AiPracticeTrigger":
+            case "AIClose":
+            case "AfterAIkill":
+                return LessonMarker(parent, p, patch);
             default: throw new ArgumentException($"no builder for prop type {p.Type}", nameof(p));
         }
     }
@@ -68,6 +74,15 @@ public static class PropBuilder
         trigger.AddComponent(new BoxCollider2D { Size = new Vector2(0.8f, GateHeight), Offset = new Vector2(0f, GateHeight / 2f), IsTrigger = true });
         trigger.AddComponent<checkPoit_AnimationScript>();
         return gate;
+    }
+
+    /// <summary>An invisible gate across the track where a lesson begins; the rider's trigger meets it.</summary>
+    private static GameObject LessonMarker(GameObject parent, PropSpec p, TrackPatch patch)
+    {
+        float y = patch.GroundAt(p.X) ?? 0f;
+        var o = At(parent, p.Type, p.Type, p.X, y);
+        o.AddComponent(new BoxCollider2D { Size = new Vector2(0.6f, 8f), Offset = new Vector2(0f, 4f), IsTrigger = true });
+        return o;
     }
 
     private static GameObject FinishGate(GameObject parent, PropSpec p)

@@ -1,0 +1,82 @@
+using NeonMoto.Engine;
+using NeonMoto.Engine.Ui;
+using NeonMoto.Game.Tests.App;
+using NeonMoto.Game.Tutorial;
+
+namespace NeonMoto.Game.Tests.Tutorial;
+
+public sealed class TypewriterTests : GameTest
+{
+    private (Label Label, typewriterUI Writer) Make(string text, bool rich = false, string leading = "", GameObject? parent = null)
+    {
+        var canvas = new GameObject("Canvas");
+        canvas.AddComponent<UiCanvas>();
+        var label = new GameObject("words", parent ?? canvas).AddComponent<Label>();
+        label.Text = text;
+        label.Rich = rich;
+        var writer = label.GameObject.AddComponent(new typewriterUI { leadingChar = leading });
+        return (label, writer);
+    }
+
+    [Fact]
+    public void Twenty_characters_take_two_seconds_with_the_cursor_kept_at_the_end_while_typing()
+    {
+        Boot();
+        var (label, writer) = Make("ABCDEFGHIJKLMNOPQRST", leading: "_");
+        Frames(1);
+        Run(1.0);
+        Assert.EndsWith("_", label.Text);
+        Assert.InRange(label.Text.Length - 1, 9, 11);
+        Run(1.05);
+        Assert.Equal("ABCDEFGHIJKLMNOPQRST", label.Text);
+        Assert.True(writer.IsComplete_Text);
+        Assert.True(Logged(typewriterUI.CompleteLine));
+    }
+
+    [Theory]
+    [InlineData("", "_")]
+    [InlineData("", "")]
+    [InlineData("ends with _", "_")]
+    public void An_empty_text_or_one_ending_in_the_cursor_types_out_whole(string text, string leading)
+    {
+        Boot();
+        var (label, writer) = Make(text, leading: leading);
+        Run(2);
+        Assert.True(writer.IsComplete_Text);
+        Assert.Equal(text, label.Text);
+    }
+
+    [Fact]
+    public void A_rich_text_completes_and_its_tags_appear_whole()
+    {
+        Boot();
+        var (label, writer) = Make("A <color=#00F0FF>Core</color>!", rich: true);
+        var seen = new List<string>();
+        for (int i = 0; i < 90; i++)
+        {
+            Frames(1);
+            if (seen.Count == 0 || seen[^1] != label.Text) seen.Add(label.Text);
+        }
+        Assert.True(writer.IsComplete_Text);
+        Assert.Equal("A <color=#00F0FF>Core</color>!", label.Text);
+        Assert.DoesNotContain(seen, t => t.EndsWith("<col", StringComparison.Ordinal) || t.EndsWith("<color=#00", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_tap_on_a_dialogue_first_completes_the_words_then_closes_it()
+    {
+        Boot();
+        var canvas = new GameObject("Canvas");
+        canvas.AddComponent<UiCanvas>();
+        var dialogue = TutorialWidgets.Dialogue(canvas, "TestDialogue", NeonMoto.Game.Ui.Palette.Cyan, "Hold the throttle to ride.");
+        dialogue.SetActive(true);
+        Frames(3);
+        var words = dialogue.FindChild("words")!.GetComponent<Label>()!;
+        Assert.NotEqual("Hold the throttle to ride.", words.Text);
+        Click("TestDialogue");
+        Assert.Equal("Hold the throttle to ride.", words.Text);
+        Assert.True(dialogue.ActiveSelf);
+        Click("TestDialogue");
+        Assert.False(dialogue.ActiveSelf);
+    }
+}
