@@ -4,6 +4,7 @@ using NeonMoto.Engine;
 using NeonMoto.Engine.Audio;
 using NeonMoto.Engine.Platform;
 using NeonMoto.Game.Challenges;
+using NeonMoto.Game.Flow;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices;
 using NeonMoto.Game.GameServices.Analytics;
@@ -46,6 +47,14 @@ public static class BootList
             GatchaCountdown.ResetClassState();
         }),
         ("shadow race", ShadowUIManager.ResetClassState),
+        ("challenge calls", ChallengeCalls.Clear),
+        ("distance run", static () =>
+        {
+            DistanceUIManager.ResetClassState();
+            EndlessLevelsInstentiate.ResetClassState();
+            EnvironmentTrigger.ResetClassState();
+            EnvironmentDisable.ResetClassState();
+        }),
     ];
 
     /// <summary>Every row of the list, in order.</summary>

@@ -48,6 +48,7 @@ public static class GamePlayScene
         Burst("frontflip particle", Palette.Magenta);
         var hud = GameplayHudBuilder.Build(timer);
         ShadowRaceBuilder.Build(roots.Shadow, hud);
+        DistanceBuilder.Build(roots.Distance, hud);
         timer.CanStartTimer = true;
     }
 

@@ -17,6 +17,7 @@ public static class SceneRegistry
         SceneManager.Register(SceneNames.GamePlay, GamePlayScene.Build);
         RideReport.Register();
         RaceReport.Register();
+        DistanceReport.Register();
         TrackLibrary.Register();
         SceneManager.MissingSceneBuilder = MissingSceneCard.Build;
     }
