@@ -5,7 +5,7 @@ namespace NeonMoto.Bench;
 
 /// <summary>
 /// Prints one line per figure (`name: value unit`), or with --json one JSON object of the same figures.
-/// `--only PREFIX` runs the benchmarks whose name starts with PREFIX (engine, store, physics).
+/// `--only PREFIX` runs the benchmarks whose name starts with PREFIX (engine, store, physics, tracks, economy, monkey).
 /// </summary>
 public static class Program
 {
@@ -15,6 +15,8 @@ public static class Program
         ("store", StoreBench.Run),
         ("physics", PhysicsBench.Run),
         ("tracks", TrackBench.Run),
+        ("economy", EconomyBench.Run),
+        ("monkey", MonkeyBench.Run),
     };
 
     public static int Main(string[] args)

@@ -11,20 +11,41 @@ public static class DesktopHost
     {
         var parsed = HostCommandLine.Parse(args, Console.Out, Console.Error);
         if (parsed.Options is not { } options) return parsed.ExitCode;
-        if (options.Headless)
+        if (options.Headless) return RunHeadless(options);
+        // One copy per data dir: a second window says so and leaves before it opens or writes anything.
+        // (A headless run takes the dir as it boots, once its script has been read.)
+        if (GameApp.ClaimDataDir(options.DataDir) is { } refusal)
         {
-            return HeadlessRunner.Run(new HeadlessRunOptions
+            Console.Error.WriteLine("neonmoto: " + refusal);
+            return HeadlessRunner.ExitDataDirInUse;
+        }
+        try { return WindowHost.Run(options); }
+        finally { GameApp.ReleaseDataDir(); }
+    }
+
+    private static int RunHeadless(HostOptions options)
+    {
+        if (options.MonkeySeed is { } seed)
+        {
+            return MonkeyRunner.Run(new MonkeyRunOptions
             {
-                ScriptPath = options.ScriptPath!,
                 DataDir = options.DataDir,
-                TimeoutSeconds = options.TimeoutSeconds,
-                Seed = options.Seed,
-                Autopilot = options.Autopilot,
+                Seed = seed,
+                Events = options.MonkeyEvents,
                 ClockStart = options.ClockStart,
                 Extra = AdvertExtras(options),
             });
         }
-        return WindowHost.Run(options);
+        return HeadlessRunner.Run(new HeadlessRunOptions
+        {
+            ScriptPath = options.ScriptPath!,
+            DataDir = options.DataDir,
+            TimeoutSeconds = options.TimeoutSeconds,
+            Seed = options.Seed,
+            Autopilot = options.Autopilot,
+            ClockStart = options.ClockStart,
+            Extra = AdvertExtras(options),
+        });
     }
 
     private static Dictionary<string, string> AdvertExtras(HostOptions options)

@@ -9,7 +9,7 @@ public class HostCommandLineTests
     {
         var output = new StringWriter();
         var errors = new StringWriter();
-        return (HostCommandLine.Parse(args, output, errors), errors.ToString());
+        return (HostCommandLine.Parse(args, output, errors, "NeonMoto.Desktop"), errors.ToString());
     }
 
     [Theory]
@@ -37,12 +37,29 @@ public class HostCommandLineTests
     [InlineData("stray")]
     [InlineData("--consent", "maybe")]
     [InlineData("--ads", "sometimes")]
+    [InlineData("--monkey", "1")]
+    [InlineData("--headless", "--monkey", "x")]
+    [InlineData("--headless", "--monkey", "1", "--script", "run.txt")]
+    [InlineData("--headless", "--script", "run.txt", "--events", "5")]
+    [InlineData("--headless", "--monkey", "1", "--events", "0")]
     public void Bad_input_exits_with_2_and_says_why(params string[] args)
     {
         var (result, errors) = Parse(args);
         Assert.Null(result.Options);
         Assert.Equal(2, result.ExitCode);
-        Assert.Contains("neonmoto:", errors);
+        Assert.StartsWith("NeonMoto.Desktop: ", errors);
+        Assert.EndsWith("Try 'NeonMoto.Desktop --help'." + Environment.NewLine, errors);
+        Assert.DoesNotContain("System.", errors); // no .NET type names, only what to type
+    }
+
+    [Fact]
+    public void Version_names_the_game_and_its_build_and_exits_0()
+    {
+        var output = new StringWriter();
+        var r = HostCommandLine.Parse(["--version"], output, new StringWriter(), "NeonMoto.Desktop");
+        Assert.Equal(0, r.ExitCode);
+        Assert.Null(r.Options);
+        Assert.Matches(@"^NeonMoto \d+\.\d+\.\d+( \(build [0-9a-f]+\))?\r?\n$", output.ToString());
     }
 
     [Fact]

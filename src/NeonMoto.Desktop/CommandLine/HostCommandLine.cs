@@ -20,7 +20,7 @@ public static class HostCommandLine
         public readonly Option<bool> Headless = new("--headless") { Description = "Run without a window (needs --script)" };
         public readonly Option<string?> Script = new("--script") { Description = "Timed actions for a headless run", HelpName = "FILE" };
         public readonly Option<double> Timeout = new("--timeout") { Description = "Game seconds a headless step may wait", HelpName = "SECONDS", DefaultValueFactory = _ => 600, CustomParser = a => Seconds(a) ?? 0 };
-        public readonly Option<int?> Seed = new("--seed") { Description = "Seed for the game's random numbers", HelpName = "N" };
+        public readonly Option<int?> Seed = new("--seed") { Description = "Seed for the game's random numbers", HelpName = "N", CustomParser = WholeNumber };
         public readonly Option<bool> NoVSync = new("--no-vsync") { Description = "Do not wait for the display's refresh" };
         public readonly Option<bool> NoBloom = new("--no-bloom") { Description = "Skip the glow post-process (slow software OpenGL)" };
         public readonly Option<bool> Fps = new("--fps") { Description = "Show frame times; log p50, p99 and max on exit" };
@@ -33,15 +33,20 @@ public static class HostCommandLine
         public readonly Option<string?> Consent = new("--consent") { Description = "Answer the sponsor-break consent question (unattended runs)" };
         public readonly Option<bool> Autopilot = new("--autopilot") { Description = "A bot rides the player's bike: full throttle, leaning to stay upright" };
         public readonly Option<string?> Clock = new("--clock") { Description = "Start the wall clock at this local instant (countdowns, hourly production, daily rewards), e.g. 2026-12-24T08:00:00", HelpName = "ISO-8601" };
+        public readonly Option<int?> Monkey = new("--monkey") { Description = "Headless: play with random keys, clicks and dialog answers from this seed", HelpName = "SEED", CustomParser = WholeNumber };
+        public readonly Option<int?> Events = new("--events") { Description = "How many random actions --monkey takes (default 1000)", HelpName = "N", CustomParser = WholeNumber };
         public readonly Option<string?> Ads = new("--ads") { Description = "Sponsor-break fill for this run (never: nothing is ever ready)" };
 
         public readonly RootCommand Root = new("NeonMoto: a neon side-view motorbike game");
+        public readonly VersionOption Version;
 
         public Symbols()
         {
+            Version = Root.Options.OfType<VersionOption>().Single();
+            Version.Description = "Show the version and the build it came from";
             Consent.AcceptOnlyFromAmong("accept", "decline");
             Ads.AcceptOnlyFromAmong("never", "always", "random");
-            foreach (var option in new Option[] { DataDir, Headless, Script, Timeout, Seed, NoVSync, NoBloom, Fps, Screenshot, ScreenshotAt, QuitAfter, Windowed, Fullscreen, Resolution, Consent, Ads, Autopilot, Clock })
+            foreach (var option in new Option[] { DataDir, Headless, Script, Timeout, Seed, NoVSync, NoBloom, Fps, Screenshot, ScreenshotAt, QuitAfter, Windowed, Fullscreen, Resolution, Consent, Ads, Autopilot, Clock, Monkey, Events })
                 Root.Options.Add(option);
         }
     }
@@ -67,26 +72,66 @@ public static class HostCommandLine
         return list;
     }
 
+    private static int? WholeNumber(ArgumentResult a)
+    {
+        if (a.Tokens.Count == 0) return null;
+        var text = a.Tokens[^1].Value;
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var v)) return v;
+        a.AddError($"'{text}' is not a whole number for {OptionName(a)}.");
+        return null;
+    }
+
     private static string OptionName(ArgumentResult a) => (a.Parent as OptionResult)?.Option.Name ?? "the option";
 
-    public static ParsedCommandLine Parse(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
+    /// <summary>
+    /// The program as the player started it, for messages that tell them what to type: the launcher's
+    /// name ("NeonMoto.Desktop"), or "dotnet NeonMoto.Desktop.dll" when the library was started through dotnet.
+    /// </summary>
+    public static string ProgramName()
+    {
+        var host = Path.GetFileNameWithoutExtension(Environment.ProcessPath ?? "");
+        var args = Environment.GetCommandLineArgs();
+        var library = args.Length > 0 ? Path.GetFileName(args[0]) : "";
+        if (host.Equals("dotnet", StringComparison.OrdinalIgnoreCase) && library.Length > 0) return "dotnet " + library;
+        return host.Length > 0 ? Path.GetFileName(Environment.ProcessPath!) : "NeonMoto.Desktop";
+    }
+
+    /// <summary>"NeonMoto 1.0.0 (build 12420d08)": the version and the commit it was built from.</summary>
+    public static string VersionText()
+    {
+        var info = typeof(HostCommandLine).Assembly
+            .GetCustomAttributes(typeof(System.Reflection.AssemblyInformationalVersionAttribute), false)
+            .OfType<System.Reflection.AssemblyInformationalVersionAttribute>().FirstOrDefault()?.InformationalVersion ?? "0.0.0";
+        var parts = info.Split('+', 2);
+        return parts.Length == 2 && parts[1].Length > 0
+            ? $"NeonMoto {parts[0]} (build {parts[1][..Math.Min(8, parts[1].Length)]})"
+            : $"NeonMoto {parts[0]}";
+    }
+
+    public static ParsedCommandLine Parse(IReadOnlyList<string> args, TextWriter output, TextWriter errors, string? programName = null)
     {
         var sym = new Symbols();
         var result = sym.Root.Parse(args);
-        if (result.Errors.Count > 0) return Refuse(result.Errors.Select(e => e.Message), errors);
-        if (result.Action != null) // --help, --version
+        string program = programName ?? ProgramName();
+        if (result.Errors.Count > 0) return Refuse(result.Errors.Select(e => e.Message), errors, program);
+        if (result.GetResult(sym.Version) != null)
+        {
+            output.WriteLine(VersionText());
+            return new(null, 0);
+        }
+        if (result.Action != null) // --help
             return new(null, result.Invoke(new InvocationConfiguration { Output = output, Error = errors }));
 
         var problems = new List<string>();
         var options = Build(sym, result, problems);
-        if (problems.Count > 0) return Refuse(problems, errors);
+        if (problems.Count > 0) return Refuse(problems, errors, program);
         return new(options, 0);
     }
 
-    private static ParsedCommandLine Refuse(IEnumerable<string> problems, TextWriter errors)
+    private static ParsedCommandLine Refuse(IEnumerable<string> problems, TextWriter errors, string program)
     {
-        foreach (var p in problems) errors.WriteLine($"neonmoto: {p}");
-        errors.WriteLine("Try 'neonmoto --help'.");
+        foreach (var p in problems) errors.WriteLine($"{program}: {p}");
+        errors.WriteLine($"Try '{program} --help'.");
         return new(null, ExitBadArguments);
     }
 
@@ -97,8 +142,14 @@ public static class HostCommandLine
 
         bool headless = r.GetValue(s.Headless);
         var script = r.GetValue(s.Script);
-        if (headless && script == null) problems.Add("--headless needs --script FILE.");
+        var monkey = r.GetValue(s.Monkey);
+        var events = r.GetValue(s.Events);
+        if (headless && script == null && monkey == null) problems.Add("--headless needs --script FILE or --monkey SEED.");
+        if (script != null && monkey != null) problems.Add("--script and --monkey exclude each other.");
         if (!headless && script != null) problems.Add("--script runs only with --headless.");
+        if (!headless && monkey != null) problems.Add("--monkey runs only with --headless.");
+        if (events != null && monkey == null) problems.Add("--events goes with --monkey SEED.");
+        if (events is < 1) problems.Add("--events must be a positive number of actions.");
 
         double timeout = r.GetValue(s.Timeout);
         if (!(timeout > 0) || double.IsInfinity(timeout)) problems.Add("--timeout must be a positive number of seconds.");
@@ -146,6 +197,8 @@ public static class HostCommandLine
             AdFill = r.GetValue(s.Ads),
             Autopilot = r.GetValue(s.Autopilot),
             ClockStart = clock,
+            MonkeySeed = monkey,
+            MonkeyEvents = events ?? HostOptions.DefaultMonkeyEvents,
         };
     }
 

@@ -30,4 +30,9 @@ public sealed class HostOptions
     public bool Autopilot { get; init; }
     /// <summary>The local instant the wall clock starts at; null: the machine's clock.</summary>
     public DateTime? ClockStart { get; init; }
+    public const int DefaultMonkeyEvents = 1000;
+    /// <summary>Seed of a headless random-play run (--monkey); null: no monkey.</summary>
+    public int? MonkeySeed { get; init; }
+    /// <summary>How many actions the monkey takes.</summary>
+    public int MonkeyEvents { get; init; } = DefaultMonkeyEvents;
 }

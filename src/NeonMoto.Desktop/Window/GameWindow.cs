@@ -40,7 +40,7 @@ public sealed class GameWindow(HostOptions options)
         // The sound device goes in before Boot, which keeps it, so the first scene's sounds are real.
         using var audio = RaylibAudioBackend.TryCreate();
         AudioSystem.Backend = audio ?? (IAudioBackend)new SilentAudioBackend();
-        using var settings = new HostSettings(options.Fullscreen || options.Windowed);
+        using var settings = new HostSettings(options.Fullscreen || options.Windowed, options.Resolution != null);
         GameApp.Boot(new GameOptions { DataDir = options.DataDir, Seed = options.Seed, Consent = options.Consent, AdFill = options.AdFill, Autopilot = options.Autopilot, ClockStart = options.ClockStart });
         Log.Info($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, vsync {(options.VSync ? "on" : "off")}, bloom {(composer.BloomOn ? "on" : "off")}, fonts {fonts.Description}, audio {(audio != null ? "on" : "silent")}.");
 
@@ -56,6 +56,7 @@ public sealed class GameWindow(HostOptions options)
             return WindowHost.ExitFailed;
         }
 
+        settings.SavePlacement();
         foreach (var shot in _shots.AtQuit()) _screenshotFailed |= !composer.SaveScreenshot(shot.Path);
         if (options.ShowFps) Log.Host(_stats.Summary());
         SafeShutdown();
@@ -66,7 +67,7 @@ public sealed class GameWindow(HostOptions options)
     {
         var clock = Stopwatch.StartNew();
         int frame = 0;
-        while (!_quitRequested && !Raylib.WindowShouldClose())
+        while (!_quitRequested && !GameApp.QuitRequested && !Raylib.WindowShouldClose())
         {
             long start = Stopwatch.GetTimestamp();
             float dt = Raylib.GetFrameTime();
@@ -120,6 +121,6 @@ public sealed class GameWindow(HostOptions options)
     private static void SafeShutdown()
     {
         try { GameApp.Shutdown(); }
-        catch (Exception ex) { Console.Error.WriteLine($"neonmoto: shutting down failed: {ex.Message}"); }
+        catch (Exception ex) { Console.Error.WriteLine($"{HostCommandLine.ProgramName()}: shutting down failed: {ex.Message}"); }
     }
 }

@@ -17,7 +17,7 @@ public static class WindowHost
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
         {
-            Console.Error.WriteLine("neonmoto: no display (DISPLAY is not set). Start it from a desktop session, under xvfb-run, or use --headless --script FILE.");
+            Console.Error.WriteLine(HostCommandLine.ProgramName() + ": no display (DISPLAY is not set). Start it from a desktop session, under xvfb-run, or use --headless --script FILE.");
             return ExitNoDisplay;
         }
 
@@ -29,7 +29,7 @@ public static class WindowHost
         Raylib.InitWindow(width, height, "NeonMoto");
         if (!Raylib.IsWindowReady())
         {
-            Console.Error.WriteLine("neonmoto: the window could not be opened (no usable display or OpenGL 3.3).");
+            Console.Error.WriteLine(HostCommandLine.ProgramName() + ": the window could not be opened (no usable display or OpenGL 3.3).");
             return ExitNoDisplay;
         }
         try

@@ -67,9 +67,23 @@ public static class Log
 
     public static void Write(LogLevel level, string message) => Write(level, message, force: false);
 
+    /// <summary>The longest line the log keeps; a longer message (a huge remote value, a pasted name) is cut.</summary>
+    public const int MaxLineLength = 4000;
+
+    /// <summary>The message as the log keeps it: at most <see cref="MaxLineLength"/> characters, saying how much was cut.</summary>
+    public static string Capped(string message)
+    {
+        if (message.Length <= MaxLineLength) return message;
+        int keep = MaxLineLength - 64;
+        // Never cut a surrogate pair in two.
+        if (char.IsHighSurrogate(message[keep - 1])) keep--;
+        return $"{message[..keep]} ... ({message.Length - keep} more characters cut)";
+    }
+
     private static void Write(LogLevel level, string message, bool force)
     {
         if (!Enabled || level < MinimumLevel) return;
+        message = Capped(message);
         lock (Gate)
         {
             if (level >= LogLevel.Warning) Problems.Add($"[{level}] {message}");

@@ -5,14 +5,14 @@ public static class Services
 {
     public static IClock Clock { get; set; } = new SystemClock();
     public static IHaptics Haptics { get; set; } = new NoHaptics();
-    public static ILinkOpener Links { get; set; } = new DesktopLinkOpener();
+    public static ILinkOpener Links { get; set; } = new HeadlessLinkOpener();
     public static ITextMeasure Text { get; set; } = new ApproximateTextMeasure();
 
     public static void Reset()
     {
         Clock = new SystemClock();
         Haptics = new NoHaptics();
-        Links = new DesktopLinkOpener();
+        Links = new HeadlessLinkOpener();
         Text = new ApproximateTextMeasure();
     }
 }

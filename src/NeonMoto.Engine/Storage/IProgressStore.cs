@@ -28,6 +28,11 @@ public interface IProgressStore : IDisposable
     void Save();
     /// <summary>Commits this frame's changes (called once at the end of every frame that wrote).</summary>
     void CommitFrame();
+    /// <summary>
+    /// Folds what was committed into the main file at a quiet moment (a scene load, the exit), so that the
+    /// save file alone holds the progress. Stores without a log have nothing to do.
+    /// </summary>
+    void Checkpoint() { }
     /// <summary>Every key and value, sorted by key.</summary>
     IReadOnlyList<KeyValuePair<string, StoreValue>> Snapshot();
 }

@@ -37,6 +37,7 @@ public class MemoryProgressStore : IProgressStore
 
     public virtual void Save() => Dirty.Clear();
     public virtual void CommitFrame() => Dirty.Clear();
+    public virtual void Checkpoint() { }
 
     public IReadOnlyList<KeyValuePair<string, StoreValue>> Snapshot() =>
         Values.OrderBy(static kv => kv.Key, StringComparer.Ordinal).ToList();

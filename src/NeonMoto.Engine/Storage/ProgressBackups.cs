@@ -49,6 +49,9 @@ internal static class ProgressBackups
         catch (Exception ex) when (ex is SqliteException or IOException or UnauthorizedAccessException)
         {
             Log.Warning($"Backing up the progress file failed: {ex.Message}");
+            // A full disk leaves a partial copy: nothing half-written stays among the backups.
+            try { if (File.Exists(temp)) File.Delete(temp); }
+            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException) { }
         }
     }
 

@@ -97,19 +97,29 @@ internal static class ProgressDatabase
         if (!HasTable(c)) Scalar(c, CreateTable);
     }
 
-    /// <summary>Every row, checked: a row whose value does not fit its type means the file is not ours.</summary>
-    public static Dictionary<string, StoreValue> Load(SqliteConnection c)
+    /// <summary>
+    /// Every row, checked. A row whose value does not fit its type (or whose type code is unknown, or whose
+    /// integer does not fit 32 bits) is not read: it comes back in <see cref="StoreRows.Unreadable"/> so it
+    /// can be set aside while the rest of the file is kept.
+    /// </summary>
+    public static StoreRows Load(SqliteConnection c)
     {
         var values = new Dictionary<string, StoreValue>(StringComparer.Ordinal);
+        var bad = new List<UnreadableRow>();
         using var cmd = c.CreateCommand();
         cmd.CommandText = "SELECT key, type, value FROM progress";
         using var r = cmd.ExecuteReader();
         while (r.Read())
         {
-            if (r.IsDBNull(0) || r.GetValue(0) is not string key) throw new BadStoreFileException("a key is not text");
+            object rawKey = r.GetValue(0);
             object type = r.GetValue(1);
             object raw = r.GetValue(2);
-            values[key] = (type, raw) switch
+            if (rawKey is not string key)
+            {
+                bad.Add(new UnreadableRow(rawKey, type, raw, $"a key that is not text ({Describe(rawKey)})"));
+                continue;
+            }
+            StoreValue? value = (type, raw) switch
             {
                 (long t, long v) when t == (long)StoreType.Int && v is >= int.MinValue and <= int.MaxValue =>
                     StoreValue.Of((int)v),
@@ -117,10 +127,88 @@ internal static class ProgressDatabase
                 // SQLite keeps NaN as NULL.
                 (long t, DBNull) when t == (long)StoreType.Float => StoreValue.Of(float.NaN),
                 (long t, string v) when t == (long)StoreType.Text => StoreValue.Of(v),
-                _ => throw new BadStoreFileException($"key '{key}' holds a value that does not match its type"),
+                _ => null,
             };
+            if (value is { } ok) values[key] = ok;
+            else bad.Add(new UnreadableRow(key, type, raw, $"type {Describe(type)} with the value {Describe(raw)}"));
         }
-        return values;
+        return new StoreRows(values, bad);
+    }
+
+    /// <summary>Tables this game keeps in the file: the progress, the rows set aside and the analytics events.</summary>
+    private static readonly string[] OwnTables = ["progress", AsideTable, "events", "sqlite_sequence"];
+
+    public const string AsideTable = "progress_aside";
+
+    /// <summary>Tables in the file that this game never makes (a file that is some other program's database).</summary>
+    public static List<string> ForeignTables(SqliteConnection c)
+    {
+        var names = new List<string>();
+        using var cmd = c.CreateCommand();
+        cmd.CommandText = "SELECT name FROM sqlite_master WHERE type = 'table' ORDER BY name";
+        using var r = cmd.ExecuteReader();
+        while (r.Read())
+        {
+            var name = r.GetString(0);
+            if (!OwnTables.Contains(name, StringComparer.OrdinalIgnoreCase)) names.Add(name);
+        }
+        return names;
+    }
+
+    public static bool HasAnyTable(SqliteConnection c) =>
+        Convert.ToInt64(Scalar(c, "SELECT count(*) FROM sqlite_master WHERE type = 'table'"), System.Globalization.CultureInfo.InvariantCulture) > 0;
+
+    /// <summary>Moves unreadable rows out of the progress table into the aside table, in one transaction.</summary>
+    public static void SetAside(SqliteConnection c, IReadOnlyList<UnreadableRow> rows, DateTime now)
+    {
+        using var tx = c.BeginTransaction();
+        Execute(c, tx, $"CREATE TABLE IF NOT EXISTS {AsideTable} (key, type, value, reason TEXT, set_aside TEXT)");
+        using var insert = c.CreateCommand();
+        insert.Transaction = tx;
+        insert.CommandText = $"INSERT INTO {AsideTable} (key, type, value, reason, set_aside) VALUES ($k, $t, $v, $why, $at)";
+        using var delete = c.CreateCommand();
+        delete.Transaction = tx;
+        delete.CommandText = "DELETE FROM progress WHERE key = $k";
+        foreach (var row in rows)
+        {
+            insert.Parameters.Clear();
+            insert.Parameters.AddWithValue("$k", row.Key);
+            insert.Parameters.AddWithValue("$t", row.Type);
+            insert.Parameters.AddWithValue("$v", row.Value);
+            insert.Parameters.AddWithValue("$why", row.Why);
+            insert.Parameters.AddWithValue("$at", now.ToString("yyyy-MM-dd'T'HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture));
+            insert.ExecuteNonQuery();
+            delete.Parameters.Clear();
+            delete.Parameters.AddWithValue("$k", row.Key);
+            delete.ExecuteNonQuery();
+        }
+        tx.Commit();
+    }
+
+    /// <summary>Folds the -wal back into the main file and empties it; false when another connection kept it busy.</summary>
+    public static bool Checkpoint(SqliteConnection c)
+    {
+        using var cmd = c.CreateCommand();
+        cmd.CommandText = "PRAGMA wal_checkpoint(TRUNCATE)";
+        using var r = cmd.ExecuteReader();
+        // One row: busy (1 when the checkpoint could not finish), frames in the log, frames copied.
+        return r.Read() && r.GetInt64(0) == 0;
+    }
+
+    private static string Describe(object v) => v switch
+    {
+        DBNull => "NULL",
+        string s => "'" + (s.Length > 40 ? s[..40] + "..." : s) + "'",
+        byte[] b => $"a blob of {b.Length} bytes",
+        _ => Convert.ToString(v, System.Globalization.CultureInfo.InvariantCulture) ?? "?",
+    };
+
+    private static void Execute(SqliteConnection c, SqliteTransaction tx, string sql)
+    {
+        using var cmd = c.CreateCommand();
+        cmd.Transaction = tx;
+        cmd.CommandText = sql;
+        cmd.ExecuteNonQuery();
     }
 
     public static bool IsDamage(SqliteException ex) =>

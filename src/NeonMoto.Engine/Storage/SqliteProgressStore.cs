@@ -32,8 +32,13 @@ public sealed class SqliteProgressStore : MemoryProgressStore
     /// store in memory. Either way <paramref name="notify"/> gets one message the player should see.
     /// Never throws for bad files or unwritable dirs.
     /// </summary>
-    public static SqliteProgressStore Open(string dataDir, Action<string>? notify = null) =>
-        ProgressStoreOpener.Open(dataDir, notify);
+    /// <remarks>
+    /// <paramref name="measure"/> says how much progress a set of values holds (the game counts levels won
+    /// before values); no backup is taken of a store with less progress than the newest backup. Without it
+    /// the number of values is the measure.
+    /// </remarks>
+    public static SqliteProgressStore Open(string dataDir, Action<string>? notify = null, ProgressMeasure? measure = null) =>
+        ProgressStoreOpener.Open(dataDir, notify, measure);
 
     /// <summary>Where the progress lives (or would live, when it is kept in memory).</summary>
     public string DatabasePath { get; }
@@ -68,6 +73,23 @@ public sealed class SqliteProgressStore : MemoryProgressStore
             store._unsynced = false;
         })) return;
         Dirty.Clear();
+    }
+
+    /// <summary>
+    /// Folds the committed frames in the -wal into progress.db (what is still pending stays pending).
+    /// Another connection (the analytics events) may keep the checkpoint from finishing; it is simply
+    /// tried again at the next quiet moment.
+    /// </summary>
+    public override void Checkpoint()
+    {
+        if (_writer == null) return;
+        try
+        {
+            if (!ProgressDatabase.Checkpoint(_writer.Connection))
+                Log.Debug("The progress log could not be folded into the main file yet (another connection is busy).");
+        }
+        catch (SqliteException ex) when (IsBusy(ex)) { Log.Debug($"Checkpoint put off: {ex.Message}"); }
+        catch (Exception ex) when (IsStorageFailure(ex)) { Fail(ex); }
     }
 
     /// <summary>
@@ -141,7 +163,11 @@ public sealed class SqliteProgressStore : MemoryProgressStore
     public override void Dispose()
     {
         if (_writer == null) return;
-        try { CommitFrame(); }
+        try
+        {
+            CommitFrame();
+            Checkpoint();
+        }
         finally
         {
             try { _writer?.Dispose(); }

@@ -4,12 +4,15 @@ using NeonMoto.Engine;
 using NeonMoto.Engine.Audio;
 using NeonMoto.Engine.Platform;
 using NeonMoto.Game.Challenges;
+using NeonMoto.Game.City;
 using NeonMoto.Game.Flow;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices;
 using NeonMoto.Game.GameServices.Analytics;
+using NeonMoto.Game.Garage;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Bike;
+using NeonMoto.Game.Riding.Ghost;
 using NeonMoto.Game.Riding.Track;
 using NeonMoto.Game.Riding.Track.Props;
 
@@ -37,6 +40,7 @@ public static class BootList
         ("run state", GameManager.ResetRunState),
         ("level timer", static () => GP_LevelTimer.GamePlayTimer = 0f),
         ("flow calls", FlowCalls.Clear),
+        ("city", ResistanceCommand.ResetClassState),
         ("countdowns", static () =>
         {
             PersistentCountdown.ResetClassState();
@@ -55,6 +59,12 @@ public static class BootList
             EnvironmentTrigger.ResetClassState();
             EnvironmentDisable.ResetClassState();
         }),
+        ("garage", ResetGarage),
+        ("store checkpoint", GameApp.ForgetCheckpoint),
+        ("ghost outcome", GhostOutcome.Reset),
+        ("key bindings", KeyBindings.Reset),
+        ("backup restore", BackupRestore.Reset),
+        ("quit request", QuitRequest.Reset),
     ];
 
     /// <summary>Every row of the list, in order.</summary>
@@ -110,6 +120,14 @@ public static class BootList
 
     /// <summary>The run's clock when it can be moved (headless runs, or a window started with a clock).</summary>
     public static MovableClock? MovableClock => Services.Clock as MovableClock;
+
+    private static void ResetGarage()
+    {
+        BikeSelection.ResetClassState();
+        UpgradeBike.ResetClassState();
+        WeaponSelection.ResetClassState();
+        UpgradeWeapon.ResetClassState();
+    }
 
     private static void ResetEngineKeepingSound()
     {

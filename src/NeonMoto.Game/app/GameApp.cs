@@ -2,6 +2,8 @@ using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Foundation;
+using NeonMoto.Game.GameServices;
+using NeonMoto.Game.GameServices.Analytics;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Track;
 using NeonMoto.Game.Scenes;
@@ -19,38 +21,86 @@ public static class GameApp
     public static GameOptions? Options { get; private set; }
     public static bool Running { get; private set; }
 
+    private static DataDirLock? _dirLock;
+
+    /// <summary>
+    /// Takes the data dir for this process (kept until <see cref="Shutdown"/>). Returns null when it is
+    /// ours, or the message to show when another copy of the game runs there.
+    /// </summary>
+    public static string? ClaimDataDir(string dataDir)
+    {
+        if (_dirLock != null && _dirLock.DataDir == dataDir) return null;
+        ReleaseDataDir();
+        _dirLock = DataDirLock.TryAcquire(dataDir);
+        return _dirLock == null ? DataDirLock.InUseMessage(dataDir) : null;
+    }
+
+    /// <summary>Lets go of the data dir (a host that claimed it and then did not boot).</summary>
+    public static void ReleaseDataDir()
+    {
+        _dirLock?.Dispose();
+        _dirLock = null;
+    }
+
+    /// <summary>Starts the game; throws <see cref="DataDirInUseException"/>, having written nothing, when another copy runs on the data dir.</summary>
     public static void Boot(GameOptions options)
     {
         Shutdown();
-        Options = options;
         BootList.PinCulture();
         BootList.ResetAll();
         BootList.InstallClock(options);
         Log.ToStderr = options.LogToStderr;
+        // Before the first file is written: a second copy on this data dir must change nothing there.
+        if (!options.InMemoryStore && ClaimDataDir(options.DataDir) is { } refusal) throw new DataDirInUseException(refusal);
+        Options = options;
         // No CreateDirectory here: a data dir that cannot be made must not stop the game; the log and the
         // store each make it when they can and carry on without it when they cannot.
         Log.OpenFile(Path.Combine(options.DataDir, "neonmoto.log"));
         GameRandom.Seed(options.Seed ?? Environment.TickCount);
         GameSettings.Load(options.DataDir);
         Store.Backend = ProgressStoreFactory.Open(options);
+        StoredRanges.Apply();
+        BackupRestore.DataDir = options.InMemoryStore ? null : options.DataDir;
 
         GameLoop.PointerEvents = static () =>
         {
             UiSystem.ProcessPointer();
             UiSystem.ProcessConfirm();
         };
-        GameLoop.AddEndOfFrameHook(static () => Store.Backend.CommitFrame());
+        GameLoop.AddEndOfFrameHook(EndOfFrame);
         SceneRegistry.RegisterAll();
         if (options.Autopilot) RidingBot.Install();
         // Flow managers hand their operations to the riding code when their scene starts.
         SceneManager.SceneLoaded += static _ => FlowCalls.Clear();
+        // A scene load is the quiet moment to fold the store's log into the save file.
+        SceneManager.SceneLoaded += static _ => _checkpointDue = true;
         ServicesBootstrap.Start(options);
         Running = true;
         Log.Info($"NeonMoto started (data dir {options.DataDir}{(options.Headless ? ", headless" : "")}).");
         SceneManager.LoadNow(FirstScene);
     }
 
-    public static void Frame(float realDelta) => GameLoop.Frame(realDelta);
+    /// <summary>The player chose to quit; the window closes after this frame.</summary>
+    public static bool QuitRequested => QuitRequest.Requested;
+
+    public static void Frame(float realDelta)
+    {
+        GameLoop.Frame(realDelta);
+        if (BackupRestore.Pending) SaveRestoreRun.RunPending();
+    }
+
+    private static bool _checkpointDue;
+
+    /// <summary>Forgets a checkpoint asked for by the last run's scene load.</summary>
+    internal static void ForgetCheckpoint() => _checkpointDue = false;
+
+    private static void EndOfFrame()
+    {
+        Store.Backend.CommitFrame();
+        if (!_checkpointDue) return;
+        _checkpointDue = false;
+        Store.Backend.Checkpoint();
+    }
 
     /// <summary>The window lost (true) or regained (false) focus, or was minimised.</summary>
     public static void Pause(bool paused)
@@ -68,9 +118,14 @@ public static class GameApp
         LevelGenerator.Current?.OnDisable();
         try { Store.Backend.Save(); }
         catch (Exception ex) { Log.Error($"Saving progress on exit failed: {ex.Message}"); }
+        // The analytics client writes to the same file: it is closed first (its unwritten events are
+        // listed in the log), so closing the store can fold the whole log into progress.db.
+        try { ServiceClients.Install(new MemoryAnalyticsClient()); }
+        catch (Exception ex) { Log.Error($"Closing the analytics events failed: {ex.Message}"); }
         Store.Backend.Dispose();
         Store.Backend = new MemoryProgressStore();
         Log.Info("NeonMoto stopped.");
         Log.CloseFile();
+        ReleaseDataDir();
     }
 }

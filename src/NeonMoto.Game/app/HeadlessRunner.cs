@@ -4,13 +4,15 @@ namespace NeonMoto.Game.App;
 
 /// <summary>
 /// Runs the game without a window as fast as it can at the fixed step, feeding a script's lines, and
-/// prints one JSON report at the end. Exit codes: 0 done, 2 bad script, 3 timeout.
+/// prints one JSON report at the end. Exit codes: 0 done, 2 bad script, 3 timeout, 4 the data dir is in
+/// use by another copy of the game.
 /// </summary>
 public static class HeadlessRunner
 {
     public const int ExitOk = 0;
     public const int ExitBadScript = 2;
     public const int ExitTimeout = 3;
+    public const int ExitDataDirInUse = 4;
 
     public static int Run(HeadlessRunOptions options)
     {
@@ -21,7 +23,7 @@ public static class HeadlessRunner
         }
         catch (ScriptException ex)
         {
-            options.Errors.WriteLine($"{options.ScriptPath}: {ex.Message}");
+            options.Errors.WriteLine(Engine.Log.Capped($"{options.ScriptPath}: {ex.Message}"));
             return ExitBadScript;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -30,24 +32,35 @@ public static class HeadlessRunner
             return ExitBadScript;
         }
 
+        // A run without a window starts no program: links are only logged.
+        Engine.Platform.Services.Links = new Engine.Platform.HeadlessLinkOpener();
         bool ok;
         string json;
-        using (var session = new HeadlessSession(new GameOptions
+        try
         {
-            DataDir = options.DataDir,
-            Headless = true,
-            Seed = options.Seed,
-            Autopilot = options.Autopilot,
-            ClockStart = options.ClockStart,
-            LogToStderr = false,
-            Consent = options.Extra.GetValueOrDefault("consent"),
-            AdFill = options.Extra.GetValueOrDefault("ads"),
-        }))
-        {
+            using var session = new HeadlessSession(SessionOptions(options.DataDir, options.Seed, options.Autopilot, options.ClockStart, options.Extra));
             ok = session.Run(script, options.TimeoutSeconds);
             json = HeadlessSession.Report(!ok).ToJsonString(new JsonSerializerOptions { WriteIndented = true });
+        }
+        catch (DataDirInUseException ex)
+        {
+            options.Errors.WriteLine("neonmoto: " + ex.Message);
+            return ExitDataDirInUse;
         }
         options.Output.WriteLine(json);
         return ok ? ExitOk : ExitTimeout;
     }
+
+    /// <summary>The game's options for a run without a window.</summary>
+    internal static GameOptions SessionOptions(string dataDir, int? seed, bool autopilot, DateTime? clock, IReadOnlyDictionary<string, string> extra) => new()
+    {
+        DataDir = dataDir,
+        Headless = true,
+        Seed = seed,
+        Autopilot = autopilot,
+        ClockStart = clock,
+        LogToStderr = false,
+        Consent = extra.GetValueOrDefault("consent"),
+        AdFill = extra.GetValueOrDefault("ads"),
+    };
 }

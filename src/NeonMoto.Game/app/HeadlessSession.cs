@@ -51,9 +51,20 @@ public sealed class HeadlessSession : IDisposable
             switch (cmd.Verb)
             {
                 case ScriptVerb.At:
+                    // A waiting line may wait no longer than the timeout, whatever it asks for.
+                    if (cmd.Seconds - Now > timeoutSeconds)
+                    {
+                        RunSeconds(timeoutSeconds);
+                        return TimedOut(cmd, $"'at {cmd.Argument}' lies more than the timeout of {Seconds(timeoutSeconds)} s ahead");
+                    }
                     while (Now + 1e-9 < cmd.Seconds) Frame();
                     break;
                 case ScriptVerb.Wait:
+                    if (cmd.Seconds > timeoutSeconds)
+                    {
+                        RunSeconds(timeoutSeconds);
+                        return TimedOut(cmd, $"'wait {cmd.Argument}' is longer than the timeout of {Seconds(timeoutSeconds)} s");
+                    }
                     RunSeconds(cmd.Seconds);
                     break;
                 case ScriptVerb.Scene:
@@ -92,6 +103,8 @@ public sealed class HeadlessSession : IDisposable
         }
         return true;
     }
+
+    private static string Seconds(double s) => s.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture);
 
     private static bool TimedOut(ScriptCommand cmd, string what)
     {

@@ -33,8 +33,11 @@ public static class ShadowRacePanelsBuilder
         MenuWidgets.Text(bars.GameObject, "caption", "TO THE FINISH", 20, Anchor.TopRight, new Vector2(-26, 108), new Vector2(260, 24),
             Palette.Text.WithAlpha(0.6f), align: TextAlign.Right);
         hud.shadowmodeData.Add(bars.GameObject);
-        // The level caption means nothing in a race: it shows in the story only.
+        // The level caption and the level's running time lie under the bars and mean nothing in a race: they
+        // show in the story only.
         if (hud.Level_No_Text != null) hud.levelmodeData.Add(hud.Level_No_Text.GameObject);
+        var timer = hud.MainCanvas.FindChild("timer text");
+        if (timer != null) hud.levelmodeData.Add(timer);
     }
 
     private static Slider Bar(GameObject parent, string name, string who, float y, Color accent)

@@ -137,7 +137,7 @@ public sealed partial class GPuiManager
     private static void AdvanceCounters(string logText)
     {
         int current = CurrentLevel, unlocked = Store.GetInt(StoreKeys.TotalLevels_Unlocked);
-        if (current < unlocked) return;
+        if (current < unlocked || current >= StoredRanges.LastLevelIndex) return;
         Store.SetInt(StoreKeys.TotalLevels_Unlocked, unlocked + 1);
         Log.Error(logText + Number(unlocked + 1));
         Store.SetInt(StoreKeys.Current_Level, current + 1);

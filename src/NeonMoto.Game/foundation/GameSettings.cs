@@ -71,15 +71,18 @@ public static class GameSettings
     public static void Save()
     {
         if (_path == null) return;
+        var tmp = _path + ".tmp";
         try
         {
-            var tmp = _path + ".tmp";
             File.WriteAllText(tmp, _values.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
             File.Move(tmp, _path, true);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Settings could not be saved to {_path}: {ex.Message}");
+            // A full disk leaves a short or empty temporary file: the old settings file stays as it was.
+            try { if (File.Exists(tmp)) File.Delete(tmp); }
+            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException) { }
         }
     }
 

@@ -13,5 +13,15 @@ public static class ProgressStoreFactory
     public static IProgressStore Open(GameOptions options) =>
         options.InMemoryStore
             ? new MemoryProgressStore()
-            : SqliteProgressStore.Open(options.DataDir, Notices.Post);
+            : SqliteProgressStore.Open(options.DataDir, Notices.Post, Progress);
+
+    /// <summary>
+    /// Levels won count first, then how many values the save has gathered (keys are only ever added as
+    /// the player meets new screens, bikes and buildings).
+    /// </summary>
+    public static long Progress(IReadOnlyDictionary<string, StoreValue> values)
+    {
+        long won = values.TryGetValue(StoreKeys.TotalLevels_Unlocked, out var v) && v.Type == StoreType.Int ? Math.Clamp(v.Int, 0, StoredRanges.LastLevelIndex) : 0;
+        return won * 1_000_000 + values.Count;
+    }
 }

@@ -75,13 +75,46 @@ public static class StoreKeys
     public const string FirstEnterGatcha = "FirstEnterGatcha";
     public const string GatchaClaimed = "GatchaClaimed";
 
-    // Shadow race and Death Duel: the ownership keys a Death Duel win sets ("Active_Bike0" ... "Active_Weapon2")
-    public const string ActiveBikePrefix = "Active_Bike";
-    public const string ActiveWeaponPrefix = "Active_Weapon";
+    // The cyber city: building levels, the Resistance balance, and what the two generators have produced
+    // and up to when ("LastLoginTime" / "FloraLastLoginTime": the instant production is credited up to)
+    public const string SynthesizerUpdate = "SynthesizerUpdate";
+    public const string FloraUpdate = "FloraUpdate";
+    public const string ResistanceUpdate = "ResistanceUpdate";
+    public const string Resistance = "Resistance";
+    public const string PendingCoins = "PendingCoins";
+    public const string PendingFloras = "PendingFloras";
+    public const string LastLoginTime = "LastLoginTime";
+    public const string FloraLastLoginTime = "FloraLastLoginTime";
+    // Shadow race and Death Duel: a Death Duel win sets the six ownership keys of the garage below.
 
-    /// <summary>Whether bike <paramref name="bikeIndex"/> is owned ("Active_Bike0" ...).</summary>
-    public static string Active_Bike(int bikeIndex) => ActiveBikePrefix + bikeIndex.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    // The garage: which bikes and guns are owned, the bikes' shown stats and the tuning of bikes and guns
+    public const string Active_BikePrefix = "Active_Bike";
+    public const string Active_WeaponPrefix = "Active_Weapon";
 
-    /// <summary>Whether gun <paramref name="gunIndex"/> is owned ("Active_Weapon0" ...).</summary>
-    public static string Active_Weapon(int gunIndex) => ActiveWeaponPrefix + gunIndex.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>1 when bike <paramref name="bikeIndex"/> is owned ("Active_Bike0" ...).</summary>
+    public static string Active_Bike(int bikeIndex) => Active_BikePrefix + bikeIndex;
+
+    /// <summary>1 when gun <paramref name="weaponIndex"/> is owned ("Active_Weapon0" ...).</summary>
+    public static string Active_Weapon(int weaponIndex) => Active_WeaponPrefix + weaponIndex;
+
+    /// <summary>The shown stats of bike <paramref name="bikeIndex"/> that its level purchases raise ("Speed0" ...).</summary>
+    public static string Speed(int bikeIndex) => "Speed" + bikeIndex;
+    public static string Armor(int bikeIndex) => "Armor" + bikeIndex;
+    public static string Handling(int bikeIndex) => "Handling" + bikeIndex;
+
+    /// <summary>The tuning panel's stats by bike index, each speed, armour, handling.</summary>
+    public static readonly string[][] BikeTuning =
+    [
+        ["Neon_Speed", "Neon_Armor", "Neon_Handling"],
+        ["Cyber_Speed", "Cyber_Armor", "Cyber_Handling"],
+        ["Quantum_Speed", "Quantum_Armor", "Quantum_Handling"],
+    ];
+
+    /// <summary>The guns' stats by gun index (Pulse, Plasma, Nova), each damage, fire rate, ammunition.</summary>
+    public static readonly string[][] GunStats =
+    [
+        ["Pulse_Damage", "Pulse_FireRate", "Pulse_Ammo"],
+        ["Plasma_Damage", "Plasma_FireRate", "Plasma_Ammo"],
+        ["Nova_Damage", "Nova_FireRate", "Nova_Ammo"],
+    ];
 }

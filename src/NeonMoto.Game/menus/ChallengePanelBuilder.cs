@@ -72,7 +72,7 @@ public static class ChallengePanelBuilder
     {
         var cover = new GameObject("ProgressCover", slot).AddComponent<Panel>();
         cover.Size = slot.GetComponent<UiElement>()!.Size;
-        cover.Fill = Color.FromHex(0x04050E, 250);
+        cover.Fill = Color.FromHex(0x04050E, 255);
         cover.CornerRadius = 18f;
         var icon = new GameObject("lock", cover.GameObject).AddComponent<UiImage>();
         icon.Anchor = Anchor.Center;
@@ -88,18 +88,19 @@ public static class ChallengePanelBuilder
     {
         var overlay = new GameObject("LockedTimer", slot).AddComponent<Panel>();
         overlay.Size = slot.GetComponent<UiElement>()!.Size;
-        overlay.Fill = Color.FromHex(0x1A0508, 250);
+        // Opaque: nothing of the card beneath may show through the lock.
+        overlay.Fill = Color.FromHex(0x1A0508, 255);
         overlay.Border = Palette.Warning;
         overlay.CornerRadius = 18f;
         var o = overlay.GameObject;
         var icon = new GameObject("lock", o).AddComponent<UiImage>();
         icon.Anchor = Anchor.Center;
-        icon.Offset = new Vector2(0, -110);
-        icon.Size = new Vector2(110, 110);
+        icon.Offset = new Vector2(0, -70);
+        icon.Size = new Vector2(130, 130);
         icon.Painter = MenuIcons.Picture(MenuIcons.Lock, Palette.Warning);
-        MenuWidgets.Text(o, "title", "LOCKED", 48, Anchor.Center, new Vector2(0, 0), new Vector2(340, 60), Palette.Warning, bold: true);
-        MenuWidgets.Text(o, "why", "Three losses in a row", 28, Anchor.Center, new Vector2(0, 56), new Vector2(340, 40), Palette.Text.WithAlpha(0.8f));
-        MenuWidgets.Text(o, CountdownLabel, "--:--:--", 44, Anchor.Center, new Vector2(0, 120), new Vector2(340, 60), Palette.Amber, bold: true);
+        // A padlock and the time left, nothing else.
+        MenuWidgets.Text(o, CountdownLabel, "--:--:--", 56, Anchor.Center, new Vector2(0, 50), new Vector2(340, 72), Palette.Amber, bold: true)
+            .Glow = Palette.Amber.WithAlpha(0.4f);
         o.SetActive(false);
         return o;
     }

@@ -7,24 +7,17 @@ using NeonMoto.Game.Ui;
 namespace NeonMoto.Game.Menus;
 
 /// <summary>
-/// The settings panel: sound, vibration and fullscreen toggles, the master volume, the keys, and the
-/// three links. Sound and vibration are the progress store's settings; the rest live in settings.json.
+/// The settings panel: sound, vibration, fullscreen and ghost toggles, the master volume, the doors to the
+/// controls and the backups, and the three links. Sound and vibration are the progress store's settings; the rest live in settings.json.
 /// </summary>
 public static class SettingsPanelBuilder
 {
-    public static readonly IReadOnlyList<(string Action, string Keys)> KeyBindings = new[]
-    {
-        ("Throttle", "Up / W"), ("Brake", "Down / S"), ("Lean back", "Left / A"), ("Lean forward", "Right / D"),
-        ("Fire", "Space / J"), ("Pause", "P / Esc"), ("Restart after a crash", "R"), ("Respawn", "C"),
-        ("Confirm", "Enter"), ("Fullscreen", "F11"),
-    };
-
     public static GameObject Build(GameObject canvas, MainMenuManager m)
     {
         var root = MenuWidgets.Dimmer(canvas, "SettingPanel").GameObject;
         var card = MenuWidgets.Card(root, "SettingsCard", new Vector2(1500, 850), Anchor.Center, new Vector2(0, 50), Palette.Cyan).GameObject;
         MenuWidgets.Title(card, "SETTINGS", Palette.Cyan);
-        MenuWidgets.CloseButton(card, "CloseSettingPanel", () => root.SetActive(false));
+        MenuWidgets.CloseButton(card, "CloseSettingPanel", () => root.SetActive(false)).IsCancel = true;
 
         var sound = ToggleRow(card, "SoundButton", "SOUND", 140, Palette.Cyan, out var soundOn, out var soundOff);
         var soundSetting = sound.GameObject.AddComponent<SoundManager>();
@@ -55,34 +48,40 @@ public static class SettingsPanelBuilder
         display.MasterVolumeSlider = slider;
         display.MasterVolumeText = volumeText;
 
-        BuildKeys(card);
+        BuildRightColumn(canvas, card, display);
         BuildLinks(card, m);
         return root;
     }
 
-    private static Button ToggleRow(GameObject card, string name, string title, float y, Color accent, out GameObject on, out GameObject off)
+    private const float LeftColumn = 80f, RightColumn = 820f;
+
+    private static Button ToggleRow(GameObject card, string name, string title, float y, Color accent, out GameObject on, out GameObject off, float x = LeftColumn)
     {
-        var button = MenuWidgets.Button(card, name, "", new Vector2(600, 90), Anchor.TopLeft, new Vector2(80, y), accent);
+        var button = MenuWidgets.Button(card, name, "", new Vector2(600, 90), Anchor.TopLeft, new Vector2(x, y), accent);
         MenuWidgets.Text(button.GameObject, "title", title, 38, Anchor.Left, new Vector2(30, 0), new Vector2(360, 50),
             Palette.Text, bold: true, align: TextAlign.Left);
         (on, off) = MenuWidgets.OnOffPills(button, accent);
         return button;
     }
 
-    private static void BuildKeys(GameObject card)
+    /// <summary>The right column: the ghost toggle and the doors to the controls and the backups.</summary>
+    private static void BuildRightColumn(GameObject canvas, GameObject card, SettingsPanelController display)
     {
-        var keys = MenuWidgets.Card(card, "KeyBindings", new Vector2(640, 540), Anchor.TopRight, new Vector2(-80, 130), Palette.Text.WithAlpha(0.25f));
-        keys.Fill = Color.FromHex(0x0E1430, 200);
-        MenuWidgets.Text(keys.GameObject, "title", "KEYS", 36, Anchor.Top, new Vector2(0, 16), new Vector2(600, 50), Palette.Text, bold: true);
-        for (int i = 0; i < KeyBindings.Count; i++)
-        {
-            var (action, binding) = KeyBindings[i];
-            float y = 76 + i * 45;
-            MenuWidgets.Text(keys.GameObject, "action" + i, action, 30, Anchor.TopLeft, new Vector2(30, y), new Vector2(330, 40),
-                Palette.Text.WithAlpha(0.85f), align: TextAlign.Left);
-            MenuWidgets.Text(keys.GameObject, "keys" + i, binding, 30, Anchor.TopRight, new Vector2(-30, y), new Vector2(250, 40),
-                Palette.Cyan, bold: true, align: TextAlign.Right);
-        }
+        var ghosts = ToggleRow(card, "GhostsButton", "GHOST RIDER", 140, Palette.Cyan, out var ghostOn, out var ghostOff, RightColumn);
+        display.Ghosts_On = ghostOn;
+        display.Ghosts_Off = ghostOff;
+        ghosts.OnClick(nameof(SettingsPanelController.ToggleGhosts), display.ToggleGhosts);
+
+        var controls = ControlsPanelBuilder.Build(canvas);
+        Door(card, "ControlsButton", "CONTROLS", "Keys and gamepad", 250, Palette.Acid, MenuIcons.Gear).OnClick("OpenControlsPanel", () => controls.SetActive(true));
+        var backups = BackupsPanelBuilder.Build(canvas);
+        Door(card, "BackupsButton", "BACKUPS", "Restore an earlier save", 360, Palette.Amber, MenuIcons.Check).OnClick("OpenBackupsPanel", () => backups.SetActive(true));
+    }
+
+    private static Button Door(GameObject card, string name, string title, string subtitle, float y, Color accent, MenuIcons.Icon icon)
+    {
+        var b = MainMenuPanelBuilder.Entry(card, name, title, subtitle, icon, accent, new Vector2(600, 90), new Vector2(RightColumn, y), 34);
+        return b;
     }
 
     private static void BuildLinks(GameObject card, MainMenuManager m)

@@ -14,6 +14,8 @@ public sealed class SettingsPanelController : Component
 {
     public GameObject? Fullscreen_On;
     public GameObject? Fullscreen_Off;
+    public GameObject? Ghosts_On;
+    public GameObject? Ghosts_Off;
     public Slider? MasterVolumeSlider;
     public Label? MasterVolumeText;
 
@@ -22,6 +24,7 @@ public sealed class SettingsPanelController : Component
     protected override void Start()
     {
         ShowFullscreen(GameSettings.GetBool(SettingKeys.Fullscreen, SettingKeys.FullscreenDefault));
+        ShowGhosts(GameSettings.GetBool(SettingKeys.Ghosts, SettingKeys.GhostsDefault));
         if (MasterVolumeSlider != null)
         {
             MasterVolumeSlider.Min = 0f;
@@ -39,6 +42,22 @@ public sealed class SettingsPanelController : Component
         GameSettings.Set(SettingKeys.Fullscreen, on);
         GameSettings.Save();
         ShowFullscreen(on);
+    }
+
+    /// <summary>The best run's ghost and its splits on or off (the best runs are kept either way).</summary>
+    public void ToggleGhosts()
+    {
+        AudioManager.instance?.Playsound(SoundNames.ButtonClick);
+        bool on = !GameSettings.GetBool(SettingKeys.Ghosts, SettingKeys.GhostsDefault);
+        GameSettings.Set(SettingKeys.Ghosts, on);
+        GameSettings.Save();
+        ShowGhosts(on);
+    }
+
+    private void ShowGhosts(bool on)
+    {
+        Ghosts_On?.SetActive(on);
+        Ghosts_Off?.SetActive(!on);
     }
 
     /// <summary>Applies at once; the file is written when the slider is let go.</summary>

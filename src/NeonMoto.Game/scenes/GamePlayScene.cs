@@ -7,6 +7,7 @@ using NeonMoto.Game.Flow.Hud;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Bike;
 using NeonMoto.Game.Riding.Camera;
+using NeonMoto.Game.Riding.Ghost;
 using NeonMoto.Game.Riding.Track;
 using NeonMoto.Game.Scenery;
 using NeonMoto.Game.Ui;
@@ -49,6 +50,7 @@ public static class GamePlayScene
         var hud = GameplayHudBuilder.Build(timer);
         ShadowRaceBuilder.Build(roots.Shadow, hud);
         DistanceBuilder.Build(roots.Distance, hud);
+        GhostSceneBuilder.Build(hud.MainCanvas);
         timer.CanStartTimer = true;
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Challenges;
+using NeonMoto.Game.City;
 using NeonMoto.Game.GameServices.Sound;
 using NeonMoto.Game.Menus;
 using NeonMoto.Game.Scenery;
@@ -33,16 +34,20 @@ public static class MainMenuScene
 
         var challengePanel = ChallengePanelBuilder.Build(canvas, m);
         challenges = challengePanel.Panel;
-        city = BuildingPanelBuilder.Build(canvas, m);
+        var cityScreen = CityPanelBuilder.Build(canvas, nameof(MainMenuManager.Building_BacktoGame_check), m.Building_BacktoGame_check);
+        city = cityScreen.Panel;
         garage = UpgradePanelBuilder.Build(canvas, m);
         daily = DailyRewardPanelBuilder.Build(canvas);
-        settings = SettingsPanelBuilder.Build(canvas, m);
 
         var (neon, flora) = BalanceBarBuilder.Build(canvas, rightInset: 130);
+        CityPanelBuilder.ConnectBalances(cityScreen, canvas, neon, flora);
         var gear = MenuWidgets.Button(canvas, "SettingsButton", "", new Vector2(84, 84), Anchor.TopRight, new Vector2(-30, 30), Palette.Cyan);
         gear.CornerRadius = 42f;
         gear.Icon = MenuIcons.Fill(MenuIcons.Gear);
-        gear.OnClick("OpenSettingPanel", () => settings.SetActive(true));
+        gear.OnClick("OpenSettingPanel", () => settings?.SetActive(true));
+        // Settings and the quit dialog cover the balances and the gear too: they are built after them.
+        settings = SettingsPanelBuilder.Build(canvas, m);
+        QuitPanelBuilder.Build(canvas, entries.Panel, new Vector2(90, 880));
 
         var loading = LoadingPanelBuilder.Build(canvas);
 

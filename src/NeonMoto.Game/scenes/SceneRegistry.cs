@@ -1,7 +1,9 @@
 using NeonMoto.Engine;
 using NeonMoto.Game.Challenges;
 using NeonMoto.Game.Foundation;
+using NeonMoto.Game.Garage;
 using NeonMoto.Game.Riding;
+using NeonMoto.Game.Riding.Ghost;
 using NeonMoto.Game.Riding.Track;
 
 namespace NeonMoto.Game.Scenes;
@@ -15,10 +17,14 @@ public static class SceneRegistry
         SceneManager.Register(SceneNames.MainMenu, MainMenuScene.Build);
         SceneManager.Register(SceneNames.LevelSelection, LevelSelectionScene.Build);
         SceneManager.Register(SceneNames.GamePlay, GamePlayScene.Build);
+        SceneManager.Register(SceneNames.BikeSelection, BikeSelectionScene.Build);
+        SceneManager.Register(SceneNames.WeaponSelection, WeaponSelectionScene.Build);
         RideReport.Register();
         RaceReport.Register();
         DistanceReport.Register();
+        GhostReport.Register();
         TrackLibrary.Register();
+        GarageReport.Register();
         SceneManager.MissingSceneBuilder = MissingSceneCard.Build;
     }
 }

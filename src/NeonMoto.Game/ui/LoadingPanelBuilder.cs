@@ -23,7 +23,8 @@ public static class LoadingPanelBuilder
     public static GameObject Build(GameObject canvas, string name = "LoadingPanel")
     {
         var cover = MenuWidgets.Dimmer(canvas, name);
-        cover.Fill = Color.FromHex(0x04040E, 250);
+        // Opaque: even a few per cent of the screen beneath reads through once the glow pass has run.
+        cover.Fill = Color.FromHex(0x04040E);
         var root = cover.GameObject;
 
         var city = new GameObject("city", root);

@@ -5,7 +5,7 @@ namespace NeonMoto.Engine.Tests.Storage;
 public class ProgressStoreRecoveryTests
 {
     /// <summary>Ways a progress.db left by an earlier session can be unreadable.</summary>
-    public static TheoryData<string> BadFiles => new() { "empty", "truncated", "garbage", "damaged page", "wrong schema", "value of another type" };
+    public static TheoryData<string> BadFiles => new() { "empty", "truncated", "garbage", "damaged page", "wrong schema" };
 
     private static void Spoil(StoreDir dir, string how)
     {
@@ -37,14 +37,10 @@ public class ProgressStoreRecoveryTests
             case "wrong schema":
                 Exec(dir.Db, "CREATE TABLE progress (name TEXT, amount INTEGER); INSERT INTO progress VALUES ('NeonCore', 5)");
                 break;
-            case "value of another type":
-                Exec(dir.Db, "CREATE TABLE progress (key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL, value) WITHOUT ROWID;" +
-                             "INSERT INTO progress VALUES ('NeonCore', 0, 'lots')");
-                break;
         }
     }
 
-    private static void Exec(string db, string sql)
+    internal static void Exec(string db, string sql)
     {
         using var c = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = db, Pooling = false }.ToString());
         c.Open();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Ui;
+using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Ui;
 
 namespace NeonMoto.Game.Flow.Hud;
@@ -17,11 +18,11 @@ public static class HudControlsBuilder
 
     public static Controls Build(GameObject main, GPuiManager m)
     {
-        var leanBack = Hold(main, "LeftButton", Anchor.BottomLeft, new Vector2(40, -40), Palette.Magenta, HudIcons.Arrow(-Vector2.UnitX), "A", m.LeftButton);
-        var leanForward = Hold(main, "RightButton", Anchor.BottomLeft, new Vector2(60 + Size, -40), Palette.Magenta, HudIcons.Arrow(Vector2.UnitX), "D", m.RightButton);
-        var brake = Hold(main, "BrakeingButton", Anchor.BottomRight, new Vector2(-60 - Size, -40), Palette.Warning, HudIcons.Brake, "S", m.BrakeingButton);
-        var throttle = Hold(main, "AccButton", Anchor.BottomRight, new Vector2(-40, -40), Palette.Acid, HudIcons.Arrow(-Vector2.UnitY), "W", m.AccButton);
-        var fire = Hold(main, "ShootButton", Anchor.BottomRight, new Vector2(-40, -60 - Size), Palette.Amber, HudIcons.Sight, "J", m.Shoot);
+        var leanBack = Hold(main, "LeftButton", Anchor.BottomLeft, new Vector2(40, -40), Palette.Magenta, HudIcons.Arrow(-Vector2.UnitX), KeyBindings.Hint(ControlAction.LeanBack), m.LeftButton);
+        var leanForward = Hold(main, "RightButton", Anchor.BottomLeft, new Vector2(60 + Size, -40), Palette.Magenta, HudIcons.Arrow(Vector2.UnitX), KeyBindings.Hint(ControlAction.LeanForward), m.RightButton);
+        var brake = Hold(main, "BrakeingButton", Anchor.BottomRight, new Vector2(-60 - Size, -40), Palette.Warning, HudIcons.Brake, KeyBindings.Hint(ControlAction.Brake), m.BrakeingButton);
+        var throttle = Hold(main, "AccButton", Anchor.BottomRight, new Vector2(-40, -40), Palette.Acid, HudIcons.Arrow(-Vector2.UnitY), KeyBindings.Hint(ControlAction.Throttle), m.AccButton);
+        var fire = Hold(main, "ShootButton", Anchor.BottomRight, new Vector2(-40, -60 - Size), Palette.Amber, HudIcons.Sight, KeyBindings.Hint(ControlAction.Fire), m.Shoot);
         m.ShootButton = fire;
 
         var pause = MenuWidgets.Button(main, "PauseButton", "", new Vector2(84, 84), Anchor.TopLeft, new Vector2(30, 26), Palette.Cyan);

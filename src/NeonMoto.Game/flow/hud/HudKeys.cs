@@ -1,12 +1,13 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Ui;
+using NeonMoto.Game.Foundation;
 
 namespace NeonMoto.Game.Flow.Hud;
 
 /// <summary>
-/// The keyboard presses the HUD's own controls: a key going down presses its button and the last of its
-/// keys coming up releases it, so the button lights and its operation runs exactly as under a finger.
-/// Up/W throttle, Down/S brake, Left/A lean back, Right/D lean forward, Space/J fire, P/Esc pause and resume.
+/// The keyboard and gamepad press the HUD's own controls: a bound key or button going down presses its
+/// control and the last of them coming up releases it, so the control lights and its operation runs exactly
+/// as under a finger. The bindings are the player's (settings); Esc also pauses and resumes.
 /// </summary>
 public sealed class HudKeys : Component
 {
@@ -14,31 +15,35 @@ public sealed class HudKeys : Component
     public Button? Throttle, Brake, LeanBack, LeanForward, Fire;
     public Button? PauseButton, ResumeButton;
 
-    private (KeyCode A, KeyCode B, Func<Button?> Control)[] _holds = Array.Empty<(KeyCode, KeyCode, Func<Button?>)>();
+    private (ControlAction Action, Func<Button?> Control)[] _holds = Array.Empty<(ControlAction, Func<Button?>)>();
+    private readonly Dictionary<ControlAction, (KeyCode Key, KeyCode Alt, int Pad)> _bound = new();
 
     protected override void Awake()
     {
-        _holds = new (KeyCode, KeyCode, Func<Button?>)[]
+        _holds = new (ControlAction, Func<Button?>)[]
         {
-            (KeyCode.UpArrow, KeyCode.W, () => Throttle),
-            (KeyCode.DownArrow, KeyCode.S, () => Brake),
-            (KeyCode.LeftArrow, KeyCode.A, () => LeanBack),
-            (KeyCode.RightArrow, KeyCode.D, () => LeanForward),
-            (KeyCode.Space, KeyCode.J, () => Fire),
+            (ControlAction.Throttle, () => Throttle),
+            (ControlAction.Brake, () => Brake),
+            (ControlAction.LeanBack, () => LeanBack),
+            (ControlAction.LeanForward, () => LeanForward),
+            (ControlAction.Fire, () => Fire),
         };
+        // The bindings change only in the menu, never while this scene runs: read them once.
+        foreach (var a in KeyBindings.Actions)
+            _bound[a] = (KeyBindings.Key(a), KeyBindings.Key(a, BindingSlot.AltKey), KeyBindings.Pad(a));
     }
 
     protected override void Update()
     {
         bool riding = Hud.IsLive() && Hud.Riding;
-        foreach (var (a, b, control) in _holds)
+        foreach (var (action, control) in _holds)
         {
             var button = control();
             if (button == null) continue;
-            if (Down(a, b) && riding && button.IsActiveAndEnabled) button.Press();
-            else if (Up(a, b)) button.Release();
+            if (Down(action) && riding && button.IsActiveAndEnabled) button.Press();
+            else if (Up(action)) button.Release();
         }
-        if (Down(KeyCode.P, KeyCode.Escape)) TogglePause(riding);
+        if (Down(ControlAction.Pause) || Input.GetKeyDown(KeyCode.Escape)) TogglePause(riding);
     }
 
     private void TogglePause(bool riding)
@@ -51,11 +56,33 @@ public sealed class HudKeys : Component
     protected override void OnApplicationPause(bool paused)
     {
         if (!paused) return;
-        foreach (var (_, _, control) in _holds) control()?.Release();
+        foreach (var (_, control) in _holds) control()?.Release();
     }
 
-    private static bool Down(KeyCode a, KeyCode b) => Input.GetKeyDown(a) || Input.GetKeyDown(b);
+    private bool Down(ControlAction a)
+    {
+        var (key, alt, pad) = _bound[a];
+        return KeyDown(key) || KeyDown(alt) || (pad >= 0 && Input.GetJoystickButtonDown(pad));
+    }
 
-    private static bool Up(KeyCode a, KeyCode b) =>
-        (Input.GetKeyUp(a) || Input.GetKeyUp(b)) && !Input.GetKey(a) && !Input.GetKey(b);
+    private bool Up(ControlAction a)
+    {
+        var (key, alt, pad) = _bound[a];
+        bool wentUp = KeyUp(key) || KeyUp(alt) || (pad >= 0 && !Input.GetJoystickButton(pad) && _padWasHeld.Contains(a));
+        bool held = Held(key) || Held(alt) || (pad >= 0 && Input.GetJoystickButton(pad));
+        return wentUp && !held;
+    }
+
+    private readonly HashSet<ControlAction> _padWasHeld = new();
+
+    protected override void LateUpdate()
+    {
+        _padWasHeld.Clear();
+        foreach (var a in KeyBindings.Actions)
+            if (_bound.TryGetValue(a, out var b) && b.Pad >= 0 && Input.GetJoystickButton(b.Pad)) _padWasHeld.Add(a);
+    }
+
+    private static bool KeyDown(KeyCode k) => k != KeyCode.None && Input.GetKeyDown(k);
+    private static bool KeyUp(KeyCode k) => k != KeyCode.None && Input.GetKeyUp(k);
+    private static bool Held(KeyCode k) => k != KeyCode.None && Input.GetKey(k);
 }

@@ -3,6 +3,7 @@ using NeonMoto.Engine;
 using NeonMoto.Engine.Tweening;
 using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Rewards;
+using NeonMoto.Game.Riding.Ghost;
 using NeonMoto.Game.Ui;
 
 namespace NeonMoto.Game.Flow.Hud;
@@ -38,6 +39,9 @@ public static class LevelCompletePanelBuilder
         m.LevelComplete_ExtraReward_text = Row(card, "ExtraReward", "Extra reward", 410, Palette.Magenta);
         m.LevelComplete_ExtraReward_text.Text = "0";
         m.LevelComplete_Total_text = Row(card, "Total", "Total", 490, Palette.Cyan);
+        var times = MenuWidgets.Text(card, "GhostTimes", "", 32, Anchor.Top, new Vector2(0, 560), new Vector2(980, 46), Palette.Text.WithAlpha(0.85f));
+        times.BlocksPointer = false;
+        times.GameObject.AddComponent<GhostTimesCaption>().Text = times;
 
         var doubled = FlowPanelKit.Action(card, "DoubleRewardButton", "  DOUBLE REWARD", new Vector2(-230, -40), Palette.Magenta, 420);
         doubled.Icon = MenuIcons.AtLeft(MenuIcons.Play, 40, 24);
@@ -46,6 +50,8 @@ public static class LevelCompletePanelBuilder
         FlowPanelKit.Action(card, "NextButton", "NEXT", new Vector2(200, -40), Palette.Acid, 340).OnClick("Next_LevelComplete", m.Next_LevelComplete).IsDefault = true;
         var home = MenuWidgets.Button(card, "HomeButton", "HOME", new Vector2(200, 72), Anchor.TopLeft, new Vector2(24, 24), Palette.Cyan, 30f);
         home.OnClick("HomeButton", m.HomeButton);
+        var replay = MenuWidgets.Button(card, "ReplayButton", "REPLAY", new Vector2(200, 72), Anchor.TopRight, new Vector2(-24, 24), Palette.Cyan, 30f);
+        replay.OnClick("Replay_LevelComplete", m.Replay_LevelComplete);
 
         var (balance, balanceIcon) = FlowPanelKit.BalancePill(panel.Root, "BalancePill");
         var coins = panel.Root.AddComponent<CoinAnimationManager>();

@@ -1,6 +1,5 @@
 using System.Numerics;
 using NeonMoto.Engine;
-using NeonMoto.Engine.Physics;
 using NeonMoto.Game.Ui;
 
 namespace NeonMoto.Game.Riding.Bike;
@@ -19,7 +18,10 @@ public sealed class BikeDrawable : Drawable
         [new(-0.9f, 0.25f), new(-0.45f, 0.1f), new(0.05f, 0.28f), new(0.55f, 0.3f), new(0.92f, 0.02f), new(0.6f, -0.22f), new(-0.2f, -0.24f), new(-0.7f, -0.05f)],
     ];
 
-    private readonly Vector2[] _points = new Vector2[8];
+    private readonly Vector2[] _points = new Vector2[PointCount];
+
+    /// <summary>Room for the largest silhouette (a caller of <see cref="DrawPose"/> keeps one of these).</summary>
+    public const int PointCount = 8;
 
     public int Style { get; set; }
     public bool Rival { get; set; }
@@ -31,34 +33,45 @@ public sealed class BikeDrawable : Drawable
     {
         var c = Controller;
         if (c == null || !c.body.IsLive()) return;
-        var frame = c.body;
-        var fp = frame.InterpolatedPosition;
-        float fr = frame.InterpolatedRotation;
-        var accent = Accent;
+        var pose = new BikePose(c.body.InterpolatedPosition, c.body.InterpolatedRotation,
+            c.rearWheel.IsLive() ? c.rearWheel.InterpolatedPosition : null, c.rearWheel.IsLive() ? c.rearWheel.InterpolatedRotation : 0f,
+            c.frontWheel.IsLive() ? c.frontWheel.InterpolatedPosition : null, c.frontWheel.IsLive() ? c.frontWheel.InterpolatedRotation : 0f);
+        DrawPose(g, Style, Accent, pose, _points);
+    }
 
-        DrawArm(g, frame, fp, fr, new Vector2(-0.2f, -0.12f), c.rearWheel, accent);
-        DrawArm(g, frame, fp, fr, new Vector2(0.6f, 0.38f), c.frontWheel, accent);
-        DrawWheel(g, c.rearWheel, accent);
-        DrawWheel(g, c.frontWheel, accent);
+    /// <summary>
+    /// Draws bike <paramref name="style"/> in <paramref name="pose"/> (world units, y up): the ride draws it from its
+    /// bodies, the garage from a standing pose through a scaled canvas.
+    /// </summary>
+    public static void DrawPose(ICanvas2D g, int style, Color accent, in BikePose pose, Vector2[] scratch)
+    {
+        var fp = pose.Frame;
+        float fr = pose.FrameRotation;
+        style = Math.Clamp(style, 0, Silhouettes.Length - 1);
 
-        var shape = Silhouettes[Math.Clamp(Style, 0, Silhouettes.Length - 1)];
-        for (int i = 0; i < shape.Length; i++) _points[i] = fp + Transform.Rotate(shape[i], fr);
-        g.FillConvex(_points.AsSpan(0, shape.Length), Color.FromHex(0x0B0E22));
+        if (pose.RearWheel is { } rear) DrawArm(g, fp, fr, new Vector2(-0.2f, -0.12f), rear, accent);
+        if (pose.FrontWheel is { } front) DrawArm(g, fp, fr, new Vector2(0.6f, 0.38f), front, accent);
+        if (pose.RearWheel is { } r) DrawWheel(g, r, pose.RearRotation, accent);
+        if (pose.FrontWheel is { } f) DrawWheel(g, f, pose.FrontRotation, accent);
+
+        var shape = Silhouettes[style];
+        for (int i = 0; i < shape.Length; i++) scratch[i] = fp + Transform.Rotate(shape[i], fr);
+        g.FillConvex(scratch.AsSpan(0, shape.Length), Color.FromHex(0x0B0E22));
         for (int i = 0; i < shape.Length; i++)
         {
-            var a = _points[i];
-            var b = _points[(i + 1) % shape.Length];
+            var a = scratch[i];
+            var b = scratch[(i + 1) % shape.Length];
             g.Line(a, b, 0.09f, accent.WithAlpha(0.25f));
             g.Line(a, b, 0.03f, accent);
         }
-        DrawDetails(g, fp, fr, accent);
+        DrawDetails(g, style, fp, fr, accent);
     }
 
-    private void DrawDetails(ICanvas2D g, Vector2 fp, float fr, Color accent)
+    private static void DrawDetails(ICanvas2D g, int style, Vector2 fp, float fr, Color accent)
     {
         Vector2 P(float x, float y) => fp + Transform.Rotate(new Vector2(x, y), fr);
         // A second stripe sets the silhouettes apart at a glance.
-        switch (Style)
+        switch (style)
         {
             case 1:
                 g.Line(P(-0.7f, 0.02f), P(0.4f, 0.05f), 0.04f, Palette.Magenta.Scale(0.8f));
@@ -80,20 +93,15 @@ public sealed class BikeDrawable : Drawable
         g.FillCircle(P(-0.82f, 0.06f), 0.05f, Palette.Warning);
     }
 
-    private static void DrawArm(ICanvas2D g, Rigidbody2D frame, Vector2 fp, float fr, Vector2 mount, Rigidbody2D wheel, Color accent)
+    private static void DrawArm(ICanvas2D g, Vector2 fp, float fr, Vector2 mount, Vector2 b, Color accent)
     {
-        if (!wheel.IsLive()) return;
         var a = fp + Transform.Rotate(mount, fr);
-        var b = wheel.InterpolatedPosition;
         g.Line(a, b, 0.09f, Color.FromHex(0x1A1F3A));
         g.Line(a, b, 0.03f, accent.Scale(0.7f));
     }
 
-    private static void DrawWheel(ICanvas2D g, Rigidbody2D wheel, Color accent)
+    private static void DrawWheel(ICanvas2D g, Vector2 p, float rot, Color accent)
     {
-        if (!wheel.IsLive()) return;
-        var p = wheel.InterpolatedPosition;
-        float rot = wheel.InterpolatedRotation;
         float r = BikeTuning.WheelRadius;
         g.FillCircle(p, r + 0.06f, accent.WithAlpha(0.18f));
         g.FillCircle(p, r, Color.FromHex(0x05060F));

@@ -19,6 +19,9 @@ public sealed partial class LevelGenerator
     /// <summary>The shared generator if this run has made one.</summary>
     public static LevelGenerator? Current => _shared;
 
+    /// <summary>The most patches a level is built from (the rider's whole run stays a few minutes long).</summary>
+    public const int MaxPatches = GameServices.Remote.remoteConfigScript.MaximumEasyPatches;
+
     public bool Restarted;
     public int totalPatchesToGenerate = 3;
     public PatchTemplate[] Endpoint_patch = Array.Empty<PatchTemplate>();
@@ -52,6 +55,11 @@ public sealed partial class LevelGenerator
             return;
         }
         int n = totalPatchesToGenerate;
+        if (n > MaxPatches)
+        {
+            Log.Warning($"totalPatchesToGenerate {n} is more than a level holds; {MaxPatches} are built.");
+            n = MaxPatches;
+        }
         if (n < 3) n = 3;
         else if (n % 2 == 0)
         {

@@ -47,4 +47,22 @@ public static class PropSchema
 
     /// <summary>Fields that may stand on their own line of ground: positions along the track.</summary>
     public static bool IsAlongTrack(string field) => field is "x" or "to";
+
+    /// <summary>How far above or below the patch's base line ground and props may lie.</summary>
+    public const float HeightLimit = 40f;
+
+    /// <summary>
+    /// The values a field may take in a patch that can be ridden: positions within the patch, heights
+    /// within <see cref="HeightLimit"/>, sizes a bike can meet. A value outside is a mistake in the file.
+    /// </summary>
+    public static (float Min, float Max) RangeOf(string field) => field switch
+    {
+        "x" or "to" => (0f, PatchTemplate.Length),
+        "y" => (-HeightLimit, HeightLimit),
+        "radius" => (0.05f, 20f),
+        "width" => (0.05f, PatchTemplate.Length),
+        "angle" => (-75f, 75f),
+        "drop" => (0f, 180f),
+        _ => (-PatchTemplate.Length, PatchTemplate.Length),
+    };
 }

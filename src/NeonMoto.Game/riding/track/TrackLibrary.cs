@@ -27,19 +27,30 @@ public static class TrackLibrary
         return patches;
     }
 
-    public static PatchTemplate[] Templates(PatchSet set) =>
-        Patches.Where(p => p.Set == set).Select(PatchBuilder.Template).ToArray();
+    public static PatchTemplate[] Templates(PatchSet set) => Templates(Patches, set);
+
+    private static PatchTemplate[] Templates(IReadOnlyList<TrackPatch> patches, PatchSet set) =>
+        patches.Where(p => p.Set == set).Select(PatchBuilder.Template).ToArray();
 
     /// <summary>Fills the level generator's lists and links the checkpoint respawn.</summary>
-    public static void Register()
+    public static void Register() => Register(Patches);
+
+    /// <summary>Fills the level generator's lists from <paramref name="patches"/>; a missing finish is replaced by the built-in one.</summary>
+    internal static void Register(IReadOnlyList<TrackPatch> patches)
     {
         var g = LevelGenerator.Shared;
-        g.BasicPatches = Templates(PatchSet.Basic);
-        g.BasicCheckPointPatches = Templates(PatchSet.BasicCheckpoint);
-        g.EasyLevelPacthes = Templates(PatchSet.Easy);
-        g.CheckPointPatches = Templates(PatchSet.EasyCheckpoint);
-        g.Endpoint_patch = Templates(PatchSet.Finish);
-        g.TutorialPatches = Templates(PatchSet.Tutorial);
+        g.BasicPatches = Templates(patches, PatchSet.Basic);
+        g.BasicCheckPointPatches = Templates(patches, PatchSet.BasicCheckpoint);
+        g.EasyLevelPacthes = Templates(patches, PatchSet.Easy);
+        g.CheckPointPatches = Templates(patches, PatchSet.EasyCheckpoint);
+        g.Endpoint_patch = Templates(patches, PatchSet.Finish);
+        g.TutorialPatches = Templates(patches, PatchSet.Tutorial);
+        if (g.Endpoint_patch.Length == 0)
+        {
+            // Without a finish a level never ends and the bike rides off the last patch for ever.
+            Log.Error($"No finish patch loaded from {Directory}; every level ends with the {BuiltInFinish.Name} instead.");
+            g.Endpoint_patch = [PatchBuilder.Template(BuiltInFinish.Patch)];
+        }
         Checkpoint.Link();
     }
 

@@ -30,6 +30,9 @@ public static class TrackLoader
         ["cyan"] = Palette.Cyan, ["magenta"] = Palette.Magenta, ["acid"] = Palette.Acid, ["amber"] = Palette.Amber, ["red"] = Palette.Warning,
     };
 
+    /// <summary>A patch is a few kilobytes of points and props; a file far larger is not one.</summary>
+    public const long MaxFileBytes = 1 << 20;
+
     /// <summary>Every *.json file of <paramref name="directory"/>, in name order.</summary>
     public static (List<TrackPatch> Patches, List<TrackError> Errors) LoadDirectory(string directory)
     {
@@ -46,7 +49,16 @@ public static class TrackLoader
         {
             string name = Path.GetFileName(path);
             byte[] bytes;
-            try { bytes = File.ReadAllBytes(path); }
+            try
+            {
+                long size = new FileInfo(path).Length;
+                if (size > MaxFileBytes)
+                {
+                    errors.Add(new TrackError(name, "(file)", 0, $"is {size} bytes; a patch file holds at most {MaxFileBytes}"));
+                    continue;
+                }
+                bytes = File.ReadAllBytes(path);
+            }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
                 errors.Add(new TrackError(name, "(file)", 0, "cannot be read: " + ex.Message));
@@ -124,7 +136,8 @@ public static class TrackLoader
                     continue;
                 }
                 points[k] = new Vector2((float)pn.Items[0].Number, (float)pn.Items[1].Number);
-                if (points[k].X < 0f || points[k].X > PatchTemplate.Length) { v.Fail(pp, pn, $"x {points[k].X} is outside the patch (0 to {PatchTemplate.Length})"); ok = false; }
+                if (points[k].X < 0f || points[k].X > PatchTemplate.Length) { v.Fail(pp, pn, $"x {Show(pn.Items[0].Number)} is outside the patch (0 to {PatchTemplate.Length})"); ok = false; }
+                if (!(Math.Abs(points[k].Y) <= PropSchema.HeightLimit)) { v.Fail(pp, pn, $"y {Show(pn.Items[1].Number)} is outside the heights a patch may use ({-PropSchema.HeightLimit} to {PropSchema.HeightLimit})"); ok = false; }
                 if (k > 0 && ok && points[k].X < points[k - 1].X) { v.Fail(pp, pn, $"the ground goes backwards (x {points[k].X} after {points[k - 1].X})"); ok = false; }
             }
             var accent = Palette.Cyan;
@@ -152,6 +165,8 @@ public static class TrackLoader
         }
         return lines;
     }
+
+    private static string Show(double number) => number.ToString("G6", System.Globalization.CultureInfo.InvariantCulture);
 
     private static bool FlatEnd(Vector2[] points)
     {
@@ -190,9 +205,12 @@ public static class TrackLoader
                 if (fn == null) { v.Fail($"{path}.{f}", p, $"missing (a {type} needs {string.Join(", ", required)})"); ok = false; continue; }
                 if (fn.Kind != JsonValueKind.Number || !double.IsFinite(fn.Number)) { v.Fail($"{path}.{f}", fn, "expected a number"); ok = false; continue; }
                 fields[f] = (float)fn.Number;
-                if (PropSchema.IsAlongTrack(f) && (fields[f] < 0f || fields[f] > PatchTemplate.Length))
+                // Checked as the game will hold it: 1e39 is a fine double and an infinite float.
+                var (min, max) = PropSchema.RangeOf(f);
+                if (!(fields[f] >= min && fields[f] <= max))
                 {
-                    v.Fail($"{path}.{f}", fn, $"{fields[f]} is outside the patch (0 to {PatchTemplate.Length})");
+                    string where = PropSchema.IsAlongTrack(f) ? "the patch" : $"what a {type}'s {f} may be";
+                    v.Fail($"{path}.{f}", fn, $"{Show(fn.Number)} is outside {where} ({min} to {max})");
                     ok = false;
                 }
             }

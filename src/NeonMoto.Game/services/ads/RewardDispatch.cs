@@ -1,6 +1,7 @@
 using NeonMoto.Engine;
 using NeonMoto.Game.Challenges;
 using NeonMoto.Game.Flow;
+using NeonMoto.Game.Garage;
 using NeonMoto.Game.Riding;
 
 namespace NeonMoto.Game.GameServices.Ads;
@@ -17,10 +18,10 @@ public static class RewardDispatch
     {
         // 1. GPuiManager.Instance live and no Shadow extra-lives request pending:
         RewardRow.For("GPuiManager.Revive()", () => GPuiManager.Instance, _ => !ShadowExtraLivesPending(), g => g.Revive()),
-        // 2. For("UpgradeWeapon.AfterRewarded()", () => UpgradeWeapon.Instance, w => w.GiveReward, w => w.AfterRewarded())
-        RewardRow.Waiting("UpgradeWeapon.AfterRewarded()"),
-        // 3. For("UpgradeBike.AfterRewarded()", () => UpgradeBike.Instance, b => b.GiveReward, b => b.AfterRewarded())
-        RewardRow.Waiting("UpgradeBike.AfterRewarded()"),
+        // 2. The gun tuning panel's 10 cores:
+        RewardRow.For("UpgradeWeapon.AfterRewarded()", () => UpgradeWeapon.Instance, w => w.GiveReward, w => w.AfterRewarded()),
+        // 3. The bike tuning panel's 10 cores:
+        RewardRow.For("UpgradeBike.AfterRewarded()", () => UpgradeBike.Instance, b => b.GiveReward, b => b.AfterRewarded()),
         // 4.
         RewardRow.For("ShadowUIManager.GiveExtraLifes()", () => ShadowUIManager.Instance, s => s.ExtraLifes, s => s.GiveExtraLifes()),
         // 5. For("CoreLevelManager.GiveExtraLifes()", () => CoreLevelManager.Instance, c => c.ExtraLifes, c => c.GiveExtraLifes())

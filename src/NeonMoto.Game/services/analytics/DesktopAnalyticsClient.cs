@@ -138,8 +138,7 @@ public sealed class DesktopAnalyticsClient : IAnalyticsClient, IDisposable
                 "CREATE TABLE IF NOT EXISTS events (id INTEGER PRIMARY KEY AUTOINCREMENT, name TEXT NOT NULL, " +
                 "local_time TEXT NOT NULL, session TEXT NOT NULL, parameters TEXT NULL);");
             _connection = connection;
-            if (_failing) Log.Info($"Analytics events are being saved to {_databasePath} again.");
-            _failing = false;
+            // Opening proves little (a read-only file opens fine): only a write that lands ends a run of failures.
             return true;
         }
         catch (Exception ex) when (ex is SqliteException or IOException or UnauthorizedAccessException)
@@ -185,6 +184,7 @@ public sealed class DesktopAnalyticsClient : IAnalyticsClient, IDisposable
                 _queue.RemoveRange(0, Math.Min(rows.Length, _queue.Count));
                 if (reset) _resetRequested = false;
             }
+            if (_failing) Log.Info($"Analytics events are being saved to {_databasePath} again.");
             _failing = false;
         }
         catch (Exception ex) when (ex is SqliteException or IOException or InvalidOperationException)

@@ -12,6 +12,8 @@ namespace NeonMoto.Game.GameServices.Remote;
 public sealed class DesktopRemoteConfigClient : IRemoteConfigClient
 {
     public const string FileName = "remote-config.json";
+    /// <summary>A few dozen tuning values fit in a few kilobytes; a file far larger is not a remote values file.</summary>
+    public const long MaxFileBytes = 1 << 20;
 
     private static readonly JsonDocumentOptions ReadOptions = new()
     {
@@ -96,6 +98,12 @@ public sealed class DesktopRemoteConfigClient : IRemoteConfigClient
         problem = "";
         try
         {
+            long size = new FileInfo(path).Length;
+            if (size > MaxFileBytes)
+            {
+                problem = $"is {size} bytes, more than the {MaxFileBytes} a remote values file may hold";
+                return null;
+            }
             using var doc = JsonDocument.Parse(File.ReadAllBytes(path), ReadOptions);
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
             {

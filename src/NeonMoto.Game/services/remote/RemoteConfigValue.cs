@@ -41,13 +41,19 @@ public readonly record struct RemoteConfigValue(RemoteValueKind Kind, double Num
         }
     }
 
-    /// <summary>The value as written, for messages.</summary>
+    /// <summary>The longest piece of a text or list a message quotes.</summary>
+    public const int QuotedLength = 120;
+
+    /// <summary>The value as written (a long text or list cut short), for messages.</summary>
     public override string ToString() => Kind switch
     {
         RemoteValueKind.Missing => "(missing)",
         RemoteValueKind.Number => Number.ToString(CultureInfo.InvariantCulture),
         RemoteValueKind.Flag => Flag ? "true" : "false",
-        RemoteValueKind.Text => $"\"{Text}\"",
-        _ => Text.Length > 0 ? Text : "(not a number, flag or text)",
+        RemoteValueKind.Text => $"\"{Short(Text)}\"",
+        _ => Text.Length > 0 ? Short(Text) : "(not a number, flag or text)",
     };
+
+    private static string Short(string text) =>
+        text.Length <= QuotedLength ? text : $"{text[..QuotedLength]}... ({text.Length} characters)";
 }

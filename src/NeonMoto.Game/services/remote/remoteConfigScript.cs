@@ -11,6 +11,12 @@ namespace NeonMoto.Game.GameServices.Remote;
 public sealed class remoteConfigScript : Component
 {
     public const int MinimumDamage = 5;
+    /// <summary>One hit never takes more than the player's whole health.</summary>
+    public const int MaximumDamage = 100;
+    /// <summary>Rounds a level may start with: the HUD shows three digits.</summary>
+    public const int MaximumAmmo = 999;
+    /// <summary>The most patches the level generator builds a level from.</summary>
+    public const int MaximumEasyPatches = 25;
 
     private static remoteConfigScript? _instance;
 
@@ -94,20 +100,29 @@ public sealed class remoteConfigScript : Component
         ReadFlag("PreLevelFreePlayOnsLevel_11_15", ref PreLevelFreePlayOnsLevel_11_15);
         ReadFlag("PreLevelFreePlayOnsLevel_16_20", ref PreLevelFreePlayOnsLevel_16_20);
         for (int n = 1; n <= 10; n++) ReadFlag("PreLevelFreePlayOnsLevel_" + n, ref PreLevelFreePlayOnsLevel[n - 1]);
-        for (int n = 1; n <= 10; n++) ReadCount("Level" + n + "Ammo", ref Ammocount[n - 1]);
-        for (int i = 0; i < EasyChunkKeys.Length; i++) ReadCount(EasyChunkKeys[i], ref EasyPatchesamount[i]);
+        for (int n = 1; n <= 10; n++) ReadCount("Level" + n + "Ammo", ref Ammocount[n - 1], MaximumAmmo);
+        for (int i = 0; i < EasyChunkKeys.Length; i++) ReadCount(EasyChunkKeys[i], ref EasyPatchesamount[i], MaximumEasyPatches);
         Applied = true;
     }
 
     private static void ReadDamage(string key, ref int field)
     {
-        if (!TryNumber(key, ref field, out var v)) return;
-        field = v < MinimumDamage ? MinimumDamage : Truncate(v);
+        if (TryNumber(key, ref field, out var v)) field = Clamp(key, v, MinimumDamage, MaximumDamage);
     }
 
-    private static void ReadCount(string key, ref int field)
+    private static void ReadCount(string key, ref int field, int max)
     {
-        if (TryNumber(key, ref field, out var v)) field = Truncate(v);
+        if (TryNumber(key, ref field, out var v)) field = Clamp(key, v, 0, max);
+    }
+
+    /// <summary>A value outside what the game can use is brought to the nearest end of its range, and the clamp is logged by key.</summary>
+    private static int Clamp(string key, double v, int min, int max)
+    {
+        int truncated = Truncate(v);
+        int used = Math.Clamp(truncated, min, max);
+        if (used != truncated || v > max || v < min)
+            Log.Warning($"Remote value \"{key}\" is {v.ToString(System.Globalization.CultureInfo.InvariantCulture)}, outside {min} to {max}; {used} is used.");
+        return used;
     }
 
     private static bool TryNumber(string key, ref int field, out double value)

@@ -30,6 +30,7 @@ public class LevelGeneratorTests : GameTest
     [InlineData(3, 3, false)]
     [InlineData(4, 5, true)]
     [InlineData(7, 7, false)]
+    [InlineData(int.MaxValue, LevelGenerator.MaxPatches, false)]
     public void Patch_counts_are_at_least_three_and_odd_with_the_checkpoint_in_the_middle(int asked, int built, bool warned)
     {
         Boot();

@@ -115,4 +115,33 @@ public sealed class DesktopAnalyticsTests : GameTest
         base.Dispose();
         try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
     }
+
+    [Fact]
+    public async Task A_save_that_opens_but_refuses_writes_is_reported_once_and_its_events_listed_at_exit()
+    {
+        Directory.CreateDirectory(_dir);
+        using (var c = new SqliteConnection($"Data Source={DbPath};Pooling=False"))
+        {
+            c.Open();
+            using var cmd = c.CreateCommand();
+            // Opens fine, like a read-only save, and refuses every insert.
+            cmd.CommandText = "CREATE TABLE events (id INTEGER PRIMARY KEY AUTOINCREMENT, name TEXT NOT NULL, local_time TEXT NOT NULL, session TEXT NOT NULL, parameters TEXT NULL);" +
+                              "CREATE TRIGGER refuse BEFORE INSERT ON events BEGIN SELECT RAISE(ABORT, 'attempt to write a readonly database'); END;";
+            cmd.ExecuteNonQuery();
+        }
+        var client = NewClient();
+        await client.CheckAndFixDependenciesAsync();
+        for (int i = 0; i < 6; i++)
+        {
+            client.LogEvent("Start_Level_" + i);
+            client.Flush();
+        }
+        Assert.Single(Errors, e => e.Contains("cannot be written", StringComparison.Ordinal));
+        Assert.DoesNotContain(Lines, l => l.Text.Contains("being saved to", StringComparison.Ordinal));
+
+        client.Dispose();
+        var lost = Assert.Single(Errors, e => e.Contains("could not be saved", StringComparison.Ordinal));
+        Assert.Contains("6 analytics event(s)", lost);
+        Assert.Contains("Start_Level_5", lost);
+    }
 }

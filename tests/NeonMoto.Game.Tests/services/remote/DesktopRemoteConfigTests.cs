@@ -116,6 +116,46 @@ public sealed class DesktopRemoteConfigTests : GameTest
         Assert.InRange(s.PlayerHealthDamageBoss, 5, 50);
     }
 
+    /// <summary>Remote values far outside what a level can hold, and what the game plays with instead.</summary>
+    [Theory]
+    [InlineData("L1_10_EasyChunks", "2147483647", remoteConfigScript.MaximumEasyPatches)]
+    [InlineData("L1_10_EasyChunks", "10001", remoteConfigScript.MaximumEasyPatches)]
+    [InlineData("L1_10_EasyChunks", "-40", 0)]
+    [InlineData("Level1Ammo", "1e300", remoteConfigScript.MaximumAmmo)]
+    [InlineData("Level1Ammo", "-5", 0)]
+    [InlineData("PlayerHealthDamageBoss", "1e9", remoteConfigScript.MaximumDamage)]
+    [InlineData("PlayerHealthDamageBoss", "-1e9", remoteConfigScript.MinimumDamage)]
+    public void A_remote_value_beyond_its_range_is_clamped_and_reported_by_key(string key, string value, int used)
+    {
+        File.WriteAllText(ShippedPath, $"{{ \"{key}\": {value} }}");
+        var s = Run(Client());
+
+        int read = key switch
+        {
+            "L1_10_EasyChunks" => s.EasyPatchesamount[0],
+            "Level1Ammo" => s.Ammocount[0],
+            _ => s.PlayerHealthDamageBoss,
+        };
+        Assert.Equal(used, read);
+        Assert.Contains(Warnings, w => w.Contains($"\"{key}\"", StringComparison.Ordinal) && w.Contains($"{used} is used", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_huge_remote_value_is_quoted_short_and_a_huge_file_is_refused()
+    {
+        File.WriteAllText(ShippedPath, $"{{ \"Level1Ammo\": [{string.Join(",", Enumerable.Repeat("1", 200_000))}] }}");
+        var s = Run(Client());
+        Assert.Equal(0, s.Ammocount[0]);
+        Assert.All(Errors, e => Assert.True(e.Length < 1000, $"a {e.Length}-character line"));
+        Assert.Contains(Errors, e => e.Contains("\"Level1Ammo\"", StringComparison.Ordinal));
+
+        File.WriteAllText(OverridePath, "{ \"Level1Ammo\": \"" + new string('9', 2 << 20) + "\" }");
+        File.WriteAllText(ShippedPath, "{ \"Level1Ammo\": 30 }");
+        s = Run(Client());
+        Assert.Equal(30, s.Ammocount[0]);
+        Assert.Contains(Errors, e => e.Contains("more than the", StringComparison.Ordinal));
+    }
+
     public override void Dispose()
     {
         base.Dispose();

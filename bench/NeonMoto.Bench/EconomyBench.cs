@@ -1,0 +1,69 @@
+using NeonMoto.Engine;
+using NeonMoto.Engine.Storage;
+using NeonMoto.Game.App;
+using NeonMoto.Game.Combat;
+using NeonMoto.Game.Foundation;
+using NeonMoto.Game.GameServices.Remote;
+using NeonMoto.Game.Riding;
+using NeonMoto.Game.Riding.Bike;
+
+namespace NeonMoto.Bench;
+
+/// <summary>
+/// What a story level pays: the riding bot rides story levels 1, 6, 11, 31, 51 and 101 on the starting bike and gun
+/// with the shipped remote values, and the figures are the Neon Cores collected by the finish and the
+/// seconds of riding it took (several seeds each, the median). The garage's prices are set against them
+/// (see GaragePrices).
+/// </summary>
+public static class EconomyBench
+{
+    private const float Dt = 1f / 60f;
+    private static readonly int[] Levels = [1, 6, 11, 31, 51, 101];
+    private static readonly int[] Seeds = [11, 12, 13];
+
+    public static IEnumerable<Figure> Run()
+    {
+        foreach (int level in Levels)
+        {
+            var rides = Seeds.Select(seed => Ride(level, seed)).ToList();
+            var cores = rides.Select(static r => r.Cores).OrderBy(static c => c).ToList();
+            var seconds = rides.Select(static r => r.Seconds).OrderBy(static s => s).ToList();
+            yield return new Figure($"economy.level_{level}.cores", cores[cores.Count / 2], "cores");
+            yield return new Figure($"economy.level_{level}.ride", seconds[seconds.Count / 2], "s");
+            yield return new Figure($"economy.level_{level}.finished", rides.Count(static r => r.Finished), "of " + rides.Count);
+        }
+    }
+
+    private readonly record struct Result(int Cores, double Seconds, bool Finished);
+
+    private static Result Ride(int level, int seed)
+    {
+        GameApp.Boot(new GameOptions
+        {
+            DataDir = Path.Combine(Path.GetTempPath(), "neonmoto-bench-economy-" + Environment.ProcessId),
+            Headless = true, InMemoryStore = true, Seed = seed, LogToStderr = false, Autopilot = true,
+        });
+        // The level's length comes from the remote values: wait until the shipped ones are in.
+        for (int i = 0; i < 600 && remoteConfigScript.Instance is not { Applied: true }; i++) GameLoop.Frame(Dt);
+        Store.SetInt(StoreKeys.FirstOpen, 1);
+        ModeFlags.Select(ModeFlags.LevelMode);
+        Store.SetInt(StoreKeys.Current_Level, level - 1);
+        Store.SetInt(StoreKeys.TotalLevels_Unlocked, level - 1);
+        Store.SetInt(StoreKeys.BrakeeTutorial, 1);
+        SceneManager.LoadNow(SceneNames.GamePlay);
+        GameLoop.Frame(Dt);
+        BikeShootingsystem.Instance?.AutoShoot_On_Off(true);
+        // Hits cost nothing, so a ride measures the whole level; a fall ends it.
+        FlowCalls.PlayerHealth = static () => float.PositiveInfinity;
+        FlowCalls.DecreaseHealth = static _ => { };
+        int frames = 1;
+        while (!BodyTrigger.finish && !Motorcycle_Controller.crash && frames < 60 * 400)
+        {
+            GameLoop.Frame(Dt);
+            frames++;
+        }
+        var result = new Result(GameManager.Instance?.NeonCore_counter ?? 0, frames * Dt, BodyTrigger.finish);
+        GameApp.Shutdown();
+        return result;
+    }
+}

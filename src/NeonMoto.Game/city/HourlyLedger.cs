@@ -1,0 +1,63 @@
+using System.Globalization;
+
+namespace NeonMoto.Game.City;
+
+/// <summary>
+/// The arithmetic of hourly production. The stored instant means "credited up to": only whole hours since
+/// it are credited, and it moves on by exactly the hours credited, so the part-hour carries over to the
+/// next check and no hour is credited twice. Amounts are worked out in 64 bits and kept between 0 and the
+/// storage cap; a clock that went back credits nothing and restarts the count from now.
+/// </summary>
+public static class HourlyLedger
+{
+    /// <summary>The outcome of one check: the new pending amount, the new "credited up to" instant, the hours credited.</summary>
+    public readonly record struct Accrual(int Pending, DateTime CreditedUpTo, long Hours, bool ClockWentBack);
+
+    public static Accrual Credit(int pending, DateTime creditedUpTo, DateTime now, int ratePerHour, int cap)
+    {
+        if (now < creditedUpTo) return new Accrual(Clamp(pending, cap), now, 0, true);
+        long hours = (long)Math.Truncate((now - creditedUpTo).TotalHours);
+        if (hours <= 0) return new Accrual(Clamp(pending, cap), creditedUpTo, 0, false);
+        long total = pending + (long)Math.Max(0, ratePerHour) * hours;
+        return new Accrual(Clamp(total, cap), creditedUpTo.AddHours(hours), hours, false);
+    }
+
+    /// <summary>When the next whole hour falls due.</summary>
+    public static DateTime NextHour(DateTime creditedUpTo) =>
+        creditedUpTo <= DateTime.MaxValue.AddHours(-1) ? creditedUpTo.AddHours(1) : DateTime.MaxValue;
+
+    /// <summary>
+    /// Time left until the storage is full at this rate, counting the part-hour already run; zero when it
+    /// is full, null when nothing is produced.
+    /// </summary>
+    public static TimeSpan? TimeToFull(int pending, DateTime creditedUpTo, DateTime now, int ratePerHour, int cap)
+    {
+        if (pending >= cap) return TimeSpan.Zero;
+        if (ratePerHour <= 0) return null;
+        long hoursNeeded = ((long)cap - pending + ratePerHour - 1) / ratePerHour;
+        var full = creditedUpTo.AddHours(hoursNeeded);
+        return full > now ? full - now : TimeSpan.Zero;
+    }
+
+    private static int Clamp(long amount, int cap) => (int)Math.Clamp(amount, 0, Math.Max(0, cap));
+
+    // ---- the stored instant -----------------------------------------------------------------------------
+
+    /// <summary>The device's local date and time in the general form (date, then time to the second).</summary>
+    public static string Format(DateTime instant) => instant.ToString("G", CultureInfo.InvariantCulture);
+
+    public static bool TryParse(string text, out DateTime instant)
+    {
+        bool ok = DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out instant);
+        if (ok) instant = DateTime.SpecifyKind(instant, DateTimeKind.Local);
+        return ok;
+    }
+
+    /// <summary>Hours, minutes and seconds, the hours counted in full: "04:59:59".</summary>
+    public static string Duration(TimeSpan span)
+    {
+        if (span < TimeSpan.Zero) span = TimeSpan.Zero;
+        long seconds = (long)Math.Ceiling(span.TotalSeconds);
+        return string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", seconds / 3600, seconds / 60 % 60, seconds % 60);
+    }
+}
