@@ -59,6 +59,7 @@ public static class BootList
             EnvironmentTrigger.ResetClassState();
             EnvironmentDisable.ResetClassState();
         }),
+        ("core trial", CoreLevelManager.ResetClassState),
         ("garage", ResetGarage),
         ("store checkpoint", GameApp.ForgetCheckpoint),
         ("ghost outcome", GhostOutcome.Reset),

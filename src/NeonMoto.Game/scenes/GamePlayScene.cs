@@ -50,6 +50,7 @@ public static class GamePlayScene
         var hud = GameplayHudBuilder.Build(timer);
         ShadowRaceBuilder.Build(roots.Shadow, hud);
         DistanceBuilder.Build(roots.Distance, hud);
+        CoreTrialBuilder.Build(roots.Core, hud);
         GhostSceneBuilder.Build(hud.MainCanvas);
         timer.CanStartTimer = true;
     }
