@@ -2,7 +2,6 @@ using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Foundation;
-using NeonMoto.Game.GameServices.Analytics;
 
 namespace NeonMoto.Game.City;
 
@@ -32,6 +31,7 @@ public sealed class CyberFlora : ProducingBuilding
     protected override string UnlockedKey => StoreKeys.Flora_Unlocked;
     protected override string CollectEvent => CollectFloraEvent;
     protected override string UpgradeEvent => UpgradedEvent;
+    protected override string UnlockEvent => ActivateEvent;
 
     protected override (string Level, string Now, string Next, string Popup) LevelTexts(int level) => level switch
     {
@@ -48,21 +48,9 @@ public sealed class CyberFlora : ProducingBuilding
         _ => null,
     };
 
-    public override void UnlockButtonFun()
-    {
-        int cores = Store.GetInt(StoreKeys.NeonCore);
-        if (cores <= UnlockPrice || Store.GetInt(StoreKeys.Flora_Unlocked) != 0)
-        {
-            BuildingLockedPopup?.SetActive(true);
-            return;
-        }
-        Store.SetInt(StoreKeys.NeonCore, cores - UnlockPrice);
-        ActiveBuildingPopup?.SetActive(true);
-        Store.SetInt(StoreKeys.Flora_Unlocked, 1);
-        Generator?.CountFromNow();
-        Store.Save();
-        ShowState(true);
-        FbAnalytics.LogEvent(ActivateEvent);
-        SetText(NC_Text, Number(Store.GetInt(StoreKeys.NeonCore)));
-    }
+    protected override bool UnlockAllowed() => Store.GetInt(StoreKeys.NeonCore) > UnlockPrice;
+
+    protected override void PayUnlock() => Store.SetInt(StoreKeys.NeonCore, Store.GetInt(StoreKeys.NeonCore) - UnlockPrice);
+
+    protected override void AfterUnlock() => SetText(NC_Text, Number(Store.GetInt(StoreKeys.NeonCore)));
 }

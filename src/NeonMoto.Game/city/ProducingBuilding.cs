@@ -61,13 +61,21 @@ public abstract class ProducingBuilding : Component
     protected abstract string UnlockedKey { get; }
     protected abstract string CollectEvent { get; }
     protected abstract string UpgradeEvent { get; }
+    protected abstract string UnlockEvent { get; }
     /// <summary>The four labels of a level row: level, rate now, rate next, popup line.</summary>
     protected abstract (string Level, string Now, string Next, string Popup) LevelTexts(int level);
 
     /// <summary>The start step's choice of locked, unlocked or left as laid out.</summary>
     protected abstract bool? StartsUnlocked();
 
-    public abstract void UnlockButtonFun();
+    /// <summary>Whether the building's own unlock rule (levels won, a price held) is met now.</summary>
+    protected abstract bool UnlockAllowed();
+
+    /// <summary>Takes the unlock price, for a building that has one; called once the unlock is allowed.</summary>
+    protected virtual void PayUnlock() { }
+
+    /// <summary>The end of an unlock, for what a building shows of its own.</summary>
+    protected virtual void AfterUnlock() { }
 
     public bool IsUnlocked => Store.GetInt(UnlockedKey) == 1;
     public int Level => Store.GetInt(LevelKey);
@@ -234,6 +242,24 @@ public abstract class ProducingBuilding : Component
         }
         else NotEnoughPopup?.SetActive(true);
         buttonsAnim();
+    }
+
+    /// <summary>Unlocks the building once, when its rule allows: it starts producing from now and lights up.</summary>
+    public void UnlockButtonFun()
+    {
+        if (!UnlockAllowed() || Store.GetInt(UnlockedKey) != 0)
+        {
+            BuildingLockedPopup?.SetActive(true);
+            return;
+        }
+        PayUnlock();
+        ActiveBuildingPopup?.SetActive(true);
+        Store.SetInt(UnlockedKey, 1);
+        Generator?.CountFromNow();
+        Store.Save();
+        ShowState(true);
+        FbAnalytics.LogEvent(UnlockEvent);
+        AfterUnlock();
     }
 
     public void OpenInfoPopup() => InfoPopup?.SetActive(true);

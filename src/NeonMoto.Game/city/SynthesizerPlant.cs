@@ -2,7 +2,6 @@ using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Foundation;
-using NeonMoto.Game.GameServices.Analytics;
 
 namespace NeonMoto.Game.City;
 
@@ -30,6 +29,7 @@ public sealed class SynthesizerPlant : ProducingBuilding
     protected override string UnlockedKey => StoreKeys.Synthesizer_Unlocked;
     protected override string CollectEvent => CollectNeonCoresEvent;
     protected override string UpgradeEvent => UpgradedEvent;
+    protected override string UnlockEvent => ActivateEvent;
 
     private static int LevelsWon => Store.GetInt(StoreKeys.TotalLevels_Unlocked);
 
@@ -55,18 +55,5 @@ public sealed class SynthesizerPlant : ProducingBuilding
     protected override void Started() =>
         SetText(UnlockConditionText, Available ? "Ready: three story levels won" : "Opens after 3 story levels");
 
-    public override void UnlockButtonFun()
-    {
-        if (LevelsWon < LevelsNeeded || Store.GetInt(StoreKeys.Synthesizer_Unlocked) != 0)
-        {
-            BuildingLockedPopup?.SetActive(true);
-            return;
-        }
-        ActiveBuildingPopup?.SetActive(true);
-        Store.SetInt(StoreKeys.Synthesizer_Unlocked, 1);
-        Generator?.CountFromNow();
-        Store.Save();
-        ShowState(true);
-        FbAnalytics.LogEvent(ActivateEvent);
-    }
+    protected override bool UnlockAllowed() => LevelsWon >= LevelsNeeded;
 }

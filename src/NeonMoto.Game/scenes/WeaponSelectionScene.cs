@@ -1,11 +1,7 @@
 using System.Globalization;
-using System.Numerics;
 using NeonMoto.Engine;
-using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Combat;
-using NeonMoto.Game.GameServices.Sound;
 using NeonMoto.Game.Garage;
-using NeonMoto.Game.Scenery;
 using NeonMoto.Game.Ui;
 
 namespace NeonMoto.Game.Scenes;
@@ -18,19 +14,12 @@ public static class WeaponSelectionScene
 {
     public static void Build()
     {
-        new GameObject("backdrop").AddComponent<CityBackdrop>();
-        var canvas = new GameObject("Canvas");
-        canvas.AddComponent<UiCanvas>();
-        SceneAudio.BuildAudioManager();
+        var canvas = GarageSceneKit.Stage();
 
         var garage = new GameObject("WeaponSelection").AddComponent<WeaponSelection>();
         var tuning = new GameObject("UpgradeWeapon").AddComponent<UpgradeWeapon>();
 
-        var back = MenuWidgets.Button(canvas, "BackButton", "BACK", new Vector2(220, 84), Anchor.TopLeft, new Vector2(60, 50), Palette.Magenta, 40);
-        back.IsCancel = true;
-        back.OnClick(nameof(WeaponSelection.BackButton), garage.BackButton);
-        GarageWidgets.ScreenTitle(canvas, "GUN GARAGE", "The selected gun is mounted on your bike for the next ride.", Palette.Magenta);
-        garage.NeonCore_Text = GarageWidgets.BalancePill(canvas);
+        GarageSceneKit.Header(canvas, garage, "GUN GARAGE", "The selected gun is mounted on your bike for the next ride.");
 
         GameObject? tuningPanel = null;
         WeaponGarageBuilder.Build(canvas, garage, gun =>
@@ -39,33 +28,18 @@ public static class WeaponSelectionScene
             tuning.Set_Specs(UpgradeWeapon.WeaponIndex(gun));
         });
 
-        var parts = TuningPanelBuilder.Build(canvas, "Upgrade_Panel", "TUNE GUN", Palette.Magenta, Tabs(tuning), Stats(tuning),
-            tuning.Fun_Upgrade_Button, tuning.WatchAdButton, nameof(UpgradeWeapon.Fun_Upgrade_Button), nameof(UpgradeWeapon.WatchAdButton));
+        var parts = GarageSceneKit.TuningPanel(canvas, tuning, "Upgrade_Panel", "TUNE GUN", Tabs(tuning), Stats(tuning), WeaponSelection.Owns);
         tuningPanel = parts.Root;
-        parts.Root.AddComponent(new OwnedTabs { Tabs = parts.Tabs, Owned = WeaponSelection.Owns });
         garage.Upgrade_Panel = parts.Root;
         tuning.GunSpecs = parts.Bars;
         tuning.GunImage = parts.Picture;
-        tuning.Text_TotalAmount = parts.Cost;
-        tuning.NeonCore_Text = parts.Balance;
         // The panel's own numbering: Nova, Plasma, Pulse.
         for (int p = 0; p < UpgradeWeapon.GunCount; p++) tuning.Guns.Add(GaragePortraits.Gun(UpgradeWeapon.WeaponIndex(p)));
 
-        void CloseResults()
-        {
-            garage.DeActivePanels();
-            tuning.NotEnoughCore_Panel?.SetActive(false);
-            tuning.CongratulationPanel?.SetActive(false);
-            garage.checkLock_ubnlock();
-        }
+        var close = GarageSceneKit.CloseResults(garage, tuning);
         garage.Congratulation_panel = GarageWidgets.ResultPanel(canvas, "Congratulation_panel", "NEW GUN UNLOCKED",
-            "It is mounted on your bike for the next ride.", Palette.Acid, CloseResults);
-        tuning.CongratulationPanel = GarageWidgets.ResultPanel(canvas, "TuningDone_panel", "TUNING SAVED",
-            "The new settings are yours.", Palette.Magenta, CloseResults);
-        var notEnough = GarageWidgets.ResultPanel(canvas, "notEnoughCores_panel", "NOT ENOUGH CORES",
-            "Ride story levels to collect more Neon Cores.", Palette.Warning, CloseResults);
-        garage.notEnoughCores_panel = notEnough;
-        tuning.NotEnoughCore_Panel = notEnough;
+            "It is mounted on your bike for the next ride.", Palette.Acid, close);
+        GarageSceneKit.TuningResults(canvas, garage, tuning, close);
 
         garage.LoadingScreen = LoadingPanelBuilder.Build(canvas, "LoadingScreen");
     }
