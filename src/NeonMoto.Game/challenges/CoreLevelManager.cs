@@ -85,9 +85,14 @@ public sealed class CoreLevelManager : Component
         bool free = FirstReviveFree && (lives <= 0 || lives >= 3);
         FreeReviveButton?.SetActive(free);
         WatchAdtoRevivebutton?.SetActive(!free);
+        Log.Info((FirstReviveFree ? "true = " : "false = ") + (FirstReviveFree ? "True" : "False"));
         if (lives > 0) return;
-        FreeReviveButton?.SetActive(false);
-        WatchAdtoRevivebutton?.SetActive(false);
+        foreach (var b in new[] { FreeReviveButton, WatchAdtoRevivebutton })
+        {
+            var button = b?.GetComponent<Button>();
+            if (button != null) button.Interactable = false;
+            b?.SetActive(false);
+        }
         ExtraLives_Button?.SetActive(true);
     }
 
@@ -141,14 +146,16 @@ public sealed class CoreLevelManager : Component
         else Log.Warning("No advertising manager in this run: no rewarded advert.");
     }
 
-    /// <summary>The extra-lives advert paid: three lives (the free revive comes back with them) and the trial again.</summary>
+    /// <summary>
+    /// The extra-lives advert paid: three lives and the trial again. A free revive already spent in this
+    /// program run stays spent (the next scene start clears the flag set here before choosing the buttons).
+    /// </summary>
     public void GiveExtraLifes()
     {
         if (!ExtraLifes) return;
         ExtraLifes = false;
         GameManager.Total_Lives = 3;
         FirstReviveFree = true;
-        Free_Revived = false;
         LoadNextScene(SceneNames.GamePlay);
         FbAnalytics.LogEvent("Core_Reward_Extra_3_lives");
     }

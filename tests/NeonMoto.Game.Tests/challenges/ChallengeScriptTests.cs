@@ -86,4 +86,54 @@ public class ChallengeScriptTests : GameTest
         }
         Assert.Equal(0, Store.GetInt(StoreKeys.DeathDuel_DeathStreak));
     }
+    [Fact]
+    public void A_Core_Trial_won_by_the_riding_bot_pays_one_hundred()
+    {
+        SavedGame(autopilot: true, (StoreKeys.NeonCore, 30), (StoreKeys.Coretrial_DeathStreak, 2));
+        Play("""
+            scene MainMenu
+            click OpenShadowChallengePanel
+            click CoreTrialChallenge
+            scene GamePlay
+            click CoreNextButton
+            scene MainMenu
+            """, 180);
+        Assert.Equal(130, Store.GetInt(StoreKeys.NeonCore));
+        Assert.Equal(0, Store.GetInt(StoreKeys.Coretrial_DeathStreak));
+    }
+
+    [Fact]
+    public void The_riding_bot_rides_the_Distance_run_for_ten_game_minutes_through_a_revive_a_result_and_a_new_run()
+    {
+        SavedGame(autopilot: true, (StoreKeys.NeonCore, 0), (StoreKeys.Distance_DeathStreak, 2));
+        Listen();
+        Play("""
+            scene MainMenu
+            click OpenShadowChallengePanel
+            click DistanceChallenge
+            scene GamePlay
+            click DistanceFreeReviveButton   # the first crash: the free revive, and the run goes on
+            click DistanceNoThanksButton     # the second: the run ends
+            click DistanceNextButton
+            scene MainMenu
+            click OpenShadowChallengePanel
+            click DistanceChallenge
+            scene GamePlay
+            at 600
+            """, 700);
+        Assert.True(Time.TimeSinceStart >= 600);
+        // The first run paid what it earned and, being long, cleared the streak.
+        int paid = Store.GetInt(StoreKeys.NeonCore);
+        Assert.True(paid >= 2 * DistanceUIManager.PayoutCores, $"the first run paid {paid}");
+        Assert.Equal(0, paid % DistanceUIManager.PayoutCores);
+        Assert.Equal(0, Store.GetInt(StoreKeys.Distance_DeathStreak));
+        // The second run started from nothing and rode on with batches laid ahead.
+        var report = DistanceReport.Produce();
+        Assert.NotNull(report);
+        Assert.True((double)report!["distance"]! > 20, report.ToJsonString());
+        Assert.True((int)report["batchesPlaced"]! > 3, report.ToJsonString());
+        Assert.InRange((int)report["activeBatches"]!, 0, 4);
+        Assert.DoesNotContain(Warnings, w => w.Contains("placement is skipped", StringComparison.Ordinal));
+        Assert.DoesNotContain(Errors, e => e.Contains("Exception", StringComparison.Ordinal));
+    }
 }

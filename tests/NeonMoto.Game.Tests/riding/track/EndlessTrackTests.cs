@@ -81,13 +81,20 @@ public sealed class EndlessTrackTests : GameTest
         Assert.Equal(0, Pool.TakeFreeBatch(1)); // one pass round from the drawn slot finds the free one
     }
 
+    /// <summary>The rider's body just past the far end of the batch laid at <paramref name="batchX"/>.</summary>
+    private static Collider2D RiderPast(float batchX) => Thing("Player1", new Vector2(batchX + PatchTemplate.Length + 0.5f, 1f));
+
     [Fact]
     public void A_left_batch_returns_to_the_pool_ten_seconds_later_rebuilt_and_placing_it_cancels_a_pending_retirement()
     {
         OpenDistance();
         var (slot, first) = Active();
         var disable = first.GetComponentInChildren<EnvironmentDisable>()!;
-        disable.OnTriggerExit2D(Rider);
+        disable.OnTriggerExit2D(Rider); // still on it (thrown out over the top): it stays
+        Assert.False(Pool.RetirementPending(slot));
+        disable.OnTriggerExit2D(Thing("Player1", new Vector2(60f, DistanceBatches.VolumeHeight)));
+        Assert.False(Pool.RetirementPending(slot));
+        disable.OnTriggerExit2D(RiderPast(0f));
         Assert.True(Pool.RetirementPending(slot));
         Run(EndlessLevelsInstentiate.RetireDelay + 0.2);
         Assert.False(first.IsLive()); // the used one is gone ...
@@ -95,7 +102,7 @@ public sealed class EndlessTrackTests : GameTest
         Assert.False(fresh.ActiveSelf); // ... and a whole one waits in its slot
 
         Pool.Place(slot, new Vector3(240, 0, 0));
-        fresh.GetComponentInChildren<EnvironmentDisable>()!.OnTriggerExit2D(Rider);
+        fresh.GetComponentInChildren<EnvironmentDisable>()!.OnTriggerExit2D(RiderPast(240f));
         Run(4);
         // Placed again (ahead of the rider) before its retirement came: it stays on the track.
         Pool.Place(slot, new Vector3(480, 0, 0));
