@@ -121,6 +121,14 @@ public sealed class DistanceRunTests : GameTest
         Assert.True(Shown(Run_.LevelCompletePanel));
         Assert.Equal("You complete 33 meters without a crash!", Run_.DistanceText_CompletePanel!.Text);
         Assert.Equal(1, Events("No_Revive"));
+
+        // A fresh run offers the free first revive again, however often it was used before.
+        Click("DistanceNextButton");
+        Assert.True(RunUntil(() => SceneIs(SceneNames.MainMenu), 8));
+        EnterDistance();
+        BodyTrigger.instance!.CrashBike();
+        Frames(1);
+        Assert.NotNull(Control("DistanceFreeReviveButton"));
     }
 
     [Fact]
