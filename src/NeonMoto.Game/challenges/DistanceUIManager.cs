@@ -68,7 +68,9 @@ public sealed partial class DistanceUIManager : Component
     }
 
     /// <summary>The distance as the HUD shows it: a whole number, at least two digits, then "m".</summary>
-    public static string DistanceFormat(float distance) => distance.ToString("00", CultureInfo.InvariantCulture) + "m";
+    public static string DistanceFormat(float distance) => DistanceTexts.For(Whole(distance));
+
+    private static int Whole(float distance) => (int)MathF.Round(distance, MidpointRounding.AwayFromZero);
 
     protected override void Start()
     {
@@ -77,6 +79,7 @@ public sealed partial class DistanceUIManager : Component
         EndlessTrack?.SetActive(mode);
         if (mode)
         {
+            DistanceTexts.Prepare();
             ChallengeCalls.DistanceFirstReviveFree = static () => FirstReviveFree;
             ChallengeCalls.DistanceFree_Revived = static () => Free_Revived = true;
             ChallengeCalls.DistanceDoubleReward = DoubleReward;
@@ -120,13 +123,13 @@ public sealed partial class DistanceUIManager : Component
 
     private int _shownDistance = -1;
 
-    /// <summary>Writes the read-out when its whole number changes (a new text only once a unit).</summary>
+    /// <summary>Writes the read-out when its whole number changes, from the ready texts.</summary>
     private void ShowDistance()
     {
-        int whole = (int)MathF.Round(Distance_Coverd, MidpointRounding.AwayFromZero);
+        int whole = Whole(Distance_Coverd);
         if (whole == _shownDistance || Distance_Text == null) return;
         _shownDistance = whole;
-        Distance_Text.Text = DistanceFormat(Distance_Coverd);
+        Distance_Text.Text = DistanceTexts.For(whole);
     }
 
     private static Motorcycle_Controller? PlayerBike()

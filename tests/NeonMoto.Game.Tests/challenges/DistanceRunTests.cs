@@ -53,6 +53,16 @@ public sealed class DistanceRunTests : GameTest
         Assert.Equal(before, DistanceUIManager.Distance_Coverd); // no throttle, no distance
     }
 
+    [Theory]
+    [InlineData(0f, "00m")]
+    [InlineData(7.4f, "07m")]
+    [InlineData(7.5f, "08m")]
+    [InlineData(120.2f, "120m")]
+    [InlineData(3600.4f, "3600m")]
+    [InlineData(4321.6f, "4322m")] // past the ready texts
+    public void The_distance_reads_as_a_whole_number_of_at_least_two_digits_then_m(float distance, string text) =>
+        Assert.Equal(text, DistanceUIManager.DistanceFormat(distance));
+
     [Fact]
     public void A_crashed_bike_adds_no_distance_even_with_the_throttle_held()
     {

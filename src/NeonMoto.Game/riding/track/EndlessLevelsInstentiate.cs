@@ -29,6 +29,9 @@ public sealed class EndlessLevelsInstentiate : Component
     /// <summary>Batches placed in this scene, the first one included (for the report).</summary>
     public int BatchesPlaced { get; private set; }
 
+    /// <summary>Batches gone back to the pool (and rebuilt whole) in this scene.</summary>
+    public int BatchesRetired { get; private set; }
+
     public int ActiveBatches
     {
         get
@@ -138,5 +141,6 @@ public sealed class EndlessLevelsInstentiate : Component
         var used = InstentiatedBAtches[j];
         if (used.IsLive()) GameObject.Destroy(used);
         InstentiatedBAtches[j] = Fresh(j);
+        BatchesRetired++;
     }
 }
