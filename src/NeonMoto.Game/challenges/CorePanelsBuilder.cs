@@ -18,7 +18,7 @@ public static class CorePanelsBuilder
 
     private static void BuildWin(GameObject canvas, GPuiManager hud, CoreLevelManager m)
     {
-        var modal = FlowPanelKit.BuildModal(canvas, "CoreWinScreen", "TRIAL CLEARED", new Vector2(1000, 600), Palette.Acid);
+        var modal = FlowPanelKit.BuildModal(canvas, "CoreWinScreen", "TRIAL CLEARED", new Vector2(1000, 440), Palette.Acid);
         var card = modal.Card.GameObject;
         FlowPanelKit.Line(card, "text", "You rode the Core Trial to its finish.", new Vector2(0, 120));
         MenuWidgets.Text(card, "CoreRewardCaption", "Reward", 38, Anchor.Top, new Vector2(-160, 200), new Vector2(420, 56), Palette.Text.WithAlpha(0.8f), align: TextAlign.Left);
@@ -40,7 +40,7 @@ public static class CorePanelsBuilder
 
     private static void BuildLose(GameObject canvas, GPuiManager hud, CoreLevelManager m)
     {
-        var modal = FlowPanelKit.BuildModal(canvas, "CoreLooseScreen", "TRIAL FAILED", new Vector2(900, 600), Palette.Warning);
+        var modal = FlowPanelKit.BuildModal(canvas, "CoreLooseScreen", "TRIAL FAILED", new Vector2(900, 520), Palette.Warning);
         var card = modal.Card.GameObject;
         FlowPanelKit.Line(card, "text", "Three losses in a row lock the trial for a while.", new Vector2(0, 110), 28f, Palette.Text.WithAlpha(0.75f));
         var tries = FlowPanelKit.Line(card, "CoreTries_Left_Text", "You have 3 turns left!", new Vector2(0, 180), 40f, Palette.Amber);
