@@ -1,5 +1,6 @@
 using NeonMoto.Engine;
 using NeonMoto.Game.Flow;
+using NeonMoto.Game.Flow.Hud;
 
 namespace NeonMoto.Game.Challenges;
 
@@ -13,5 +14,14 @@ public static class ChallengePanels
         if (loading == null) return;
         loading.SetParent(null, false);
         loading.SetParent(canvas, false);
+    }
+
+    /// <summary>While one of these panels is up, the ride's HUD and outcome texts beneath it are not drawn.</summary>
+    public static void HideBeneath(params GameObject?[] panels)
+    {
+        var cover = GameObject.Find("PanelCover")?.GetComponent<PanelCover>();
+        if (cover == null) return;
+        foreach (var p in panels)
+            if (p != null && !cover.Covers.Contains(p)) cover.Covers.Add(p);
     }
 }

@@ -18,6 +18,7 @@ public static class CoreTrialBuilder
         {
             CorePanelsBuilder.Build(canvas, hud, m);
             ChallengePanels.KeepLoadingOnTop(canvas, hud);
+            ChallengePanels.HideBeneath(m.WinScreen, m.LooseScreen);
         }
         return m;
     }

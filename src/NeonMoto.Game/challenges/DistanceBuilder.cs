@@ -23,6 +23,7 @@ public static class DistanceBuilder
         {
             DistancePanelsBuilder.Build(canvas, hud, m);
             ChallengePanels.KeepLoadingOnTop(canvas, hud);
+            ChallengePanels.HideBeneath(m.LevelFailPanel, m.LevelCompletePanel);
         }
         return m;
     }

@@ -41,7 +41,7 @@ public static class DistancePanelsBuilder
 
     private static void BuildRevive(GameObject canvas, GPuiManager hud, DistanceUIManager m)
     {
-        var modal = FlowPanelKit.BuildModal(canvas, "DistanceLevelFailPanel", "CRASHED", new Vector2(900, 560), Palette.Warning);
+        var modal = FlowPanelKit.BuildModal(canvas, "DistanceLevelFailPanel", "CRASHED", new Vector2(900, 500), Palette.Warning);
         var card = modal.Card.GameObject;
         FlowPanelKit.Line(card, "text", "Ride on from the start line: the distance keeps counting.", new Vector2(0, 130), 30f, Palette.Text.WithAlpha(0.8f));
 
@@ -64,7 +64,7 @@ public static class DistancePanelsBuilder
 
     private static void BuildResult(GameObject canvas, GPuiManager hud, DistanceUIManager m)
     {
-        var modal = FlowPanelKit.BuildModal(canvas, "DistanceLevelCompletePanel", "RUN OVER", new Vector2(1000, 640), Palette.Cyan);
+        var modal = FlowPanelKit.BuildModal(canvas, "DistanceLevelCompletePanel", "RUN OVER", new Vector2(1000, 460), Palette.Cyan);
         var card = modal.Card.GameObject;
         var distance = FlowPanelKit.Line(card, "DistanceText_CompletePanel", "You complete 00 meters without a crash!", new Vector2(0, 120), 34f, Palette.Text);
         distance.Rich = true;

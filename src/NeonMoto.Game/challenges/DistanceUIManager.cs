@@ -8,6 +8,7 @@ using NeonMoto.Game.GameServices.Sound;
 using NeonMoto.Game.Rewards;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Bike;
+using NeonMoto.Game.Ui;
 
 namespace NeonMoto.Game.Challenges;
 
@@ -68,7 +69,10 @@ public sealed partial class DistanceUIManager : Component
     }
 
     /// <summary>The distance as the HUD shows it: a whole number, at least two digits, then "m".</summary>
-    public static string DistanceFormat(float distance) => DistanceTexts.For(Whole(distance));
+    public static string DistanceFormat(float distance) => Texts.For(Whole(distance));
+
+    /// <summary>The read-out's texts, ready for an hour of throttle.</summary>
+    private static readonly WholeNumberTexts Texts = new("m", 3600);
 
     private static int Whole(float distance) => (int)MathF.Round(distance, MidpointRounding.AwayFromZero);
 
@@ -79,7 +83,7 @@ public sealed partial class DistanceUIManager : Component
         EndlessTrack?.SetActive(mode);
         if (mode)
         {
-            DistanceTexts.Prepare();
+            Texts.Prepare();
             ChallengeCalls.DistanceFirstReviveFree = static () => FirstReviveFree;
             ChallengeCalls.DistanceFree_Revived = static () => Free_Revived = true;
             ChallengeCalls.DistanceDoubleReward = DoubleReward;
@@ -129,7 +133,7 @@ public sealed partial class DistanceUIManager : Component
         int whole = Whole(Distance_Coverd);
         if (whole == _shownDistance || Distance_Text == null) return;
         _shownDistance = whole;
-        Distance_Text.Text = DistanceTexts.For(whole);
+        Distance_Text.Text = Texts.For(whole);
     }
 
     private static Motorcycle_Controller? PlayerBike()

@@ -53,6 +53,9 @@ public sealed class CoreTrialTests : GameTest
         Assert.True(RunUntil(() => Trial.Decided, 90), $"the bot stopped at x {Frame.X:F1}, crash {Motorcycle_Controller.crash}");
         Assert.True(Trial.Won);
         Assert.True(Shown(Trial.WinScreen));
+        Frames(1);
+        Assert.False(Shown(Hud.MainCanvas)); // nothing of the ride shows beneath the panel
+        Assert.False(Shown("win text"));
         Assert.Equal("+100", Trial.RewardText!.Text);
         Assert.Equal(0, Store.GetInt(StoreKeys.Coretrial_DeathStreak));
         Assert.Equal(1, Events("ShadowCallenge_Win"));
@@ -126,5 +129,16 @@ public sealed class CoreTrialTests : GameTest
         Assert.Equal(3, GameManager.Total_Lives);
         Assert.Equal(1, Events("Core_Reward_Extra_3_lives"));
         Assert.Equal(SceneNames.GamePlay, Trial.PendingScene);
+
+        // The new lives do not bring back a free revive already spent in this program run.
+        CoreLevelManager.Free_Revived = true;
+        var before = Trial;
+        Assert.True(RunUntil(() => CoreLevelManager.Instance is { } m && m != before, 8));
+        Frames(1);
+        BodyTrigger.instance!.CrashBike();
+        Frames(1);
+        Assert.Equal("You have 3 turns left!", Trial.Tries_Left_Text!.Text);
+        Assert.NotNull(Control("CoreWatchAdtoRevivebutton"));
+        Assert.Null(Control("CoreFreeReviveButton"));
     }
 }

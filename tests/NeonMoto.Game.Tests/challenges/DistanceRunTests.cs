@@ -106,6 +106,8 @@ public sealed class DistanceRunTests : GameTest
         Frames(1);
         Assert.False(Shown(Run_.LevelFailPanel));
         Assert.True(Shown(Run_.LevelCompletePanel));
+        Frames(1);
+        Assert.False(Shown(Hud.MainCanvas)); // the read-outs and controls are not drawn beneath the result
     }
 
     [Fact]

@@ -6,8 +6,9 @@ namespace NeonMoto.Game.Riding.Track;
 
 /// <summary>
 /// The volume near the end of a Distance batch: when the rider's body leaves it, the next batch is laid
-/// <see cref="NextBatchOffset"/> ahead. The volume switches itself off for <see cref="RearmDelay"/> s, so
-/// leaving it twice in a moment (a bounce, a roll back) lays one batch only.
+/// <see cref="NextBatchOffset"/> ahead. The volume then stands deaf for <see cref="RearmDelay"/> s, so leaving
+/// it twice in a moment (a bounce, a roll back) lays one batch only. (It keeps its collider meanwhile:
+/// switching a collider off and on again rebuilds it in the physics world, a cost every batch would pay.)
 /// </summary>
 public sealed class EnvironmentTrigger : Component, ITriggerHandler2D
 {
@@ -21,39 +22,27 @@ public sealed class EnvironmentTrigger : Component, ITriggerHandler2D
     /// <summary>The batch this trigger placed last.</summary>
     public GameObject? ins;
 
-    private BoxCollider2D? _box;
-    private Action? _rearm;
+    /// <summary>Scaled time from which an exit counts again.</summary>
+    private double _armedFrom = double.NegativeInfinity;
+
+    /// <summary>Whether an exit now would lay a batch (false for <see cref="RearmDelay"/> s after one did).</summary>
+    public bool Armed => Time.TimeSinceStart >= _armedFrom;
 
     public static void ResetClassState() => instance = null;
 
-    protected override void Start()
-    {
-        instance = this;
-        _box = GetComponent<BoxCollider2D>();
-        _rearm = Rearm;
-    }
+    protected override void Start() => instance = this;
+
+    /// <summary>A batch back from the pool comes with its volume armed.</summary>
+    protected override void OnEnable() => _armedFrom = double.NegativeInfinity;
 
     public void OnTriggerEnter2D(Collider2D other) { }
 
     public void OnTriggerExit2D(Collider2D other)
     {
-        if (other.Tag != "Player1") return;
-        if (_box != null && _box.Enabled)
-        {
-            _box.Enabled = false;
-            Invoke(_rearm ??= Rearm, RearmDelay);
-        }
-        else if (_box != null)
-        {
-            return; // already switched off: this exit was reported in the same step
-        }
+        if (other.Tag != "Player1" || !Armed) return;
+        _armedFrom = Time.TimeSinceStart + RearmDelay;
         CanActiveNext = true;
         PlaceNext();
-    }
-
-    private void Rearm()
-    {
-        if (_box != null) _box.Enabled = true;
     }
 
     private void PlaceNext()
