@@ -18,6 +18,9 @@ public sealed partial class DistanceUIManager
     public GameObject? FreeReviveButton, WatchAdtoRevivebutton;
     public Button? DoubleRewardButton;
 
+    /// <summary>The reward of this run has been doubled: a second grant doubles nothing more.</summary>
+    private bool _doubled;
+
     /// <summary>The revive panel's choice: free on a fresh set of lives, by advert otherwise.</summary>
     public void Active_Buttons()
     {
@@ -36,10 +39,11 @@ public sealed partial class DistanceUIManager
         levelCompleteFunctionality();
     }
 
-    /// <summary>The doubled-reward advert paid: the reward doubles once, the texts refresh and the coins fly again.</summary>
+    /// <summary>The doubled-reward advert paid: the reward doubles once a run, the texts refresh and the coins fly again.</summary>
     private void DoubleReward()
     {
-        if (!RunEnded) return;
+        if (!RunEnded || _doubled) return;
+        _doubled = true;
         rewardCores *= 2;
         if (RewardText_CompletePanel != null) RewardText_CompletePanel.Text = Number(rewardCores);
         if (DoubleRewardButton != null) DoubleRewardButton.Interactable = false;

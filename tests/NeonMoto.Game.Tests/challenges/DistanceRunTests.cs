@@ -153,6 +153,8 @@ public sealed class DistanceRunTests : GameTest
         Assert.Equal(2, Store.GetInt(StoreKeys.Distance_DeathStreak));
         Manager.LevelComplete_doubleReward = true;
         Hud.Revive(); // the doubled-reward advert paid
+        Manager.LevelComplete_doubleReward = true;
+        Hud.Revive(); // and paid again: nothing more
         Assert.Equal(10, DistanceUIManager.rewardCores);
         Assert.Equal("10", Run_.RewardText_CompletePanel!.Text);
         Assert.Equal(2, Store.GetInt(StoreKeys.Distance_DeathStreak));
