@@ -136,4 +136,34 @@ public class ChallengeScriptTests : GameTest
         Assert.DoesNotContain(Warnings, w => w.Contains("placement is skipped", StringComparison.Ordinal));
         Assert.DoesNotContain(Errors, e => e.Contains("Exception", StringComparison.Ordinal));
     }
+
+    /// <summary>From the menu into a challenge, loop the bike over backwards at the start, and the panels' way back to the menu.</summary>
+    private static string LoseAt(string launch, string panelExits) => $"""
+        scene MainMenu
+        click OpenShadowChallengePanel
+        click {launch}
+        scene GamePlay
+        wait 0.5
+        key down Up
+        key down Left
+        {panelExits}
+        key up Up
+        key up Left
+        scene MainMenu
+        """;
+
+    [Theory]
+    [InlineData("CoreTrialChallenge", "click CoreLoseNextButton", StoreKeys.Coretrial_DeathStreak, "CoreTrialCard")]
+    [InlineData("DistanceChallenge", "click DistanceNoThanksButton\nclick DistanceNextButton", StoreKeys.Distance_DeathStreak, "DistanceCard")]
+    public void Three_losses_in_a_row_lock_the_card(string launch, string exits, string streakKey, string card)
+    {
+        SavedGame(false, (StoreKeys.NeonCore, 40));
+        string lose = LoseAt(launch, exits);
+        Play(lose + "\n" + lose + "\n" + lose + "\nclick OpenShadowChallengePanel\nwait 1");
+        Assert.Equal(3, Store.GetInt(streakKey));
+        Assert.Null(Control(launch)); // under the lock
+        Assert.NotNull(Control("basic_ShadowChallenge"));
+        Assert.True(GameObject.Find(card)!.FindChild("LockedTimer")!.ActiveInHierarchy);
+        Assert.Equal(40, Store.GetInt(StoreKeys.NeonCore)); // a loss pays nothing
+    }
 }
