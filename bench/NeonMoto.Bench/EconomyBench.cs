@@ -10,15 +10,16 @@ using NeonMoto.Game.Riding.Bike;
 namespace NeonMoto.Bench;
 
 /// <summary>
-/// What a story level pays: the riding bot rides story levels 1, 6, 11, 31, 51 and 101 on the starting bike and gun
+/// What a story level pays: the riding bot rides story levels 2, 6, 11, 31, 51 and 101 on the starting bike and gun
 /// with the shipped remote values, and the figures are the Neon Cores collected by the finish and the
 /// seconds of riding it took (several seeds each, the median). The garage's prices are set against them
-/// (see GaragePrices).
+/// (see GaragePrices). Level 1 is the tutorial, ridden as a new player's first run rather than set up here: a
+/// fresh save with --autopilot clears it with 12 cores.
 /// </summary>
 public static class EconomyBench
 {
     private const float Dt = 1f / 60f;
-    private static readonly int[] Levels = [1, 6, 11, 31, 51, 101];
+    private static readonly int[] Levels = [2, 6, 11, 31, 51, 101];
     private static readonly int[] Seeds = [11, 12, 13];
 
     public static IEnumerable<Figure> Run()
