@@ -15,6 +15,8 @@ public static class Program
         ("store", StoreBench.Run),
         ("physics", PhysicsBench.Run),
         ("tracks", TrackBench.Run),
+        ("riding", RidingBench.Run),
+        ("combat", CombatBench.Run),
         ("economy", EconomyBench.Run),
         ("monkey", MonkeyBench.Run),
     };

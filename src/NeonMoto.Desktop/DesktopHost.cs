@@ -44,6 +44,7 @@ public static class DesktopHost
             Seed = options.Seed,
             Autopilot = options.Autopilot,
             ClockStart = options.ClockStart,
+            Debug = options.Debug,
             Extra = AdvertExtras(options),
         });
     }

@@ -86,7 +86,7 @@ public class HostCommandLineTests
     {
         var o = Parse("--data-dir", "/tmp/nm", "--seed", "-7", "--no-vsync", "--no-bloom", "--fps", "--fullscreen", "--resolution", "1280X720",
             "--quit-after", "4.5", "--screenshot", "late.png", "--screenshot", "early.png",
-            "--screenshot-at", "3", "--screenshot-at", "0.5", "--consent", "decline", "--ads", "random").Result.Options!;
+            "--screenshot-at", "3", "--screenshot-at", "0.5", "--consent", "decline", "--ads", "random", "--debug").Result.Options!;
         Assert.Equal("/tmp/nm", o.DataDir);
         Assert.Equal(-7, o.Seed);
         Assert.False(o.VSync);
@@ -97,6 +97,8 @@ public class HostCommandLineTests
         Assert.Equal(4.5, o.QuitAfterSeconds);
         Assert.Equal([new ScreenshotRequest("late.png", 3), new ScreenshotRequest("early.png", 0.5)], o.Screenshots);
         Assert.Equal(("decline", "random"), (o.Consent, o.AdFill));
+        Assert.True(o.Debug);
+        Assert.False(Parse("--data-dir", "/tmp/nm").Result.Options!.Debug);
     }
 
     [Fact]

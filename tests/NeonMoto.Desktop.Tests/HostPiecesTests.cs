@@ -54,4 +54,18 @@ public class HostPiecesTests
     [InlineData(0.5f, 0.5f)]
     [InlineData(-1f, -1f)]
     public void A_resting_stick_reads_as_centred(float raw, float expected) => Assert.Equal(expected, InputPoller.DeadZone(raw));
+
+    [Theory]
+    [InlineData(false, false, false, false, "")]
+    [InlineData(false, true, true, false, "down")]
+    [InlineData(true, false, false, true, "up")]
+    [InlineData(true, true, false, false, "")]
+    [InlineData(false, false, false, true, "down up")] // a tap between two polls: only the release is flagged
+    [InlineData(false, false, true, false, "down up")]
+    [InlineData(true, true, true, true, "up down")] // released and pressed again between two polls
+    public void The_window_poll_turns_mouse_button_changes_into_events(bool wasDown, bool down, bool pressed, bool released, string expected)
+    {
+        var edges = InputPoller.PointerEdges(wasDown, down, pressed, released);
+        Assert.Equal(expected, string.Join(" ", edges.Select(static e => e ? "down" : "up")));
+    }
 }

@@ -30,6 +30,8 @@ public sealed class HostOptions
     public bool Autopilot { get; init; }
     /// <summary>The local instant the wall clock starts at; null: the machine's clock.</summary>
     public DateTime? ClockStart { get; init; }
+    /// <summary>Build the developer controls into the screens.</summary>
+    public bool Debug { get; init; }
     public const int DefaultMonkeyEvents = 1000;
     /// <summary>Seed of a headless random-play run (--monkey); null: no monkey.</summary>
     public int? MonkeySeed { get; init; }

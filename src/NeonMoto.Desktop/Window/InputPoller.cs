@@ -11,6 +11,8 @@ public sealed class InputPoller
     private static readonly KeyCode[] Keys = Enum.GetValues<KeyCode>().Where(k => k != KeyCode.None).ToArray();
     // Arrays, so the per-frame loop below walks them without an enumerator per key.
     private static readonly KeyboardKey[][] RaylibKeys = Keys.Select(k => KeyMap.For(k).ToArray()).ToArray();
+    private static readonly Dictionary<KeyboardKey, KeyCode> ByRaylibKey = Keys
+        .SelectMany(static k => KeyMap.For(k).Select(r => (r, k))).GroupBy(static p => p.r).ToDictionary(static g => g.Key, static g => g.First().k);
 
     public void Poll(Letterbox letterbox)
     {
@@ -20,8 +22,15 @@ public sealed class InputPoller
             foreach (var k in RaylibKeys[i]) held |= Raylib.IsKeyDown(k);
             Input.Host.SetKey(Keys[i], held);
         }
+        // Keys that went down and up again since the last poll are only in the window's queue of presses.
+        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+            if (ByRaylibKey.TryGetValue((KeyboardKey)k, out var code) && !Raylib.IsKeyDown((KeyboardKey)k)) Input.Host.QueueKeyTap(code);
 
-        Input.Host.SetPointer(letterbox.WindowToCanvas(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left));
+        Input.Host.MovePointer(letterbox.WindowToCanvas(Raylib.GetMousePosition()));
+        bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
+        var edges = PointerEdges(_wasDown, down, Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));
+        for (int i = 0; i < edges.Length; i++) Input.Host.QueuePointerButton(edges[i]);
+        _wasDown = down;
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0f) UiSystem.Wheel += wheel;
 
@@ -34,6 +43,23 @@ public sealed class InputPoller
         for (int b = 0; b < buttons.Length; b++)
             Input.Host.SetJoystickButton(b, padOn && Raylib.IsGamepadButtonDown(pad, buttons[b]));
     }
+
+    private bool _wasDown;
+    private static readonly bool[] None = [], Tap = [true, false], Regrab = [false, true], Press = [true], Lift = [false];
+
+    /// <summary>
+    /// The button changes since the last poll, as events. A tap (touchpad, fast click) can start and end between
+    /// two polls: the held state is then unchanged, but the window still flags the press or the release.
+    /// </summary>
+    public static bool[] PointerEdges(bool wasDown, bool down, bool pressed, bool released)
+    {
+        if (wasDown != down) return down ? Press : Lift;
+        if (!pressed && !released) return None;
+        return down ? Regrab : Tap;
+    }
+
+    /// <summary>Lets go of the button as the window loses focus, so no half click waits for the next poll.</summary>
+    public void Forget() => _wasDown = false;
 
     public static float DeadZone(float value) => MathF.Abs(value) < StickDeadZone ? 0f : value;
 }

@@ -6,7 +6,9 @@ public enum ScreenOrientation { Landscape, Portrait }
 
 /// <summary>
 /// The input model, read once per frame. Hosts write the held state through <see cref="Host"/>;
-/// presses and releases are the differences between this frame and the last.
+/// presses and releases are the differences between this frame and the last. A host that sees the pointer
+/// button's presses and releases as events queues them instead: each frame takes at most one change from
+/// the queue, so a press and release that fell within one host frame still reach the game as a click.
 /// </summary>
 public static class Input
 {
@@ -19,6 +21,10 @@ public static class Input
     private static readonly Touch[] TouchBuffer = new Touch[1];
     private static Vector2 _pointer;
     private static bool _pointerHeld, _pointerWasHeld, _pointerKnown;
+    private static readonly Queue<bool> PointerEvents = new();
+    private static readonly List<KeyCode> KeyTaps = new();
+    /// <summary>More queued changes than this are a host that stopped running frames: the oldest are dropped.</summary>
+    private const int MaxQueuedPointerEvents = 32;
 
     public static ScreenOrientation Orientation => ScreenOrientation.Landscape;
     /// <summary>Device tilt; a desktop has none.</summary>
@@ -58,6 +64,17 @@ public static class Input
 
     internal static void BeginFrame()
     {
+        // A key that went down and up between two host polls is down for this one frame.
+        foreach (var key in KeyTaps) Held[(int)key] = true;
+        KeyTaps.Clear();
+        // One change a frame: a press shows as down this frame, its release as up the next.
+        while (PointerEvents.Count > 0)
+        {
+            bool held = PointerEvents.Dequeue();
+            if (held == _pointerHeld) continue;
+            _pointerHeld = held;
+            break;
+        }
         if (_pointerHeld || _pointerWasHeld)
         {
             var phase = PointerDown ? TouchPhase.Began : PointerUp ? TouchPhase.Ended : TouchPhase.Stationary;
@@ -80,6 +97,8 @@ public static class Input
         Array.Clear(ButtonsPrevious);
         Axes.Clear();
         _pointerHeld = _pointerWasHeld = _pointerKnown = false;
+        PointerEvents.Clear();
+        KeyTaps.Clear();
         _pointer = Vector2.Zero;
         Acceleration = Vector3.Zero;
     }
@@ -97,6 +116,29 @@ public static class Input
             _pointerKnown = true;
         }
         public static bool PointerKnown => _pointerKnown;
+
+        /// <summary>Moves the pointer without touching its button (the button comes as queued events).</summary>
+        public static void MovePointer(Vector2 canvasPosition)
+        {
+            _pointer = canvasPosition;
+            _pointerKnown = true;
+        }
+
+        /// <summary>Queues a press (true) or release (false) of the pointer's button, taken one per frame.</summary>
+        public static void QueuePointerButton(bool held)
+        {
+            if (PointerEvents.Count >= MaxQueuedPointerEvents) PointerEvents.Dequeue();
+            PointerEvents.Enqueue(held);
+        }
+
+        /// <summary>A key pressed and released since the last poll: it reads as down for the next frame, up after.</summary>
+        public static void QueueKeyTap(KeyCode key)
+        {
+            if (key != KeyCode.None && !KeyTaps.Contains(key)) KeyTaps.Add(key);
+        }
+
+        /// <summary>Pointer changes queued and not yet taken by a frame.</summary>
+        public static int QueuedPointerEvents => PointerEvents.Count;
         public static void SetAcceleration(Vector3 value) => Acceleration = value;
 
         /// <summary>Lets go of every key, button, axis and the pointer (focus lost, minimised).</summary>
@@ -105,6 +147,8 @@ public static class Input
             Array.Clear(Held);
             Array.Clear(ButtonsHeld);
             foreach (var k in Axes.Keys.ToArray()) Axes[k] = 0f;
+            PointerEvents.Clear();
+            KeyTaps.Clear();
             _pointerHeld = false;
         }
     }

@@ -40,6 +40,7 @@ public static class BootList
         ("run state", GameManager.ResetRunState),
         ("level timer", static () => GP_LevelTimer.GamePlayTimer = 0f),
         ("flow calls", FlowCalls.Clear),
+        ("combat tally", NeonMoto.Game.Combat.CombatTally.Reset),
         ("city", ResistanceCommand.ResetClassState),
         ("countdowns", static () =>
         {
@@ -59,6 +60,8 @@ public static class BootList
             EnvironmentTrigger.ResetClassState();
             EnvironmentDisable.ResetClassState();
         }),
+        ("debug controls", DebugControls.Reset),
+        ("reward calendar selection", Rewards.DailyRewardItem.ResetSelection),
         ("garage", ResetGarage),
         ("store checkpoint", GameApp.ForgetCheckpoint),
         ("ghost outcome", GhostOutcome.Reset),

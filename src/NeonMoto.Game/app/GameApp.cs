@@ -49,6 +49,7 @@ public static class GameApp
         BootList.PinCulture();
         BootList.ResetAll();
         BootList.InstallClock(options);
+        DebugControls.Enabled = options.Debug;
         Log.ToStderr = options.LogToStderr;
         // Before the first file is written: a second copy on this data dir must change nothing there.
         if (!options.InMemoryStore && ClaimDataDir(options.DataDir) is { } refusal) throw new DataDirInUseException(refusal);

@@ -23,6 +23,8 @@ public sealed class GameOptions
     /// the instant of the boot, running on with the run's frames.
     /// </summary>
     public DateTime? ClockStart { get; init; }
+    /// <summary>Build the developer controls into the screens (skip a day, wipe the store, quest counters).</summary>
+    public bool Debug { get; init; }
 
     /// <summary>The data dir the game uses when none is given: $XDG_DATA_HOME/neonmoto or ~/.local/share/neonmoto.</summary>
     public static string DefaultDataDir()

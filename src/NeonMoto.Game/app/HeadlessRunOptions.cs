@@ -12,6 +12,8 @@ public sealed class HeadlessRunOptions
     public bool Autopilot { get; init; }
     /// <summary>The local instant the wall clock starts at; null: now.</summary>
     public DateTime? ClockStart { get; init; }
+    /// <summary>Build the developer controls into the screens.</summary>
+    public bool Debug { get; init; }
     public TextWriter Output { get; init; } = Console.Out;
     public TextWriter Errors { get; init; } = Console.Error;
     /// <summary>Extra options the host passes through (adverts, consent, ...), by name.</summary>

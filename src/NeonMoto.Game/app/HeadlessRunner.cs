@@ -38,7 +38,7 @@ public static class HeadlessRunner
         string json;
         try
         {
-            using var session = new HeadlessSession(SessionOptions(options.DataDir, options.Seed, options.Autopilot, options.ClockStart, options.Extra));
+            using var session = new HeadlessSession(SessionOptions(options.DataDir, options.Seed, options.Autopilot, options.ClockStart, options.Extra, options.Debug));
             ok = session.Run(script, options.TimeoutSeconds);
             json = HeadlessSession.Report(!ok).ToJsonString(new JsonSerializerOptions { WriteIndented = true });
         }
@@ -52,13 +52,14 @@ public static class HeadlessRunner
     }
 
     /// <summary>The game's options for a run without a window.</summary>
-    internal static GameOptions SessionOptions(string dataDir, int? seed, bool autopilot, DateTime? clock, IReadOnlyDictionary<string, string> extra) => new()
+    internal static GameOptions SessionOptions(string dataDir, int? seed, bool autopilot, DateTime? clock, IReadOnlyDictionary<string, string> extra, bool debug = false) => new()
     {
         DataDir = dataDir,
         Headless = true,
         Seed = seed,
         Autopilot = autopilot,
         ClockStart = clock,
+        Debug = debug,
         LogToStderr = false,
         Consent = extra.GetValueOrDefault("consent"),
         AdFill = extra.GetValueOrDefault("ads"),

@@ -12,6 +12,11 @@ public static class CombatLayers
     public static int PlayerShot => PhysicsLayers.Define("PlayerShot");
     public static int EnemyShot => PhysicsLayers.Define("EnemyShot");
     public static int Enemy => PhysicsLayers.Define("Enemy");
+    /// <summary>
+    /// Enemies that come down into the gun's line (attacking drones, turrets on the track): the player's shots
+    /// hit them, the bike and rider pass them by as scenery beside the track.
+    /// </summary>
+    public static int InLine => PhysicsLayers.Define("EnemyInLine");
 
     /// <summary>What the automatic fire's ray looks at: the world and the enemies, never bikes, riders or shots.</summary>
     public static int SightMask => PhysicsLayers.DefaultRaycastLayers
@@ -20,7 +25,12 @@ public static class CombatLayers
     /// <summary>Defines the layers and their rules; safe to call on every scene build.</summary>
     public static void Ensure()
     {
-        int player = PlayerShot, enemyShot = EnemyShot, enemy = Enemy;
+        int player = PlayerShot, enemyShot = EnemyShot, enemy = Enemy, inLine = InLine;
+        Physics2D.IgnoreLayerCollision(inLine, PhysicsLayers.Motorcycle, true);
+        Physics2D.IgnoreLayerCollision(inLine, PhysicsLayers.Ragdoll, true);
+        Physics2D.IgnoreLayerCollision(inLine, enemyShot, true);
+        Physics2D.IgnoreLayerCollision(inLine, inLine, true);
+        Physics2D.IgnoreLayerCollision(inLine, enemy, true);
         Physics2D.IgnoreLayerCollision(player, PhysicsLayers.Motorcycle, true);
         Physics2D.IgnoreLayerCollision(player, PhysicsLayers.Ragdoll, true);
         Physics2D.IgnoreLayerCollision(player, player, true);

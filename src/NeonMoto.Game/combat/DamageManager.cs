@@ -61,9 +61,15 @@ public sealed class DamageManager : Component, IDamageable
         _dead = true;
         if (Store.GetInt(StoreKeys.LevelMode) == 1)
         {
-            PayCores();
+            bool paid = PayCores();
+            CombatTally.Killed(paid ? CoreReward : 0);
+            if (paid) Log.Info(string.Format(CultureInfo.InvariantCulture, "{0} destroyed: +{1} Neon Cores", GameObject.Name, CoreReward));
             BulletCanvas.Instance?.ShowNC_Canvas();
             if (FlowCalls.Tutorial != null && Store.GetInt(StoreKeys.Current_Level) == 0) FlowCalls.Tutorial("After_AI_promtFun");
+        }
+        else
+        {
+            CombatTally.Killed(0);
         }
         if (Effect != null) PoolManager.Spawn(Effect, Transform.Position2D, Transform.Rotation, EffectSeconds);
         foreach (var c in GameObject.Components.ToArray())
@@ -74,13 +80,13 @@ public sealed class DamageManager : Component, IDamageable
     }
 
     /// <summary>Five cores into the run's counter at once, with one chime and the counter's pulse.</summary>
-    private static void PayCores()
+    private static bool PayCores()
     {
         var manager = GameManager.Instance.OrNull();
         if (manager == null)
         {
             Log.Warning("Dead: no gameplay manager in the scene; the cores are not counted.");
-            return;
+            return false;
         }
         manager.NeonCore_counter += CoreReward;
         AudioManager.instance?.Playsound(SoundNames.NeonPickSound);
@@ -88,5 +94,6 @@ public sealed class DamageManager : Component, IDamageable
         if (hud?.NeonCore_Text != null)
             hud.NeonCore_Text.Text = (Store.GetInt(StoreKeys.NeonCore) + manager.NeonCore_counter).ToString(CultureInfo.InvariantCulture);
         hud?.Neon_Animator?.SetTrigger("canPlay");
+        return true;
     }
 }

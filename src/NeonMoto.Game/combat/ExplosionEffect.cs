@@ -49,9 +49,13 @@ public sealed class ExplosionEffect : Drawable
         float ring = _age / 0.55f;
         if (ring < 1f)
         {
-            float r = Size * (0.6f + 3.4f * ring);
-            g.StrokeCircle(c, r, 0.35f * Size * (1f - ring), Tint.WithAlpha(0.3f * (1f - ring)));
-            g.StrokeCircle(c, r, 0.09f * Size, Color.FromHex(0xFFE6A0).WithAlpha(1f - ring));
+            // A neon shock ring: a wide soft halo, a coloured band and a white-hot core line.
+            float r = Size * (0.6f + 3.4f * ring), fade = 1f - ring;
+            g.StrokeCircle(c, r, 0.9f * Size * fade, Tint.WithAlpha(0.18f * fade));
+            g.StrokeCircle(c, r, 0.35f * Size * fade, Tint.WithAlpha(0.55f * fade));
+            g.StrokeCircle(c, r, 0.1f * Size, Color.FromHex(0xFFF4D0).WithAlpha(fade));
+            float inner = Size * (0.4f + 2.2f * ring);
+            g.StrokeCircle(c, inner, 0.06f * Size, Palette.Magenta.WithAlpha(0.7f * fade));
         }
         float glow = 1f - _age / 0.9f;
         if (glow > 0f) g.FillCircle(c, Size * 0.9f, Palette.Warning.WithAlpha(0.25f * glow));

@@ -73,7 +73,11 @@ public sealed class ExplosionEffectsScript : Component, ICollisionHandler2D, ITr
             if (parent != null)
             {
                 var controller = parent.GetComponent<WeaponController>();
-                if (controller != null) controller.Enabled = false;
+                if (controller != null)
+                {
+                    controller.Enabled = false;
+                    CombatTally.PartShotOut();
+                }
                 var aim = parent.GetComponent<EnemyAim>();
                 if (aim != null) aim.Enabled = false;
             }

@@ -5,6 +5,7 @@ using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices.Ads;
 using NeonMoto.Game.GameServices.Sound;
 using NeonMoto.Game.Riding;
+using NeonMoto.Game.Riding.Bike;
 using NeonMoto.Game.Riding.Track;
 
 namespace NeonMoto.Game.Flow;
@@ -21,6 +22,29 @@ public sealed partial class GPuiManager
         BankRunCores();
         AudioManager.instance?.Playsound(SoundNames.ButtonClick);
         ResetRunState();
+        LoadNextScene(SceneNames.GamePlay);
+    }
+
+    /// <summary>R after a crash: the pause panel's restart, once (a load already under way is left alone).</summary>
+    public void RestartAfterCrash()
+    {
+        if (PendingScene != null) return;
+        Restart();
+    }
+
+    /// <summary>
+    /// C after a crash: back at the checkpoint passed on this same track, with the trick score saved there.
+    /// Lives and run state stay as they are; a load already under way is left alone.
+    /// </summary>
+    public void RespawnAtCheckpoint(Vector2 at, int savedScore)
+    {
+        if (PendingScene != null) return;
+        GameManager.LastCheckPointPos = new Vector3(at, 0f);
+        GameManager.CheckPointCrossed = true;
+        if (LevelMode) Generator.Restarted = true;
+        Motorcycle_Controller.score = savedScore;
+        RevivePanel?.SetActive(false);
+        SkipLevelPanel?.SetActive(false);
         LoadNextScene(SceneNames.GamePlay);
     }
 
@@ -44,6 +68,8 @@ public sealed partial class GPuiManager
     /// <summary>The rider crashed in the Level mode: revive offer, skip offer, or the held play-on's retry.</summary>
     public void lose_Functionality()
     {
+        // A restart or respawn asked for in the second after the crash is already loading.
+        if (PendingScene != null) return;
         int lives = GameManager.Total_Lives;
         if (lives <= 0 || lives > 3)
         {

@@ -63,6 +63,8 @@ public sealed partial class GPuiManager : Component
         FlowCalls.Win_functionality = Win_functionality;
         FlowCalls.lose_Functionality = lose_Functionality;
         FlowCalls.AddingNeonCounter = AddingNeonCounter;
+        FlowCalls.RestartAfterCrash = RestartAfterCrash;
+        FlowCalls.RespawnAtCheckpoint = RespawnAtCheckpoint;
 
         LoadingPanel?.SetActive(false);
         WinPanel?.SetActive(false);

@@ -117,4 +117,23 @@ public static class StoreKeys
         ["Plasma_Damage", "Plasma_FireRate", "Plasma_Ammo"],
         ["Nova_Damage", "Nova_FireRate", "Nova_Ammo"],
     ];
+
+    // Daily rewards, streak and quests
+    public const string DailyStreak = "DailyStreak";
+    public const string LastClaimDate = "LastClaimDate";
+    public const string StreakBroken = "StreakBroken";
+    public const string FirstOpenDate = "FirstOpenDate";
+    public const string sign_up_time = "sign_up_time";
+    public const string RewardClaimedPrefix = "reward_claimed_";
+    public const string QuestValuePrefix = "quest_value_";
+    public const string QuestClaimedPrefix = "quest_claimed_";
+    /// <summary>The local day ("yyyy-MM-dd") of the last spin of the wheel: it pays once a day.</summary>
+    public const string SpinWheelDay = "SpinWheelDay";
+
+    /// <summary>1 once reward day <paramref name="day"/> was claimed ("reward_claimed_3" ...).</summary>
+    public static string RewardClaimed(int day) => RewardClaimedPrefix + day.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    public static string QuestValue(int index) => QuestValuePrefix + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    public static string QuestClaimed(int index) => QuestClaimedPrefix + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -10,12 +10,13 @@ public static class LevelBadgeBuilder
 {
     public static LevelBadgeManager Build(GameObject canvas)
     {
-        var card = MenuWidgets.Card(canvas, "BadgeObject", new Vector2(600, 200), Anchor.TopRight, new Vector2(-50, 30), Palette.Amber);
+        // Kept to the corner above the list: clear of the screen's title, its hint line and every level card.
+        var card = MenuWidgets.Card(canvas, "BadgeObject", new Vector2(470, 124), Anchor.TopRight, new Vector2(-40, 18), Palette.Amber);
         var image = new GameObject("BadgeImage", card.GameObject).AddComponent<UiImage>();
         image.Anchor = Anchor.Left;
-        image.Offset = new Vector2(20, 0);
-        image.Size = new Vector2(170, 170);
-        var caption = MenuWidgets.Text(card.GameObject, "LevelWinnerText", "", 38, Anchor.Right, new Vector2(-20, 0), new Vector2(380, 120),
+        image.Offset = new Vector2(12, 0);
+        image.Size = new Vector2(104, 104);
+        var caption = MenuWidgets.Text(card.GameObject, "LevelWinnerText", "", 30, Anchor.Right, new Vector2(-14, 0), new Vector2(330, 100),
             Palette.Amber, bold: true);
         caption.Rich = true;
 

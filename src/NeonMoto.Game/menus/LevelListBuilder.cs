@@ -31,6 +31,8 @@ public static class LevelListBuilder
             var button = MenuWidgets.Button(view.GameObject, "Level" + (i + 1).ToString(CultureInfo.InvariantCulture), "",
                 new Vector2(CardWidth, CardHeight), Anchor.TopLeft, new Vector2(Margin + i * (CardWidth + Gap), 40), Palette.Cyan);
             button.CornerRadius = 22f;
+            // Opaque, so no sign of the city behind reads through a card.
+            button.Fill = Color.FromHex(0x0A0F24);
             button.OnClick(nameof(LevelSelectionManager.SelectedLevel), () => m.SelectedLevel(level), level);
             Mark(button.GameObject, "LockedMark", MenuIcons.Lock, "LOCKED", Palette.Text.WithAlpha(0.5f));
             Mark(button.GameObject, "NextMark", MenuIcons.Play, "PLAY", Palette.Magenta).AddComponent<MarkPulse>();

@@ -62,7 +62,7 @@ public static class MainMenuPanelBuilder
         teasers.Pairs.Add((challenges.GameObject, challengesTeaser));
         teasers.Pairs.Add((city.GameObject, cityTeaser));
 
-        var daily = Entry(root, "DailyRewardButton", "DAILY REWARD", "Come back every day", MenuIcons.Gift, Palette.Amber,
+        var daily = Entry(root, "DailyRewardButton", "DAILY REWARD", "Quests and the wheel too", MenuIcons.Gift, Palette.Amber,
             new Vector2(480, 116), new Vector2(-60, -60), 40);
         daily.Anchor = Anchor.BottomRight;
         daily.OnClick("OpenDailyRewardPanel", openDailyReward);

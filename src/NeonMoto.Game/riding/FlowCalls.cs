@@ -28,6 +28,10 @@ public static class FlowCalls
     /// <summary>The player's health ("PlayerHealthSystem"); null when the scene has none.</summary>
     public static Func<float>? PlayerHealth;
     public static Action<int>? DecreaseHealth;
+    /// <summary>The HUD's restart of this level after a crash (R): the same track from its start.</summary>
+    public static Action? RestartAfterCrash;
+    /// <summary>The HUD's respawn at a checkpoint passed (C): where, and the trick score saved there.</summary>
+    public static Action<System.Numerics.Vector2, int>? RespawnAtCheckpoint;
 
     public static void Clear()
     {
@@ -42,5 +46,7 @@ public static class FlowCalls
         Tutorial = null;
         PlayerHealth = null;
         DecreaseHealth = null;
+        RestartAfterCrash = null;
+        RespawnAtCheckpoint = null;
     }
 }

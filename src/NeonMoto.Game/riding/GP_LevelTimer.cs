@@ -11,6 +11,8 @@ public sealed class GP_LevelTimer : Component
 
     public bool CanStartTimer;
     public Label? GamePlay_Timer_text;
+    /// <summary>While this is on screen (the start-of-level question) the level has not begun: the time stands.</summary>
+    public GameObject? HoldWhileShown;
 
     protected override void Start()
     {
@@ -21,6 +23,7 @@ public sealed class GP_LevelTimer : Component
     protected override void Update()
     {
         if (!CanStartTimer) return;
+        if (HoldWhileShown.IsLive() && HoldWhileShown!.ActiveInHierarchy) return;
         GamePlayTimer += Time.DeltaTime;
         if (GamePlay_Timer_text != null) GamePlay_Timer_text.Text = Shown(GamePlayTimer);
     }

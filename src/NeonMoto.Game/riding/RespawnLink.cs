@@ -11,4 +11,7 @@ public static class RespawnLink
 
     /// <summary>The checkpoint reset: a new bike at the last point, with the score saved there.</summary>
     public static Action Reset { get; set; } = static () => { };
+
+    /// <summary>Where the last checkpoint passed stands and the score saved there (meaningful once one was passed).</summary>
+    public static Func<(System.Numerics.Vector2 At, int Score)> LastPoint { get; set; } = static () => (System.Numerics.Vector2.Zero, 0);
 }

@@ -27,7 +27,7 @@ public static class LevelSelectionScene
             Palette.Cyan, bold: true, align: TextAlign.Left);
         title.Glow = Palette.Magenta.WithAlpha(0.5f);
         MenuWidgets.Text(canvas, "hint", "Replay any level you have reached. Scroll with the wheel, the arrow keys or the bar.", 30, Anchor.TopLeft,
-            new Vector2(326, 150), new Vector2(1100, 40), Palette.Text.WithAlpha(0.7f), align: TextAlign.Left);
+            new Vector2(326, 150), new Vector2(1040, 40), Palette.Text.WithAlpha(0.7f), align: TextAlign.Left);
 
         var (levels, view, bar) = LevelListBuilder.Build(canvas, m);
         view.GameObject.AddComponent<ScrollKeys>().View = view;

@@ -5,6 +5,7 @@ using NeonMoto.Game.Challenges;
 using NeonMoto.Game.City;
 using NeonMoto.Game.GameServices.Sound;
 using NeonMoto.Game.Menus;
+using NeonMoto.Game.Rewards;
 using NeonMoto.Game.Scenery;
 using NeonMoto.Game.Ui;
 
@@ -25,19 +26,23 @@ public static class MainMenuScene
 
         var m = new GameObject("MainMenuManager").AddComponent<MainMenuManager>();
 
-        GameObject? settings = null, garage = null, challenges = null, city = null, daily = null;
+        SceneAudio.BuildSoundController();
+
+        GameObject? settings = null, garage = null, challenges = null, city = null;
+        Main? rewardWindows = null;
         var entries = MainMenuPanelBuilder.Build(canvas, m,
             openChallenges: () => challenges?.SetActive(true),
             openCity: () => city?.SetActive(true),
             openGarage: () => garage?.SetActive(true),
-            openDailyReward: () => daily?.SetActive(true));
+            openDailyReward: () => rewardWindows?.OnClickDailyRewardsButton());
 
         var challengePanel = ChallengePanelBuilder.Build(canvas, m);
         challenges = challengePanel.Panel;
         var cityScreen = CityPanelBuilder.Build(canvas, nameof(MainMenuManager.Building_BacktoGame_check), m.Building_BacktoGame_check);
         city = cityScreen.Panel;
         garage = UpgradePanelBuilder.Build(canvas, m);
-        daily = DailyRewardPanelBuilder.Build(canvas);
+        var rewards = RewardsLayout.Build(canvas, entries.Panel);
+        rewardWindows = rewards.Main;
 
         var (neon, flora) = BalanceBarBuilder.Build(canvas, rightInset: 130);
         CityPanelBuilder.ConnectBalances(cityScreen, canvas, neon, flora);
@@ -50,6 +55,7 @@ public static class MainMenuScene
         QuitPanelBuilder.Build(canvas, entries.Panel, new Vector2(90, 880));
 
         var loading = LoadingPanelBuilder.Build(canvas);
+        RewardsLayout.FlyCoinsTo(rewards, neon);
 
         m.NeonCores_text = neon;
         m.FloraText = flora;

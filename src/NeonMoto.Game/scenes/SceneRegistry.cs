@@ -20,6 +20,7 @@ public static class SceneRegistry
         SceneManager.Register(SceneNames.BikeSelection, BikeSelectionScene.Build);
         SceneManager.Register(SceneNames.WeaponSelection, WeaponSelectionScene.Build);
         RideReport.Register();
+        Combat.CombatTally.Register();
         RaceReport.Register();
         DistanceReport.Register();
         GhostReport.Register();

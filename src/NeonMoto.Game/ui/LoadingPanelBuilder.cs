@@ -45,6 +45,8 @@ public static class LoadingPanelBuilder
         card.Offset = new Vector2(0, 250);
         card.Size = new Vector2(1560, 540);
         card.Border = Palette.Cyan.WithAlpha(0.6f);
+        // Opaque: no sign or lit window may read through the tip.
+        card.Fill = Color.FromHex(0x0A0F24);
 
         MenuWidgets.Text(root, "title", "LOADING", 96, Anchor.Top, new Vector2(0, 300), new Vector2(900, 120), bold: true)
             .Glow = Palette.Cyan.WithAlpha(0.5f);

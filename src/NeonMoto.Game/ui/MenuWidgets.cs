@@ -54,7 +54,8 @@ public static class MenuWidgets
         var dim = new GameObject(name, parent).AddComponent<Panel>();
         dim.Size = new Vector2(UiCanvas.Width, UiCanvas.Height);
         dim.CornerRadius = 0f;
-        dim.Fill = Color.FromHex(0x02030A, 205);
+        // Nearly opaque: the city's neon must not read through a dialog.
+        dim.Fill = Color.FromHex(0x02030A, 250);
         return dim;
     }
 

@@ -14,7 +14,7 @@ public static class Palette
     public static readonly Color Warning = Color.FromHex(0xFF3B3B);
     public static readonly Color Text = Color.FromHex(0xE8F4FF);
     /// <summary>Card fill: #0A0F24 at 85 %.</summary>
-    public static readonly Color Card = Color.FromHex(0x0A0F24, 217);
+    public static readonly Color Card = Color.FromHex(0x0A0F24, 246);
 
     /// <summary>Accent of each bike by index (Neon, Cyber, Quantum).</summary>
     public static Color BikeAccent(int index) => index switch { 1 => Magenta, 2 => Amber, _ => Cyan };

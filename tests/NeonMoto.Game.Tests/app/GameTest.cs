@@ -52,13 +52,13 @@ public abstract class GameTest : IDisposable
 
     // ---- boot -------------------------------------------------------------------------------------------
 
-    protected HeadlessSession Boot(bool inMemory = true, int seed = 1, DateTime? clock = null, bool autopilot = false)
+    protected HeadlessSession Boot(bool inMemory = true, int seed = 1, DateTime? clock = null, bool autopilot = false, bool debug = false)
     {
         _session?.Dispose();
         _session = new HeadlessSession(new GameOptions
         {
             DataDir = DataDir, Headless = true, InMemoryStore = inMemory, Seed = seed, LogToStderr = false,
-            ClockStart = clock ?? ClockStart, Autopilot = autopilot,
+            ClockStart = clock ?? ClockStart, Autopilot = autopilot, Debug = debug,
         });
         Listen();
         return _session;

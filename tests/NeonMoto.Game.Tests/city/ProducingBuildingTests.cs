@@ -30,7 +30,8 @@ public class ProducingBuildingTests : CityTest
         Run(0.1);
         Assert.Equal(1, Int(StoreKeys.Synthesizer_Unlocked));
         Assert.Equal(50, Int(StoreKeys.NeonCore)); // free
-        Assert.Equal(new[] { SynthesizerPlant.ActivateEvent }, FbAnalytics.LoggedEventNames);
+        // The menu beneath also reports its gacha box; only the city's events are counted here.
+        Assert.Equal(new[] { SynthesizerPlant.ActivateEvent }, FbAnalytics.LoggedEventNames.Where(e => e.Contains("Building", StringComparison.Ordinal)));
         Assert.True(Synth.Producing);
         Assert.NotNull(Control("SynthesizerCollectButton"));
         Assert.Null(Control("SynthesizerUnlockButton"));

@@ -28,7 +28,8 @@ public class ResistanceCommandTests : CityTest
         Assert.Equal(!unlocks, Shown(Command.BuildingLockedPopup));
         Assert.Equal(left, Balances.Flora);
         Assert.Equal(unlocks, Command.TimerCountDown!.IsActiveAndEnabled);
-        Assert.Equal(unlocks ? new[] { ResistanceCommand.ActivateEvent } : [], FbAnalytics.LoggedEventNames);
+        // The menu beneath also reports its gacha box; only the city's events are counted here.
+        Assert.Equal(unlocks ? new[] { ResistanceCommand.ActivateEvent } : [], FbAnalytics.LoggedEventNames.Where(e => e.Contains("Building", StringComparison.Ordinal)));
     }
 
     [Theory]

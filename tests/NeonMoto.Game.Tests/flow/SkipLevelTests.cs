@@ -107,7 +107,8 @@ public sealed class SkipLevelTests : GameTest
         Assert.False(GameManager.PreLevelFreePlayOnsLevel);
         Assert.Equal(0, GameManager.Total_Lives);
         Assert.Null(Hud.PendingScene);
-        Assert.True(Shown(Hud.SkipLevelPanel) && Shown(Hud.LessAmmo_Panel));
+        // The low-ammunition offer is still pending, but a result panel hides it while it is up.
+        Assert.True(Shown(Hud.SkipLevelPanel) && !Shown(Hud.LessAmmo_Panel));
         Assert.Contains("Rewarded ad is not ready yet.", Errors);
         Assert.DoesNotContain(Errors, e => e.StartsWith("Reward handler", StringComparison.Ordinal) || e.Contains("Exception", StringComparison.Ordinal));
 

@@ -10,7 +10,7 @@ public class MenuScreensDrawTests : GameTest
 {
     public static TheoryData<string> MenuPanels => new()
     {
-        "", "SettingPanel", "UpgradePanel", "ShadowChallengePanel", "BuildingPanel", "DailyRewardPanel", "LoadingPanel",
+        "", "SettingPanel", "UpgradePanel", "ShadowChallengePanel", "BuildingPanel", "DailyRewardsWindow", "QuestWindow", "SpinWheelWindow", "LoadingPanel",
     };
 
     [Theory]

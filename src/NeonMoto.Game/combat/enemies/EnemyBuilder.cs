@@ -31,12 +31,13 @@ public static class EnemyBuilder
     {
         threat = Math.Clamp(threat, 0f, 1f);
         var root = Root("drone", at, parent);
+        root.Layer = CombatLayers.InLine;
         root.AddComponent(new CircleCollider2D { Radius = 0.55f });
         root.AddComponent(new DamageManager { HP = (int)(30 + 30 * threat), Effect = EffectTemplates.DroneDeath });
         var (aim, _) = Arm(root, new Vector2(0f, -0.15f), ShotTemplates.Drone, CombatSounds.DroneShot,
             interval: 1.9f - 0.8f * threat, speed: 12f + 7f * threat, perVolley: 1, range: 18f + 6f * threat,
             windUp: 0.95f - 0.4f * threat, lead: 0.15f + 0.6f * threat);
-        root.AddComponent(new HoverMotion { Phase = at.X * 0.37f });
+        root.AddComponent(new HoverMotion { Phase = at.X * 0.37f, AttackRuns = true });
         root.AddComponent(new EnemyDrawable { Look = EnemyLook.Drone, Aim = aim, DrawOrder = 30 });
         return root;
     }
@@ -49,7 +50,8 @@ public static class EnemyBuilder
         var (aim, _) = Arm(root, new Vector2(0f, 1.45f), ShotTemplates.Heavy, CombatSounds.TurretShot,
             interval: 2.3f - 0.9f * threat, speed: 14f + 8f * threat, perVolley: 1, range: 20f + 4f * threat,
             windUp: 1.0f - 0.4f * threat, lead: 0.25f + 0.5f * threat);
-        Part(root, "armour core", new Vector2(0f, 0.6f), new Vector2(1.3f, 1.2f));
+        // Standing on the track, its core faces the gun's straight-ahead line (about a metre above the ground).
+        Part(root, "armour core", new Vector2(0f, 0.6f), new Vector2(1.3f, 1.2f)).Layer = CombatLayers.InLine;
         root.AddComponent(new EnemyDrawable { Look = EnemyLook.Turret, Aim = aim, DrawOrder = 29 });
         return root;
     }

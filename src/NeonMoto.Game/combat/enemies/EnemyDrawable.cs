@@ -62,19 +62,24 @@ public sealed class EnemyDrawable : Drawable
 
     private void DrawTurret(ICanvas2D g, Vector2 p, Color glow)
     {
-        // The pylon: two legs and cross braces down to the ground, scenery the bike rides under.
-        var foot = new Vector2(0f, -PylonHeight);
-        foreach (var side in PylonLegs)
-            g.Line(p + new Vector2(side * 0.8f, 0f), p + foot + new Vector2(side * 1.3f, 0f), 0.1f, Color.FromHex(0x2A1830));
-        for (int i = 1; i < 4; i++)
-        {
-            float y = -PylonHeight * i / 4f;
-            g.Line(p + new Vector2(-0.9f, y + 0.5f), p + new Vector2(0.9f, y - 0.5f), 0.05f, Color.FromHex(0x3A2040));
-        }
+        if (PylonHeight > 0.2f) DrawPylon(g, p, PylonHeight);
         Poly(g, p, glow, new(-0.95f, 0f), new(0.95f, 0f), new(0.6f, 1.3f), new(-0.6f, 1.3f));
         g.Line(p + new Vector2(-0.8f, 0.25f), p + new Vector2(0.8f, 0.25f), 0.05f, Color.FromHex(0xFFB000).WithAlpha(0.6f));
         g.FillCircle(p + new Vector2(0f, 1.45f), 0.42f, Hull);
         g.StrokeCircle(p + new Vector2(0f, 1.45f), 0.42f, 0.05f, glow);
+    }
+
+    /// <summary>A raised turret's pylon: two legs and cross braces down to the ground, scenery the bike rides under.</summary>
+    private static void DrawPylon(ICanvas2D g, Vector2 p, float height)
+    {
+        var foot = new Vector2(0f, -height);
+        foreach (var side in PylonLegs)
+            g.Line(p + new Vector2(side * 0.8f, 0f), p + foot + new Vector2(side * 1.3f, 0f), 0.1f, Color.FromHex(0x2A1830));
+        for (int i = 1; i < 4; i++)
+        {
+            float y = -height * i / 4f;
+            g.Line(p + new Vector2(-0.9f, y + 0.5f), p + new Vector2(0.9f, y - 0.5f), 0.05f, Color.FromHex(0x3A2040));
+        }
     }
 
     private void DrawGunship(ICanvas2D g, Vector2 p, Color glow)

@@ -15,6 +15,7 @@ public static class FlowPanelKit
     {
         var root = MenuWidgets.Dimmer(canvas, name);
         var card = MenuWidgets.Card(root.GameObject, "card", size, Anchor.Center, Vector2.Zero, accent);
+        card.Fill = Palette.Card.WithAlpha(1f);
         var heading = MenuWidgets.Title(card.GameObject, title, accent);
         root.GameObject.SetActive(false);
         return new Modal(root.GameObject, card, heading);
@@ -57,6 +58,7 @@ public static class FlowPanelKit
         icon.Painter = MenuIcons.Picture(MenuIcons.NeonCore, Color.White);
         var value = MenuWidgets.Text(pill.GameObject, "value", "", 46, Anchor.Right, new Vector2(-28, 0), new Vector2(200, 60), bold: true, align: TextAlign.Right);
         value.GameObject.AddComponent<LabelPulse>();
+        pill.GameObject.AddComponent(new BalanceReadout { Value = value });
         return (value, icon);
     }
 

@@ -1,5 +1,8 @@
+using System.Numerics;
 using NeonMoto.Engine;
+using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
+using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices.Sound;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Track;
@@ -32,6 +35,7 @@ public static class GameplayHudBuilder
         // The lessons lie over the play, under the panels that pause or end it.
         TutorialHudBuilder.Build(canvas, controls);
         OfferPanelsBuilder.Build(canvas, m);
+        if (timer != null) timer.HoldWhileShown = m.LevelStart_choices_Panel;
         RevivePanelsBuilder.Build(canvas, m);
         RewardBoxBuilder.Build(canvas, m);
         LevelCompletePanelBuilder.Build(canvas, m);
@@ -47,7 +51,29 @@ public static class GameplayHudBuilder
         keys.Fire = controls.Fire;
         keys.PauseButton = controls.Pause;
         keys.ResumeButton = m.PausePanel != null ? FindButton(m.PausePanel, "ResumeButton") : null;
+        BuildCover(main, m);
         return m;
+    }
+
+    /// <summary>What each result panel and dialog hides beneath it while it is up.</summary>
+    private static void BuildCover(GameObject main, GPuiManager m)
+    {
+        var cover = new GameObject("PanelCover").AddComponent<PanelCover>();
+        foreach (var panel in new[] { m.WinPanel, m.losePanel, m.RevivePanel, m.SkipLevelPanel, m.PausePanel, m.BuildingUnlockedPanel, m.NC_BoxRewardAnimation, m.LoadingPanel })
+            if (panel != null) cover.Covers.Add(panel);
+        var winText = main.FindChild("win text");
+        var crashText = main.FindChild("crash text");
+        // The HUD itself too: a dialog over the ride shows nothing of the controls and read-outs beneath it.
+        foreach (var beneath in new[] { main, winText, crashText, m.LevelStart_choices_Panel, m.LessAmmo_Panel, m.Level_Start_2X_Ammo_Panel, m.Level_Start_Fre_Revive_Panel })
+            if (beneath != null) cover.Beneath.Add(beneath);
+        cover.WinText = winText?.GetComponent<Label>();
+        cover.WinPanel = m.WinPanel;
+        cover.WinTextInPanelOnly = Store.GetInt(StoreKeys.LevelMode) == 1;
+        var card = m.WinPanel?.FindChild("card");
+        if (card != null)
+        {
+            cover.WinLine = MenuWidgets.Text(card, "win line", "", 26, Anchor.Top, new Vector2(0, 548), new Vector2(980, 112), Palette.Acid, bold: true);
+        }
     }
 
     private static Button? FindButton(GameObject root, string name)

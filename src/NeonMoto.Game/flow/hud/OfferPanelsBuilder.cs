@@ -17,10 +17,13 @@ public static class OfferPanelsBuilder
         var choice = MenuWidgets.Card(canvas, "LevelStart_choices_Panel", new Vector2(760, 250), Anchor.Center, new Vector2(0, -150), Palette.Amber);
         MenuWidgets.Text(choice.GameObject, "title", "CHOOSE YOUR FIRE", 42, Anchor.Top, new Vector2(0, 24), new Vector2(700, 56), bold: true)
             .Glow = Palette.Amber.WithAlpha(0.45f);
-        MenuWidgets.Button(choice.GameObject, "AutoShootButton", "AUTO", new Vector2(300, 90), Anchor.Bottom, new Vector2(-170, -30), Palette.Acid)
+        var auto = MenuWidgets.Button(choice.GameObject, "AutoShootButton", "AUTO", new Vector2(300, 90), Anchor.Bottom, new Vector2(-170, -30), Palette.Acid)
             .OnClick("Auto_Manual_shoot", () => m.Auto_Manual_shoot(true), true);
-        MenuWidgets.Button(choice.GameObject, "ManualShootButton", "MANUAL", new Vector2(300, 90), Anchor.Bottom, new Vector2(170, -30), Palette.Amber)
+        var manual = MenuWidgets.Button(choice.GameObject, "ManualShootButton", "MANUAL", new Vector2(300, 90), Anchor.Bottom, new Vector2(170, -30), Palette.Amber)
             .OnClick("Auto_Manual_shoot", () => m.Auto_Manual_shoot(false), false);
+        MenuWidgets.Text(choice.GameObject, "keys hint", "LEFT / RIGHT TO CHOOSE  -  ENTER TO START", 22, Anchor.Top, new Vector2(0, 84), new Vector2(700, 30))
+            .Color = Palette.Text.WithAlpha(0.7f);
+        choice.GameObject.AddComponent(new ChoiceKeys { First = auto, Second = manual });
         m.LevelStart_choices_Panel = choice.GameObject;
 
         var ammo = FlowPanelKit.BuildOffer(canvas, "Level_Start_2X_Ammo_Panel", "DOUBLE AMMO", "Start the level with twice the rounds.", new Vector2(30, -130), Palette.Amber);

@@ -85,10 +85,17 @@ public sealed class BikeDrawable : Drawable
                 g.Line(P(-0.45f, 0.08f), P(0.5f, 0.22f), 0.04f, Palette.Cyan.Scale(0.7f));
                 break;
         }
-        // Headlight cone, brightest at the lamp.
+        // Headlight: a soft glow round the lamp and a beam that fades out ahead in layers, brightest at the lamp.
         var lamp = P(0.8f, 0.14f);
-        g.FillTriangle(lamp, P(3.2f, 0.75f), P(3.2f, -0.55f), Color.FromHex(0xE8F4FF, 22));
-        g.FillCircle(lamp, 0.07f, Color.FromHex(0xFFFFFF, 230));
+        var beam = Color.Lerp(accent, Color.White, 0.65f);
+        for (int i = 0; i < 4; i++)
+        {
+            float reach = 0.9f + i * 0.75f, spread = 0.18f + i * 0.2f;
+            g.FillTriangle(lamp, P(0.8f + reach, 0.14f + spread), P(0.8f + reach, 0.14f - spread * 0.8f), beam.WithAlpha(0.16f - i * 0.03f));
+        }
+        g.FillCircle(lamp, 0.32f, beam.WithAlpha(0.18f));
+        g.FillCircle(lamp, 0.16f, beam.WithAlpha(0.45f));
+        g.FillCircle(lamp, 0.08f, Color.White);
         // Tail light.
         g.FillCircle(P(-0.82f, 0.06f), 0.05f, Palette.Warning);
     }

@@ -60,4 +60,30 @@ public static class BikeTuning
 
     /// <summary>Frame damping: none, every bit of it costs rotation in a flip.</summary>
     public const float FrameAngularDamping = 0f;
+
+    // Feel: what the rider's hands do beyond the drive and lean rules.
+    /// <summary>Rolling resistance, m/s2, on the whole machine while a wheel is on the ground.</summary>
+    public const float RollingDrag = 0.1f;
+    /// <summary>Engine braking off the throttle: a constant part (m/s2) and a part per m/s of speed (1/s).</summary>
+    public const float EngineBrake = 1.6f, EngineBrakePerSpeed = 0.12f;
+    /// <summary>
+    /// Both brakes together, m/s2, on top of the locked rear wheel: spread over every body of bike and rider
+    /// in proportion to its mass, so a hard stop never tips the bike over the bars.
+    /// </summary>
+    public const float BrakeDeceleration = 4.5f;
+    /// <summary>Below this speed the drags hold the bike still instead of rocking it, m/s.</summary>
+    public const float StandstillSpeed = 0.05f;
+
+    /// <summary>A held lean builds from this share of its torque to the whole over <see cref="LeanRampTime"/> s.</summary>
+    public const float LeanStartShare = 0.3f, LeanRampTime = 0.3f;
+    /// <summary>
+    /// On the ground a held lean back builds on to this many times its torque: the rider throws his weight about,
+    /// enough to lift the front at speed (the plain lean torque is a third of what the front weighs).
+    /// </summary>
+    public const float LeanGroundGain = 3.5f;
+    /// <summary>
+    /// The lean torque fades to nothing as the frame spins this fast in the lean's direction, rad/s: on the
+    /// ground a wheelie rises at a pace a player can catch, in the air a flip still goes round in one jump.
+    /// </summary>
+    public const float LeanFadeSpinGround = 2.6f, LeanFadeSpinAir = 10f;
 }

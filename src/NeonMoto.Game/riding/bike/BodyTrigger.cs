@@ -183,9 +183,10 @@ public sealed class BodyTrigger : Component, ITriggerHandler2D
         Invoke(Win_functionality, 1f);
         if (winText != null)
         {
-            // "GamePlay" is never the last scene of the game's list, so the ending invites the next level.
+            // "GamePlay" is never the last scene of the game's list, so the ending invites the next level, naming
+            // the key that does it: Enter presses the level-complete panel's Next (Space fires the gun).
             bool mobile = controller?.forMobile ?? false;
-            string ending = mobile ? "\n\n TAP ON SCREEN FOR NEXT LEVEL" : "\n\n PRESS SPACE FOR NEXT LEVEL";
+            string ending = mobile ? "\n\n TAP ON SCREEN FOR NEXT LEVEL" : "\n\n PRESS ENTER FOR NEXT LEVEL";
             winText.Text = "CONGRATULATIONS, YOU WON! \n YOUR SCORE IS: " + Motorcycle_Controller.score + ending;
             winText.GameObject.SetActive(true);
         }

@@ -1,5 +1,6 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Physics;
+using NeonMoto.Engine.Ui;
 
 namespace NeonMoto.Game.Riding.Bike;
 
@@ -157,22 +158,32 @@ public sealed partial class Motorcycle_Controller
         Destroy(joint);
     }
 
-    // F8
+    // F8: in a level the flow restarts it (same track, from the start); elsewhere the scene reloads.
     private void RestartInput()
     {
-        bool pressed = Input.GetKeyDown(KeyCode.R) || (Input.TouchCount >= 2 && Input.GetTouch(0).Phase == TouchPhase.Began);
+        bool pressed = Input.GetKeyDown(KeyCode.R) || (Input.TouchCount >= 2 && Input.GetTouch(0).Phase == TouchPhase.Began && !OverUi());
         if (!pressed || !crashed) return;
         score = 0;
-        SceneManager.LoadScene(SceneManager.ActiveSceneName);
+        if (FlowCalls.RestartAfterCrash is { } restart) restart();
+        else SceneManager.LoadScene(SceneManager.ActiveSceneName);
     }
 
-    // F9: the checkpoint respawn, reached by name until checkpoints are part of the game.
+    // F9: in a level the flow brings the bike back at the checkpoint on the same track; elsewhere a new bike stands there.
     private void RespawnInput()
     {
         if (!RespawnLink.HasLastPoint()) return;
-        bool pressed = Input.GetKeyDown(KeyCode.C) || (Input.TouchCount >= 1 && Input.GetTouch(0).Phase == TouchPhase.Began);
+        bool pressed = Input.GetKeyDown(KeyCode.C) || (Input.TouchCount >= 1 && Input.GetTouch(0).Phase == TouchPhase.Began && !OverUi());
         if (!pressed || !crashed) return;
+        if (FlowCalls.RespawnAtCheckpoint is { } respawn)
+        {
+            var (at, saved) = RespawnLink.LastPoint();
+            respawn(at, saved);
+            return;
+        }
         RespawnLink.Reset();
         Destroy(GameObject);
     }
+
+    /// <summary>A tap on a panel or button answers that control, never the crashed bike's restart or respawn.</summary>
+    private static bool OverUi() => UiSystem.HitTest(Input.GetTouch(0).Position) != null;
 }

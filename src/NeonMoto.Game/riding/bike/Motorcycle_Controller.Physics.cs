@@ -36,8 +36,9 @@ public sealed partial class Motorcycle_Controller
         // P4
         float f = forMobile ? MathF.Abs(Input.Acceleration.X) : 1f;
         float k = inAir ? inAirRotationSpeed : groundedWeightFactor;
-        if (left) body.AddTorque(dt * f * k * 100f);
-        else if (right) body.AddTorque(-dt * f * k * 100f);
+        float response = LeanResponse(dt);
+        if (left) body.AddTorque(dt * f * k * 100f * response);
+        else if (right) body.AddTorque(-dt * f * k * 100f * response);
         // P5: the lift is scaled by the raw tilt in both schemes, so without tilt there is none.
         if (left && !inAir)
         {
@@ -46,6 +47,7 @@ public sealed partial class Motorcycle_Controller
             var at = frontWheel.Transform.Position2D - new Vector2(0f, 0.5f);
             if (lift != Vector2.Zero) body.AddForceAtPosition(lift, at);
         }
+        ApplyDrags(dt);
         // P6
         if (Physics2D.Raycast(rearWheel.Transform.Position2D, -body.Up, GroundProbeLength, PhysicsLayers.DefaultRaycastLayers, out hit))
         {

@@ -131,6 +131,7 @@ public sealed partial class LevelGenerator
             var instance = template.Instantiate();
             var p = template.Position;
             instance.Transform.Position = previous == null ? p : new System.Numerics.Vector3(previous.Transform.Position.X + PatchTemplate.Length, p.Y, p.Z);
+            if (previous == null) PatchBuilder.AddRunUp(instance);
             GeneratedLevelPatches.Add(instance);
             GameObject.DontDestroyOnLoad(instance);
             previous = instance;

@@ -3,6 +3,7 @@ using NeonMoto.Engine;
 using NeonMoto.Engine.Physics;
 using NeonMoto.Game.Riding.Bike;
 using NeonMoto.Game.Riding.Track.Props;
+using NeonMoto.Game.Ui;
 
 namespace NeonMoto.Game.Riding.Track;
 
@@ -27,6 +28,17 @@ public static class PatchBuilder
         patch.Set is PatchSet.Finish or PatchSet.RaceFinish || patch.Props.Any(static p => p.Type == "Finish");
 
     public static PatchTemplate Template(TrackPatch patch) => new(patch.Name, Vector3.Zero, () => Build(patch));
+
+    /// <summary>How far the street runs on behind the first patch of a level, m: the start never looks onto a void.</summary>
+    public const float RunUp = 90f;
+
+    /// <summary>Lays the street behind a level's first patch (a picture only: the bike starts ahead of it).</summary>
+    public static void AddRunUp(GameObject firstPatch)
+    {
+        var o = new GameObject("run-up", firstPatch);
+        o.Transform.LocalPosition = Vector3.Zero;
+        o.AddComponent(new TrackDrawable { Points = [new Vector2(-RunUp, 0f), new Vector2(-LeadIn, 0f)], Accent = Palette.Cyan, DrawOrder = 10 });
+    }
 
     public static GameObject Build(TrackPatch patch)
     {

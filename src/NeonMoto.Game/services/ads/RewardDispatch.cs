@@ -2,6 +2,7 @@ using NeonMoto.Engine;
 using NeonMoto.Game.Challenges;
 using NeonMoto.Game.Flow;
 using NeonMoto.Game.Garage;
+using NeonMoto.Game.Rewards;
 using NeonMoto.Game.Riding;
 
 namespace NeonMoto.Game.GameServices.Ads;
@@ -29,8 +30,7 @@ public static class RewardDispatch
         // 6. Keyed on the gameplay manager's flag, granted by the HUD (skipped with a warning when the HUD is missing):
         RewardRow.For("GPuiManager.Reward_skiplevel()", () => GameManager.Instance, m => m.skiplevel, _ => RewardSkipLevel()),
         // 7. Keyed on the streak's broken state, whoever asked:
-        //    For("DailyRewardStreak.RestoreStreakOnBrokenDay()", () => DailyRewardStreak.Instance, d => d.streakBroken, d => d.RestoreStreakOnBrokenDay())
-        RewardRow.Waiting("DailyRewardStreak.RestoreStreakOnBrokenDay()"),
+        RewardRow.For("DailyRewardStreak.RestoreStreakOnBrokenDay()", () => DailyRewardStreak.Instance, d => d.streakBroken, d => d.RestoreStreakOnBrokenDay()),
     };
 
     /// <summary>

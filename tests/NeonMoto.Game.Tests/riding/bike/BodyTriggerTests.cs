@@ -50,7 +50,7 @@ public class BodyTriggerTests : GameTest
         var win = Text("win text");
         Assert.True(win.GameObject.ActiveSelf);
         Assert.StartsWith("CONGRATULATIONS, YOU WON! \n YOUR SCORE IS: 0", win.Text);
-        Assert.EndsWith("\n\n PRESS SPACE FOR NEXT LEVEL", win.Text);
+        Assert.EndsWith("\n\n PRESS ENTER FOR NEXT LEVEL", win.Text);
         Run(1.1f);
         Assert.Equal(new[] { $"win@{at + 1:0.0}" }, _calls);
 

@@ -59,7 +59,10 @@ public sealed class RideTests : GameTest
         Hold(KeyCode.UpArrow);
         Assert.True(RunUntil(() => Frame.X > TestTrack.KickerLip - 0.5f, 10f));
         Hold(KeyCode.LeftArrow);
-        Run(3f);
+        // Held on after the landing, a lean back lifts the front into a wheelie: let go once the flip is in.
+        RunUntil(() => score > 0, 3f);
+        Release(KeyCode.LeftArrow);
+        Run(1f);
 
         Assert.Equal(100, score);
         Assert.False(crashed);
@@ -77,6 +80,7 @@ public sealed class RideTests : GameTest
             Bike.frontWheel.Transform.Position.Y > 0.8f && Bike.rearWheel.Transform.Position.Y < 0.4f, 3f);
 
         Assert.True(wheelie, "front wheel up with the rear wheel on the ground");
+        Run(0.3f);
         Assert.True(Bike.hips.Translation < -0.15f, "the rider leans back on the seat");
     }
 
@@ -119,6 +123,8 @@ public sealed class RideTests : GameTest
         Hold(KeyCode.R);
         Frames(2);
         Release(KeyCode.R);
+        // R is the level's restart: the scene comes back behind the loading panel.
+        Assert.True(RunUntil(() => !ReferenceEquals(first, motorcycle_Controller) && motorcycle_Controller.IsLive(), 6));
         Frames(1);
         Assert.NotSame(first, Bike);
         Assert.Equal(0, score);

@@ -29,6 +29,7 @@ public sealed class Checkpoint : Component, ITriggerHandler2D
     {
         RespawnLink.HasLastPoint = static () => HasLastPoint;
         RespawnLink.Reset = Reset;
+        RespawnLink.LastPoint = static () => (HasLastPoint ? lastPoint!.Position2D : Vector2.Zero, scoreAtLastPoint);
     }
 
     /// <summary>A last point is set and its object is still in the scene.</summary>

@@ -23,11 +23,21 @@ public sealed class GateDrawable : PropDrawable
         var left = pos + new Vector2(-hw, 0f);
         var right = pos + new Vector2(hw, 0f);
         var top = new Vector2(0f, Height);
-        Color c = IsFinish ? Palette.Text : Tint;
+        Color c = IsFinish ? Palette.Magenta : Tint;
         if (Animation != null && Animation.Enabled) c = Color.Lerp(c, Palette.Text, 0.5f + 0.5f * MathF.Sin(Animation.PlayTime * 18f));
-        Glow(g, left, left + top, 0.12f, c);
-        Glow(g, right, right + top, 0.12f, c);
-        Glow(g, left + top, right + top, 0.12f, c);
+        float width = IsFinish ? 0.16f : 0.12f;
+        Glow(g, left, left + top, width, c);
+        Glow(g, right, right + top, width, c);
+        Glow(g, left + top, right + top, width, IsFinish ? Palette.Cyan : c);
+        if (IsFinish)
+        {
+            // The arch in neon: a second, inner tube and a glow filling the opening.
+            var inset = new Vector2(0.25f, 0f);
+            g.Line(left + inset, left + inset + top * 0.92f, 0.05f, Palette.Cyan.WithAlpha(0.8f));
+            g.Line(right - inset, right - inset + top * 0.92f, 0.05f, Palette.Cyan.WithAlpha(0.8f));
+            g.FillTriangle(left, right, right + top, Palette.Magenta.WithAlpha(0.05f));
+            g.FillTriangle(left, right + top, left + top, Palette.Magenta.WithAlpha(0.05f));
+        }
         if (IsFinish)
         {
             // Two rows of chequers under the arch.

@@ -38,7 +38,7 @@ public static class PropBuilder
             case "JumpingWood": return Springboard(parent, p);
             case "barrel": return BarrelBuilder.Build(Vector2.Zero, parent).AtLocal(p.X, p["y"]);
             case "drone": return EnemyBuilder.Drone(Vector2.Zero, EnemyBuilder.LevelThreat, parent).AtLocal(p.X, p["y"]);
-            case "turret": return EnemyBuilder.Turret(Vector2.Zero, EnemyBuilder.LevelThreat, parent).AtLocal(p.X, p["y"]);
+            case "turret": return Turret(parent, p);
             case "gunship": return EnemyBuilder.Gunship(Vector2.Zero, EnemyBuilder.LevelThreat, parent).AtLocal(p.X, p["y"]);
             case "BarrelTutorial":
             case "BarrelPracticeTrigger":
@@ -69,11 +69,29 @@ public static class PropBuilder
     {
         var gate = At(parent, "checkpoint gate", "Untagged", p.X, p["y"]);
         var anim = gate.AddComponent(new Animator { Enabled = false });
-        gate.AddComponent(new GateDrawable { Animation = anim, Tint = Palette.Cyan, Height = GateHeight, DrawOrder = 14 });
+        var look = gate.AddComponent(new GateDrawable { Animation = anim, Tint = Palette.Cyan, Height = GateHeight, DrawOrder = 14 });
         var trigger = new GameObject("checkpoint", gate) { Tag = "Checkpoint" };
         trigger.AddComponent(new BoxCollider2D { Size = new Vector2(0.8f, GateHeight), Offset = new Vector2(0f, GateHeight / 2f), IsTrigger = true });
         trigger.AddComponent<checkPoit_AnimationScript>();
+        // The gate turns green once passed; outside a level a crashed bike's C stands a fresh Neon bike here.
+        trigger.AddComponent(new Checkpoint { motorcycleTemplate = RespawnBike, objectToChangeColor = look, activatedColor = Palette.Acid });
         return gate;
+    }
+
+    /// <summary>A turret whose platform stands <c>y</c> above the track on its pylon (0: on the track, in the gun's line).</summary>
+    private static GameObject Turret(GameObject parent, PropSpec p)
+    {
+        var turret = EnemyBuilder.Turret(Vector2.Zero, EnemyBuilder.LevelThreat, parent).AtLocal(p.X, p["y"]);
+        var look = turret.GetComponent<EnemyDrawable>();
+        if (look != null) look.PylonHeight = p["y"];
+        return turret;
+    }
+
+    private static GameObject RespawnBike(Vector2 at)
+    {
+        var bike = BikeBuilder.BuildPlayer(0, at);
+        bike.FindChild("rider body")?.AddComponent<BodyTrigger>();
+        return bike;
     }
 
     /// <summary>An invisible gate across the track where a lesson begins; the rider's trigger meets it.</summary>
