@@ -33,7 +33,13 @@ public sealed class ViewCameraDriver : Component
     {
         float dt = Time.DeltaTime;
         if (!TryTarget(out var pos, out var vel, out float height, out float distance)) return;
-        var aheadGoal = Vector2.Clamp(vel * LookAheadTime, new Vector2(-MaxLookAhead * 0.4f, -MaxLookAhead * 0.3f), new Vector2(MaxLookAhead, MaxLookAhead * 0.3f));
+        var eye = FirstPersonView.Active;
+        if (eye != null)
+        {
+            distance = eye.Distance;
+            height = eye.Height;
+        }
+        var aheadGoal = Vector2.Clamp(vel * (eye?.LookAheadTime ?? LookAheadTime), new Vector2(-MaxLookAhead * 0.4f, -MaxLookAhead * 0.3f), new Vector2(MaxLookAhead, MaxLookAhead * 0.3f));
         float ease = 1f - MathF.Exp(-Stiffness * dt);
         float zoomEase = 1f - MathF.Exp(-ZoomStiffness * dt);
         var goal = pos + new Vector2(0f, height);
