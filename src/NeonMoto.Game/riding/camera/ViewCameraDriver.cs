@@ -1,6 +1,7 @@
 using System.Numerics;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Physics;
+using NeonMoto.Game.Riding.CutScenes;
 
 namespace NeonMoto.Game.Riding.Camera;
 
@@ -33,8 +34,15 @@ public sealed class ViewCameraDriver : Component
     {
         float dt = Time.DeltaTime;
         if (!TryTarget(out var pos, out var vel, out float height, out float distance)) return;
-        var eye = FirstPersonView.Active;
-        if (eye != null)
+        // A cut-scene's camera wins over the rider's own view, which wins over the follow cameras.
+        var cut = CutSceneView.Active;
+        var eye = cut == null ? FirstPersonView.Active : null;
+        if (cut != null)
+        {
+            distance = cut.Distance;
+            height = cut.Height;
+        }
+        else if (eye != null)
         {
             distance = eye.Distance;
             height = eye.Height;
