@@ -12,6 +12,8 @@ using NeonMoto.Game.GameServices.Analytics;
 using NeonMoto.Game.Garage;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Bike;
+using NeonMoto.Game.Riding.Camera;
+using NeonMoto.Game.Riding.CutScenes;
 using NeonMoto.Game.Riding.Ghost;
 using NeonMoto.Game.Riding.Track;
 using NeonMoto.Game.Riding.Track.Props;
@@ -63,6 +65,12 @@ public static class BootList
         ("core trial", CoreLevelManager.ResetClassState),
         ("debug controls", DebugControls.Reset),
         ("reward calendar selection", Rewards.DailyRewardItem.ResetSelection),
+        ("cut-scenes and views", static () =>
+        {
+            CutSceneManager.ResetClassState();
+            CutSceneView.ResetClassState();
+            FirstPersonView.ResetClassState();
+        }),
         ("garage", ResetGarage),
         ("store checkpoint", GameApp.ForgetCheckpoint),
         ("ghost outcome", GhostOutcome.Reset),

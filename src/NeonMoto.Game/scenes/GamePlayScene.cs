@@ -7,6 +7,7 @@ using NeonMoto.Game.Flow.Hud;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Bike;
 using NeonMoto.Game.Riding.Camera;
+using NeonMoto.Game.Riding.CutScenes;
 using NeonMoto.Game.Riding.Ghost;
 using NeonMoto.Game.Riding.Track;
 using NeonMoto.Game.Scenery;
@@ -44,6 +45,7 @@ public static class GamePlayScene
         BuildBikes(manager, roots);
         CombatSceneBuilder.Build(manager);
         new GameObject("GPlevelManager").AddComponent<GPlevelManager>();
+        CutSceneBuilder.Build();
 
         Burst("backflip particle", Palette.Acid);
         Burst("frontflip particle", Palette.Magenta);
