@@ -4,6 +4,7 @@ using NeonMoto.Game.App;
 using NeonMoto.Game.Challenges;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Menus;
+using NeonMoto.Game.Riding.Bike;
 using NeonMoto.Game.Tests.App;
 
 namespace NeonMoto.Game.Tests.Challenges;
@@ -112,7 +113,16 @@ public class ChallengeScriptTests : GameTest
             click OpenShadowChallengePanel
             click DistanceChallenge
             scene GamePlay
+            wait 150
+            """, 200);
+        // The bot rides the hazards well and may go on for many minutes: a bike still up by now crashes here.
+        CrashUnlessDown();
+        Play("""
             click DistanceFreeReviveButton   # the first crash: the free revive, and the run goes on
+            wait 60
+            """);
+        CrashUnlessDown();
+        Play("""
             click DistanceNoThanksButton     # the second: the run ends
             click DistanceNextButton
             scene MainMenu
@@ -135,6 +145,11 @@ public class ChallengeScriptTests : GameTest
         Assert.InRange((int)report["activeBatches"]!, 0, 4);
         Assert.DoesNotContain(Warnings, w => w.Contains("placement is skipped", StringComparison.Ordinal));
         Assert.DoesNotContain(Errors, e => e.Contains("Exception", StringComparison.Ordinal));
+    }
+
+    private static void CrashUnlessDown()
+    {
+        if (!Motorcycle_Controller.crash) BodyTrigger.instance!.CrashBike();
     }
 
     /// <summary>From the menu into a challenge, loop the bike over backwards at the start, and the panels' way back to the menu.</summary>

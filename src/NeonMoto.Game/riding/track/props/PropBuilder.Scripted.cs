@@ -38,11 +38,17 @@ public static partial class PropBuilder
         _ => null,
     };
 
-    /// <summary>A pressure plate lying on the ground at x: solid, a few centimetres high, so a wheel touches it.</summary>
+    /// <summary>How far a trip plate stands proud of the road: enough for a wheel to touch it, too little to kick it.</summary>
+    public const float PlateRise = 0.01f;
+
+    /// <summary>
+    /// A pressure plate set in the road at x: solid, its top a centimetre above the ground, so a wheel rolling
+    /// over it touches it (a plate standing a few centimetres proud threw a bike at speed over its bars).
+    /// </summary>
     private static GameObject Plate(GameObject parent, string name, float x, TrackPatch patch)
     {
         float ground = patch.GroundAt(x) ?? 0f;
-        var plate = At(parent, name, "Untagged", x, ground + PlateDepth / 2f - 0.02f);
+        var plate = At(parent, name, "Untagged", x, ground + PlateRise - PlateDepth / 2f);
         plate.AddComponent(new BoxCollider2D { Size = new Vector2(PlateWidth, PlateDepth), Friction = BikeTuning.GroundFriction });
         plate.AddComponent(new TripPlateDrawable { Size = new Vector2(PlateWidth, PlateDepth), DrawOrder = 11 });
         return plate;
