@@ -5,7 +5,7 @@ namespace NeonMoto.Bench;
 
 /// <summary>
 /// Prints one line per figure (`name: value unit`), or with --json one JSON object of the same figures.
-/// `--only PREFIX` runs the benchmarks whose name starts with PREFIX (engine, store, physics, tracks, economy, monkey).
+/// `--only PREFIX` runs the benchmarks whose name starts with PREFIX (engine, store, physics, tracks, riding, combat, distance, economy, monkey).
 /// </summary>
 public static class Program
 {
@@ -17,6 +17,7 @@ public static class Program
         ("tracks", TrackBench.Run),
         ("riding", RidingBench.Run),
         ("combat", CombatBench.Run),
+        ("distance", DistanceBench.Run),
         ("economy", EconomyBench.Run),
         ("monkey", MonkeyBench.Run),
     };

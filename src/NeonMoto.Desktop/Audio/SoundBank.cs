@@ -30,6 +30,9 @@ public static class SoundBank
         ["BonesCrack"] = EffectClips.Crash,
         ["Hit"] = EffectClips.Explosion,
         ["OohCrowd"] = EffectClips.Ooh,
+        // The track's wooden props: a crate creaking as the bike leaves it, a bridge falling apart.
+        ["WoodCreak"] = EffectClips.Tick,
+        ["WoodCollapse"] = EffectClips.Crash,
         // The guns and the enemies' shots; blasts use "Explosion".
         ["PulseShot"] = CombatClips.PulseShot,
         ["PlasmaShot"] = CombatClips.PlasmaShot,

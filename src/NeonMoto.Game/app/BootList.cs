@@ -5,12 +5,15 @@ using NeonMoto.Engine.Audio;
 using NeonMoto.Engine.Platform;
 using NeonMoto.Game.Challenges;
 using NeonMoto.Game.City;
+using NeonMoto.Game.Flow;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices;
 using NeonMoto.Game.GameServices.Analytics;
 using NeonMoto.Game.Garage;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Bike;
+using NeonMoto.Game.Riding.Camera;
+using NeonMoto.Game.Riding.CutScenes;
 using NeonMoto.Game.Riding.Ghost;
 using NeonMoto.Game.Riding.Track;
 using NeonMoto.Game.Riding.Track.Props;
@@ -51,8 +54,23 @@ public static class BootList
             GatchaCountdown.ResetClassState();
         }),
         ("shadow race", ShadowUIManager.ResetClassState),
+        ("challenge calls", ChallengeCalls.Clear),
+        ("distance run", static () =>
+        {
+            DistanceUIManager.ResetClassState();
+            EndlessLevelsInstentiate.ResetClassState();
+            EnvironmentTrigger.ResetClassState();
+            EnvironmentDisable.ResetClassState();
+        }),
+        ("core trial", CoreLevelManager.ResetClassState),
         ("debug controls", DebugControls.Reset),
         ("reward calendar selection", Rewards.DailyRewardItem.ResetSelection),
+        ("cut-scenes and views", static () =>
+        {
+            CutSceneManager.ResetClassState();
+            CutSceneView.ResetClassState();
+            FirstPersonView.ResetClassState();
+        }),
         ("garage", ResetGarage),
         ("store checkpoint", GameApp.ForgetCheckpoint),
         ("ghost outcome", GhostOutcome.Reset),

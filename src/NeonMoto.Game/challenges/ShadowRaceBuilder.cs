@@ -23,12 +23,8 @@ public static class ShadowRaceBuilder
         {
             ShadowRacePanelsBuilder.Build(canvas, hud, m);
             // The loading cover stays on top of every panel.
-            var loading = hud.LoadingPanel;
-            if (loading != null)
-            {
-                loading.SetParent(null, false);
-                loading.SetParent(canvas, false);
-            }
+            ChallengePanels.KeepLoadingOnTop(canvas, hud);
+            ChallengePanels.HideBeneath(m.WinScreen, m.LooseScreen, m.DD_WinScreen, m.DD_looseScreen);
         }
         return m;
     }

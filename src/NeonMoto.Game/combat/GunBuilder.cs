@@ -4,6 +4,7 @@ using NeonMoto.Engine.Physics;
 using NeonMoto.Engine.Weapons;
 using NeonMoto.Game.Combat.Enemies;
 using NeonMoto.Game.Riding.Bike;
+using NeonMoto.Game.Riding.Camera;
 
 namespace NeonMoto.Game.Combat;
 
@@ -28,7 +29,11 @@ public static class GunBuilder
         var carrier = frame.GetComponent<Rigidbody2D>();
         var guns = new GameObject[GunKind.All.Length];
         for (int i = 0; i < guns.Length; i++) guns[i] = Gun(frame, carrier, i);
-        return bike.AddComponent(new BikeShootingsystem { GameWapons = guns });
+        // The rider's own view rides with the bike, off until a view gate puts it on.
+        var eye = new GameObject("FirstPersonCamera", bike);
+        eye.AddComponent<FirstPersonView>();
+        eye.AddComponent(new VisorDrawable { DrawOrder = 45 });
+        return bike.AddComponent(new BikeShootingsystem { GameWapons = guns, FirstPersonCamera = eye });
     }
 
     private static GameObject Gun(GameObject frame, Rigidbody2D? carrier, int index)

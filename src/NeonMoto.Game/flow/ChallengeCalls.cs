@@ -19,4 +19,18 @@ public static class ChallengeCalls
     /// event). The Shadow slot serves both the Shadow challenge and the Death Duel.
     /// </summary>
     public static Action? ShadowDoubleReward, DistanceDoubleReward, CoreDoubleReward;
+
+    /// <summary>
+    /// The player leaves the run through the HUD (Restart, Home, a new level): a challenge whose run outlives
+    /// scene loads clears what it carries, so the next run starts from nothing.
+    /// </summary>
+    public static Action? LeaveRun;
+
+    public static void Clear()
+    {
+        ShadowFirstReviveFree = DistanceFirstReviveFree = CoreFirstReviveFree = null;
+        ShadowFree_Revived = DistanceFree_Revived = CoreFree_Revived = null;
+        ShadowDoubleReward = DistanceDoubleReward = CoreDoubleReward = null;
+        LeaveRun = null;
+    }
 }

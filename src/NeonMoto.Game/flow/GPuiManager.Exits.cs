@@ -102,6 +102,7 @@ public sealed partial class GPuiManager
         GameManager.LastCheckPointPos = Vector3.Zero;
         GameManager.CheckPointCrossed = false;
         GameManager.Total_Lives = 3;
+        ChallengeCalls.LeaveRun?.Invoke();
     }
 
     /// <summary>Pays the run's cores into the balance; the run counter is emptied so nothing is paid twice.</summary>

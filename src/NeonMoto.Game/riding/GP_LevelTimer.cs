@@ -1,5 +1,6 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Ui;
+using NeonMoto.Game.Ui;
 
 namespace NeonMoto.Game.Riding;
 
@@ -18,6 +19,7 @@ public sealed class GP_LevelTimer : Component
     {
         if (!Instance.IsLive()) Instance = this;
         if (!GameManager.CheckPointCrossed) GamePlayTimer = 0f;
+        Texts.Prepare();
     }
 
     protected override void Update()
@@ -28,21 +30,12 @@ public sealed class GP_LevelTimer : Component
         if (GamePlay_Timer_text != null) GamePlay_Timer_text.Text = Shown(GamePlayTimer);
     }
 
-    private double _shownSeconds = double.NaN;
-    private string _shownText = "";
+    /// <summary>The read-out's texts, ready for an hour of play.</summary>
+    private static readonly WholeNumberTexts Texts = new("s", 3600);
 
-    /// <summary>The read-out changes once a second; the text is made only then, not every frame.</summary>
-    private string Shown(float seconds)
-    {
-        double whole = Math.Round(seconds, MidpointRounding.AwayFromZero);
-        if (whole != _shownSeconds)
-        {
-            _shownSeconds = whole;
-            _shownText = Format(seconds);
-        }
-        return _shownText;
-    }
+    /// <summary>The read-out changes once a second, from texts made before the ride.</summary>
+    private static string Shown(float seconds) => Texts.For(seconds);
 
     /// <summary>Whole seconds, at least two digits, then "s": 7.4 shows "07s", 123.6 shows "124s".</summary>
-    public static string Format(float seconds) => Math.Round(seconds, MidpointRounding.AwayFromZero).ToString("00", System.Globalization.CultureInfo.InvariantCulture) + "s";
+    public static string Format(float seconds) => Texts.For(seconds);
 }

@@ -9,6 +9,7 @@ using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Bike;
 using NeonMoto.Game.Riding.Camera;
+using NeonMoto.Game.Riding.CutScenes;
 using NeonMoto.Game.Riding.Ghost;
 using NeonMoto.Game.Riding.Track;
 using NeonMoto.Game.Scenery;
@@ -46,11 +47,14 @@ public static class GamePlayScene
         BuildBikes(manager, roots);
         CombatSceneBuilder.Build(manager);
         new GameObject("GPlevelManager").AddComponent<GPlevelManager>();
+        CutSceneBuilder.Build();
 
         Burst("backflip particle", Palette.Acid);
         Burst("frontflip particle", Palette.Magenta);
         var hud = GameplayHudBuilder.Build(timer);
         ShadowRaceBuilder.Build(roots.Shadow, hud);
+        DistanceBuilder.Build(roots.Distance, hud);
+        CoreTrialBuilder.Build(roots.Core, hud);
         GhostSceneBuilder.Build(hud.MainCanvas);
         timer.CanStartTimer = true;
     }

@@ -22,6 +22,7 @@ public static class SceneRegistry
         RideReport.Register();
         Combat.CombatTally.Register();
         RaceReport.Register();
+        DistanceReport.Register();
         GhostReport.Register();
         TrackLibrary.Register();
         GarageReport.Register();

@@ -4,6 +4,7 @@ using NeonMoto.Game.App;
 using NeonMoto.Game.Challenges;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Menus;
+using NeonMoto.Game.Riding.Bike;
 using NeonMoto.Game.Tests.App;
 
 namespace NeonMoto.Game.Tests.Challenges;
@@ -85,5 +86,99 @@ public class ChallengeScriptTests : GameTest
             Assert.Equal(1, Store.GetInt(StoreKeys.Active_Weapon(i)));
         }
         Assert.Equal(0, Store.GetInt(StoreKeys.DeathDuel_DeathStreak));
+    }
+    [Fact]
+    public void A_Core_Trial_won_by_the_riding_bot_pays_one_hundred()
+    {
+        SavedGame(autopilot: true, (StoreKeys.NeonCore, 30), (StoreKeys.Coretrial_DeathStreak, 2));
+        Play("""
+            scene MainMenu
+            click OpenShadowChallengePanel
+            click CoreTrialChallenge
+            scene GamePlay
+            click CoreNextButton
+            scene MainMenu
+            """, 180);
+        Assert.Equal(130, Store.GetInt(StoreKeys.NeonCore));
+        Assert.Equal(0, Store.GetInt(StoreKeys.Coretrial_DeathStreak));
+    }
+
+    [Fact]
+    public void The_riding_bot_rides_the_Distance_run_for_ten_game_minutes_through_a_revive_a_result_and_a_new_run()
+    {
+        SavedGame(autopilot: true, (StoreKeys.NeonCore, 0), (StoreKeys.Distance_DeathStreak, 2));
+        Listen();
+        Play("""
+            scene MainMenu
+            click OpenShadowChallengePanel
+            click DistanceChallenge
+            scene GamePlay
+            wait 150
+            """, 200);
+        // The bot rides the hazards well and may go on for many minutes: a bike still up by now crashes here.
+        CrashUnlessDown();
+        Play("""
+            click DistanceFreeReviveButton   # the first crash: the free revive, and the run goes on
+            wait 60
+            """);
+        CrashUnlessDown();
+        Play("""
+            click DistanceNoThanksButton     # the second: the run ends
+            click DistanceNextButton
+            scene MainMenu
+            click OpenShadowChallengePanel
+            click DistanceChallenge
+            scene GamePlay
+            at 600
+            """, 700);
+        Assert.True(Time.TimeSinceStart >= 600);
+        // The first run paid what it earned and, being long, cleared the streak.
+        int paid = Store.GetInt(StoreKeys.NeonCore);
+        Assert.True(paid >= 2 * DistanceUIManager.PayoutCores, $"the first run paid {paid}");
+        Assert.Equal(0, paid % DistanceUIManager.PayoutCores);
+        Assert.Equal(0, Store.GetInt(StoreKeys.Distance_DeathStreak));
+        // The second run started from nothing and rode on with batches laid ahead.
+        var report = DistanceReport.Produce();
+        Assert.NotNull(report);
+        Assert.True((double)report!["distance"]! > 20, report.ToJsonString());
+        Assert.True((int)report["batchesPlaced"]! > 3, report.ToJsonString());
+        Assert.InRange((int)report["activeBatches"]!, 0, 4);
+        Assert.DoesNotContain(Warnings, w => w.Contains("placement is skipped", StringComparison.Ordinal));
+        Assert.DoesNotContain(Errors, e => e.Contains("Exception", StringComparison.Ordinal));
+    }
+
+    private static void CrashUnlessDown()
+    {
+        if (!Motorcycle_Controller.crash) BodyTrigger.instance!.CrashBike();
+    }
+
+    /// <summary>From the menu into a challenge, loop the bike over backwards at the start, and the panels' way back to the menu.</summary>
+    private static string LoseAt(string launch, string panelExits) => $"""
+        scene MainMenu
+        click OpenShadowChallengePanel
+        click {launch}
+        scene GamePlay
+        wait 0.5
+        key down Up
+        key down Left
+        {panelExits}
+        key up Up
+        key up Left
+        scene MainMenu
+        """;
+
+    [Theory]
+    [InlineData("CoreTrialChallenge", "click CoreLoseNextButton", StoreKeys.Coretrial_DeathStreak, "CoreTrialCard")]
+    [InlineData("DistanceChallenge", "click DistanceNoThanksButton\nclick DistanceNextButton", StoreKeys.Distance_DeathStreak, "DistanceCard")]
+    public void Three_losses_in_a_row_lock_the_card(string launch, string exits, string streakKey, string card)
+    {
+        SavedGame(false, (StoreKeys.NeonCore, 40));
+        string lose = LoseAt(launch, exits);
+        Play(lose + "\n" + lose + "\n" + lose + "\nclick OpenShadowChallengePanel\nwait 1");
+        Assert.Equal(3, Store.GetInt(streakKey));
+        Assert.Null(Control(launch)); // under the lock
+        Assert.NotNull(Control("basic_ShadowChallenge"));
+        Assert.True(GameObject.Find(card)!.FindChild("LockedTimer")!.ActiveInHierarchy);
+        Assert.Equal(40, Store.GetInt(StoreKeys.NeonCore)); // a loss pays nothing
     }
 }

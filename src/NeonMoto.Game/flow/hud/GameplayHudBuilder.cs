@@ -5,6 +5,7 @@ using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices.Sound;
 using NeonMoto.Game.Riding;
+using NeonMoto.Game.Riding.CutScenes;
 using NeonMoto.Game.Riding.Track;
 using NeonMoto.Game.Tutorial;
 using NeonMoto.Game.Ui;
@@ -34,6 +35,7 @@ public static class GameplayHudBuilder
 
         // The lessons lie over the play, under the panels that pause or end it.
         TutorialHudBuilder.Build(canvas, controls);
+        CutSceneBuilder.BuildIntro(canvas);
         OfferPanelsBuilder.Build(canvas, m);
         if (timer != null) timer.HoldWhileShown = m.LevelStart_choices_Panel;
         RevivePanelsBuilder.Build(canvas, m);

@@ -6,6 +6,7 @@ using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices.Remote;
 using NeonMoto.Game.GameServices.Sound;
+using NeonMoto.Game.Riding.CutScenes;
 using NeonMoto.Game.Riding.Track.Props;
 
 namespace NeonMoto.Game.Riding.Bike;
@@ -180,6 +181,8 @@ public sealed class BodyTrigger : Component, ITriggerHandler2D
         if (controller != null && controller.rearWheel != null) controller.rearWheel.FreezeRotation = true;
         if ((Store.GetInt(StoreKeys.ShadowMode) == 1 || Store.GetInt(StoreKeys.BasicShadowMode) == 1) && Store.GetInt(StoreKeys.LevelMode) == 0)
             FlowCalls.ShadowChallengeComplete?.Invoke();
+        if (Store.GetInt(StoreKeys.LevelMode) == 1)
+            CutSceneManager.Instance?.Active_LevelEndCutScene(CutSceneManager.EndingFor(Store.GetInt(StoreKeys.Current_Level)));
         Invoke(Win_functionality, 1f);
         if (winText != null)
         {

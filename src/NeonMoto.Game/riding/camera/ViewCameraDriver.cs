@@ -1,6 +1,7 @@
 using System.Numerics;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Physics;
+using NeonMoto.Game.Riding.CutScenes;
 
 namespace NeonMoto.Game.Riding.Camera;
 
@@ -33,7 +34,20 @@ public sealed class ViewCameraDriver : Component
     {
         float dt = Time.DeltaTime;
         if (!TryTarget(out var pos, out var vel, out float height, out float distance)) return;
-        var aheadGoal = Vector2.Clamp(vel * LookAheadTime, new Vector2(-MaxLookAhead * 0.4f, -MaxLookAhead * 0.3f), new Vector2(MaxLookAhead, MaxLookAhead * 0.3f));
+        // A cut-scene's camera wins over the rider's own view, which wins over the follow cameras.
+        var cut = CutSceneView.Active;
+        var eye = cut == null ? FirstPersonView.Active : null;
+        if (cut != null)
+        {
+            distance = cut.Distance;
+            height = cut.Height;
+        }
+        else if (eye != null)
+        {
+            distance = eye.Distance;
+            height = eye.Height;
+        }
+        var aheadGoal = Vector2.Clamp(vel * (eye?.LookAheadTime ?? LookAheadTime), new Vector2(-MaxLookAhead * 0.4f, -MaxLookAhead * 0.3f), new Vector2(MaxLookAhead, MaxLookAhead * 0.3f));
         float ease = 1f - MathF.Exp(-Stiffness * dt);
         float zoomEase = 1f - MathF.Exp(-ZoomStiffness * dt);
         var goal = pos + new Vector2(0f, height);

@@ -37,6 +37,30 @@ public static class PropSchema
         ["drone"] = ["x", "y"],
         ["turret"] = ["x", "y"],
         ["gunship"] = ["x", "y"],
+        // A pressure plate on the ground at x; touching it drops the stones hanging from a crane at ("to", y).
+        ["falling stones"] = ["x", "to", "y"],
+        // Concrete slabs spanning x..to, tops at y; each drops as the front wheel rolls off it.
+        ["concrete slabs"] = ["x", "to", "y"],
+        // Elevated steel road over x..to, tops at y, that comes down behind the bike from a plate just past "to".
+        ["falling track"] = ["x", "to", "y"],
+        // Wooden crates as stepping blocks over x..to, tops at y; each drops just after the bike leaves it.
+        ["wood cubes"] = ["x", "to", "y"],
+        // A rope bridge over x..to, planks' tops at y, that falls apart from its near end once a rider reaches it.
+        ["wood bridge"] = ["x", "to", "y"],
+        // A wooden deck over x..to, its top at y, that sinks by "drop" once touched, down to a lower landing.
+        ["sinking deck"] = ["x", "to", "y", "drop"],
+        // A fan standing on the ground at (x, y) that blows a bike's frame with the impulse ("push", "lift").
+        ["fan"] = ["x", "y", "push", "lift"],
+        // A wooden wheel of the given radius centred at (x, y), turning slowly.
+        ["wood wheel"] = ["x", "y", "radius"],
+        // A shutter across the road at x that rises out of the way once a bike is near.
+        ["shutter"] = ["x"],
+        // A gate at x that puts the rider's own view on.
+        ["view gate"] = ["x"],
+        // A tower block in front of the track over x..to that turns see-through as a rider comes.
+        ["tower"] = ["x", "to"],
+        // A point of a route at (x, y), unseen in play.
+        ["Waypoint"] = ["x", "y"],
         // The first level's lesson markers: an invisible gate across the track at x.
         ["BarrelTutorial"] = ["x"],
         ["BarrelPracticeTrigger"] = ["x"],
@@ -63,6 +87,8 @@ public static class PropSchema
         "width" => (0.05f, PatchTemplate.Length),
         "angle" => (-75f, 75f),
         "drop" => (0f, 180f),
+        "push" => (-200f, 200f),
+        "lift" => (0f, 600f),
         _ => (-PatchTemplate.Length, PatchTemplate.Length),
     };
 }

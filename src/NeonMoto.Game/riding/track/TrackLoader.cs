@@ -21,6 +21,8 @@ public static class TrackLoader
         ["tutorial"] = PatchSet.Tutorial,
         ["race"] = PatchSet.Race,
         ["race-finish"] = PatchSet.RaceFinish,
+        ["distance"] = PatchSet.Distance,
+        ["core"] = PatchSet.Core,
     };
 
     public static readonly IReadOnlyDictionary<string, Color> Accents = new Dictionary<string, Color>(StringComparer.Ordinal)

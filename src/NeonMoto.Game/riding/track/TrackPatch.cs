@@ -5,9 +5,10 @@ namespace NeonMoto.Game.Riding.Track;
 
 /// <summary>
 /// Which of the generator's template lists a patch file belongs to (the race sets make the challenge race
-/// track; the tutorial set is the first level's own track).
+/// track; the tutorial set is the first level's own track; the distance set is the endless track's batch pool and
+/// the core set the Core Trial's track, laid in file order).
 /// </summary>
-public enum PatchSet { Basic, BasicCheckpoint, Easy, EasyCheckpoint, Finish, Race, RaceFinish, Tutorial }
+public enum PatchSet { Basic, BasicCheckpoint, Easy, EasyCheckpoint, Finish, Race, RaceFinish, Tutorial, Distance, Core }
 
 /// <summary>One ground polyline of a patch, left to right, in patch coordinates, and the accent it glows in.</summary>
 public sealed record GroundLine(Vector2[] Points, Color Accent);

@@ -17,16 +17,16 @@ public static class RewardDispatch
 {
     public static readonly IReadOnlyList<RewardRow> Rows = new[]
     {
-        // 1. GPuiManager.Instance live and no Shadow extra-lives request pending:
-        RewardRow.For("GPuiManager.Revive()", () => GPuiManager.Instance, _ => !ShadowExtraLivesPending(), g => g.Revive()),
+        // 1. GPuiManager.Instance live and no extra-lives request pending (Shadow or Core Trial):
+        RewardRow.For("GPuiManager.Revive()", () => GPuiManager.Instance, _ => !ShadowExtraLivesPending() && !CoreExtraLivesPending(), g => g.Revive()),
         // 2. The gun tuning panel's 10 cores:
         RewardRow.For("UpgradeWeapon.AfterRewarded()", () => UpgradeWeapon.Instance, w => w.GiveReward, w => w.AfterRewarded()),
         // 3. The bike tuning panel's 10 cores:
         RewardRow.For("UpgradeBike.AfterRewarded()", () => UpgradeBike.Instance, b => b.GiveReward, b => b.AfterRewarded()),
         // 4.
         RewardRow.For("ShadowUIManager.GiveExtraLifes()", () => ShadowUIManager.Instance, s => s.ExtraLifes, s => s.GiveExtraLifes()),
-        // 5. For("CoreLevelManager.GiveExtraLifes()", () => CoreLevelManager.Instance, c => c.ExtraLifes, c => c.GiveExtraLifes())
-        RewardRow.Waiting("CoreLevelManager.GiveExtraLifes()"),
+        // 5.
+        RewardRow.For("CoreLevelManager.GiveExtraLifes()", () => CoreLevelManager.Instance, c => c.ExtraLifes, c => c.GiveExtraLifes()),
         // 6. Keyed on the gameplay manager's flag, granted by the HUD (skipped with a warning when the HUD is missing):
         RewardRow.For("GPuiManager.Reward_skiplevel()", () => GameManager.Instance, m => m.skiplevel, _ => RewardSkipLevel()),
         // 7. Keyed on the streak's broken state, whoever asked:
@@ -38,6 +38,9 @@ public static class RewardDispatch
     /// A missing Shadow manager counts as none.
     /// </summary>
     public static bool ShadowExtraLivesPending() => ShadowUIManager.Instance is { ExtraLifes: true };
+
+    /// <summary>Whether the Core Trial's manager has an extra-lives request pending (row 1 stands aside for row 5).</summary>
+    public static bool CoreExtraLivesPending() => CoreLevelManager.Instance is { ExtraLifes: true };
 
     private static void RewardSkipLevel()
     {

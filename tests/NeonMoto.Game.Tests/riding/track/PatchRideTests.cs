@@ -39,9 +39,9 @@ public sealed class PatchRideTests : GameTest
     [InlineData(53f)]
     public void The_bot_rides_every_patch_laid_end_to_end_to_the_finish(float speed)
     {
-        // Finish patches last: the first finish line ends the ride.
-        var all = TrackLibrary.Patches.Where(static p => p.Set != PatchSet.Tutorial).OrderBy(static p => p.Set is PatchSet.Finish or PatchSet.RaceFinish).ToList();
-        int finishes = all.Count(static p => p.Set is PatchSet.Finish or PatchSet.RaceFinish);
+        // Patches with a finish line last: the first finish line ends the ride.
+        var all = TrackLibrary.Patches.Where(static p => p.Set != PatchSet.Tutorial).OrderBy(HasFinish).ToList();
+        int finishes = all.Count(HasFinish);
         PatchRide.Build(all, speed);
 
         var (reached, seconds, x) = PatchRide.RideTo(float.MaxValue, all.Count * 15f);
@@ -49,4 +49,6 @@ public sealed class PatchRideTests : GameTest
         Assert.True(reached && BodyTrigger.finish, $"speed {speed}: stopped at x {x:F1} (patch {(int)(x / PatchTemplate.Length)}) after {seconds:F1} s, rider touched {PatchRide.LastTouch}");
         Assert.True(x > (all.Count - finishes) * PatchTemplate.Length, $"finished at x {x:F1}");
     }
+
+    private static bool HasFinish(TrackPatch p) => p.Set is PatchSet.Finish or PatchSet.RaceFinish || p.Props.Any(static q => q.Type == "Finish");
 }

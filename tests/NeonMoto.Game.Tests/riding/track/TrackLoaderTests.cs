@@ -38,6 +38,17 @@ public sealed class TrackLoaderTests : IDisposable
         Assert.Equal(patches.Count, patches.Select(p => p.Name).Distinct().Count());
         Assert.All(patches.Where(p => p.Set is PatchSet.BasicCheckpoint or PatchSet.EasyCheckpoint), p => Assert.Contains(p.Props, q => q.Type == "Checkpoint"));
         Assert.All(patches.Where(p => p.Set == PatchSet.Finish), p => Assert.Contains(p.Props, q => q.Type == "Finish"));
+
+        // The endless run's batches carry pickups and never a finish; the Core Trial ends at its last patch only.
+        var batches = patches.Where(p => p.Set == PatchSet.Distance).ToList();
+        Assert.True(batches.Count >= 8);
+        Assert.All(batches, p => Assert.DoesNotContain(p.Props, q => q.Type == "Finish"));
+        Assert.All(batches, p => Assert.Contains(p.Props, q => q.Type == "NeonCore"));
+        var core = patches.Where(p => p.Set == PatchSet.Core).OrderBy(p => p.Name, StringComparer.Ordinal).ToList();
+        Assert.True(core.Count >= 3);
+        Assert.All(core[..^1], p => Assert.DoesNotContain(p.Props, q => q.Type == "Finish"));
+        Assert.Contains(core[^1].Props, q => q.Type == "Finish");
+        Assert.True(core.Sum(p => p.Props.Count(q => q.Type == "NeonCore")) >= 30);
     }
 
     public static TheoryData<string, string, string, int, string> BrokenFiles() => new()

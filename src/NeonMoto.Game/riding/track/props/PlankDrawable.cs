@@ -13,6 +13,8 @@ public sealed class PlankDrawable : PropDrawable
     public Vector2 Centre { get; set; }
     /// <summary>Extra boards drawn as lines across (wood grain), 0 for none.</summary>
     public int Slats { get; set; }
+    /// <summary>The board's body colour (dark wood by default; concrete and steel are lighter).</summary>
+    public Color Fill { get; set; } = Color.FromHex(0x1A0F2E);
 
     public override void Draw(ICanvas2D g)
     {
@@ -24,7 +26,7 @@ public sealed class PlankDrawable : PropDrawable
         _corners[1] = Point(pos, rot, hx, -hy);
         _corners[2] = Point(pos, rot, hx, hy);
         _corners[3] = Point(pos, rot, -hx, hy);
-        g.FillConvex(_corners, Fade(Color.FromHex(0x1A0F2E)));
+        g.FillConvex(_corners, Fade(Fill));
         var line = Fade(Accent);
         for (int i = 0; i < 4; i++) Glow(g, _corners[i], _corners[(i + 1) % 4], 0.05f, line);
         for (int s = 1; s <= Slats; s++)

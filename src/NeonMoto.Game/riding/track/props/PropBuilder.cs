@@ -9,7 +9,7 @@ using NeonMoto.Game.Ui;
 namespace NeonMoto.Game.Riding.Track.Props;
 
 /// <summary>Builds one prop of a track patch, by type, with its colliders, its behaviour and its look.</summary>
-public static class PropBuilder
+public static partial class PropBuilder
 {
     public const float PlankThickness = 0.35f;
     public const float CoinRadius = 0.3f, CoreRadius = 0.45f;
@@ -46,7 +46,8 @@ public static class PropBuilder
             case "AIClose":
             case "AfterAIkill":
                 return LessonMarker(parent, p, patch);
-            default: throw new ArgumentException($"no builder for prop type {p.Type}", nameof(p));
+            default:
+                return BuildScripted(p, patch, parent) ?? throw new ArgumentException($"no builder for prop type {p.Type}", nameof(p));
         }
     }
 

@@ -1,0 +1,125 @@
+using System.Diagnostics;
+using NeonMoto.Engine;
+using NeonMoto.Engine.Physics;
+using NeonMoto.Engine.Storage;
+using NeonMoto.Game.App;
+using NeonMoto.Game.Challenges;
+using NeonMoto.Game.Foundation;
+using NeonMoto.Game.Riding;
+using NeonMoto.Game.Riding.Bike;
+using NeonMoto.Game.Riding.Track;
+
+namespace NeonMoto.Bench;
+
+/// <summary>
+/// Ten game minutes of the Distance run with the riding bot, the rider made unkillable so one run lasts
+/// the whole time: per game minute the mean cost of a frame, the slowest frame and the bytes allocated per
+/// frame on the game's thread (ours apart from the physics library's; ours between batches apart from the frames
+/// that lay or retire a batch), so a cost that grows with the distance shows as a rising column. A crash
+/// (a flip) restarts the run; the frames of a restart's scene load are left out of the figures.
+/// </summary>
+public static class DistanceBench
+{
+    private const float Dt = 1f / 60f;
+    private const int Minutes = 10, FramesPerMinute = 60 * 60;
+    /// <summary>Frames left out after a scene load: the new scene's first allocations are not the ride's.</summary>
+    private const int SettleFrames = 120;
+
+    public static IEnumerable<Figure> Run()
+    {
+        GameApp.Boot(new GameOptions
+        {
+            DataDir = Path.Combine(Path.GetTempPath(), "neonmoto-bench-distance-" + Environment.ProcessId),
+            Headless = true, InMemoryStore = true, Seed = 17, LogToStderr = false, Autopilot = true,
+        });
+        int restarts = 0, mostActive = 0, placed = 0;
+        Enter();
+        var figures = new List<Figure>();
+        var clock = new Stopwatch();
+        for (int minute = 1; minute <= Minutes; minute++)
+        {
+            double ticks = 0, slowest = 0;
+            long bytes = 0, libraryTotal = 0, steadyBytes = 0, turnoverBytes = 0;
+            int steady = 0, allocatingSteady = 0, turnovers = 0;
+            int measured = 0, settle = 0;
+            for (int i = 0; i < FramesPerMinute; i++)
+            {
+                if (Motorcycle_Controller.crash)
+                {
+                    placed += EndlessLevelsInstentiate.instance?.BatchesPlaced ?? 0;
+                    restarts++;
+                    Enter();
+                    settle = SettleFrames;
+                    continue;
+                }
+                int turnover0 = Turnover();
+                long library = PhysicsWorld.Instance.LibraryAllocatedBytes;
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                clock.Restart();
+                GameLoop.Frame(Dt);
+                clock.Stop();
+                long after = GC.GetAllocatedBytesForCurrentThread();
+                long libraryBytes = PhysicsWorld.Instance.LibraryAllocatedBytes - library;
+                mostActive = Math.Max(mostActive, EndlessLevelsInstentiate.instance?.ActiveBatches ?? 0);
+                if (settle > 0)
+                {
+                    settle--;
+                    continue;
+                }
+                double us = clock.Elapsed.TotalMilliseconds * 1000.0;
+                ticks += us;
+                slowest = Math.Max(slowest, us);
+                long ours = after - before - libraryBytes;
+                bytes += ours;
+                libraryTotal += libraryBytes;
+                measured++;
+                if (Turnover() != turnover0)
+                {
+                    turnoverBytes += ours;
+                    turnovers += Turnover() - turnover0;
+                }
+                else
+                {
+                    steadyBytes += ours;
+                    steady++;
+                    if (ours > 0) allocatingSteady++;
+                }
+            }
+            string m = minute.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
+            figures.Add(new Figure($"distance.minute_{m}.frame_mean", measured == 0 ? 0 : ticks / measured, "us"));
+            figures.Add(new Figure($"distance.minute_{m}.frame_max", slowest, "us"));
+            figures.Add(new Figure($"distance.minute_{m}.alloc_ours", measured == 0 ? 0 : (double)bytes / measured, "B/frame"));
+            figures.Add(new Figure($"distance.minute_{m}.alloc_ours_between_batches", steady == 0 ? 0 : (double)steadyBytes / steady, "B/frame"));
+            figures.Add(new Figure($"distance.minute_{m}.frames_allocating_between_batches", allocatingSteady, "frames"));
+            figures.Add(new Figure($"distance.minute_{m}.alloc_per_batch_turnover", turnovers == 0 ? 0 : (double)turnoverBytes / turnovers, "B"));
+            figures.Add(new Figure($"distance.minute_{m}.alloc_library", measured == 0 ? 0 : (double)libraryTotal / measured, "B/frame"));
+            figures.Add(new Figure($"distance.minute_{m}.distance", DistanceUIManager.Distance_Coverd, "m"));
+        }
+        placed += EndlessLevelsInstentiate.instance?.BatchesPlaced ?? 0;
+        figures.Add(new Figure("distance.batches_placed", placed, "batches"));
+        figures.Add(new Figure("distance.most_active_batches", mostActive, "batches"));
+        figures.Add(new Figure("distance.restarts", restarts, "runs"));
+        GameApp.Shutdown();
+        return figures;
+    }
+
+    /// <summary>Batches placed and retired so far in this scene: a change marks a frame of batch turnover.</summary>
+    private static int Turnover()
+    {
+        var pool = EndlessLevelsInstentiate.instance;
+        return pool == null ? 0 : pool.BatchesPlaced + pool.BatchesRetired;
+    }
+
+    /// <summary>A fresh Distance run at the start line, three lives, the rider out of harm's way.</summary>
+    private static void Enter()
+    {
+        GameManager.Total_Lives = 3;
+        DistanceUIManager.ClearRun();
+        ModeFlags.Select(ModeFlags.DistanceMode);
+        Store.SetInt(StoreKeys.BrakeeTutorial, 1);
+        SceneManager.LoadNow(SceneNames.GamePlay);
+        GameLoop.Frame(Dt);
+        FlowCalls.PlayerHealth = static () => float.PositiveInfinity;
+        FlowCalls.DecreaseHealth = static _ => { };
+    }
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using NeonMoto.Engine;
+using NeonMoto.Engine.Ui;
+using NeonMoto.Game.Flow;
+using NeonMoto.Game.Flow.Hud;
+using NeonMoto.Game.Ui;
+
+namespace NeonMoto.Game.Challenges;
+
+/// <summary>The Core Trial's win and lose panels, wired to its manager the way a scene file would.</summary>
+public static class CorePanelsBuilder
+{
+    public static void Build(GameObject canvas, GPuiManager hud, CoreLevelManager m)
+    {
+        BuildWin(canvas, hud, m);
+        BuildLose(canvas, hud, m);
+    }
+
+    private static void BuildWin(GameObject canvas, GPuiManager hud, CoreLevelManager m)
+    {
+        var modal = FlowPanelKit.BuildModal(canvas, "CoreWinScreen", "TRIAL CLEARED", new Vector2(1000, 440), Palette.Acid);
+        var card = modal.Card.GameObject;
+        FlowPanelKit.Line(card, "text", "You rode the Core Trial to its finish.", new Vector2(0, 120));
+        MenuWidgets.Text(card, "CoreRewardCaption", "Reward", 38, Anchor.Top, new Vector2(-160, 200), new Vector2(420, 56), Palette.Text.WithAlpha(0.8f), align: TextAlign.Left);
+        var reward = MenuWidgets.Text(card, "CoreRewardText", "+0", 46, Anchor.Top, new Vector2(200, 200), new Vector2(300, 56), Palette.Cyan, bold: true, align: TextAlign.Right);
+        reward.Rich = true;
+        reward.GameObject.AddComponent<LabelPulse>();
+
+        var doubled = FlowPanelKit.Action(card, "CoreDoubleRewardButton", "  DOUBLE REWARD", new Vector2(-230, -40), Palette.Magenta, 420);
+        doubled.Icon = MenuIcons.AtLeft(MenuIcons.Play, 40, 24);
+        doubled.OnClick("Fun_LevelComplete_DoubleReward", hud.Fun_LevelComplete_DoubleReward);
+        var next = FlowPanelKit.Action(card, "CoreNextButton", "NEXT", new Vector2(200, -40), Palette.Acid, 340);
+        next.OnClick(nameof(CoreLevelManager.nextbutton), m.nextbutton);
+        next.IsDefault = true;
+        next.IsCancel = true;
+        m.WinScreen = modal.Root;
+        m.RewardText = reward;
+        m.DoubleRewardButton = doubled;
+    }
+
+    private static void BuildLose(GameObject canvas, GPuiManager hud, CoreLevelManager m)
+    {
+        var modal = FlowPanelKit.BuildModal(canvas, "CoreLooseScreen", "TRIAL FAILED", new Vector2(900, 520), Palette.Warning);
+        var card = modal.Card.GameObject;
+        FlowPanelKit.Line(card, "text", "Three losses in a row lock the trial for a while.", new Vector2(0, 110), 28f, Palette.Text.WithAlpha(0.75f));
+        var tries = FlowPanelKit.Line(card, "CoreTries_Left_Text", "You have 3 turns left!", new Vector2(0, 180), 40f, Palette.Amber);
+
+        var free = FlowPanelKit.Action(card, "CoreFreeReviveButton", "REVIVE FREE", new Vector2(0, -150), Palette.Acid, 480);
+        free.Icon = MenuIcons.AtLeft(HudIcons.Heart, 44, 26);
+        free.OnClick("Revive_RewardedVideo", hud.Revive_RewardedVideo);
+        free.IsDefault = true;
+        var ad = FlowPanelKit.Action(card, "CoreWatchAdtoRevivebutton", "WATCH AD TO REVIVE", new Vector2(0, -150), Palette.Cyan, 480);
+        ad.Icon = MenuIcons.AtLeft(MenuIcons.Play, 44, 26);
+        ad.OnClick("Revive_RewardedVideo", hud.Revive_RewardedVideo);
+        ad.IsDefault = true;
+        var extra = FlowPanelKit.Action(card, "CoreExtraLives_Button", "3 NEW LIVES (AD)", new Vector2(0, -150), Palette.Magenta, 480);
+        extra.Icon = MenuIcons.AtLeft(MenuIcons.Play, 44, 26);
+        extra.OnClick(nameof(CoreLevelManager.ExtraLives_Button_function), m.ExtraLives_Button_function);
+        extra.IsDefault = true;
+        free.GameObject.SetActive(false);
+        extra.GameObject.SetActive(false);
+        var next = FlowPanelKit.Action(card, "CoreLoseNextButton", "MAIN MENU", new Vector2(0, -40), Palette.Text, 340);
+        next.OnClick(nameof(CoreLevelManager.nextbutton), m.nextbutton);
+        next.IsCancel = true;
+
+        m.LooseScreen = modal.Root;
+        m.Tries_Left_Text = tries;
+        (m.FreeReviveButton, m.WatchAdtoRevivebutton, m.ExtraLives_Button) = (free.GameObject, ad.GameObject, extra.GameObject);
+    }
+}

@@ -1,0 +1,54 @@
+using NeonMoto.Engine;
+using NeonMoto.Engine.Storage;
+using NeonMoto.Game.Foundation;
+using NeonMoto.Game.GameServices.Sound;
+using NeonMoto.Game.Tutorial;
+
+namespace NeonMoto.Game.Riding.CutScenes;
+
+/// <summary>
+/// The intro dialogue at the start of play. A tap (a click, Enter or the pad's A) while it shows first brings up
+/// the rest of the typed words, the next tap closes it; left alone it closes by itself after 20 s. The first
+/// time it closes the music starts and "FirstEntry" is set.
+/// </summary>
+public sealed class CelestCutScene : Component
+{
+    public const float AutoCloseSeconds = 20f;
+    private const int PadA = 0;
+
+    public GameObject? StartCutScene;
+    /// <summary>Kept for the layouts that set it; taps are read as they come.</summary>
+    public bool isClicked;
+    /// <summary>The label object carrying the dialogue's typewriter.</summary>
+    public GameObject? Dialgue_Text;
+
+    protected override void Start() => Invoke(Close, AutoCloseSeconds);
+
+    protected override void Update()
+    {
+        if (StartCutScene == null || !StartCutScene.ActiveInHierarchy || !Tapped()) return;
+        var writer = Dialgue_Text?.GetComponent<typewriterUI>();
+        if (writer != null && !writer.IsComplete_Text)
+        {
+            writer.timeBtwChars = 0f;
+            writer.Complete();
+            return;
+        }
+        Hide();
+    }
+
+    private static bool Tapped() => Input.PointerDown || Input.GetKeyDown(KeyCode.Enter) || Input.GetJoystickButtonDown(PadA);
+
+    private void Close()
+    {
+        if (StartCutScene != null && StartCutScene.ActiveSelf) Hide();
+    }
+
+    private void Hide()
+    {
+        StartCutScene?.SetActive(false);
+        if (Store.GetInt(StoreKeys.FirstEntry) != 0) return;
+        AudioManager.instance?.Playsound(SoundNames.BG);
+        Store.SetInt(StoreKeys.FirstEntry, 1);
+    }
+}

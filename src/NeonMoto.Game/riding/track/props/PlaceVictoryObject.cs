@@ -1,0 +1,28 @@
+using System.Globalization;
+using NeonMoto.Engine;
+
+namespace NeonMoto.Game.Riding.Track.Props;
+
+/// <summary>
+/// A victory piece that goes to the rider: every time it is switched on, a tenth of a second later (real time,
+/// so also while the game stands still) it moves to <see cref="posForRider"/>.
+/// </summary>
+public sealed class PlaceVictoryObject : Component
+{
+    public const float Delay = 0.1f;
+
+    public Transform? posForRider;
+
+    protected override void OnEnable()
+    {
+        CancelInvoke(nameof(Place));
+        InvokeRealtime(Place, Delay);
+    }
+
+    private void Place()
+    {
+        Log.Info("Placed.." + Transform.Position.Y.ToString(CultureInfo.InvariantCulture));
+        if (posForRider == null || posForRider.GameObject.IsDestroyed) return;
+        Transform.Position = posForRider.Position;
+    }
+}

@@ -1,0 +1,40 @@
+using NeonMoto.Engine;
+using NeonMoto.Engine.Audio;
+using NeonMoto.Engine.Physics;
+
+namespace NeonMoto.Game.Riding.Track.Props;
+
+/// <summary>
+/// A wooden crate the bike rides over: it creaks as the bike leaves it and drops a tenth of a second later.
+/// The bike has left once its last wheel is off: a crate never drops from under the rear wheel because the
+/// front one rolled on to the next.
+/// </summary>
+public sealed class WoodCube_script : Component, ICollisionHandler2D
+{
+    public const string WheelTag = "Player";
+    public const float FallDelay = 0.1f;
+
+    private int _wheelsOn;
+
+    public void OnCollisionEnter2D(Collision2D collision)
+    {
+        if (collision.Tag == WheelTag) _wheelsOn++;
+    }
+
+    public void OnCollisionExit2D(Collision2D collision)
+    {
+        if (collision.Tag != WheelTag) return;
+        _wheelsOn = Math.Max(0, _wheelsOn - 1);
+        if (_wheelsOn > 0 || IsInvoking(nameof(Fall))) return;
+        GetComponent<AudioSource>()?.Play();
+        Invoke(Fall, FallDelay);
+    }
+
+    private void Fall()
+    {
+        var body = GetComponent<Rigidbody2D>();
+        if (body == null) return;
+        body.UseGravity = true;
+        body.IsKinematic = false;
+    }
+}

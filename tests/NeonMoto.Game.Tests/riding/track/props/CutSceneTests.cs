@@ -1,0 +1,85 @@
+using NeonMoto.Engine;
+using NeonMoto.Engine.Audio;
+using NeonMoto.Engine.Storage;
+using NeonMoto.Game.Foundation;
+using NeonMoto.Game.Riding.CutScenes;
+using NeonMoto.Game.Tests.App;
+using NeonMoto.Game.Tutorial;
+
+namespace NeonMoto.Game.Tests.Riding.Track.Props;
+
+/// <summary>The intro dialogue of a first story level and the level endings.</summary>
+public sealed class CutSceneTests : GameTest
+{
+    private static GameObject Intro => World.FindObjectOfType<CelestCutScene>(includeInactive: true)!.StartCutScene!;
+    private static typewriterUI Words => World.FindObjectOfType<CelestCutScene>(includeInactive: true)!.Dialgue_Text!.GetComponent<typewriterUI>()!;
+
+    [Fact]
+    public void The_first_tap_completes_the_intro_words_the_second_closes_it_and_starts_the_music_once()
+    {
+        OpenLevel(3, 3, (StoreKeys.FirstEntry, 0));
+        Frames(5);
+        Assert.True(Intro.ActiveSelf);
+        Assert.False(Words.IsComplete_Text);
+
+        Tap(KeyCode.Enter);
+        Assert.True(Words.IsComplete_Text);
+        Assert.True(Intro.ActiveSelf);
+        Assert.Equal(0, Store.GetInt(StoreKeys.FirstEntry));
+
+        int music = AudioSystem.PlayedClips.Count(c => c == "BG");
+        Tap(KeyCode.Enter);
+        Assert.False(Intro.ActiveSelf);
+        Assert.Equal(1, Store.GetInt(StoreKeys.FirstEntry));
+        Assert.Equal(music + 1, AudioSystem.PlayedClips.Count(c => c == "BG"));
+    }
+
+    [Fact]
+    public void Left_alone_the_intro_closes_itself_after_20_s_and_marks_the_first_entry()
+    {
+        OpenLevel(3, 3, (StoreKeys.FirstEntry, 0));
+        Run(19.5);
+        Assert.True(Intro.ActiveSelf);
+        Run(0.6);
+        Assert.False(Intro.ActiveSelf);
+        Assert.Equal(1, Store.GetInt(StoreKeys.FirstEntry));
+    }
+
+    [Fact]
+    public void After_the_first_entry_the_intro_is_not_shown()
+    {
+        OpenLevel(3, 3, (StoreKeys.FirstEntry, 1));
+        Assert.False(Intro.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(3)]
+    [InlineData(99)]
+    public void An_ending_index_without_a_cut_scene_is_logged_and_skipped(int index)
+    {
+        OpenLevel(3, 3, (StoreKeys.FirstEntry, 1));
+        var manager = CutSceneManager.Instance!;
+        manager.Active_LevelEndCutScene(index);
+        Frames(1);
+        Assert.Contains(Warnings, w => w.StartsWith($"No level-end cut-scene {index}", StringComparison.Ordinal));
+        Assert.All(manager.GameEndCutScenes, e => Assert.False(e.ActiveSelf));
+    }
+
+    [Fact]
+    public void An_ending_plays_its_close_camera_then_hands_the_view_back_and_puts_the_trophy_over_the_rider()
+    {
+        OpenLevel(3, 3, (StoreKeys.FirstEntry, 1));
+        var manager = CutSceneManager.Instance!;
+        manager.Active_LevelEndCutScene(1);
+        Frames(2);
+        Assert.True(manager.GameEndCutScenes[1].ActiveSelf);
+        Assert.NotNull(CutSceneView.Active);
+        Run(0.2);
+        Assert.Contains(Infos, l => l.StartsWith("Placed..", StringComparison.Ordinal));
+        var trophy = manager.GameEndCutScenes[1].FindChild("victory object")!;
+        Assert.True(System.Numerics.Vector2.Distance(trophy.Transform.Position2D, Frame) < 4f);
+        Run(2.5);
+        Assert.Null(CutSceneView.Active);
+    }
+}
