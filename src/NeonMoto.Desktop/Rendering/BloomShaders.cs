@@ -8,10 +8,10 @@ namespace NeonMoto.Desktop.Rendering;
 internal static class BloomShaders
 {
     /// <summary>
-    /// The bright parts, downsampled and blurred sideways in one pass: five taps along the blur, each the
-    /// average of four bilinear taps over the block of frame pixels a glow pixel stands for, so thin strokes are not lost.
+    /// What both bright passes start with: the bright part of a frame pixel, and the average of four bilinear
+    /// taps over the block of frame pixels a glow pixel stands for, so thin strokes are not lost.
     /// </summary>
-    public const string BrightPass = """
+    private const string BrightBlocks = """
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
@@ -34,6 +34,13 @@ internal static class BloomShaders
                   + bright(uv + texel * vec2(-1.0, 1.0)) + bright(uv + texel * vec2(1.0, 1.0))) * 0.25;
         }
 
+        """ + "\n";
+
+    /// <summary>
+    /// The bright parts, downsampled and blurred sideways in one pass: five taps along the blur, each the
+    /// average of four bilinear taps over the block of frame pixels a glow pixel stands for, so thin strokes are not lost.
+    /// </summary>
+    public const string BrightPass = BrightBlocks + """
         void main()
         {
             // Nine-tap Gaussian folded into five samples, as in the blur.
@@ -51,29 +58,7 @@ internal static class BloomShaders
     /// pass costs a wait: a 3x3 binomial grid of blocks (each the average of four bilinear taps over the
     /// source pixels a glow pixel stands for); the bilinear stretch onto the frame smooths what is left.
     /// </summary>
-    public const string BrightBlur = """
-        #version 330
-        in vec2 fragTexCoord;
-        in vec4 fragColor;
-        uniform sampler2D texture0;
-        uniform vec2 texel;
-        uniform vec2 direction;
-        uniform float threshold;
-        out vec4 finalColor;
-
-        vec3 bright(vec2 uv)
-        {
-            vec3 c = texture(texture0, uv).rgb;
-            float luma = max(c.r, max(c.g, c.b));
-            return c * smoothstep(threshold, 1.0, luma);
-        }
-
-        vec3 block(vec2 uv)
-        {
-            return (bright(uv + texel * vec2(-1.0, -1.0)) + bright(uv + texel * vec2(1.0, -1.0))
-                  + bright(uv + texel * vec2(-1.0, 1.0)) + bright(uv + texel * vec2(1.0, 1.0))) * 0.25;
-        }
-
+    public const string BrightBlur = BrightBlocks + """
         void main()
         {
             vec2 dx = vec2(direction.x, 0.0);

@@ -141,9 +141,7 @@ public sealed class CoreLevelManager : Component
     public void ExtraLives_Button_function()
     {
         ExtraLifes = true;
-        var ads = AdMobManager.Instance.OrNull();
-        if (ads != null) ads.ShowRewardedAd();
-        else Log.Warning("No advertising manager in this run: no rewarded advert.");
+        AdMobManager.RequestRewarded();
     }
 
     /// <summary>

@@ -48,9 +48,7 @@ public sealed partial class ShadowUIManager
     public void ExtraLives_Button_function()
     {
         ExtraLifes = true;
-        var ads = AdMobManager.Instance.OrNull();
-        if (ads != null) ads.ShowRewardedAd();
-        else Log.Warning("No advertising manager in this run: no rewarded advert.");
+        AdMobManager.RequestRewarded();
     }
 
     /// <summary>The extra-lives advert paid: three lives (the free revive comes back with them) and the race again.</summary>

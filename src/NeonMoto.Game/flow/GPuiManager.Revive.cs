@@ -137,8 +137,6 @@ public sealed partial class GPuiManager
             return;
         }
         set(manager);
-        var ads = AdMobManager.Instance.OrNull();
-        if (ads != null) ads.ShowRewardedAd();
-        else Log.Warning("No advertising manager in this run: no rewarded advert.");
+        AdMobManager.RequestRewarded();
     }
 }

@@ -109,6 +109,14 @@ public sealed partial class AdMobManager : Component
         LoadInterstitialAd();
     }
 
+    /// <summary>Asks the live advertising manager for a rewarded advert; a run without one logs it and pays nothing.</summary>
+    public static void RequestRewarded()
+    {
+        var ads = Instance.OrNull();
+        if (ads != null) ads.ShowRewardedAd();
+        else Log.Warning("No advertising manager in this run: no rewarded advert.");
+    }
+
     /// <summary>Shows the rewarded advert; without one nothing is granted and the caller's request flag stays set.</summary>
     public void ShowRewardedAd()
     {
