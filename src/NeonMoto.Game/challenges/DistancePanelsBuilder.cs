@@ -73,9 +73,7 @@ public static class DistancePanelsBuilder
         reward.Rich = true;
         reward.GameObject.AddComponent<LabelPulse>();
 
-        var doubled = FlowPanelKit.Action(card, "DistanceDoubleRewardButton", "  DOUBLE REWARD", new Vector2(-230, -40), Palette.Magenta, 420);
-        doubled.Icon = MenuIcons.AtLeft(MenuIcons.Play, 40, 24);
-        doubled.OnClick("Fun_LevelComplete_DoubleReward", hud.Fun_LevelComplete_DoubleReward);
+        var doubled = FlowPanelKit.DoubleReward(card, "DistanceDoubleRewardButton", -40, hud.Fun_LevelComplete_DoubleReward);
         var next = FlowPanelKit.Action(card, "DistanceNextButton", "NEXT", new Vector2(200, -40), Palette.Acid, 340);
         next.OnClick(nameof(DistanceUIManager.nextbutton), m.nextbutton);
         next.IsDefault = true;

@@ -66,9 +66,7 @@ public static class ShadowRacePanelsBuilder
         var reward = Row(card, p + "Reward", "Reward", 200, Palette.Cyan);
         var bonus = Row(card, p + "Bonus", "Bonus", 270, Palette.Magenta);
 
-        var doubled = FlowPanelKit.Action(card, p + "DoubleRewardButton", "  DOUBLE REWARD", new Vector2(-230, duel ? -150 : -40), Palette.Magenta, 420);
-        doubled.Icon = MenuIcons.AtLeft(MenuIcons.Play, 40, 24);
-        doubled.OnClick("Fun_LevelComplete_DoubleReward", hud.Fun_LevelComplete_DoubleReward);
+        var doubled = FlowPanelKit.DoubleReward(card, p + "DoubleRewardButton", duel ? -150 : -40, hud.Fun_LevelComplete_DoubleReward);
         var next = FlowPanelKit.Action(card, p + "NextButton", "NEXT", new Vector2(200, duel ? -150 : -40), Palette.Acid, 340);
         next.OnClick(nameof(ShadowUIManager.nextbutton), m.nextbutton);
         next.IsDefault = true;

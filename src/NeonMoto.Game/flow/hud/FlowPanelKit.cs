@@ -38,6 +38,15 @@ public static class FlowPanelKit
         return button;
     }
 
+    /// <summary>The result cards' "double reward" control (a sponsor break), left of their Next, with its play icon.</summary>
+    public static Button DoubleReward(GameObject card, string name, float y, Action onClick)
+    {
+        var doubled = Action(card, name, "  DOUBLE REWARD", new Vector2(-230, y), Palette.Magenta, 420);
+        doubled.Icon = MenuIcons.AtLeft(MenuIcons.Play, 40, 24);
+        doubled.OnClick("Fun_LevelComplete_DoubleReward", onClick);
+        return doubled;
+    }
+
     public static Label Line(GameObject card, string name, string text, Vector2 offset, float size = 32f, Color? color = null) =>
         MenuWidgets.Text(card, name, text, size, Anchor.Top, offset, new Vector2(card.GetComponent<UiElement>()!.Size.X - 80, size * 1.5f), color);
 

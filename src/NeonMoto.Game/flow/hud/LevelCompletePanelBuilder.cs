@@ -45,9 +45,7 @@ public static class LevelCompletePanelBuilder
         times.BlocksPointer = false;
         times.GameObject.AddComponent<GhostTimesCaption>().Text = times;
 
-        var doubled = FlowPanelKit.Action(card, "DoubleRewardButton", "  DOUBLE REWARD", new Vector2(-230, -40), Palette.Magenta, 420);
-        doubled.Icon = MenuIcons.AtLeft(MenuIcons.Play, 40, 24);
-        doubled.OnClick("Fun_LevelComplete_DoubleReward", m.Fun_LevelComplete_DoubleReward);
+        var doubled = FlowPanelKit.DoubleReward(card, "DoubleRewardButton", -40, m.Fun_LevelComplete_DoubleReward);
         m.LevelComplete_DoubleRewardButton = doubled;
         FlowPanelKit.Action(card, "NextButton", "NEXT", new Vector2(200, -40), Palette.Acid, 340).OnClick("Next_LevelComplete", m.Next_LevelComplete).IsDefault = true;
         var home = MenuWidgets.Button(card, "HomeButton", "HOME", new Vector2(200, 72), Anchor.TopLeft, new Vector2(24, 24), Palette.Cyan, 30f);
