@@ -44,4 +44,12 @@ public sealed class Animator : Component
 
     /// <summary>Back to the clip's first frame, not played.</summary>
     public void Rewind() => PlayTime = 0f;
+
+    /// <summary>Back to the first frame with no bool or trigger set, as a fresh controller (a piece used again).</summary>
+    public void ClearState()
+    {
+        PlayTime = 0f;
+        _bools.Clear();
+        _triggers.Clear();
+    }
 }

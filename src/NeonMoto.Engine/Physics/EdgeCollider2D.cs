@@ -13,8 +13,21 @@ public sealed class EdgeCollider2D : Collider2D
     /// <summary>Points closer than this are merged: the chain needs distinct vertices.</summary>
     private const float MinSegment = 0.01f;
 
-    public Vector2[] Points { get; set; } = [];
+    private Vector2[] _points = [];
+    // Counts the times the points were set: switched off and on again with the same points (a pooled stretch
+    // of ground laid again), the collider puts its chain back instead of building a new one.
+    private int _pointsSet;
+
+    /// <summary>The polyline; set a new array to change it (or call <see cref="Collider2D.Rebuild"/> after editing it in place).</summary>
+    public Vector2[] Points
+    {
+        get => _points;
+        set { _points = value; _pointsSet++; }
+    }
+
     public bool Loop { get; set; }
+
+    internal override System.Numerics.Vector4? ShapeKey => new System.Numerics.Vector4(_pointsSet, Loop ? 1f : 0f, _points.Length, 0f);
 
     internal override void BuildShapes(List<Shape> shapes, Func<Vector2, Vector2> toBody, float density)
     {

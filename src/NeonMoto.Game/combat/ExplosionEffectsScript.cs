@@ -7,6 +7,7 @@ using NeonMoto.Engine.Weapons;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Bike;
+using NeonMoto.Game.Riding.Track;
 
 namespace NeonMoto.Game.Combat;
 
@@ -15,7 +16,7 @@ namespace NeonMoto.Game.Combat;
 /// Neon Core 0.3 s later; a wheel running into it costs the player 30 health (or the bike, once health is
 /// gone) and blows it up without paying anything. Blowing up an enemy part silences the enemy it belongs to.
 /// </summary>
-public sealed class ExplosionEffectsScript : Component, ICollisionHandler2D, ITriggerHandler2D
+public sealed class ExplosionEffectsScript : Component, ICollisionHandler2D, ITriggerHandler2D, IResetOnReuse
 {
     public const int HitDamage = 50;
     public const float TouchDamage = 30f;
@@ -28,11 +29,14 @@ public sealed class ExplosionEffectsScript : Component, ICollisionHandler2D, ITr
     public int Health = 100;
 
     private bool _spent;
+    private int _fullHealth = -1;
     // Made once: a method group handed to Invoke would be a new delegate at every blast.
     private Action? _explode, _remove;
 
     /// <summary>Set once it has been destroyed by bullets or set off by a touch; later contacts do nothing.</summary>
     public bool Spent => _spent;
+
+    protected override void Awake() => _fullHealth = Health;
 
     protected override void Start()
     {
@@ -106,7 +110,17 @@ public sealed class ExplosionEffectsScript : Component, ICollisionHandler2D, ITr
         if (!IsInvoking(nameof(Remove))) Invoke(_remove ??= Remove, RemoveDelay);
     }
 
-    private void Remove() => Destroy(GameObject);
+    private void Remove() => PooledBatch.Remove(GameObject);
+
+    /// <summary>An explosive laid again with its track stands whole and unhurt, its core effect hidden.</summary>
+    public void ResetForReuse()
+    {
+        _spent = false;
+        if (_fullHealth >= 0) Health = _fullHealth;
+        CancelInvoke();
+        StopAllCoroutines();
+        AddingCoreEfffect?.SetActive(false);
+    }
 
     public IEnumerator Add_NeonCore()
     {

@@ -41,6 +41,25 @@ public sealed class ColliderSleepTests : PhysicsFixture
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_ground_line_switched_off_moved_and_on_again_holds_a_ball_where_it_now_lies(bool newPoints)
+    {
+        var line = new GameObject("line");
+        var edge = line.AddComponent(new EdgeCollider2D { Points = [new(-5f, 0f), new(0f, 0f), new(5f, 0f)] });
+        Frames(1);
+        line.SetActive(false);
+        line.Transform.Position = new Vector3(20f, 1f, 0f);
+        if (newPoints) edge.Points = [new(-5f, 2f), new(0f, 2f), new(5f, 2f)];
+        line.SetActive(true);
+        var ball = Ball("ball", new Vector2(20f, 6f), 0.5f);
+        Frames(150);
+
+        float rest = newPoints ? 3.5f : 1.5f;
+        Assert.InRange(ball.Transform.Position.Y, rest - 0.05f, rest + 0.05f);
+    }
+
     [Fact]
     public void A_pool_filled_while_a_scene_is_built_hands_out_woken_copies_that_hit_what_they_meet()
     {

@@ -5,6 +5,7 @@ using NeonMoto.Engine.Physics;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Riding.Camera;
+using NeonMoto.Game.Riding.Track;
 using NeonMoto.Game.Riding.Track.Props;
 
 namespace NeonMoto.Game.Riding.Bike;
@@ -195,7 +196,7 @@ public sealed class WheelsTriggers : Component, ICollisionHandler2D, ITriggerHan
         }
         coinsCollected++;
         Store.SetInt(StoreKeys.CoinsLevel, coinsCollected);
-        Destroy(coin);
+        PooledBatch.Remove(coin);
     }
 
     private void Spring()

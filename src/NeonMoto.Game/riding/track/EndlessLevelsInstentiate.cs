@@ -6,8 +6,8 @@ namespace NeonMoto.Game.Riding.Track;
 /// <summary>
 /// The Distance track's pool: at scene start one inactive instance of every batch template, which the
 /// environment triggers later place ahead of the rider and retire behind him. The first batch is laid at the
-/// start line. A retired batch is rebuilt from its template while it is out of sight, so a batch placed again
-/// comes back whole (its planks up, its cores in place).
+/// start line. Each batch is built once: a retired batch is switched off, and put back as built before it is
+/// laid again (its planks up, its stones hung, its cores in place), so riding on builds nothing.
 /// </summary>
 public sealed class EndlessLevelsInstentiate : Component
 {
@@ -29,7 +29,7 @@ public sealed class EndlessLevelsInstentiate : Component
     /// <summary>Batches placed in this scene, the first one included (for the report).</summary>
     public int BatchesPlaced { get; private set; }
 
-    /// <summary>Batches gone back to the pool (and rebuilt whole) in this scene.</summary>
+    /// <summary>Batches gone back to the pool in this scene.</summary>
     public int BatchesRetired { get; private set; }
 
     public int ActiveBatches
@@ -72,6 +72,7 @@ public sealed class EndlessLevelsInstentiate : Component
         Obj = Bactches[j].Instantiate();
         Obj.SetActive(false);
         Obj.SetParent(GameObject, false);
+        Obj.AddComponent<PooledBatch>().Capture();
         return Obj;
     }
 
@@ -102,13 +103,17 @@ public sealed class EndlessLevelsInstentiate : Component
         return true;
     }
 
-    /// <summary>Lays pool batch <paramref name="j"/> at <paramref name="at"/>; a retirement still pending for it is cancelled.</summary>
+    /// <summary>
+    /// Lays pool batch <paramref name="j"/> at <paramref name="at"/>, put back as built when it comes from the pool;
+    /// a retirement still pending for it is cancelled.
+    /// </summary>
     public void Place(int j, Vector3 at)
     {
         var batch = InstentiatedBAtches[j];
         if (!batch.IsLive()) return;
         _retireAt[j] = double.NaN;
         batch.Transform.Position = at;
+        if (!batch.ActiveSelf) batch.GetComponent<PooledBatch>()?.ResetForReuse();
         batch.SetActive(true);
         LastPlaced = batch;
         BatchesPlaced++;
@@ -136,11 +141,12 @@ public sealed class EndlessLevelsInstentiate : Component
         }
     }
 
+    /// <summary>Switches the batch off: it waits in the pool, as it was left, until it is laid again.</summary>
     private void Retire(int j)
     {
         var used = InstentiatedBAtches[j];
-        if (used.IsLive()) GameObject.Destroy(used);
-        InstentiatedBAtches[j] = Fresh(j);
+        if (!used.IsLive()) return;
+        used.SetActive(false);
         BatchesRetired++;
     }
 }

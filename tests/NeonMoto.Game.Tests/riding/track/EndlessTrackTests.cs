@@ -85,7 +85,7 @@ public sealed class EndlessTrackTests : GameTest
     private static Collider2D RiderPast(float batchX) => Thing("Player1", new Vector2(batchX + PatchTemplate.Length + 0.5f, 1f));
 
     [Fact]
-    public void A_left_batch_returns_to_the_pool_ten_seconds_later_rebuilt_and_placing_it_cancels_a_pending_retirement()
+    public void A_left_batch_returns_to_the_pool_ten_seconds_later_and_placing_it_cancels_a_pending_retirement()
     {
         OpenDistance();
         var (slot, first) = Active();
@@ -97,9 +97,9 @@ public sealed class EndlessTrackTests : GameTest
         disable.OnTriggerExit2D(RiderPast(0f));
         Assert.True(Pool.RetirementPending(slot));
         Run(EndlessLevelsInstentiate.RetireDelay + 0.2);
-        Assert.False(first.IsLive()); // the used one is gone ...
         var fresh = Pool.InstentiatedBAtches[slot]!;
-        Assert.False(fresh.ActiveSelf); // ... and a whole one waits in its slot
+        Assert.Same(first, fresh); // the same batch waits in its slot, switched off
+        Assert.True(fresh.IsLive() && !fresh.ActiveSelf);
 
         Pool.Place(slot, new Vector3(240, 0, 0));
         fresh.GetComponentInChildren<EnvironmentDisable>()!.OnTriggerExit2D(RiderPast(240f));

@@ -7,7 +7,7 @@ namespace NeonMoto.Game.Riding.Track.Props;
 /// The collapse of a broken bridge: while its animation plays, the hinged plank (a kinematic body turning
 /// about its hinge) swings its far end down until it hangs at <see cref="DropDegrees"/>.
 /// </summary>
-public sealed class BridgeTilt : Component
+public sealed class BridgeTilt : Component, IResetOnReuse
 {
     public float DropDegrees = 20f;
     /// <summary>Swing speed, degrees per second.</summary>
@@ -30,4 +30,7 @@ public sealed class BridgeTilt : Component
         bool swinging = _animation.Enabled && _body.Rotation > _rest - DropDegrees;
         _body.AngularVelocity = swinging ? -Rate * MathF.PI / 180f : 0f;
     }
+
+    /// <summary>A bridge laid again swings down from where it now rests.</summary>
+    public void ResetForReuse() => _rest = Transform.Rotation;
 }

@@ -4,7 +4,7 @@ using NeonMoto.Engine.Physics;
 namespace NeonMoto.Game.Riding.Track.Props;
 
 /// <summary>A circular hurdle's animation: once set going it spins and sinks into the track, out of the way.</summary>
-public sealed class CircleHurdleMotion : Component
+public sealed class CircleHurdleMotion : Component, IResetOnReuse
 {
     public float SinkDepth = 3f;
     public float SinkSpeed = 1f;
@@ -29,4 +29,7 @@ public sealed class CircleHurdleMotion : Component
         _body.Velocity = new System.Numerics.Vector2(0f, sinking ? -SinkSpeed : 0f);
         _body.AngularVelocity = sinking ? Spin : 0f;
     }
+
+    /// <summary>A hurdle laid again sinks from where it now stands.</summary>
+    public void ResetForReuse() => _startY = Transform.Position.Y;
 }

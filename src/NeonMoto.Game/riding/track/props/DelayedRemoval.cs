@@ -3,12 +3,15 @@ using NeonMoto.Engine;
 namespace NeonMoto.Game.Riding.Track.Props;
 
 /// <summary>Removes its object after a delay (a collected pickup lingers for a moment).</summary>
-public sealed class DelayedRemoval : Component
+public sealed class DelayedRemoval : Component, IResetOnReuse
 {
     public void RemoveAfter(float seconds)
     {
         if (!IsInvoking(nameof(Remove))) Invoke(Remove, seconds);
     }
 
-    private void Remove() => Destroy(GameObject);
+    private void Remove() => PooledBatch.Remove(GameObject);
+
+    /// <summary>A piece laid again stays: its pending removal is called off.</summary>
+    public void ResetForReuse() => CancelInvoke();
 }

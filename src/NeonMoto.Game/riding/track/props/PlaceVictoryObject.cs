@@ -7,7 +7,7 @@ namespace NeonMoto.Game.Riding.Track.Props;
 /// A victory piece that goes to the rider: every time it is switched on, a tenth of a second later (real time,
 /// so also while the game stands still) it moves to <see cref="posForRider"/>.
 /// </summary>
-public sealed class PlaceVictoryObject : Component
+public sealed class PlaceVictoryObject : Component, IResetOnReuse
 {
     public const float Delay = 0.1f;
 
@@ -25,4 +25,7 @@ public sealed class PlaceVictoryObject : Component
         if (posForRider == null || posForRider.GameObject.IsDestroyed) return;
         Transform.Position = posForRider.Position;
     }
+
+    /// <summary>Laid again, it goes to the rider only once it is switched on anew.</summary>
+    public void ResetForReuse() => CancelInvoke(nameof(Place));
 }

@@ -7,7 +7,7 @@ namespace NeonMoto.Game.Riding.Track.Props;
 /// One plank of a collapsing wooden bridge: when the bridge's animation has played to this plank's cue, the
 /// plank lets go and tumbles down. The cues run along the bridge, so it falls apart from one end.
 /// </summary>
-public sealed class PlankCollapse : Component
+public sealed class PlankCollapse : Component, IResetOnReuse
 {
     /// <summary>Seconds into the bridge's animation when this plank goes.</summary>
     public float Cue;
@@ -27,4 +27,7 @@ public sealed class PlankCollapse : Component
         _body.IsKinematic = false;
         _body.AngularVelocity = (GameObject.GetHashCode() & 1) == 0 ? 1.5f : -1.5f;
     }
+
+    /// <summary>A plank laid again waits for its cue anew.</summary>
+    public void ResetForReuse() => _gone = false;
 }

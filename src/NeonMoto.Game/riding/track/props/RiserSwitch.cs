@@ -7,7 +7,7 @@ namespace NeonMoto.Game.Riding.Track.Props;
 /// A trigger well ahead of a shutter: the first wheel of the player's bike to reach it starts the shutter
 /// rising, and the shutter is cleared once it is far out of sight.
 /// </summary>
-public sealed class RiserSwitch : Component, ITriggerHandler2D
+public sealed class RiserSwitch : Component, ITriggerHandler2D, IResetOnReuse
 {
     public const string WheelTag = "Player";
     public const float ClearAfterSeconds = 12f;
@@ -28,4 +28,10 @@ public sealed class RiserSwitch : Component, ITriggerHandler2D
     }
 
     public void OnTriggerExit2D(Collider2D other) { }
+
+    /// <summary>Laid again, the shutter waits down for the next wheel.</summary>
+    public void ResetForReuse()
+    {
+        if (Riser != null && Riser.Live) Riser.Enabled = false;
+    }
 }

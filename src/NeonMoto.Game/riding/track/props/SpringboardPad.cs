@@ -7,7 +7,7 @@ namespace NeonMoto.Game.Riding.Track.Props;
 /// Plays a springboard's own board animation when a wheel reaches it (the wheels play only the scene's first
 /// springboard, the one they found when they started), and rewinds it for the next rider.
 /// </summary>
-public sealed class SpringboardPad : Component, ITriggerHandler2D
+public sealed class SpringboardPad : Component, ITriggerHandler2D, IResetOnReuse
 {
     public Animator? Board;
 
@@ -26,4 +26,7 @@ public sealed class SpringboardPad : Component, ITriggerHandler2D
     {
         if (Board != null) Board.Enabled = false;
     }
+
+    /// <summary>Laid again, the board rests (its animation is rewound with the batch).</summary>
+    public void ResetForReuse() => CancelInvoke();
 }

@@ -9,7 +9,7 @@ namespace NeonMoto.Game.Riding.Track.Props;
 /// The bike has left once its last wheel is off: a crate never drops from under the rear wheel because the
 /// front one rolled on to the next.
 /// </summary>
-public sealed class WoodCube_script : Component, ICollisionHandler2D
+public sealed class WoodCube_script : Component, ICollisionHandler2D, IResetOnReuse
 {
     public const string WheelTag = "Player";
     public const float FallDelay = 0.1f;
@@ -36,5 +36,12 @@ public sealed class WoodCube_script : Component, ICollisionHandler2D
         if (body == null) return;
         body.UseGravity = true;
         body.IsKinematic = false;
+    }
+
+    /// <summary>A crate laid again has no wheel on it and no drop pending.</summary>
+    public void ResetForReuse()
+    {
+        _wheelsOn = 0;
+        CancelInvoke();
     }
 }

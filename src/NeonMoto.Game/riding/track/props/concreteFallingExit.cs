@@ -7,7 +7,7 @@ namespace NeonMoto.Game.Riding.Track.Props;
 /// A concrete slab of the road that holds (kinematic) until the front wheel rolls off it, then drops away and
 /// is cleared 15 s later. Only the front wheel counts: the rear wheel, the rider or debris leaving it do nothing.
 /// </summary>
-public sealed class concreteFallingExit : Component, ICollisionHandler2D
+public sealed class concreteFallingExit : Component, ICollisionHandler2D, IResetOnReuse
 {
     public const string FrontWheelName = "front wheel";
     public const float RemoveAfterSeconds = 15f;
@@ -32,6 +32,9 @@ public sealed class concreteFallingExit : Component, ICollisionHandler2D
 
     private void Remove()
     {
-        if (ConcretBody != null) Destroy(ConcretBody.GameObject);
+        if (ConcretBody != null) PooledBatch.Remove(ConcretBody.GameObject);
     }
+
+    /// <summary>A slab laid again holds until the wheel leaves it anew: the clearing of its last fall is called off.</summary>
+    public void ResetForReuse() => CancelInvoke();
 }
