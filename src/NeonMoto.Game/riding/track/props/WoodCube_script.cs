@@ -11,6 +11,9 @@ namespace NeonMoto.Game.Riding.Track.Props;
 /// </summary>
 public sealed class WoodCube_script : Component, ICollisionHandler2D, IResetOnReuse
 {
+    // Made once, so setting it off again allocates nothing.
+    private Action? _fall;
+
     public const string WheelTag = "Player";
     public const float FallDelay = 0.1f;
 
@@ -27,7 +30,7 @@ public sealed class WoodCube_script : Component, ICollisionHandler2D, IResetOnRe
         _wheelsOn = Math.Max(0, _wheelsOn - 1);
         if (_wheelsOn > 0 || IsInvoking(nameof(Fall))) return;
         GetComponent<AudioSource>()?.Play();
-        Invoke(Fall, FallDelay);
+        Invoke(_fall ??= Fall, FallDelay);
     }
 
     private void Fall()

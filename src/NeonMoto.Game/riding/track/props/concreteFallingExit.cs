@@ -9,6 +9,9 @@ namespace NeonMoto.Game.Riding.Track.Props;
 /// </summary>
 public sealed class concreteFallingExit : Component, ICollisionHandler2D, IResetOnReuse
 {
+    // Made once, so setting it off again allocates nothing.
+    private Action? _remove;
+
     public const string FrontWheelName = "front wheel";
     public const float RemoveAfterSeconds = 15f;
 
@@ -27,7 +30,7 @@ public sealed class concreteFallingExit : Component, ICollisionHandler2D, IReset
         ConcretBody.UseGravity = true;
         ConcretBody.IsKinematic = false;
         // A wheel that bounces on and off again leaves twice: the slab is cleared once, 15 s after it first went.
-        if (!IsInvoking(nameof(Remove))) Invoke(Remove, RemoveAfterSeconds);
+        if (!IsInvoking(nameof(Remove))) Invoke(_remove ??= Remove, RemoveAfterSeconds);
     }
 
     private void Remove()
