@@ -1,5 +1,7 @@
 using NeonMoto.Engine;
+using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Riding.Bike;
+using NeonMoto.Game.Riding.CutScenes;
 using NeonMoto.Game.Tests.App;
 
 namespace NeonMoto.Game.Tests.Flow;
@@ -54,6 +56,47 @@ public sealed class PanelCoverTests : GameTest
         Assert.True(line.GameObject.ActiveInHierarchy);
         Assert.Contains("PRESS ENTER FOR NEXT LEVEL", line.Text);
         Assert.False(Drawn("win text"));
+    }
+
+    [Fact]
+    public void A_level_ending_plays_without_the_HUD_until_the_reward_box_takes_the_screen()
+    {
+        OpenLevel(3, 3, (StoreKeys.FirstEntry, 1));
+        Hud.LessAmmo_Panel!.SetActive(true);
+        Frames(1);
+        Assert.True(Shown(Hud.MainCanvas));
+
+        BodyTrigger.instance!.OnTriggerEnter2D(FinishLine());
+        int frames = 0;
+        for (; frames < 180 && !Shown(Hud.NC_BoxRewardAnimation); frames++)
+        {
+            Frames(1);
+            if (Shown(Hud.NC_BoxRewardAnimation)) break;
+            Assert.NotNull(CutSceneView.Active);
+            Assert.False(Shown(Hud.MainCanvas), $"the HUD is drawn over the ending {frames} frames after the finish");
+            Assert.False(Shown(Hud.LessAmmo_Panel));
+        }
+        // The ending runs its whole length, up to the box a second after the finish, and the HUD stays away under it.
+        Assert.InRange(frames, 55, 65);
+        Frames(2);
+        Assert.False(Shown(Hud.MainCanvas));
+        Assert.False(Shown(Hud.LessAmmo_Panel));
+    }
+
+    [Fact]
+    public void An_ending_that_the_ride_goes_on_after_brings_the_HUD_back()
+    {
+        OpenLevel(3, 3, (StoreKeys.FirstEntry, 1));
+        Hud.LessAmmo_Panel!.SetActive(true);
+        CutSceneManager.Instance!.Active_LevelEndCutScene(0);
+        Frames(2);
+        Assert.False(Shown(Hud.MainCanvas));
+        Assert.False(Shown(Hud.LessAmmo_Panel));
+
+        Run(CutSceneBuilder.EndingSeconds + 0.1);
+        Assert.Null(CutSceneView.Active);
+        Assert.True(Shown(Hud.MainCanvas));
+        Assert.True(Shown(Hud.LessAmmo_Panel));
     }
 
     private static Engine.Physics.Collider2D FinishLine()

@@ -24,7 +24,10 @@ internal sealed class BoundsCanvas : ICanvas2D
     public void FillRectGradientV(Rect r, Color top, Color bottom) { }
     public void FillRoundedRect(Rect r, float radius, Color color) { }
     public void StrokeRoundedRect(Rect r, float radius, float thickness, Color color) { }
-    public void Line(Vector2 a, Vector2 b, float thickness, Color color) { }
+    /// <summary>Every line drawn, end to end (ropes, rays, outlines).</summary>
+    public List<(Vector2 A, Vector2 B)> Lines { get; } = new();
+
+    public void Line(Vector2 a, Vector2 b, float thickness, Color color) => Lines.Add((a, b));
     public void FillCircle(Vector2 center, float radius, Color color) { }
     public void StrokeCircle(Vector2 center, float radius, float thickness, Color color) { }
     public void FillRing(Vector2 center, float innerRadius, float outerRadius, float startDeg, float endDeg, Color color) { }

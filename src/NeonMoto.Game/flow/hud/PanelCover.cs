@@ -1,5 +1,6 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Ui;
+using NeonMoto.Game.Riding.CutScenes;
 
 namespace NeonMoto.Game.Flow.Hud;
 
@@ -7,6 +8,7 @@ namespace NeonMoto.Game.Flow.Hud;
 /// While a result panel or dialog of the ride is up, what lies beneath it is not drawn at all: the ride's
 /// outcome texts, the fire-mode question and the offers at the side are hidden, and come back (those that were
 /// up) once the panel closes. The finish's own words are shown inside the level-complete panel instead.
+/// A level ending's close camera covers the ride the same way: its letterbox is never cluttered by the HUD.
 /// </summary>
 public sealed class PanelCover : Component
 {
@@ -27,7 +29,7 @@ public sealed class PanelCover : Component
 
     protected override void LateUpdate()
     {
-        Covered = false;
+        Covered = CutSceneView.Active != null;
         foreach (var c in Covers)
             if (c.IsLive() && c.ActiveInHierarchy) { Covered = true; break; }
         if (WinLine != null && WinText != null && WinPanel.IsLive() && WinPanel!.ActiveInHierarchy) WinLine.Text = WinText.Text;

@@ -18,6 +18,9 @@ namespace NeonMoto.Game.Riding.Bike;
 /// </summary>
 public sealed class BodyTrigger : Component, ITriggerHandler2D
 {
+    /// <summary>Scaled seconds from the finish line to the win dispatch (the reward box in a story level).</summary>
+    public const float WinDispatchDelay = 1f;
+
     public static bool finish;
     public static BodyTrigger? instance;
     public static float bikesSpeed;
@@ -183,7 +186,7 @@ public sealed class BodyTrigger : Component, ITriggerHandler2D
             FlowCalls.ShadowChallengeComplete?.Invoke();
         if (Store.GetInt(StoreKeys.LevelMode) == 1)
             CutSceneManager.Instance?.Active_LevelEndCutScene(CutSceneManager.EndingFor(Store.GetInt(StoreKeys.Current_Level)));
-        Invoke(Win_functionality, 1f);
+        Invoke(Win_functionality, WinDispatchDelay);
         if (winText != null)
         {
             // "GamePlay" is never the last scene of the game's list, so the ending invites the next level, naming

@@ -47,9 +47,12 @@ public sealed class ViewCameraDriver : Component
             distance = eye.Distance;
             height = eye.Height;
         }
-        var aheadGoal = Vector2.Clamp(vel * (eye?.LookAheadTime ?? LookAheadTime), new Vector2(-MaxLookAhead * 0.4f, -MaxLookAhead * 0.3f), new Vector2(MaxLookAhead, MaxLookAhead * 0.3f));
-        float ease = 1f - MathF.Exp(-Stiffness * dt);
-        float zoomEase = 1f - MathF.Exp(-ZoomStiffness * dt);
+        // A cut-scene looks at the rider himself, not down the road, and closes in at its own pace.
+        float lookAhead = cut != null ? 0f : eye?.LookAheadTime ?? LookAheadTime;
+        var aheadGoal = Vector2.Clamp(vel * lookAhead, new Vector2(-MaxLookAhead * 0.4f, -MaxLookAhead * 0.3f), new Vector2(MaxLookAhead, MaxLookAhead * 0.3f));
+        float stiffness = cut?.Stiffness ?? Stiffness;
+        float ease = 1f - MathF.Exp(-stiffness * dt);
+        float zoomEase = 1f - MathF.Exp(-(cut?.Stiffness ?? ZoomStiffness) * dt);
         var goal = pos + new Vector2(0f, height);
         float ppu = ZoomAtUnitDistance / Math.Max(distance, 1f);
         if (!_placed)
@@ -60,7 +63,7 @@ public sealed class ViewCameraDriver : Component
             _placed = true;
             return;
         }
-        _lookAhead += (aheadGoal - _lookAhead) * (1f - MathF.Exp(-1.5f * dt));
+        _lookAhead += (aheadGoal - _lookAhead) * (1f - MathF.Exp(-(cut != null ? stiffness : 1.5f) * dt));
         ViewCamera.Center += (goal + _lookAhead - ViewCamera.Center) * ease;
         ViewCamera.PixelsPerUnit += (ppu - ViewCamera.PixelsPerUnit) * zoomEase;
     }

@@ -3,6 +3,7 @@ using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Foundation;
+using NeonMoto.Game.Riding.Bike;
 using NeonMoto.Game.Riding.Track.Props;
 using NeonMoto.Game.Tutorial;
 using NeonMoto.Game.Ui;
@@ -53,6 +54,9 @@ public static class CutSceneBuilder
         return scene;
     }
 
+    /// <summary>How long an ending plays: from the finish line to the win dispatch.</summary>
+    public const float EndingSeconds = BodyTrigger.WinDispatchDelay;
+
     public static CutSceneManager Build()
     {
         var root = new GameObject("CutScenes");
@@ -73,9 +77,10 @@ public static class CutSceneBuilder
         var off = camera.AddComponent<cutSceneCameraOff>();
         camera.AddComponent(new LetterboxDrawable { Caption = caption, Accent = accent, DrawOrder = 40 });
         var trophy = new GameObject("victory object", scene);
-        trophy.AddComponent(new TrophyDrawable { Accent = accent, DrawOrder = 25 });
+        trophy.AddComponent(new TrophyDrawable { Accent = accent, Mark = posForRider, DrawOrder = 25 });
         trophy.AddComponent(new PlaceVictoryObject { posForRider = posForRider });
-        scene.AddComponent(new CutSceneClip { Camera = off, Length = 2.5f });
+        // The reward box takes the screen when the finish's win dispatch comes, so the ending plays until then.
+        scene.AddComponent(new CutSceneClip { Camera = off, Length = EndingSeconds });
         return scene;
     }
 }

@@ -9,8 +9,12 @@ public sealed class CutSceneView : Component
 
     public static CutSceneView? Active => _active is { IsActiveAndEnabled: true } ? _active : null;
 
-    public float Distance = 3.2f;
-    public float Height = 1.6f;
+    /// <summary>The follow distance while it is on: about 11.5 m of track across the screen.</summary>
+    public float Distance = 3.6f;
+    /// <summary>How far above the frame the view centres: the rider and the trophy over him between the bars.</summary>
+    public float Height = 1.3f;
+    /// <summary>How quickly the view closes in, 1/s: an ending is short, so the close-up comes at once.</summary>
+    public float Stiffness = 9f;
 
     protected override void OnEnable() => _active = this;
 

@@ -8,6 +8,8 @@ namespace NeonMoto.Game.Riding.CutScenes;
 public sealed class LetterboxDrawable : Drawable
 {
     public const float BarHeight = 120f;
+    /// <summary>Seconds the bars take to slide in: an ending lasts a second, so they are quick.</summary>
+    public const float SlideSeconds = 0.25f;
 
     private float _shown;
 
@@ -25,7 +27,7 @@ public sealed class LetterboxDrawable : Drawable
 
     public override void Draw(ICanvas2D g)
     {
-        float k = Math.Clamp(_shown / 0.35f, 0f, 1f);
+        float k = Math.Clamp(_shown / SlideSeconds, 0f, 1f);
         float h = BarHeight * k;
         g.FillRect(new Rect(0, 0, 1920, h), Color.FromHex(0x000000, 235));
         g.FillRect(new Rect(0, 1080 - h, 1920, h), Color.FromHex(0x000000, 235));

@@ -7,7 +7,7 @@ namespace NeonMoto.Game.Riding.CutScenes;
 /// <summary>A point that keeps above the ridden bike's frame: where a victory piece is put for the rider.</summary>
 public sealed class RiderMark : Component
 {
-    public Vector2 Offset = new(0f, 2.6f);
+    public Vector2 Offset = new(0f, 2.4f);
 
     protected override void LateUpdate()
     {

@@ -48,10 +48,11 @@ public class BodyTriggerTests : GameTest
         Assert.False(Motorcycle_Controller.isControllable);
         Assert.True(Bike.rearWheel.FreezeRotation);
         var win = Text("win text");
-        Assert.True(win.GameObject.ActiveSelf);
         Assert.StartsWith("CONGRATULATIONS, YOU WON! \n YOUR SCORE IS: 0", win.Text);
         Assert.EndsWith("\n\n PRESS ENTER FOR NEXT LEVEL", win.Text);
         Run(1.1f);
+        // The level's ending plays over a bare ride; the words are up once it has handed the view back.
+        Assert.True(win.GameObject.ActiveSelf);
         Assert.Equal(new[] { $"win@{at + 1:0.0}" }, _calls);
 
         Trigger.CrashBike(); // a crash after the finish changes nothing but the sounds

@@ -146,7 +146,7 @@ public static partial class PropBuilder
             plank.AddComponent(new PlankCollapse { Animation = anim, Cue = CollapseLead + i * CollapseStep });
         }
         var ropes = At(bridge, "wood bridge ropes", "Untagged", p.X, p["y"]);
-        ropes.AddComponent(new RopeBridgeDrawable { Span = new Vector2(span, 0f), Accent = Palette.Amber, DrawOrder = 11 });
+        ropes.AddComponent(new RopeBridgeDrawable { Span = new Vector2(span, 0f), Animation = anim, SnapAt = CollapseLead, Accent = Palette.Amber, DrawOrder = 11 });
         // The trigger stands a little before the first plank, across the whole height a rider may come by at.
         var trigger = At(bridge, "wood bridge trigger", PassThrough, p.X - 3f, p["y"]);
         trigger.AddComponent(new BoxCollider2D { Size = new Vector2(0.6f, 12f), Offset = new Vector2(0f, 4f), IsTrigger = true });

@@ -79,7 +79,29 @@ public sealed class CutSceneTests : GameTest
         Assert.Contains(Infos, l => l.StartsWith("Placed..", StringComparison.Ordinal));
         var trophy = manager.GameEndCutScenes[1].FindChild("victory object")!;
         Assert.True(System.Numerics.Vector2.Distance(trophy.Transform.Position2D, Frame) < 4f);
-        Run(2.5);
+        Run(CutSceneBuilder.EndingSeconds);
         Assert.Null(CutSceneView.Active);
+    }
+
+    [Fact]
+    public void The_trophy_rides_along_over_the_rider_inside_the_close_view_between_the_bars()
+    {
+        OpenLevel(3, 3, (StoreKeys.FirstEntry, 1));
+        Hold(KeyCode.W);
+        Run(2.5);
+        Assert.True(Speed > 5f, $"the bike rolls into the finish at {Speed:F1} m/s");
+        var manager = CutSceneManager.Instance!;
+        manager.Active_LevelEndCutScene(2);
+        Run(CutSceneBuilder.EndingSeconds - 0.1);
+        Assert.True(Speed > 1f, "the bike still rolls out");
+        var trophy = manager.GameEndCutScenes[2].FindChild("victory object")!.GetComponent<TrophyDrawable>()!;
+        Assert.True(trophy.Placed);
+        var c = trophy.Transform.Position2D;
+        foreach (var corner in new[] { c + new System.Numerics.Vector2(-0.7f, -0.7f), c + new System.Numerics.Vector2(0.7f, 0.9f), Frame })
+        {
+            var at = ViewCamera.WorldToCanvas(corner);
+            Assert.InRange(at.X, 0f, 1920f);
+            Assert.InRange(at.Y, LetterboxDrawable.BarHeight, 1080f - LetterboxDrawable.BarHeight);
+        }
     }
 }
