@@ -10,7 +10,9 @@ namespace NeonMoto.Desktop.Rendering;
 /// parts are taken and shrunk again to the glow's size while blurring sideways, blurred upwards at that
 /// tiny size, and laid over the window in one additive, bilinear stretch. On a software renderer the bright
 /// parts are taken at twice the glow's size instead (a pass big enough to keep every drawing thread busy)
-/// and shrunk to it while blurring both ways, so the tiny last pass has a quarter of the taps to make. A software renderer pays for every
+/// and shrunk to it while blurring both ways, so the tiny last pass has a quarter of the taps to make, and
+/// the glow is worked out every second frame only (the frame between lays the last one again, so a halo may
+/// trail a fast line by a frame). A software renderer pays for every
 /// pixel of every pass, so the only full-size pass is that last one. The buffers follow the size the frame
 /// is drawn at. Built only when the shaders compile; otherwise the game's two-pass strokes carry the look.
 /// </summary>
@@ -28,6 +30,7 @@ public sealed class Bloom : IDisposable
     private readonly int _texelLoc, _thresholdLoc, _brightDirectionLoc, _directionLoc;
     private RenderTexture2D _half, _a, _b;
     private int _width, _height, _sceneWidth, _sceneHeight;
+    private int _sinceWorkedOut; // frames since the glow was last worked out
 
     /// <summary>How many frame pixels one glow pixel stands for, each way (4: a quarter; 8 on a software renderer).</summary>
     public int Divisor { get; }
@@ -35,11 +38,15 @@ public sealed class Bloom : IDisposable
     /// <summary>Whether the bright parts are blurred both ways in one pass from twice the glow's size (a software renderer) instead of two.</summary>
     public bool OnePass { get; }
 
+    /// <summary>Every how many frames the glow is worked out anew (1: every frame; 2 on a software renderer).</summary>
+    public int RefreshEvery { get; }
+
     /// <summary>Whether the glow can be taken from the window itself; otherwise it is taken from a render target of the frame.</summary>
     public static bool ReadsWindow => WindowBlit.Available;
 
-    private Bloom(Shader bright, Shader blur, int divisor, bool onePass)
+    private Bloom(Shader bright, Shader blur, int divisor, bool onePass, int refreshEvery)
     {
+        RefreshEvery = refreshEvery;
         _bright = bright;
         _blur = blur;
         Divisor = divisor;
@@ -54,11 +61,12 @@ public sealed class Bloom : IDisposable
     /// <summary>The glow, or null (logged once) when this GPU cannot compile the shaders.</summary>
     /// <param name="divisor">How many frame pixels a glow pixel stands for, each way.</param>
     /// <param name="onePass">Blur both ways in one pass (cheapest where every pass costs a wait).</param>
-    public static Bloom? TryCreate(int divisor = 4, bool onePass = false)
+    /// <param name="refreshEvery">Work the glow out every this many frames, laying the last one between.</param>
+    public static Bloom? TryCreate(int divisor = 4, bool onePass = false, int refreshEvery = 1)
     {
         var bright = Compile(onePass ? BloomShaders.BrightOnly : BloomShaders.BrightPass);
         var blur = Compile(onePass ? BloomShaders.GridBlur : BloomShaders.Blur);
-        if (bright is { } b && blur is { } u) return new Bloom(b, u, Math.Max(2, divisor), onePass);
+        if (bright is { } b && blur is { } u) return new Bloom(b, u, Math.Max(2, divisor), onePass, Math.Max(1, refreshEvery));
         foreach (var s in new[] { bright, blur })
             if (s is { } shader) Raylib.UnloadShader(shader);
         Log.Info("Bloom off: the glow shaders did not compile on this GPU.");
@@ -79,7 +87,7 @@ public sealed class Bloom : IDisposable
     /// </summary>
     public void RenderFromWindow(Rectangle area)
     {
-        Fit((int)area.Width, (int)area.Height);
+        if (!Due((int)area.Width, (int)area.Height)) return;
         WindowBlit.Into(_half, area);
         Glow(_half.Texture);
     }
@@ -87,7 +95,7 @@ public sealed class Bloom : IDisposable
     /// <summary>Works out the glow of a frame drawn into <paramref name="scene"/> (where the window cannot be read).</summary>
     public void RenderFrom(RenderTexture2D scene)
     {
-        Fit(scene.Texture.Width, scene.Texture.Height);
+        if (!Due(scene.Texture.Width, scene.Texture.Height)) return;
         Glow(scene.Texture);
     }
 
@@ -123,6 +131,16 @@ public sealed class Bloom : IDisposable
         Raylib.BeginBlendMode(BlendMode.Additive);
         Raylib.DrawTexturePro(_b.Texture, new Rectangle(0, 0, _width, -_height), dst, Vector2.Zero, 0f, new Raylib_cs.Color((byte)255, (byte)255, (byte)255, Intensity));
         Raylib.EndBlendMode();
+    }
+
+    // Whether this frame works the glow out anew: a new size always does, as there is no glow to lay yet.
+    private bool Due(int sceneWidth, int sceneHeight)
+    {
+        bool resized = sceneWidth != _sceneWidth || sceneHeight != _sceneHeight;
+        Fit(sceneWidth, sceneHeight);
+        if (!resized && ++_sinceWorkedOut < RefreshEvery) return false;
+        _sinceWorkedOut = 0;
+        return true;
     }
 
     // The glow buffers follow the frame's size; a resize re-makes them.
