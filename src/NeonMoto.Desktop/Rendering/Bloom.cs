@@ -8,7 +8,11 @@ namespace NeonMoto.Desktop.Rendering;
 /// The neon glow, worked out at a small size and added over the finished frame. The frame is shrunk to half
 /// size inside the GPU (a bilinear blit from the window, so it is never copied at full size), its bright
 /// parts are taken and shrunk again to the glow's size while blurring sideways, blurred upwards at that
-/// tiny size, and laid over the window in one additive, bilinear stretch. A software renderer pays for every
+/// tiny size, and laid over the window in one additive, bilinear stretch. On a software renderer the bright
+/// parts are taken at twice the glow's size instead (a pass big enough to keep every drawing thread busy)
+/// and shrunk to it while blurring both ways, so the tiny last pass has a quarter of the taps to make, and
+/// the glow is worked out every second frame only (the frame between lays the last one again, so a halo may
+/// trail a fast line by a frame). A software renderer pays for every
 /// pixel of every pass, so the only full-size pass is that last one. The buffers follow the size the frame
 /// is drawn at. Built only when the shaders compile; otherwise the game's two-pass strokes carry the look.
 /// </summary>
@@ -19,24 +23,30 @@ public sealed class Bloom : IDisposable
     private const float BlurSpread = 1.5f; // texels between taps at a quarter of the frame
 
     private const float OnePassSpread = 1.5f; // glow pixels between the one-pass blur's rows and columns
+    private int _brightWidth, _brightHeight; // the bright parts' buffer: the glow's size, or twice it for the one-pass blur
 
     private readonly Shader _bright;
     private readonly Shader _blur;
     private readonly int _texelLoc, _thresholdLoc, _brightDirectionLoc, _directionLoc;
     private RenderTexture2D _half, _a, _b;
     private int _width, _height, _sceneWidth, _sceneHeight;
+    private int _sinceWorkedOut; // frames since the glow was last worked out
 
     /// <summary>How many frame pixels one glow pixel stands for, each way (4: a quarter; 8 on a software renderer).</summary>
     public int Divisor { get; }
 
-    /// <summary>Whether the bright parts are blurred both ways in one pass (a software renderer) instead of two.</summary>
+    /// <summary>Whether the bright parts are blurred both ways in one pass from twice the glow's size (a software renderer) instead of two.</summary>
     public bool OnePass { get; }
+
+    /// <summary>Every how many frames the glow is worked out anew (1: every frame; 2 on a software renderer).</summary>
+    public int RefreshEvery { get; }
 
     /// <summary>Whether the glow can be taken from the window itself; otherwise it is taken from a render target of the frame.</summary>
     public static bool ReadsWindow => WindowBlit.Available;
 
-    private Bloom(Shader bright, Shader blur, int divisor, bool onePass)
+    private Bloom(Shader bright, Shader blur, int divisor, bool onePass, int refreshEvery)
     {
+        RefreshEvery = refreshEvery;
         _bright = bright;
         _blur = blur;
         Divisor = divisor;
@@ -51,11 +61,12 @@ public sealed class Bloom : IDisposable
     /// <summary>The glow, or null (logged once) when this GPU cannot compile the shaders.</summary>
     /// <param name="divisor">How many frame pixels a glow pixel stands for, each way.</param>
     /// <param name="onePass">Blur both ways in one pass (cheapest where every pass costs a wait).</param>
-    public static Bloom? TryCreate(int divisor = 4, bool onePass = false)
+    /// <param name="refreshEvery">Work the glow out every this many frames, laying the last one between.</param>
+    public static Bloom? TryCreate(int divisor = 4, bool onePass = false, int refreshEvery = 1)
     {
-        var bright = Compile(onePass ? BloomShaders.BrightBlur : BloomShaders.BrightPass);
-        var blur = Compile(BloomShaders.Blur);
-        if (bright is { } b && blur is { } u) return new Bloom(b, u, Math.Max(2, divisor), onePass);
+        var bright = Compile(onePass ? BloomShaders.BrightOnly : BloomShaders.BrightPass);
+        var blur = Compile(onePass ? BloomShaders.GridBlur : BloomShaders.Blur);
+        if (bright is { } b && blur is { } u) return new Bloom(b, u, Math.Max(2, divisor), onePass, Math.Max(1, refreshEvery));
         foreach (var s in new[] { bright, blur })
             if (s is { } shader) Raylib.UnloadShader(shader);
         Log.Info("Bloom off: the glow shaders did not compile on this GPU.");
@@ -76,7 +87,7 @@ public sealed class Bloom : IDisposable
     /// </summary>
     public void RenderFromWindow(Rectangle area)
     {
-        Fit((int)area.Width, (int)area.Height);
+        if (!Due((int)area.Width, (int)area.Height)) return;
         WindowBlit.Into(_half, area);
         Glow(_half.Texture);
     }
@@ -84,7 +95,7 @@ public sealed class Bloom : IDisposable
     /// <summary>Works out the glow of a frame drawn into <paramref name="scene"/> (where the window cannot be read).</summary>
     public void RenderFrom(RenderTexture2D scene)
     {
-        Fit(scene.Texture.Width, scene.Texture.Height);
+        if (!Due(scene.Texture.Width, scene.Texture.Height)) return;
         Glow(scene.Texture);
     }
 
@@ -92,22 +103,24 @@ public sealed class Bloom : IDisposable
     {
         var src = new Rectangle(0, 0, source.Width, -source.Height);
         var small = new Rectangle(0, 0, _width, _height);
-        // Four bilinear taps a quarter of a glow pixel from its centre cover the block of source pixels it stands for.
         Raylib.BeginTextureMode(_a);
         Raylib.BeginShaderMode(_bright);
-        Raylib.SetShaderValue(_bright, _texelLoc, new Vector2(0.25f / _width, 0.25f / _height), ShaderUniformDataType.Vec2);
-        var spread = OnePass
-            ? new Vector2(OnePassSpread / _width, OnePassSpread / _height)
-            : new Vector2(BlurSpread * 4f / Divisor / _width, 0f);
-        Raylib.SetShaderValue(_bright, _brightDirectionLoc, spread, ShaderUniformDataType.Vec2);
-        Raylib.DrawTexturePro(source, src, small, Vector2.Zero, 0f, Raylib_cs.Color.White);
+        // Four bilinear taps a quarter of a bright pixel from its centre cover the block of source pixels it
+        // stands for; where it stands for only two by two, one tap at its centre does.
+        var texel = source.Width > 2 * _brightWidth ? new Vector2(0.25f / _brightWidth, 0.25f / _brightHeight) : Vector2.Zero;
+        Raylib.SetShaderValue(_bright, _texelLoc, texel, ShaderUniformDataType.Vec2);
+        if (!OnePass) Raylib.SetShaderValue(_bright, _brightDirectionLoc, new Vector2(BlurSpread * 4f / Divisor / _width, 0f), ShaderUniformDataType.Vec2);
+        Raylib.DrawTexturePro(source, src, new Rectangle(0, 0, _brightWidth, _brightHeight), Vector2.Zero, 0f, Raylib_cs.Color.White);
         Raylib.EndShaderMode();
         Raylib.EndTextureMode();
-        if (OnePass) return;
         Raylib.BeginTextureMode(_b);
         Raylib.BeginShaderMode(_blur);
-        Raylib.SetShaderValue(_blur, _directionLoc, new Vector2(0f, BlurSpread * 4f / Divisor / _height), ShaderUniformDataType.Vec2);
-        Raylib.DrawTexturePro(_a.Texture, new Rectangle(0, 0, _width, -_height), small, Vector2.Zero, 0f, Raylib_cs.Color.White);
+        // The one-pass grid's taps land where four bright pixels meet, so each averages a glow pixel's block.
+        var direction = OnePass
+            ? new Vector2(OnePassSpread / _width, OnePassSpread / _height)
+            : new Vector2(0f, BlurSpread * 4f / Divisor / _height);
+        Raylib.SetShaderValue(_blur, _directionLoc, direction, ShaderUniformDataType.Vec2);
+        Raylib.DrawTexturePro(_a.Texture, new Rectangle(0, 0, _brightWidth, -_brightHeight), small, Vector2.Zero, 0f, Raylib_cs.Color.White);
         Raylib.EndShaderMode();
         Raylib.EndTextureMode();
     }
@@ -116,8 +129,18 @@ public sealed class Bloom : IDisposable
     public void Composite(Rectangle dst)
     {
         Raylib.BeginBlendMode(BlendMode.Additive);
-        Raylib.DrawTexturePro((OnePass ? _a : _b).Texture, new Rectangle(0, 0, _width, -_height), dst, Vector2.Zero, 0f, new Raylib_cs.Color((byte)255, (byte)255, (byte)255, Intensity));
+        Raylib.DrawTexturePro(_b.Texture, new Rectangle(0, 0, _width, -_height), dst, Vector2.Zero, 0f, new Raylib_cs.Color((byte)255, (byte)255, (byte)255, Intensity));
         Raylib.EndBlendMode();
+    }
+
+    // Whether this frame works the glow out anew: a new size always does, as there is no glow to lay yet.
+    private bool Due(int sceneWidth, int sceneHeight)
+    {
+        bool resized = sceneWidth != _sceneWidth || sceneHeight != _sceneHeight;
+        Fit(sceneWidth, sceneHeight);
+        if (!resized && ++_sinceWorkedOut < RefreshEvery) return false;
+        _sinceWorkedOut = 0;
+        return true;
     }
 
     // The glow buffers follow the frame's size; a resize re-makes them.
@@ -130,8 +153,10 @@ public sealed class Bloom : IDisposable
         _width = Math.Max(1, sceneWidth / Divisor);
         _height = Math.Max(1, sceneHeight / Divisor);
         if (ReadsWindow) _half = NewBuffer(Math.Max(1, sceneWidth / 2), Math.Max(1, sceneHeight / 2));
-        _a = NewBuffer(_width, _height);
-        if (!OnePass) _b = NewBuffer(_width, _height);
+        _brightWidth = OnePass ? _width * 2 : _width;
+        _brightHeight = OnePass ? _height * 2 : _height;
+        _a = NewBuffer(_brightWidth, _brightHeight);
+        _b = NewBuffer(_width, _height);
     }
 
     private static RenderTexture2D NewBuffer(int width, int height)

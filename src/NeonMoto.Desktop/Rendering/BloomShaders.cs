@@ -2,7 +2,7 @@ namespace NeonMoto.Desktop.Rendering;
 
 /// <summary>
 /// GLSL for the glow's small passes: the bright parts downsampled and blurred sideways, then blurred upwards,
-/// or both in one pass on a software renderer (raylib's default vertex shader feeds them all; the glow is laid
+/// or on a software renderer taken at twice the glow's size and then shrunk and blurred both ways in one pass (raylib's default vertex shader feeds them all; the glow is laid
 /// over the frame with its default shader).
 /// </summary>
 internal static class BloomShaders
@@ -54,19 +54,40 @@ internal static class BloomShaders
         """;
 
     /// <summary>
-    /// The bright parts, downsampled and blurred both ways in one pass, for a software renderer where each
-    /// pass costs a wait: a 3x3 binomial grid of blocks (each the average of four bilinear taps over the
-    /// source pixels a glow pixel stands for); the bilinear stretch onto the frame smooths what is left.
+    /// The bright parts at twice the glow's size, for a software renderer: one block (four bilinear taps, or
+    /// one when they fall together) per pixel. A pass this size keeps all the renderer's threads busy, and it
+    /// leaves the tiny pass after it one tap per block instead of four.
     /// </summary>
-    public const string BrightBlur = BrightBlocks + """
+    public const string BrightOnly = BrightBlocks + """
+        void main()
+        {
+            finalColor = vec4(block(fragTexCoord), 1.0);
+        }
+        """;
+
+    /// <summary>
+    /// The bright parts, shrunk to the glow's size and blurred both ways in one pass: a 3x3 binomial grid of
+    /// bilinear taps, each landing where four bright pixels meet, so each is the block a glow pixel stands for;
+    /// the bilinear stretch onto the frame smooths what is left.
+    /// </summary>
+    public const string GridBlur = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec2 direction;
+        out vec4 finalColor;
+
+        vec3 tap(vec2 uv) { return texture(texture0, uv).rgb; }
+
         void main()
         {
             vec2 dx = vec2(direction.x, 0.0);
             vec2 dy = vec2(0.0, direction.y);
             vec2 uv = fragTexCoord;
-            vec3 sum = block(uv) * 0.25;
-            sum += (block(uv - dx) + block(uv + dx) + block(uv - dy) + block(uv + dy)) * 0.125;
-            sum += (block(uv - dx - dy) + block(uv + dx - dy) + block(uv - dx + dy) + block(uv + dx + dy)) * 0.0625;
+            vec3 sum = tap(uv) * 0.25;
+            sum += (tap(uv - dx) + tap(uv + dx) + tap(uv - dy) + tap(uv + dy)) * 0.125;
+            sum += (tap(uv - dx - dy) + tap(uv + dx - dy) + tap(uv - dx + dy) + tap(uv + dx + dy)) * 0.0625;
             finalColor = vec4(sum, 1.0);
         }
         """;

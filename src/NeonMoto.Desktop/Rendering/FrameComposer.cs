@@ -52,7 +52,9 @@ public sealed class FrameComposer : IDisposable
     {
         _pictures = new PictureCache(fonts);
         _draw = new RaylibCanvas(fonts, _pictures);
-        _bloom = bloom ? Bloom.TryCreate(bloomDivisor, onePass: bloomDivisor >= 8) : null;
+        // The coarse glow is the software renderer's, which also works it out every second frame only.
+        bool software = bloomDivisor >= 8;
+        _bloom = bloom ? Bloom.TryCreate(bloomDivisor, onePass: software, refreshEvery: software ? 2 : 1) : null;
         // Triangles and fans come in both windings from the game; never cull them.
         Rlgl.DisableBackfaceCulling();
     }
