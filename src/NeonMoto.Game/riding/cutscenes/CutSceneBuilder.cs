@@ -4,6 +4,7 @@ using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Riding.Bike;
+using NeonMoto.Game.Riding.Track;
 using NeonMoto.Game.Riding.Track.Props;
 using NeonMoto.Game.Tutorial;
 using NeonMoto.Game.Ui;
@@ -50,7 +51,9 @@ public static class CutSceneBuilder
 
         var scene = new GameObject("CelestCutScene").AddComponent(new CelestCutScene { StartCutScene = card.GameObject, Dialgue_Text = words.GameObject });
         bool story = Store.GetInt(StoreKeys.LevelMode) == 1;
-        card.GameObject.SetActive(story && Store.GetInt(StoreKeys.FirstEntry) == 0);
+        // The first level's guide speaks from the same place: the intro waits for the first level after the lessons.
+        bool lessons = LevelGenerator.Shared.TutorialLevel;
+        card.GameObject.SetActive(story && !lessons && Store.GetInt(StoreKeys.FirstEntry) == 0);
         return scene;
     }
 

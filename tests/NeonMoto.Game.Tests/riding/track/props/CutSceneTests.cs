@@ -45,11 +45,20 @@ public sealed class CutSceneTests : GameTest
         Assert.Equal(1, Store.GetInt(StoreKeys.FirstEntry));
     }
 
-    [Fact]
-    public void After_the_first_entry_the_intro_is_not_shown()
+    /// <summary>
+    /// After the first entry the intro is over; on the first level the guide of the lessons speaks from the
+    /// same place, so the intro waits for the next level and the first entry stays unmarked.
+    /// </summary>
+    [Theory]
+    [InlineData(3, 1)]
+    [InlineData(0, 0)]
+    public void The_intro_is_not_shown_after_the_first_entry_nor_over_the_lessons(int level, int firstEntry)
     {
-        OpenLevel(3, 3, (StoreKeys.FirstEntry, 1));
+        OpenLevel(level, level, (StoreKeys.FirstEntry, firstEntry));
+        Frames(5);
         Assert.False(Intro.ActiveSelf);
+        Run(21);
+        Assert.Equal(firstEntry, Store.GetInt(StoreKeys.FirstEntry));
     }
 
     [Theory]
