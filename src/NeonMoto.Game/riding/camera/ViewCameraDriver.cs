@@ -35,24 +35,19 @@ public sealed class ViewCameraDriver : Component
         float dt = Time.DeltaTime;
         if (!TryTarget(out var pos, out var vel, out float height, out float distance)) return;
         // A cut-scene's camera wins over the rider's own view, which wins over the follow cameras.
-        var cut = CutSceneView.Active;
-        var eye = cut == null ? FirstPersonView.Active : null;
-        if (cut != null)
+        ViewOverride? view = CutSceneView.Active;
+        view ??= FirstPersonView.Active;
+        if (view != null)
         {
-            distance = cut.Distance;
-            height = cut.Height;
+            distance = view.Distance;
+            height = view.Height;
         }
-        else if (eye != null)
-        {
-            distance = eye.Distance;
-            height = eye.Height;
-        }
-        // A cut-scene looks at the rider himself, not down the road, and closes in at its own pace.
-        float lookAhead = cut != null ? 0f : eye?.LookAheadTime ?? LookAheadTime;
+        float lookAhead = view?.LookAheadTime ?? LookAheadTime;
         var aheadGoal = Vector2.Clamp(vel * lookAhead, new Vector2(-MaxLookAhead * 0.4f, -MaxLookAhead * 0.3f), new Vector2(MaxLookAhead, MaxLookAhead * 0.3f));
-        float stiffness = cut?.Stiffness ?? Stiffness;
-        float ease = 1f - MathF.Exp(-stiffness * dt);
-        float zoomEase = 1f - MathF.Exp(-(cut?.Stiffness ?? ZoomStiffness) * dt);
+        // A view with a pace of its own closes in, zooms and settles its look-ahead at that pace.
+        float? pace = view?.Stiffness;
+        float ease = 1f - MathF.Exp(-(pace ?? Stiffness) * dt);
+        float zoomEase = 1f - MathF.Exp(-(pace ?? ZoomStiffness) * dt);
         var goal = pos + new Vector2(0f, height);
         float ppu = ZoomAtUnitDistance / Math.Max(distance, 1f);
         if (!_placed)
@@ -63,7 +58,7 @@ public sealed class ViewCameraDriver : Component
             _placed = true;
             return;
         }
-        _lookAhead += (aheadGoal - _lookAhead) * (1f - MathF.Exp(-(cut != null ? stiffness : 1.5f) * dt));
+        _lookAhead += (aheadGoal - _lookAhead) * (1f - MathF.Exp(-(pace ?? 1.5f) * dt));
         ViewCamera.Center += (goal + _lookAhead - ViewCamera.Center) * ease;
         ViewCamera.PixelsPerUnit += (ppu - ViewCamera.PixelsPerUnit) * zoomEase;
     }

@@ -1,27 +1,17 @@
-using NeonMoto.Engine;
+using NeonMoto.Game.Riding.Camera;
 
 namespace NeonMoto.Game.Riding.CutScenes;
 
-/// <summary>A cut-scene's camera: while its object is active the view closes right in on the rider.</summary>
-public sealed class CutSceneView : Component
+/// <summary>
+/// A cut-scene's camera: while its object is active the view closes right in on the rider (about 11.5 m of
+/// track across the screen), centred on him and the trophy over him between the bars, without looking ahead;
+/// an ending is short, so the close-up comes at once.
+/// </summary>
+public sealed class CutSceneView : ViewOverride<CutSceneView>
 {
-    private static CutSceneView? _active;
-
-    public static CutSceneView? Active => _active is { IsActiveAndEnabled: true } ? _active : null;
-
-    /// <summary>The follow distance while it is on: about 11.5 m of track across the screen.</summary>
-    public float Distance = 3.6f;
-    /// <summary>How far above the frame the view centres: the rider and the trophy over him between the bars.</summary>
-    public float Height = 1.3f;
-    /// <summary>How quickly the view closes in, 1/s: an ending is short, so the close-up comes at once.</summary>
-    public float Stiffness = 9f;
-
-    protected override void OnEnable() => _active = this;
-
-    protected override void OnDisable()
+    public CutSceneView()
     {
-        if (ReferenceEquals(_active, this)) _active = null;
+        Distance = 3.6f;
+        Stiffness = 9f;
     }
-
-    public static void ResetClassState() => _active = null;
 }
