@@ -1,6 +1,5 @@
 using System.Numerics;
 using NeonMoto.Engine;
-using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Flow;
 using NeonMoto.Game.Flow.Hud;
 using NeonMoto.Game.Ui;
@@ -21,10 +20,7 @@ public static class CorePanelsBuilder
         var modal = FlowPanelKit.BuildModal(canvas, "CoreWinScreen", "TRIAL CLEARED", new Vector2(1000, 440), Palette.Acid);
         var card = modal.Card.GameObject;
         FlowPanelKit.Line(card, "text", "You rode the Core Trial to its finish.", new Vector2(0, 120));
-        MenuWidgets.Text(card, "CoreRewardCaption", "Reward", 38, Anchor.Top, new Vector2(-160, 200), new Vector2(420, 56), Palette.Text.WithAlpha(0.8f), align: TextAlign.Left);
-        var reward = MenuWidgets.Text(card, "CoreRewardText", "+0", 46, Anchor.Top, new Vector2(200, 200), new Vector2(300, 56), Palette.Cyan, bold: true, align: TextAlign.Right);
-        reward.Rich = true;
-        reward.GameObject.AddComponent<LabelPulse>();
+        var reward = FlowPanelKit.RewardRow(card, "CoreRewardCaption", "CoreRewardText", "+0", Palette.Cyan);
 
         var doubled = FlowPanelKit.DoubleReward(card, "CoreDoubleRewardButton", -40, hud.Fun_LevelComplete_DoubleReward);
         var next = FlowPanelKit.Action(card, "CoreNextButton", "NEXT", new Vector2(200, -40), Palette.Acid, 340);

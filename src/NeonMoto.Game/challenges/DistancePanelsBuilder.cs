@@ -68,10 +68,7 @@ public static class DistancePanelsBuilder
         var card = modal.Card.GameObject;
         var distance = FlowPanelKit.Line(card, "DistanceText_CompletePanel", "You complete 00 meters without a crash!", new Vector2(0, 120), 34f, Palette.Text);
         distance.Rich = true;
-        MenuWidgets.Text(card, "RewardCaption", "Reward", 38, Anchor.Top, new Vector2(-160, 200), new Vector2(420, 56), Palette.Text.WithAlpha(0.8f), align: TextAlign.Left);
-        var reward = MenuWidgets.Text(card, "RewardText_CompletePanel", "0", 46, Anchor.Top, new Vector2(200, 200), new Vector2(300, 56), Palette.Magenta, bold: true, align: TextAlign.Right);
-        reward.Rich = true;
-        reward.GameObject.AddComponent<LabelPulse>();
+        var reward = FlowPanelKit.RewardRow(card, "RewardCaption", "RewardText_CompletePanel", "0", Palette.Magenta);
 
         var doubled = FlowPanelKit.DoubleReward(card, "DistanceDoubleRewardButton", -40, hud.Fun_LevelComplete_DoubleReward);
         var next = FlowPanelKit.Action(card, "DistanceNextButton", "NEXT", new Vector2(200, -40), Palette.Acid, 340);
