@@ -24,6 +24,8 @@ public sealed class BalanceCountUp : Component
     private float _left;
     private float _releasePerSecond;
     private float _releaseCarry;
+    private int _lastShown;
+    private string? _lastText;
 
     /// <summary>The cores stored but not yet counted in.</summary>
     public int Held => _held;
@@ -99,8 +101,16 @@ public sealed class BalanceCountUp : Component
 
     protected override void OnDisable() => LandAll();
 
+    /// <summary>Writes what has landed; the text is made only when the number changes.</summary>
     private void Show()
     {
-        if (_label != null) _label.Text = Shown.ToString(CultureInfo.InvariantCulture);
+        if (_label == null) return;
+        int shown = Shown;
+        if (_lastText == null || shown != _lastShown)
+        {
+            _lastShown = shown;
+            _lastText = shown.ToString(CultureInfo.InvariantCulture);
+        }
+        if (!ReferenceEquals(_label.Text, _lastText)) _label.Text = _lastText;
     }
 }
