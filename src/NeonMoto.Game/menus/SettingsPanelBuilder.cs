@@ -49,7 +49,8 @@ public static class SettingsPanelBuilder
         display.MasterVolumeSlider = slider;
         display.MasterVolumeText = volumeText;
 
-        var resolution = MenuWidgets.Button(card, "RenderScaleButton", "", new Vector2(600, 80), Anchor.TopLeft, new Vector2(LeftColumn, 630), Palette.Cyan, 34);
+        // Under the doors of the right column, clear of the links along the bottom.
+        var resolution = MenuWidgets.Button(card, "RenderScaleButton", "", new Vector2(600, 80), Anchor.TopLeft, new Vector2(RightColumn, 470), Palette.Cyan, 34);
         resolution.OnClick(nameof(SettingsPanelController.CycleRenderScale), display.CycleRenderScale);
         display.RenderScaleButton = resolution;
 
