@@ -19,13 +19,14 @@ public static class QuestWindowBuilder
         var view = new GameObject("QuestList", w.Card).AddComponent<ScrollView>();
         view.Anchor = Anchor.Top;
         view.Offset = new Vector2(-20, 130);
-        view.Size = new Vector2(RowSize.X + 40, 600);
+        // Down to just above the developer row's place, so the card holds no empty band under the list.
+        view.Size = new Vector2(RowSize.X + 40, 640);
         var list = view.GameObject.AddComponent<DataList>();
 
         var bar = new GameObject("QuestScrollBar", w.Card).AddComponent<Scrollbar>();
         bar.Anchor = Anchor.TopRight;
         bar.Offset = new Vector2(-44, 140);
-        bar.Size = new Vector2(22, 580);
+        bar.Size = new Vector2(22, 620);
         bar.Accent = Palette.Acid;
         view.Bar = bar;
         bar.ValueChanged += v => view.Value = v;
