@@ -56,8 +56,9 @@ public static class GaragePortraits
             var origin = new Vector2(-0.25f, 0.42f + bob);
             g.PushClip(r);
             var c = adapter.Begin(g, ground, scale);
-            // A faint halo in the gun's colour, breathing with the outline.
-            c.FillCircle(origin + new Vector2(0.25f, 0.01f), 0.3f, Pulse(accent, t, a).WithAlpha(0.08f * a));
+            // A faint halo in the gun's colour, breathing with the outline; small enough to stay inside the
+            // picture at the top of its bob (the picture is 0.8 of the scale tall).
+            c.FillCircle(origin + new Vector2(0.25f, 0.01f), 0.22f, Pulse(accent, t, a).WithAlpha(0.08f * a));
             GunDrawable.DrawGun(c, weaponIndex, origin, 0f, poly);
             g.PopClip();
         };
