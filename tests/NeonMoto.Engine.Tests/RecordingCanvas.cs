@@ -22,6 +22,8 @@ internal sealed class RecordingCanvas : ICanvas2D
     public void FillConvex(ReadOnlySpan<Vector2> points, Color color) => Calls++;
     public void Capsule(Vector2 a, Vector2 b, float width, Color color) => Calls++;
     public void Lines(ReadOnlySpan<Vector2> ends, float thickness, Color color) => Calls++;
+    public void GlowDots(ReadOnlySpan<GlowDot> dots) => Calls++;
+    public void FillQuads(ReadOnlySpan<Vector2> corners, Color color) => Calls++;
     public void Text(string text, Vector2 position, float size, Color color, bool bold = false) { Texts.Add(text); Calls++; }
     public Vector2 MeasureText(string text, float size, bool bold = false) => new(text.Length * size * 0.5f, size);
     public void PushClip(Rect r) { }

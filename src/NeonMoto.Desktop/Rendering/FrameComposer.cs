@@ -20,6 +20,7 @@ public sealed class FrameComposer : IDisposable
 
     private readonly RaylibCanvas _draw;
     private readonly PictureCache _pictures;
+    private readonly GlowDotSprite? _dots;
     private readonly Bloom? _bloom;
     private readonly NoticeToast _toast = new();
     private RenderTexture2D _scene;
@@ -51,7 +52,8 @@ public sealed class FrameComposer : IDisposable
     public FrameComposer(FontSet fonts, bool bloom = true, int bloomDivisor = 4)
     {
         _pictures = new PictureCache(fonts);
-        _draw = new RaylibCanvas(fonts, _pictures);
+        _dots = GlowDotSprite.TryCreate();
+        _draw = new RaylibCanvas(fonts, _pictures, _dots);
         // The coarse glow is the software renderer's, which also works it out every second frame only.
         bool software = bloomDivisor >= 8;
         _bloom = bloom ? Bloom.TryCreate(bloomDivisor, onePass: software, refreshEvery: software ? 2 : 1) : null;
@@ -197,6 +199,7 @@ public sealed class FrameComposer : IDisposable
     {
         _bloom?.Dispose();
         _pictures.Dispose();
+        _dots?.Dispose();
         if (_scene.Id != 0) Raylib.UnloadRenderTexture(_scene);
     }
 }

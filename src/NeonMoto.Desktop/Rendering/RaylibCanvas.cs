@@ -13,7 +13,7 @@ namespace NeonMoto.Desktop.Rendering;
 /// point goes through the view camera (world y up) and lengths are world units; in screen mode they are
 /// reference canvas pixels.
 /// </summary>
-public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null) : ICanvas2D
+public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, GlowDotSprite? dots = null) : ICanvas2D
 {
     private readonly Stack<Rect> _clips = new();
     private Vector2[] _fan = new Vector2[16];
@@ -124,7 +124,17 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null) :
         Raylib.DrawRectangleRoundedLinesEx(inner, Roundness(inner, rad), Segments(rad), t, ToRaylib(color));
     }
 
-    private static int Segments(float radius) => Math.Clamp((int)(radius / 2f), 4, 24);
+    /// <summary>
+    /// Segments per quarter circle so the corner strays no more than a quarter pixel from the true arc: a
+    /// 40-pixel corner needs 8, where a fixed share of the radius gave 20 and cost triangles nobody sees.
+    /// </summary>
+    internal static int Segments(float radius)
+    {
+        // Below four raylib works the count out itself.
+        if (radius <= 1f) return 4;
+        float step = 2f * MathF.Acos(1f - 0.25f / radius);
+        return Math.Clamp((int)MathF.Ceiling(MathF.PI / 2f / step), 4, 24);
+    }
 
     public void Line(Vector2 a, Vector2 b, float thickness, EColor color)
     {
@@ -185,6 +195,50 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null) :
     {
         DrawCalls++;
         Raylib.DrawCircleSector(P(center), L(radius), 0f, 360f, 0, ToRaylib(color));
+    }
+
+    public void GlowDots(ReadOnlySpan<GlowDot> list)
+    {
+        DrawCalls++;
+        if (dots == null)
+        {
+            foreach (var d in list)
+            {
+                Raylib.DrawCircleSector(P(d.Center), L(d.Radius * GlowDot.HaloScale), 0f, 360f, 0, ToRaylib(d.HaloColor));
+                Raylib.DrawCircleSector(P(d.Center), L(d.Radius), 0f, 360f, 0, ToRaylib(d.Color));
+            }
+            return;
+        }
+        const int Chunk = 256;
+        for (int start = 0; start < list.Length; start += Chunk)
+        {
+            int end = Math.Min(list.Length, start + Chunk);
+            dots.Begin(end - start);
+            for (int i = start; i < end; i++) GlowDotSprite.Quad(P(list[i].Center), L(list[i].Radius * GlowDot.HaloScale), list[i].Color);
+            GlowDotSprite.End();
+        }
+    }
+
+    public void FillQuads(ReadOnlySpan<Vector2> corners, EColor color)
+    {
+        DrawCalls++;
+        int quads = corners.Length / 4;
+        if (quads == 0) return;
+        // Each quad as a strip of two triangles (corners 0, 1, 3, 2), chained into one strip by repeating the joins.
+        int n = quads * 6 - 2;
+        if (_fan.Length < n) _fan = new Vector2[Math.Max(n, _fan.Length * 2)];
+        int k = 0;
+        for (int q = 0; q < quads; q++)
+        {
+            int i = 4 * q;
+            if (q > 0) _fan[k++] = P(corners[i]);
+            _fan[k++] = P(corners[i]);
+            _fan[k++] = P(corners[i + 1]);
+            _fan[k++] = P(corners[i + 3]);
+            _fan[k++] = P(corners[i + 2]);
+            if (q < quads - 1) _fan[k++] = P(corners[i + 2]);
+        }
+        Raylib.DrawTriangleStrip(_fan, k, ToRaylib(color));
     }
 
     public void StrokeCircle(Vector2 center, float radius, float thickness, EColor color)

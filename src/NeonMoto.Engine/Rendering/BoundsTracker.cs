@@ -69,6 +69,18 @@ public sealed class BoundsTracker : ICanvas2D
         Inner?.Lines(ends, thickness, color);
     }
 
+    public void GlowDots(ReadOnlySpan<GlowDot> dots)
+    {
+        foreach (var d in dots) Add(d.Center, MathF.Abs(d.Radius) * GlowDot.HaloScale);
+        Inner?.GlowDots(dots);
+    }
+
+    public void FillQuads(ReadOnlySpan<Vector2> corners, Color color)
+    {
+        foreach (var p in corners) Add(p, 0f);
+        Inner?.FillQuads(corners, color);
+    }
+
     public void FillCircle(Vector2 center, float radius, Color color) { Add(center, MathF.Abs(radius)); Inner?.FillCircle(center, radius, color); }
 
     public void StrokeCircle(Vector2 center, float radius, float thickness, Color color)

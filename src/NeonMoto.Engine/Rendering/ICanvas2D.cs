@@ -46,4 +46,20 @@ public interface ICanvas2D
     {
         for (int i = 0; i + 1 < ends.Length; i += 2) Line(ends[i], ends[i + 1], thickness, color);
     }
+
+    /// <summary>Glowing dots (particles), drawn in one go in the order given: each its halo, then its core.</summary>
+    void GlowDots(ReadOnlySpan<GlowDot> dots)
+    {
+        foreach (var d in dots)
+        {
+            FillCircle(d.Center, d.Radius * GlowDot.HaloScale, d.HaloColor);
+            FillCircle(d.Center, d.Radius, d.Color);
+        }
+    }
+
+    /// <summary>Convex quads of one colour, four corners each (going round), drawn in one go.</summary>
+    void FillQuads(ReadOnlySpan<Vector2> corners, Color color)
+    {
+        for (int i = 0; i + 3 < corners.Length; i += 4) FillConvex(corners.Slice(i, 4), color);
+    }
 }

@@ -16,6 +16,7 @@ public sealed class ParticleEmitter : Drawable
     }
 
     private Particle[] _pool = new Particle[64];
+    private GlowDot[] _dots = new GlowDot[64]; // what one frame draws, kept with the pool
     private int _count;
     private float _debt;
     private uint _seed = 2463534242;
@@ -40,7 +41,7 @@ public sealed class ParticleEmitter : Drawable
     public int Capacity
     {
         get => _pool.Length;
-        set { if (value > 0 && value != _pool.Length) { _pool = new Particle[value]; _count = 0; } }
+        set { if (value > 0 && value != _pool.Length) { _pool = new Particle[value]; _dots = new GlowDot[value]; _count = 0; } }
     }
 
     public int LiveCount => _count;
@@ -93,15 +94,14 @@ public sealed class ParticleEmitter : Drawable
 
     public override void Draw(ICanvas2D canvas)
     {
+        if (_count == 0) return;
         for (int i = 0; i < _count; i++)
         {
             ref var p = ref _pool[i];
             float t = p.Age / p.Life;
-            var c = Color.Lerp(StartColor, EndColor, t);
-            float size = p.Size + (EndSize - p.Size) * t;
-            canvas.FillCircle(p.Position, size * 2.2f, c.WithAlpha((byte)(c.A / 4)));
-            canvas.FillCircle(p.Position, size, c);
+            _dots[i] = new GlowDot(p.Position, p.Size + (EndSize - p.Size) * t, Color.Lerp(StartColor, EndColor, t));
         }
+        canvas.GlowDots(_dots.AsSpan(0, _count));
     }
 
     private void Spawn(Vector2 origin)

@@ -10,7 +10,12 @@ namespace NeonMoto.Game.Riding.Track;
 /// </summary>
 public sealed class TrackDrawable : Drawable
 {
-    private readonly Vector2[] _quad = new Vector2[4];
+    /// <summary>Rows of the street's neon grid under the line, closer together and fainter with depth, m.</summary>
+    private static readonly float[] Rows = [0.55f, 1.3f, 2.4f, 4f, 6.4f];
+
+    // One frame's shapes, gathered by kind so each kind goes to the canvas in one call (drawing is single-threaded).
+    private static readonly List<Vector2> Slabs = new(), Street = new(), Ribs = new(), Glow = new(), Edge = new();
+    private static readonly List<Vector2>[] RowLines = [new(), new(), new(), new(), new()];
 
     public Vector2[] Points { get; set; } = [];
     public Color Accent { get; set; } = Palette.Cyan;
@@ -21,8 +26,7 @@ public sealed class TrackDrawable : Drawable
     {
         float halfWidth = 1920f / 2f / ViewCamera.PixelsPerUnit + 2f;
         float left = ViewCamera.Center.X - halfWidth, right = ViewCamera.Center.X + halfWidth;
-        var slab = Color.FromHex(0x080B1C);
-        var glow = Accent.WithAlpha(0.22f);
+        Clear();
         var origin = Transform.Position2D;
         for (int i = 0; i + 1 < Points.Length; i++)
         {
@@ -32,40 +36,63 @@ public sealed class TrackDrawable : Drawable
             if (MathF.Abs(b.X - a.X) > 0.05f)
             {
                 float bottom = Math.Min(a.Y, b.Y) - Depth;
-                _quad[0] = a; _quad[1] = b; _quad[2] = new Vector2(b.X, bottom); _quad[3] = new Vector2(a.X, bottom);
-                g.FillConvex(_quad, slab);
+                Quad(Slabs, a, b, new Vector2(b.X, bottom), new Vector2(a.X, bottom));
             }
-            DrawStreet(g, a, b);
-            g.Line(a, b, 0.28f, glow);
-            g.Line(a, b, 0.07f, Accent);
+            AddStreet(a, b);
+            Pair(Glow, a, b);
+            Pair(Edge, a, b);
         }
+        // The slabs first, then the street over them, then the lines, so no slab covers its neighbour's glow.
+        g.FillQuads(Span(Slabs), Color.FromHex(0x080B1C));
+        g.FillQuads(Span(Street), Palette.Magenta.WithAlpha(0.07f));
+        for (int i = 0; i < Rows.Length; i++)
+            if (RowLines[i].Count > 0) g.Lines(Span(RowLines[i]), 0.04f, Accent.WithAlpha(0.2f * (1f - i / (float)Rows.Length)));
+        if (Ribs.Count > 0) g.Lines(Span(Ribs), 0.035f, Accent.WithAlpha(0.14f));
+        if (Glow.Count > 0) g.Lines(Span(Glow), 0.28f, Accent.WithAlpha(0.22f));
+        if (Edge.Count > 0) g.Lines(Span(Edge), 0.07f, Accent);
     }
 
-    /// <summary>Rows of the street's neon grid under the line, closer together and fainter with depth, m.</summary>
-    private static readonly float[] Rows = [0.55f, 1.3f, 2.4f, 4f, 6.4f];
+    private static void Clear()
+    {
+        Slabs.Clear(); Street.Clear(); Ribs.Clear(); Glow.Clear(); Edge.Clear();
+        foreach (var row in RowLines) row.Clear();
+    }
+
+    private static ReadOnlySpan<Vector2> Span(List<Vector2> list) => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list);
+
+    private static void Pair(List<Vector2> list, Vector2 a, Vector2 b)
+    {
+        list.Add(a);
+        list.Add(b);
+    }
+
+    private static void Quad(List<Vector2> list, Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    {
+        list.Add(a);
+        list.Add(b);
+        list.Add(c);
+        list.Add(d);
+    }
 
     /// <summary>
     /// The street in front of the line: the city's glow on a wet road, grid rows that follow the ground and
     /// ribs every two metres fanning out from the view's centre, so the lower screen reads as road, not void.
     /// </summary>
-    private void DrawStreet(ICanvas2D g, Vector2 a, Vector2 b)
+    private static void AddStreet(Vector2 a, Vector2 b)
     {
         if (b.X - a.X < 0.05f) return;
         float deepest = Rows[^1];
-        _quad[0] = a; _quad[1] = b; _quad[2] = b - new Vector2(0f, 1.6f); _quad[3] = a - new Vector2(0f, 1.6f);
-        g.FillConvex(_quad, Palette.Magenta.WithAlpha(0.07f));
+        Quad(Street, a, b, b - new Vector2(0f, 1.6f), a - new Vector2(0f, 1.6f));
         for (int i = 0; i < Rows.Length; i++)
         {
             var down = new Vector2(0f, Rows[i]);
-            g.Line(a - down, b - down, 0.04f, Accent.WithAlpha(0.2f * (1f - i / (float)Rows.Length)));
+            Pair(RowLines[i], a - down, b - down);
         }
         float cx = ViewCamera.Center.X;
         for (float x = MathF.Ceiling(a.X / 2f) * 2f; x < b.X; x += 2f)
         {
             float y = a.Y + (b.Y - a.Y) * (x - a.X) / (b.X - a.X);
-            var top = new Vector2(x, y - 0.12f);
-            var foot = new Vector2(x + (x - cx) * 0.35f, y - deepest);
-            g.Line(top, foot, 0.035f, Accent.WithAlpha(0.14f));
+            Pair(Ribs, new Vector2(x, y - 0.12f), new Vector2(x + (x - cx) * 0.35f, y - deepest));
         }
     }
 }
