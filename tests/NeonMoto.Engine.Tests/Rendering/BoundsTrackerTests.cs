@@ -30,4 +30,18 @@ public sealed class BoundsTrackerTests
         t.Clear();
         Assert.False(t.Any);
     }
+
+    [Fact]
+    public void Batched_dots_count_their_halo_and_batched_quads_their_corners()
+    {
+        var inner = new RecordingCanvas();
+        var t = new BoundsTracker { Inner = inner };
+        t.Clear();
+        t.GlowDots([new GlowDot(new Vector2(0, 0), 1f, Color.White), new GlowDot(new Vector2(10, 0), 0.5f, Color.White)]);
+        Assert.Equal(new Rect(-GlowDot.HaloScale, -GlowDot.HaloScale, 10f + 1.5f * GlowDot.HaloScale, 2f * GlowDot.HaloScale), t.Bounds);
+        t.Clear();
+        t.FillQuads([new(0, 0), new(2, 0), new(2, -3), new(0, -3), new(5, 1), new(6, 1), new(6, 0), new(5, 0)], Color.White);
+        Assert.Equal(new Rect(0f, -3f, 6f, 4f), t.Bounds);
+        Assert.Equal(2, inner.Calls); // one call each reaches the inner canvas
+    }
 }
