@@ -69,6 +69,30 @@ public class TimeAndSchedulerTests : EngineTest
     }
 
     [Fact]
+    public void Invokes_cancel_by_delegate_whether_the_same_one_or_a_new_one_of_the_same_method()
+    {
+        var h = MakeHost();
+        var other = MakeHost();
+        Action ping = h.Ping;
+        h.Invoke(ping, 0.5f);
+        h.Invoke(h.Pong, 0.5f);
+        other.Invoke(other.Ping, 0.5f);
+        Assert.True(h.IsInvoking(ping));
+        Assert.True(h.IsInvoking(h.Ping)); // a new delegate of the same method and object matches
+        Assert.False(h.IsInvoking(other.Ping)); // another object's does not
+        h.CancelInvoke(h.Ping);
+        Assert.False(h.IsInvoking(ping));
+        Assert.True(other.IsInvoking(other.Ping));
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        bool pending = h.IsInvoking(ping);
+        h.CancelInvoke(ping);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.False(pending);
+        for (int i = 0; i < 40; i++) GameLoop.Frame(1f / 60f);
+        Assert.Equal(new[] { "Pong" }, h.Calls);
+    }
+
+    [Fact]
     public void Invokes_of_a_destroyed_object_never_run()
     {
         var h = MakeHost();

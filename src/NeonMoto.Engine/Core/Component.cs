@@ -65,12 +65,18 @@ public abstract class Component
     public void InvokeRepeating(Action action, float seconds, float repeatRate) => Scheduler.AddInvoke(this, action, seconds, repeatRate, false);
 
     /// <summary>Cancels every scheduled call of this component.</summary>
-    public void CancelInvoke() => Scheduler.CancelInvokes(this, null);
+    public void CancelInvoke() => Scheduler.CancelInvokes(this, (string?)null);
 
     /// <summary>Cancels the scheduled calls of the named operation.</summary>
     public void CancelInvoke(string operation) => Scheduler.CancelInvokes(this, operation);
 
+    /// <summary>Cancels the scheduled calls of <paramref name="action"/> (asks nothing of reflection, so it allocates nothing).</summary>
+    public void CancelInvoke(Action action) => Scheduler.CancelInvokes(this, action);
+
     public bool IsInvoking(string operation) => Scheduler.IsInvoking(this, operation);
+
+    /// <summary>Whether <paramref name="action"/> (the same delegate, or one of the same method on the same object) is scheduled and not yet run.</summary>
+    public bool IsInvoking(Action action) => Scheduler.IsInvoking(this, action);
 
     /// <summary>Starts a coroutine: it runs at once up to its first yield, then once per frame after Update.</summary>
     public Coroutine StartCoroutine(IEnumerator routine) => Scheduler.StartCoroutine(this, routine);

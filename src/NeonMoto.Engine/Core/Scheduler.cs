@@ -33,6 +33,23 @@ internal static class Scheduler
         Cancel(NewInvokes, owner, operation);
     }
 
+    internal static void CancelInvokes(Component owner, Action action)
+    {
+        Cancel(Invokes, owner, action);
+        Cancel(NewInvokes, owner, action);
+    }
+
+    private static void Cancel(List<Invocation> list, Component owner, Action action)
+    {
+        for (int i = 0; i < list.Count; i++)
+        {
+            var inv = list[i];
+            if (inv.Owner != owner || inv.Action != action) continue;
+            inv.Cancelled = true;
+            list[i] = inv;
+        }
+    }
+
     private static void Cancel(List<Invocation> list, Component owner, string? operation)
     {
         for (int i = 0; i < list.Count; i++)
@@ -48,6 +65,17 @@ internal static class Scheduler
 
     internal static bool IsInvoking(Component owner, string operation) =>
         AnyPending(Invokes, owner, operation) || AnyPending(NewInvokes, owner, operation);
+
+    internal static bool IsInvoking(Component owner, Action action) =>
+        AnyPending(Invokes, owner, action) || AnyPending(NewInvokes, owner, action);
+
+    // Delegates compare by target and method, which asks nothing of reflection (the name would).
+    private static bool AnyPending(List<Invocation> list, Component owner, Action action)
+    {
+        foreach (var inv in list)
+            if (!inv.Cancelled && inv.Owner == owner && inv.Action == action) return true;
+        return false;
+    }
 
     private static bool AnyPending(List<Invocation> list, Component owner, string operation)
     {

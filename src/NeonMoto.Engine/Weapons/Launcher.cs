@@ -71,6 +71,12 @@ public sealed class Launcher : Component
         return true;
     }
 
+    // The voice is made as the launcher starts, so a first shot mid-ride adds no component.
+    protected internal override void Start()
+    {
+        if (FireSound.Length > 0) Voice();
+    }
+
     private AudioSource Voice() => GameObject.GetComponentCached(ref _voice) ?? (_voice = GameObject.AddComponent<AudioSource>());
 
     private void Launch()

@@ -30,8 +30,14 @@ public sealed class ExplosionEffectsScript : Component, ICollisionHandler2D, ITr
 
     private bool _spent;
     private int _fullHealth = -1;
-    // Made once: a method group handed to Invoke would be a new delegate at every blast.
-    private Action? _explode, _remove;
+    // Made with the component: a method group handed to Invoke would be a new delegate at every blast.
+    private readonly Action _explode, _remove;
+
+    public ExplosionEffectsScript()
+    {
+        _explode = explosion_drum;
+        _remove = Remove;
+    }
 
     /// <summary>Set once it has been destroyed by bullets or set off by a touch; later contacts do nothing.</summary>
     public bool Spent => _spent;
@@ -59,7 +65,7 @@ public sealed class ExplosionEffectsScript : Component, ICollisionHandler2D, ITr
             _spent = true;
             BodyTrigger.HitPlayer((int)TouchDamage, BodyTrigger.instance.OrNull());
             LessonTargetDown();
-            Invoke(_explode ??= explosion_drum, ExplodeDelay);
+            Invoke(_explode, ExplodeDelay);
         }
         else if (other.Tag == "Bullet")
         {
@@ -87,7 +93,7 @@ public sealed class ExplosionEffectsScript : Component, ICollisionHandler2D, ITr
                 var aim = parent.GetComponent<EnemyAim>();
                 if (aim != null) aim.Enabled = false;
             }
-            Invoke(_explode ??= explosion_drum, ExplodeDelay);
+            Invoke(_explode, ExplodeDelay);
         }
     }
 
@@ -107,7 +113,7 @@ public sealed class ExplosionEffectsScript : Component, ICollisionHandler2D, ITr
 
     private void DelayedRemove()
     {
-        if (!IsInvoking(nameof(Remove))) Invoke(_remove ??= Remove, RemoveDelay);
+        if (!IsInvoking(_remove)) Invoke(_remove, RemoveDelay);
     }
 
     private void Remove() => PooledBatch.Remove(GameObject);

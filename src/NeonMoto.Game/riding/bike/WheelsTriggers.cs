@@ -40,7 +40,13 @@ public sealed class WheelsTriggers : Component, ICollisionHandler2D, ITriggerHan
     public const float BridgeDropDelay = 0.001f;
 
     private SmoothFollow? _camera;
-    private Action? _movingCircle;
+    private readonly Action _movingCircle;
+
+    public WheelsTriggers()
+    {
+        _movingCircle = MovingCircleFunctionality;
+    }
+
     // Bridge pieces left behind and when each falls: a short list walked in Update, not a coroutine a piece.
     private readonly List<(Rigidbody2D? Piece, double At)> _dropping = new(8);
 
@@ -117,7 +123,7 @@ public sealed class WheelsTriggers : Component, ICollisionHandler2D, ITriggerHan
             }
             case "CircleHurdle":
                 MovingCircleHurdle = other;
-                Invoke(_movingCircle ??= MovingCircleFunctionality, 1f);
+                Invoke(_movingCircle, 1f);
                 return;
             case "SlidingWood":
                 SlideRockOBj = other;

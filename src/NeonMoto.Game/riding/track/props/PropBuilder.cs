@@ -63,6 +63,8 @@ public static partial class PropBuilder
         var o = At(parent, tag, tag, p.X, p["y"]);
         o.AddComponent(new CircleCollider2D { Radius = radius, IsTrigger = true });
         o.AddComponent(new PickupDrawable { Kind = kind, Radius = kind == PickupKind.NeonCore ? 0.4f : radius, DrawOrder = 15 });
+        // A collected core lingers a moment before it goes: its remover is made with it, not mid-ride.
+        if (kind == PickupKind.NeonCore) o.AddComponent<DelayedRemoval>();
         return o;
     }
 

@@ -11,13 +11,21 @@ public sealed class SpringboardPad : Component, ITriggerHandler2D, IResetOnReuse
 {
     public Animator? Board;
 
+    // Made with the pad, so a wheel landing on it mid-ride allocates nothing.
+    private readonly Action _settle;
+
+    public SpringboardPad()
+    {
+        _settle = Settle;
+    }
+
     public void OnTriggerEnter2D(Collider2D other)
     {
         if (other.Tag != "Player" || Board == null) return;
         Board.Rewind();
         Board.Enabled = true;
-        CancelInvoke(nameof(Settle));
-        Invoke(Settle, 1f);
+        CancelInvoke(_settle);
+        Invoke(_settle, 1f);
     }
 
     public void OnTriggerExit2D(Collider2D other) { }

@@ -11,8 +11,13 @@ namespace NeonMoto.Game.Riding.Track.Props;
 /// </summary>
 public sealed class WoodCube_script : Component, ICollisionHandler2D, IResetOnReuse
 {
-    // Made once, so setting it off again allocates nothing.
-    private Action? _fall;
+    // Made with the component, so setting it off (the first time too) allocates nothing.
+    private readonly Action _fall;
+
+    public WoodCube_script()
+    {
+        _fall = Fall;
+    }
 
     public const string WheelTag = "Player";
     public const float FallDelay = 0.1f;
@@ -28,9 +33,9 @@ public sealed class WoodCube_script : Component, ICollisionHandler2D, IResetOnRe
     {
         if (collision.Tag != WheelTag) return;
         _wheelsOn = Math.Max(0, _wheelsOn - 1);
-        if (_wheelsOn > 0 || IsInvoking(nameof(Fall))) return;
+        if (_wheelsOn > 0 || IsInvoking(_fall)) return;
         GetComponent<AudioSource>()?.Play();
-        Invoke(_fall ??= Fall, FallDelay);
+        Invoke(_fall, FallDelay);
     }
 
     private void Fall()

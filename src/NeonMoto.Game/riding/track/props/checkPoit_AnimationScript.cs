@@ -9,7 +9,12 @@ public sealed class checkPoit_AnimationScript : Component, ITriggerHandler2D
     public const float PlaySeconds = 1.5f;
 
     // Every wheel and body part passing schedules the stop: one delegate serves them all.
-    private Action? _inactive;
+    private readonly Action _inactive;
+
+    public checkPoit_AnimationScript()
+    {
+        _inactive = Inactive;
+    }
 
     private Animator? ParentAnimator => GameObject.Parent?.GetComponent<Animator>();
 
@@ -18,7 +23,7 @@ public sealed class checkPoit_AnimationScript : Component, ITriggerHandler2D
         if (other.Tag == "Bullet") return;
         var anim = ParentAnimator;
         if (anim != null) anim.Enabled = true;
-        Invoke(_inactive ??= Inactive, PlaySeconds);
+        Invoke(_inactive, PlaySeconds);
     }
 
     public void OnTriggerExit2D(Collider2D other) { }

@@ -9,8 +9,13 @@ namespace NeonMoto.Game.Riding.Track.Props;
 /// </summary>
 public sealed class concreteFallingExit : Component, ICollisionHandler2D, IResetOnReuse
 {
-    // Made once, so setting it off again allocates nothing.
-    private Action? _remove;
+    // Made with the component, so setting it off (the first time too) allocates nothing.
+    private readonly Action _remove;
+
+    public concreteFallingExit()
+    {
+        _remove = Remove;
+    }
 
     public const string FrontWheelName = "front wheel";
     public const float RemoveAfterSeconds = 15f;
@@ -30,7 +35,7 @@ public sealed class concreteFallingExit : Component, ICollisionHandler2D, IReset
         ConcretBody.UseGravity = true;
         ConcretBody.IsKinematic = false;
         // A wheel that bounces on and off again leaves twice: the slab is cleared once, 15 s after it first went.
-        if (!IsInvoking(nameof(Remove))) Invoke(_remove ??= Remove, RemoveAfterSeconds);
+        if (!IsInvoking(_remove)) Invoke(_remove, RemoveAfterSeconds);
     }
 
     private void Remove()
