@@ -170,9 +170,8 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
         DrawCalls++;
         int lines = ends.Length / 2;
         if (lines == 0) return;
-        // Each line a quad as raylib draws one, chained into one strip by repeating the joins (their triangles have no area).
-        int n = lines * 6 - 2;
-        if (_fan.Length < n) _fan = new Vector2[Math.Max(n, _fan.Length * 2)];
+        // Each line a quad as raylib draws one.
+        OpenStrip(lines);
         float half = MathF.Max(1f, L(thickness)) / 2f;
         int k = 0;
         for (int i = 0; i < lines; i++)
@@ -181,14 +180,27 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
             var d = b - a;
             float len = d.Length();
             var side = len > 1e-4f ? new Vector2(-d.Y, d.X) / len * half : Vector2.Zero;
-            if (i > 0) _fan[k++] = a + side;
-            _fan[k++] = a + side;
-            _fan[k++] = a - side;
-            _fan[k++] = b + side;
-            _fan[k++] = b - side;
-            if (i < lines - 1) _fan[k++] = b - side;
+            StripQuad(ref k, i, lines, a + side, a - side, b + side, b - side);
         }
         Raylib.DrawTriangleStrip(_fan, k, ToRaylib(color));
+    }
+
+    // Quads chained into one triangle strip by repeating the joins (the triangles there have no area).
+    private void OpenStrip(int quads)
+    {
+        int n = quads * 6 - 2;
+        if (_fan.Length < n) _fan = new Vector2[Math.Max(n, _fan.Length * 2)];
+    }
+
+    /// <summary>Adds quad <paramref name="index"/> of <paramref name="quads"/> to the strip, its corners in strip order (p0 p1 p2, then p1 p2 p3).</summary>
+    private void StripQuad(ref int k, int index, int quads, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3)
+    {
+        if (index > 0) _fan[k++] = p0;
+        _fan[k++] = p0;
+        _fan[k++] = p1;
+        _fan[k++] = p2;
+        _fan[k++] = p3;
+        if (index < quads - 1) _fan[k++] = p3;
     }
 
     public void FillCircle(Vector2 center, float radius, EColor color)
@@ -199,16 +211,12 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
 
     public void GlowDots(ReadOnlySpan<GlowDot> list)
     {
-        DrawCalls++;
         if (dots == null)
         {
-            foreach (var d in list)
-            {
-                Raylib.DrawCircleSector(P(d.Center), L(d.Radius * GlowDot.HaloScale), 0f, 360f, 0, ToRaylib(d.HaloColor));
-                Raylib.DrawCircleSector(P(d.Center), L(d.Radius), 0f, 360f, 0, ToRaylib(d.Color));
-            }
+            GlowDot.DrawAsCircles(this, list);
             return;
         }
+        DrawCalls++;
         const int Chunk = 256;
         for (int start = 0; start < list.Length; start += Chunk)
         {
@@ -224,19 +232,13 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
         DrawCalls++;
         int quads = corners.Length / 4;
         if (quads == 0) return;
-        // Each quad as a strip of two triangles (corners 0, 1, 3, 2), chained into one strip by repeating the joins.
-        int n = quads * 6 - 2;
-        if (_fan.Length < n) _fan = new Vector2[Math.Max(n, _fan.Length * 2)];
+        OpenStrip(quads);
         int k = 0;
         for (int q = 0; q < quads; q++)
         {
             int i = 4 * q;
-            if (q > 0) _fan[k++] = P(corners[i]);
-            _fan[k++] = P(corners[i]);
-            _fan[k++] = P(corners[i + 1]);
-            _fan[k++] = P(corners[i + 3]);
-            _fan[k++] = P(corners[i + 2]);
-            if (q < quads - 1) _fan[k++] = P(corners[i + 2]);
+            // Corners go round the quad; a strip takes them as 0, 1, 3, 2.
+            StripQuad(ref k, q, quads, P(corners[i]), P(corners[i + 1]), P(corners[i + 3]), P(corners[i + 2]));
         }
         Raylib.DrawTriangleStrip(_fan, k, ToRaylib(color));
     }

@@ -11,4 +11,14 @@ public readonly record struct GlowDot(Vector2 Center, float Radius, Color Color)
     public const float HaloScale = 2.2f;
 
     public Color HaloColor => Color.WithAlpha((byte)(Color.A / 4));
+
+    /// <summary>The dots as two circles each, halo then core: how a canvas without a batched form draws them.</summary>
+    public static void DrawAsCircles(ICanvas2D g, ReadOnlySpan<GlowDot> dots)
+    {
+        foreach (var d in dots)
+        {
+            g.FillCircle(d.Center, d.Radius * HaloScale, d.HaloColor);
+            g.FillCircle(d.Center, d.Radius, d.Color);
+        }
+    }
 }

@@ -48,14 +48,7 @@ public interface ICanvas2D
     }
 
     /// <summary>Glowing dots (particles), drawn in one go in the order given: each its halo, then its core.</summary>
-    void GlowDots(ReadOnlySpan<GlowDot> dots)
-    {
-        foreach (var d in dots)
-        {
-            FillCircle(d.Center, d.Radius * GlowDot.HaloScale, d.HaloColor);
-            FillCircle(d.Center, d.Radius, d.Color);
-        }
-    }
+    void GlowDots(ReadOnlySpan<GlowDot> dots) => GlowDot.DrawAsCircles(this, dots);
 
     /// <summary>Convex quads of one colour, four corners each (going round), drawn in one go.</summary>
     void FillQuads(ReadOnlySpan<Vector2> corners, Color color)
