@@ -36,6 +36,16 @@ internal static class BloomShaders
 
         """ + "\n";
 
+    /// <summary>What both blurs start with: the texture and the step between taps.</summary>
+    private const string BlurHead = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec2 direction;
+        out vec4 finalColor;
+        """ + "\n";
+
     /// <summary>
     /// The bright parts, downsampled and blurred sideways in one pass: five taps along the blur, each the
     /// average of four bilinear taps over the block of frame pixels a glow pixel stands for, so thin strokes are not lost.
@@ -70,13 +80,7 @@ internal static class BloomShaders
     /// bilinear taps, each landing where four bright pixels meet, so each is the block a glow pixel stands for;
     /// the bilinear stretch onto the frame smooths what is left.
     /// </summary>
-    public const string GridBlur = """
-        #version 330
-        in vec2 fragTexCoord;
-        in vec4 fragColor;
-        uniform sampler2D texture0;
-        uniform vec2 direction;
-        out vec4 finalColor;
+    public const string GridBlur = BlurHead + """
 
         vec3 tap(vec2 uv) { return texture(texture0, uv).rgb; }
 
@@ -92,13 +96,7 @@ internal static class BloomShaders
         }
         """;
 
-    public const string Blur = """
-        #version 330
-        in vec2 fragTexCoord;
-        in vec4 fragColor;
-        uniform sampler2D texture0;
-        uniform vec2 direction;
-        out vec4 finalColor;
+    public const string Blur = BlurHead + """
 
         void main()
         {
