@@ -73,13 +73,11 @@ public static partial class PropBuilder
     private static GameObject ConcreteSlabs(GameObject parent, PropSpec p)
     {
         var root = new GameObject("concrete slabs", parent);
-        float span = p["to"] - p.X;
-        int n = Math.Max(1, (int)MathF.Round(span / SlabLength));
-        float step = span / n;
-        for (int i = 0; i < n; i++)
+        var slabs = SpanPieces.Of(p, SlabLength);
+        for (int i = 0; i < slabs.Count; i++)
         {
-            var size = new Vector2(step - 0.05f, 0.6f);
-            var slab = At(root, "concrete slab " + i, "Untagged", p.X + (i + 0.5f) * step, p["y"] - size.Y / 2f);
+            var size = new Vector2(slabs.Step - 0.05f, 0.6f);
+            var slab = At(root, "concrete slab " + i, "Untagged", slabs.CenterOf(i), p["y"] - size.Y / 2f);
             var body = slab.AddComponent(new Rigidbody2D { IsKinematic = true, Mass = 30f });
             slab.AddComponent(new BoxCollider2D { Size = size, Friction = BikeTuning.GroundFriction });
             slab.AddComponent(new PlankDrawable { Size = size, Accent = Palette.Magenta, Fill = Color.FromHex(0x2B2640), Slats = 0, DrawOrder = 12 });
@@ -91,14 +89,12 @@ public static partial class PropBuilder
     private static GameObject FallingTrack(GameObject parent, PropSpec p, TrackPatch patch)
     {
         var root = new GameObject("falling track", parent);
-        float span = p["to"] - p.X;
-        int n = Math.Max(1, (int)MathF.Round(span / GirderLength));
-        float step = span / n;
-        var pieces = new GameObject[n];
-        for (int i = 0; i < n; i++)
+        var girders = SpanPieces.Of(p, GirderLength);
+        var pieces = new GameObject[girders.Count];
+        for (int i = 0; i < girders.Count; i++)
         {
-            var size = new Vector2(step - 0.04f, 0.3f);
-            var girder = At(root, "girder " + i, "Untagged", p.X + (i + 0.5f) * step, p["y"] - size.Y / 2f);
+            var size = new Vector2(girders.Step - 0.04f, 0.3f);
+            var girder = At(root, "girder " + i, "Untagged", girders.CenterOf(i), p["y"] - size.Y / 2f);
             girder.AddComponent(new Rigidbody2D { IsKinematic = true, UseGravity = false, Mass = 25f });
             girder.AddComponent(new BoxCollider2D { Size = size, Friction = BikeTuning.GroundFriction });
             girder.AddComponent(new GirderDrawable { Size = size, Accent = Palette.Cyan, DrawOrder = 12 });
@@ -113,12 +109,11 @@ public static partial class PropBuilder
     private static GameObject WoodCubes(GameObject parent, PropSpec p)
     {
         var root = new GameObject("wood cubes", parent);
-        float span = p["to"] - p.X;
-        int n = Math.Max(1, (int)MathF.Round(span / CrateSide));
-        float side = span / n;
-        for (int i = 0; i < n; i++)
+        var cubes = SpanPieces.Of(p, CrateSide);
+        float side = cubes.Step;
+        for (int i = 0; i < cubes.Count; i++)
         {
-            var cube = At(root, "wood cube " + i, "Untagged", p.X + (i + 0.5f) * side, p["y"] - side / 2f);
+            var cube = At(root, "wood cube " + i, "Untagged", cubes.CenterOf(i), p["y"] - side / 2f);
             cube.AddComponent(new Rigidbody2D { IsKinematic = true, Mass = 12f });
             cube.AddComponent(new BoxCollider2D { Size = new Vector2(side - 0.04f, side), Friction = BikeTuning.GroundFriction });
             cube.AddComponent(new AudioSource { Clip = "WoodCreak", Volume = 0.5f });
@@ -133,20 +128,18 @@ public static partial class PropBuilder
         var bridge = new GameObject("wood bridge", parent);
         var anim = bridge.AddComponent(new Animator { Enabled = false });
         var sound = bridge.AddComponent(new AudioSource { Clip = "WoodCollapse", Volume = 0.7f });
-        float span = p["to"] - p.X;
-        int n = Math.Max(1, (int)MathF.Ceiling(span / BridgePlank));
-        float step = span / n;
-        for (int i = 0; i < n; i++)
+        var planks = SpanPieces.Of(p, BridgePlank, atMost: true);
+        for (int i = 0; i < planks.Count; i++)
         {
-            var size = new Vector2(step - 0.06f, PlankThickness);
-            var plank = At(bridge, "wood bridge plank " + i, "Untagged", p.X + (i + 0.5f) * step, p["y"] - size.Y / 2f);
+            var size = new Vector2(planks.Step - 0.06f, PlankThickness);
+            var plank = At(bridge, "wood bridge plank " + i, "Untagged", planks.CenterOf(i), p["y"] - size.Y / 2f);
             plank.AddComponent(new Rigidbody2D { IsKinematic = true, UseGravity = false, Mass = 6f });
             plank.AddComponent(new BoxCollider2D { Size = size, Friction = BikeTuning.GroundFriction });
             plank.AddComponent(new PlankDrawable { Size = size, Accent = Palette.Amber, Slats = 0, DrawOrder = 12 });
             plank.AddComponent(new PlankCollapse { Animation = anim, Cue = CollapseLead + i * CollapseStep });
         }
         var ropes = At(bridge, "wood bridge ropes", "Untagged", p.X, p["y"]);
-        ropes.AddComponent(new RopeBridgeDrawable { Span = new Vector2(span, 0f), Animation = anim, SnapAt = CollapseLead, Accent = Palette.Amber, DrawOrder = 11 });
+        ropes.AddComponent(new RopeBridgeDrawable { Span = new Vector2(planks.Span, 0f), Animation = anim, SnapAt = CollapseLead, Accent = Palette.Amber, DrawOrder = 11 });
         // The trigger stands a little before the first plank, across the whole height a rider may come by at.
         var trigger = At(bridge, "wood bridge trigger", PassThrough, p.X - 3f, p["y"]);
         trigger.AddComponent(new BoxCollider2D { Size = new Vector2(0.6f, 12f), Offset = new Vector2(0f, 4f), IsTrigger = true });

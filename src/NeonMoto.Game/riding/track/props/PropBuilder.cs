@@ -126,14 +126,12 @@ public static partial class PropBuilder
     private static GameObject BreakingBridge(GameObject parent, PropSpec p)
     {
         var bridge = new GameObject("bridge", parent);
-        float span = p["to"] - p.X;
         // Planks shorter than the wheelbase: the front wheel is on the next plank when the rear wheel drops one.
-        int n = Math.Max(1, (int)MathF.Ceiling(span / 1f));
-        float step = span / n;
-        for (int i = 0; i < n; i++)
+        var planks = SpanPieces.Of(p, 1f, atMost: true);
+        for (int i = 0; i < planks.Count; i++)
         {
-            var centre = new Vector2(p.X + (i + 0.5f) * step, p["y"] - PlankThickness / 2f);
-            Board(bridge, "bridge plank " + i, "bridge break", centre, new Vector2(step - 0.04f, PlankThickness), Palette.Amber, true);
+            var centre = new Vector2(planks.CenterOf(i), p["y"] - PlankThickness / 2f);
+            Board(bridge, "bridge plank " + i, "bridge break", centre, new Vector2(planks.Step - 0.04f, PlankThickness), Palette.Amber, true);
         }
         return bridge;
     }
