@@ -118,7 +118,7 @@ public sealed class WheelsTriggers : Component, ICollisionHandler2D, ITriggerHan
             case "WoodPlank":
             {
                 var rb = collision.OtherRigidbody;
-                if (rb != null) { rb.UseGravity = true; rb.IsKinematic = false; }
+                rb?.LetFall();
                 return;
             }
             case "CircleHurdle":

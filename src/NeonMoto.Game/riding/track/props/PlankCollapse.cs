@@ -23,8 +23,7 @@ public sealed class PlankCollapse : Component, IResetOnReuse
     {
         if (_gone || _body == null || Animation == null || !Animation.Enabled || Animation.PlayTime < Cue) return;
         _gone = true;
-        _body.UseGravity = true;
-        _body.IsKinematic = false;
+        _body.LetFall();
         _body.AngularVelocity = (GameObject.GetHashCode() & 1) == 0 ? 1.5f : -1.5f;
     }
 

@@ -21,8 +21,7 @@ public sealed class StoneFalling : Component, ICollisionHandler2D
     public void OnCollisionEnter2D(Collision2D collision)
     {
         if (ConcreteFallObject == null || ConcreteFallObject.IsDestroyed) return;
-        ConcreteFallObject.UseGravity = true;
-        ConcreteFallObject.IsKinematic = false;
+        ConcreteFallObject.LetFall();
     }
 
     public void OnCollisionExit2D(Collision2D collision) { }

@@ -42,8 +42,7 @@ public sealed class WoodCube_script : Component, ICollisionHandler2D, IResetOnRe
     {
         var body = GetComponent<Rigidbody2D>();
         if (body == null) return;
-        body.UseGravity = true;
-        body.IsKinematic = false;
+        body.LetFall();
     }
 
     /// <summary>A crate laid again has no wheel on it and no drop pending.</summary>

@@ -32,8 +32,7 @@ public sealed class concreteFallingExit : Component, ICollisionHandler2D, IReset
     public void OnCollisionExit2D(Collision2D collision)
     {
         if (collision.GameObject.Name != FrontWheelName || ConcretBody == null || ConcretBody.IsDestroyed) return;
-        ConcretBody.UseGravity = true;
-        ConcretBody.IsKinematic = false;
+        ConcretBody.LetFall();
         // A wheel that bounces on and off again leaves twice: the slab is cleared once, 15 s after it first went.
         if (!IsInvoking(_remove)) Invoke(_remove, RemoveAfterSeconds);
     }

@@ -15,8 +15,7 @@ public sealed class fallingTrack : Component, ICollisionHandler2D
             if (!o.IsLive()) continue;
             var body = o.GetComponent<Rigidbody2D>();
             if (body == null) continue;
-            body.IsKinematic = false;
-            body.UseGravity = true;
+            body.LetFall();
         }
     }
 
