@@ -39,20 +39,8 @@ public static class CorePanelsBuilder
         FlowPanelKit.Line(card, "text", "Three losses in a row lock the trial for a while.", new Vector2(0, 110), 28f, Palette.Text.WithAlpha(0.75f));
         var tries = FlowPanelKit.Line(card, "CoreTries_Left_Text", "You have 3 turns left!", new Vector2(0, 180), 40f, Palette.Amber);
 
-        var free = FlowPanelKit.Action(card, "CoreFreeReviveButton", "REVIVE FREE", new Vector2(0, -150), Palette.Acid, 480);
-        free.Icon = MenuIcons.AtLeft(HudIcons.Heart, 44, 26);
-        free.OnClick("Revive_RewardedVideo", hud.Revive_RewardedVideo);
-        free.IsDefault = true;
-        var ad = FlowPanelKit.Action(card, "CoreWatchAdtoRevivebutton", "WATCH AD TO REVIVE", new Vector2(0, -150), Palette.Cyan, 480);
-        ad.Icon = MenuIcons.AtLeft(MenuIcons.Play, 44, 26);
-        ad.OnClick("Revive_RewardedVideo", hud.Revive_RewardedVideo);
-        ad.IsDefault = true;
-        var extra = FlowPanelKit.Action(card, "CoreExtraLives_Button", "3 NEW LIVES (AD)", new Vector2(0, -150), Palette.Magenta, 480);
-        extra.Icon = MenuIcons.AtLeft(MenuIcons.Play, 44, 26);
-        extra.OnClick(nameof(CoreLevelManager.ExtraLives_Button_function), m.ExtraLives_Button_function);
-        extra.IsDefault = true;
-        free.GameObject.SetActive(false);
-        extra.GameObject.SetActive(false);
+        var (free, ad) = FlowPanelKit.ReviveChoice(card, "CoreFreeReviveButton", "CoreWatchAdtoRevivebutton", hud.Revive_RewardedVideo, lead: true);
+        var extra = FlowPanelKit.ExtraLives(card, "CoreExtraLives_Button", nameof(CoreLevelManager.ExtraLives_Button_function), m.ExtraLives_Button_function);
         var next = FlowPanelKit.Action(card, "CoreLoseNextButton", "MAIN MENU", new Vector2(0, -40), Palette.Text, 340);
         next.OnClick(nameof(CoreLevelManager.nextbutton), m.nextbutton);
         next.IsCancel = true;

@@ -45,15 +45,7 @@ public static class DistancePanelsBuilder
         var card = modal.Card.GameObject;
         FlowPanelKit.Line(card, "text", "Ride on from the start line: the distance keeps counting.", new Vector2(0, 130), 30f, Palette.Text.WithAlpha(0.8f));
 
-        var free = FlowPanelKit.Action(card, "DistanceFreeReviveButton", "REVIVE FREE", new Vector2(0, -150), Palette.Acid, 480);
-        free.Icon = MenuIcons.AtLeft(HudIcons.Heart, 44, 26);
-        free.OnClick("Revive_RewardedVideo", hud.Revive_RewardedVideo);
-        free.IsDefault = true;
-        var ad = FlowPanelKit.Action(card, "DistanceWatchAdtoRevivebutton", "WATCH AD TO REVIVE", new Vector2(0, -150), Palette.Cyan, 480);
-        ad.Icon = MenuIcons.AtLeft(MenuIcons.Play, 44, 26);
-        ad.OnClick("Revive_RewardedVideo", hud.Revive_RewardedVideo);
-        ad.IsDefault = true;
-        free.GameObject.SetActive(false);
+        var (free, ad) = FlowPanelKit.ReviveChoice(card, "DistanceFreeReviveButton", "DistanceWatchAdtoRevivebutton", hud.Revive_RewardedVideo, lead: true);
         var no = FlowPanelKit.Action(card, "DistanceNoThanksButton", "NO THANKS", new Vector2(0, -40), Palette.Text, 340);
         no.OnClick(nameof(DistanceUIManager.NoThanks), m.NoThanks);
         no.IsCancel = true;

@@ -38,6 +38,35 @@ public static class FlowPanelKit
         return button;
     }
 
+    /// <summary>
+    /// A lose card's two revive buttons in one place: the advert one, shown, and the free one, hidden until
+    /// the mode's start picks it; both ask <paramref name="revive"/>. With <paramref name="lead"/> they are the
+    /// card's Enter button.
+    /// </summary>
+    public static (Button Free, Button Ad) ReviveChoice(GameObject card, string freeName, string adName, Action revive, bool lead)
+    {
+        var free = Action(card, freeName, "REVIVE FREE", new Vector2(0, -150), Palette.Acid, 480);
+        free.Icon = MenuIcons.AtLeft(HudIcons.Heart, 44, 26);
+        free.OnClick("Revive_RewardedVideo", revive);
+        var ad = Action(card, adName, "WATCH AD TO REVIVE", new Vector2(0, -150), Palette.Cyan, 480);
+        ad.Icon = MenuIcons.AtLeft(MenuIcons.Play, 44, 26);
+        ad.OnClick("Revive_RewardedVideo", revive);
+        free.IsDefault = ad.IsDefault = lead;
+        free.GameObject.SetActive(false);
+        return (free, ad);
+    }
+
+    /// <summary>A challenge's "three new lives" control (an advert), in the revive buttons' place and hidden until the lives run out.</summary>
+    public static Button ExtraLives(GameObject card, string name, string eventName, Action onClick)
+    {
+        var extra = Action(card, name, "3 NEW LIVES (AD)", new Vector2(0, -150), Palette.Magenta, 480);
+        extra.Icon = MenuIcons.AtLeft(MenuIcons.Play, 44, 26);
+        extra.OnClick(eventName, onClick);
+        extra.IsDefault = true;
+        extra.GameObject.SetActive(false);
+        return extra;
+    }
+
     /// <summary>The result cards' "double reward" control (a sponsor break), left of their Next, with its play icon.</summary>
     public static Button DoubleReward(GameObject card, string name, float y, Action onClick)
     {

@@ -33,14 +33,8 @@ public static class RevivePanelsBuilder
         inner.Color = Color.Transparent;
         var count = MenuWidgets.Text(card, "CountDown_Text", "09", 64, Anchor.Top, new Vector2(0, 215), new Vector2(150, 80), bold: true);
 
-        var free = FlowPanelKit.Action(card, "Free_ReviveButton", "REVIVE FREE", new Vector2(0, -150), Palette.Acid, 480);
-        free.Icon = MenuIcons.AtLeft(HudIcons.Heart, 44, 26);
-        free.OnClick("Revive_RewardedVideo", m.Revive_RewardedVideo);
-        var ad = FlowPanelKit.Action(card, "Watch_AD_ReviveButton", "WATCH AD TO REVIVE", new Vector2(0, -150), Palette.Cyan, 480);
-        ad.Icon = MenuIcons.AtLeft(MenuIcons.Play, 44, 26);
-        ad.OnClick("Revive_RewardedVideo", m.Revive_RewardedVideo);
         // Both lie in one place: the advert button is the one shown unless the level's start picks the free one.
-        free.GameObject.SetActive(false);
+        var (free, ad) = FlowPanelKit.ReviveChoice(card, "Free_ReviveButton", "Watch_AD_ReviveButton", m.Revive_RewardedVideo, lead: false);
         // The flow expects the decline to log the refusal and then give the level up.
         var decline = FlowPanelKit.Action(card, "No_ThanksButton", "NO THANKS", new Vector2(0, -40), Palette.Magenta, 300);
         decline.OnClick("Skiplevel_NoThanks", () => { m.Revive_NoThankButton(); m.Skiplevel_NoThanks(); });
