@@ -134,6 +134,16 @@ public abstract class GameTest : IDisposable
         Session.Frame();
     }
 
+    /// <summary>Loads the gameplay scene in a challenge mode (a <see cref="ModeFlags"/> flag) in the running session, the store prepared first.</summary>
+    protected void EnterMode(string mode, params (string Key, int Value)[] keys)
+    {
+        FbAnalytics.ClearLoggedEvents();
+        ModeFlags.Select(mode);
+        foreach (var (key, value) in keys) Store.SetInt(key, value);
+        SceneManager.LoadNow(SceneNames.GamePlay);
+        Frames(2);
+    }
+
     /// <summary>Boots and opens a menu scene, the store prepared first.</summary>
     protected void OpenMenu(string scene, params (string Key, int Value)[] keys)
     {

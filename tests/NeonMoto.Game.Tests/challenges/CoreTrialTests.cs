@@ -3,7 +3,6 @@ using NeonMoto.Engine.Storage;
 using NeonMoto.Game.Challenges;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices.Ads;
-using NeonMoto.Game.GameServices.Analytics;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Bike;
 using NeonMoto.Game.Tests.App;
@@ -21,14 +20,7 @@ public sealed class CoreTrialTests : GameTest
         EnterTrial(keys);
     }
 
-    private void EnterTrial(params (string Key, int Value)[] keys)
-    {
-        FbAnalytics.ClearLoggedEvents();
-        ModeFlags.Select(ModeFlags.CoreMode);
-        foreach (var (key, value) in keys) Store.SetInt(key, value);
-        SceneManager.LoadNow(SceneNames.GamePlay);
-        Frames(2);
-    }
+    private void EnterTrial(params (string Key, int Value)[] keys) => EnterMode(ModeFlags.CoreMode, keys);
 
     [Fact]
     public void The_trial_lays_its_own_track_with_many_cores_and_a_finish_in_this_mode_only()

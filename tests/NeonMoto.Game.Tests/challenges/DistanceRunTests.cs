@@ -2,7 +2,6 @@ using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Game.Challenges;
 using NeonMoto.Game.Foundation;
-using NeonMoto.Game.GameServices.Analytics;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Bike;
 using NeonMoto.Game.Tests.App;
@@ -20,14 +19,7 @@ public sealed class DistanceRunTests : GameTest
         EnterDistance(keys);
     }
 
-    private void EnterDistance(params (string Key, int Value)[] keys)
-    {
-        FbAnalytics.ClearLoggedEvents();
-        ModeFlags.Select(ModeFlags.DistanceMode);
-        foreach (var (key, value) in keys) Store.SetInt(key, value);
-        SceneManager.LoadNow(SceneNames.GamePlay);
-        Frames(2);
-    }
+    private void EnterDistance(params (string Key, int Value)[] keys) => EnterMode(ModeFlags.DistanceMode, keys);
 
     [Fact]
     public void The_distance_grows_with_the_held_throttle_and_pays_five_cores_per_twenty_dropping_the_overshoot()

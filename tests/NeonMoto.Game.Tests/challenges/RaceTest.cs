@@ -1,8 +1,6 @@
 using NeonMoto.Engine;
-using NeonMoto.Engine.Storage;
 using NeonMoto.Game.Challenges;
 using NeonMoto.Game.Foundation;
-using NeonMoto.Game.GameServices.Analytics;
 using NeonMoto.Game.Riding.Bike;
 using NeonMoto.Game.Tests.App;
 
@@ -22,14 +20,7 @@ public abstract class RaceTest : GameTest
         EnterRace(mode, keys);
     }
 
-    protected void EnterRace(string mode = ModeFlags.BasicShadowMode, params (string Key, int Value)[] keys)
-    {
-        FbAnalytics.ClearLoggedEvents();
-        ModeFlags.Select(mode);
-        foreach (var (key, value) in keys) Store.SetInt(key, value);
-        SceneManager.LoadNow(SceneNames.GamePlay);
-        Frames(2);
-    }
+    protected void EnterRace(string mode = ModeFlags.BasicShadowMode, params (string Key, int Value)[] keys) => EnterMode(mode, keys);
 
     /// <summary>Holds the throttle (the rival starts with it) and runs until the race is decided or the time is up.</summary>
     protected bool RideToTheEnd(double timeout = 60)
