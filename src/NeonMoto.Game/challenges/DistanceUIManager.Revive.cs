@@ -2,6 +2,7 @@ using NeonMoto.Engine;
 using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Flow;
 using NeonMoto.Game.Riding;
+using static NeonMoto.Game.Ui.NumberText;
 
 namespace NeonMoto.Game.Challenges;
 

@@ -9,6 +9,7 @@ using NeonMoto.Game.Rewards;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Bike;
 using NeonMoto.Game.Ui;
+using static NeonMoto.Game.Ui.NumberText;
 
 namespace NeonMoto.Game.Challenges;
 
@@ -188,5 +189,4 @@ public sealed partial class DistanceUIManager : Component
         StartCoroutine(DelayedSceneLoad.Run(loading, SceneName, LoadWaitMin, LoadWaitMaxExclusive, realTime: true));
     }
 
-    private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,10 +1,10 @@
-using System.Globalization;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
 using NeonMoto.Game.GameServices.Analytics;
 using NeonMoto.Game.GameServices.Sound;
 using NeonMoto.Game.Rewards;
+using static NeonMoto.Game.Ui.NumberText;
 
 namespace NeonMoto.Game.City;
 
@@ -273,8 +273,6 @@ public abstract class ProducingBuilding : Component
     {
         if (label != null) label.Text = text;
     }
-
-    protected static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     private static int SaturatingAdd(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
 }

@@ -3,6 +3,7 @@ using NeonMoto.Engine;
 using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Challenges;
 using NeonMoto.Game.Ui;
+using static NeonMoto.Game.Ui.NumberText;
 
 namespace NeonMoto.Game.City;
 
@@ -14,8 +15,6 @@ public static class ResistanceCardBuilder
 {
     public const string Prefix = "Resistance";
     public static readonly Color Accent = Palette.Warning;
-
-    private static string Number(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public static ResistanceCommand Build(GameObject card, GameObject popupLayer, Vector2 offset)
     {

@@ -4,6 +4,7 @@ using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices.Analytics;
 using NeonMoto.Game.GameServices.Sound;
 using NeonMoto.Game.Riding;
+using static NeonMoto.Game.Ui.NumberText;
 
 namespace NeonMoto.Game.Flow;
 

@@ -5,6 +5,7 @@ using NeonMoto.Game.GameServices.Ads;
 using NeonMoto.Game.GameServices.Analytics;
 using NeonMoto.Game.GameServices.Remote;
 using NeonMoto.Game.Riding;
+using static NeonMoto.Game.Ui.NumberText;
 
 namespace NeonMoto.Game.Flow;
 

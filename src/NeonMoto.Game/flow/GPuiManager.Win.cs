@@ -6,6 +6,7 @@ using NeonMoto.Game.GameServices.Analytics;
 using NeonMoto.Game.GameServices.Sound;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Bike;
+using static NeonMoto.Game.Ui.NumberText;
 
 namespace NeonMoto.Game.Flow;
 

@@ -5,6 +5,7 @@ using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices.Sound;
 using NeonMoto.Game.Rewards;
 using NeonMoto.Game.Riding;
+using static NeonMoto.Game.Ui.NumberText;
 
 namespace NeonMoto.Game.Flow;
 
@@ -146,5 +147,4 @@ public sealed partial class GPuiManager : Component
 
     private static bool LevelMode => Store.GetInt(StoreKeys.LevelMode) == 1;
 
-    private static string Number(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -2,6 +2,7 @@ using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Riding;
+using static NeonMoto.Game.Ui.NumberText;
 
 namespace NeonMoto.Game.Rewards;
 

@@ -86,6 +86,4 @@ public abstract class CoinFlight : Component
         var parent = coin.ParentRect;
         return centre - new Vector2(parent.X, parent.Y) - coin.Size / 2f;
     }
-
-    protected static string Number(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

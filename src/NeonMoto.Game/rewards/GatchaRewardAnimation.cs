@@ -2,6 +2,7 @@ using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Foundation;
+using static NeonMoto.Game.Ui.NumberText;
 
 namespace NeonMoto.Game.Rewards;
 

@@ -4,6 +4,7 @@ using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Flow;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Riding;
+using static NeonMoto.Game.Ui.NumberText;
 
 namespace NeonMoto.Game.Rewards;
 
