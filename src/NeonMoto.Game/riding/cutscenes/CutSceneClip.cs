@@ -14,12 +14,20 @@ public sealed class CutSceneClip : Component
     /// <summary>Seconds since the clip started.</summary>
     public float Played { get; private set; }
 
+    // Made with the clip, so playing it again allocates nothing.
+    private readonly Action _end;
+
+    public CutSceneClip()
+    {
+        _end = End;
+    }
+
     protected override void OnEnable()
     {
         Played = 0f;
         Camera?.GameObject.SetActive(true);
-        CancelInvoke(nameof(End));
-        Invoke(End, Length);
+        CancelInvoke(_end);
+        Invoke(_end, Length);
     }
 
     protected override void Update() => Played += Time.DeltaTime;

@@ -13,10 +13,18 @@ public sealed class PlaceVictoryObject : Component, IResetOnReuse
 
     public Transform? posForRider;
 
+    // Made with the piece: a batch laid again switches it on without a new delegate.
+    private readonly Action _place;
+
+    public PlaceVictoryObject()
+    {
+        _place = Place;
+    }
+
     protected override void OnEnable()
     {
-        CancelInvoke(nameof(Place));
-        InvokeRealtime(Place, Delay);
+        CancelInvoke(_place);
+        InvokeRealtime(_place, Delay);
     }
 
     private void Place()
@@ -27,5 +35,5 @@ public sealed class PlaceVictoryObject : Component, IResetOnReuse
     }
 
     /// <summary>Laid again, it goes to the rider only once it is switched on anew.</summary>
-    public void ResetForReuse() => CancelInvoke(nameof(Place));
+    public void ResetForReuse() => CancelInvoke(_place);
 }
