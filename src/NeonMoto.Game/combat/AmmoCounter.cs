@@ -16,6 +16,8 @@ public sealed class AmmoCounter : Component
     public UiImage? Counter_Image;
     public GameObject? Level_Start_Fre_Revive_Panel;
     public GameObject? Level_Start_2X_Ammo_Panel;
+    /// <summary>True while the offers wait behind an earlier prompt: their countdown starts when they come up.</summary>
+    public Func<bool>? Held;
 
     protected override void Start()
     {
@@ -27,7 +29,7 @@ public sealed class AmmoCounter : Component
 
     protected override void Update()
     {
-        if (!Can_check) return;
+        if (!Can_check || Held?.Invoke() == true) return;
         if (CountDown > 0f)
         {
             float dt = Time.DeltaTime;

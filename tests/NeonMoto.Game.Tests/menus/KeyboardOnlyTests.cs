@@ -66,13 +66,16 @@ public sealed class KeyboardOnlyTests : GameTest
     public void Keys_alone_open_and_close_every_panel_of_the_main_menu()
     {
         OpenMenu(SceneNames.MainMenu, (StoreKeys.Current_Level, 8), (StoreKeys.TotalLevels_Unlocked, 8));
+        // The first arrow on a fresh screen shows the ring on PLAY; from then on every screen opens with it there.
+        Play(Keys("Down"), "show the focus");
+        Assert.Equal("LevelModeButton", UiFocus.Focused?.Name);
         // Each entry: the keys that open a panel from the menu, the panel, and Esc closes it again.
         (string Keys, string Panel)[] paths =
         [
-            ("Down Up Enter", "SettingPanel"),
-            ("Down Down Enter", "ShadowChallengePanel"),
-            ("Down Down Down Enter", "BuildingPanel"),
-            ("Down Right Enter", "UpgradePanel"),
+            ("Up Enter", "SettingPanel"),
+            ("Down Enter", "ShadowChallengePanel"),
+            ("Down Down Enter", "BuildingPanel"),
+            ("Right Enter", "UpgradePanel"),
         ];
         foreach (var (keys, panel) in paths)
         {
