@@ -78,6 +78,8 @@ public static class BootList
         ("backup restore", BackupRestore.Reset),
         ("quit request", QuitRequest.Reset),
         ("colour-vision palette", NeonMoto.Game.Ui.VisionPalettes.Reset),
+        ("scenes seen", SceneVisits.Reset),
+        ("comfort", Comfort.Reset),
     ];
 
     /// <summary>Every row of the list, in order.</summary>

@@ -2,9 +2,9 @@ using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Foundation;
-using NeonMoto.Game.GameServices.Sound;
 using NeonMoto.Game.GameServices;
 using NeonMoto.Game.GameServices.Analytics;
+using NeonMoto.Game.GameServices.Sound;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Track;
 using NeonMoto.Game.Scenes;
@@ -61,6 +61,9 @@ public static class GameApp
         GameRandom.Seed(options.Seed ?? Environment.TickCount);
         GameSettings.Load(options.DataDir);
         SoundChannels.Install();
+        Comfort.Refresh();
+        GameSettings.Changed -= Comfort.Refresh;
+        GameSettings.Changed += Comfort.Refresh;
         NeonMoto.Game.Ui.VisionPalettes.Use(Comfort.Palette);
         Store.Backend = ProgressStoreFactory.Open(options);
         StoredRanges.Apply();
@@ -77,6 +80,7 @@ public static class GameApp
         // Flow managers hand their operations to the riding code when their scene starts.
         SceneManager.SceneLoaded += static _ => FlowCalls.Clear();
         // A slower world is for the ride; menus and panels outside it keep their own pace.
+        SceneManager.SceneLoaded += SceneVisits.Loaded;
         SceneManager.SceneLoaded += static name => Time.WorldSpeed = name == SceneNames.GamePlay ? Comfort.GameSpeed : 1f;
         // A scene load is the quiet moment to fold the store's log into the save file.
         SceneManager.SceneLoaded += static _ => _checkpointDue = true;

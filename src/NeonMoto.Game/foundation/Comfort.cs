@@ -5,7 +5,8 @@ public static class Comfort
 {
     public static float UiScale => Clamped(ComfortKeys.UiScale, 1f, ComfortKeys.UiScaleMin, ComfortKeys.UiScaleMax);
     public static bool HighContrast => GameSettings.GetBool(ComfortKeys.HighContrast, false);
-    public static bool ReduceFlashing => GameSettings.GetBool(ComfortKeys.ReduceFlashing, false);
+    /// <summary>Read on every frame by the drawing code, so kept in a field that follows the settings.</summary>
+    public static bool ReduceFlashing { get; private set; }
     public static float GameSpeed => Clamped(ComfortKeys.GameSpeed, 1f, 0.5f, 1f);
     public static bool HoldToToggle => GameSettings.GetBool(ComfortKeys.HoldToToggle, false);
     public static bool NoTimeLimits => GameSettings.GetBool(ComfortKeys.NoTimeLimits, false);
@@ -24,6 +25,14 @@ public static class Comfort
             return Array.IndexOf(ComfortKeys.Palettes, name) >= 0 ? name : "normal";
         }
     }
+
+    /// <summary>Picks up the settings as they stand (at boot and after every change).</summary>
+    public static void Refresh(string? key = null)
+    {
+        if (key == null || key == ComfortKeys.ReduceFlashing) ReduceFlashing = GameSettings.GetBool(ComfortKeys.ReduceFlashing, false);
+    }
+
+    public static void Reset() => ReduceFlashing = false;
 
     private static float Clamped(string key, float fallback, float min, float max)
     {

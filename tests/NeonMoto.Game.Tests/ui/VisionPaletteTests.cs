@@ -1,6 +1,5 @@
 using NeonMoto.Engine;
 using NeonMoto.Game.Ui;
-using Xunit;
 using static NeonMoto.Game.Tests.Colours.ColourVision;
 
 namespace NeonMoto.Game.Tests.Colours;
