@@ -43,9 +43,12 @@ public sealed record RideResult(
         var first = runs[0];
         return first with
         {
-            FrameP50 = M(runs.Select(static r => r.FrameP50)), FrameP99 = M(runs.Select(static r => r.FrameP99)),
-            WorkP50 = M(runs.Select(static r => r.WorkP50)), EmptyP50 = M(runs.Select(static r => r.EmptyP50)),
-            EmptyP99 = M(runs.Select(static r => r.EmptyP99)), CpuPerFrame = M(runs.Select(static r => r.CpuPerFrame)),
+            FrameP50 = M(runs.Select(static r => r.FrameP50)),
+            FrameP99 = M(runs.Select(static r => r.FrameP99)),
+            WorkP50 = M(runs.Select(static r => r.WorkP50)),
+            EmptyP50 = M(runs.Select(static r => r.EmptyP50)),
+            EmptyP99 = M(runs.Select(static r => r.EmptyP99)),
+            CpuPerFrame = M(runs.Select(static r => r.CpuPerFrame)),
             EmptyCpuPerFrame = M(runs.Select(static r => r.EmptyCpuPerFrame)),
         };
     }
