@@ -61,6 +61,7 @@ public static class GameApp
         GameSettings.Load(options.DataDir);
         Store.Backend = ProgressStoreFactory.Open(options);
         StoredRanges.Apply();
+        Wallet.CheckStored();
         BackupRestore.DataDir = options.InMemoryStore ? null : options.DataDir;
 
         GameLoop.PointerEvents = static () =>
@@ -70,6 +71,7 @@ public static class GameApp
         };
         GameLoop.AddEndOfFrameHook(EndOfFrame);
         SceneRegistry.RegisterAll();
+        WalletReport.Register();
         if (options.Autopilot) RidingBot.Install();
         // Flow managers hand their operations to the riding code when their scene starts.
         SceneManager.SceneLoaded += static _ => FlowCalls.Clear();

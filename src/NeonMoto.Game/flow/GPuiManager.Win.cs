@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Collections;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
@@ -123,12 +124,12 @@ public sealed partial class GPuiManager
     }
 
     /// <summary>Leaves the won level: fresh track next time, the run's cores banked, the frontier moved on.</summary>
-    private void LevelAdvance(string? sound, string logText)
+    private void LevelAdvance(string? sound, string logText, [CallerMemberName] string reason = "")
     {
         var generator = Generator;
         generator.Restarted = false;
         generator.ClearExistingPatches();
-        BankRunCores();
+        BankRunCores(reason);
         if (sound != null) AudioManager.instance?.Playsound(sound);
         ResetRunState();
         AdvanceCounters(logText);

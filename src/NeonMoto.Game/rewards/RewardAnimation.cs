@@ -53,7 +53,7 @@ public sealed class RewardAnimation : CoinFlight
     {
         if (GetButton != null) GetButton.Interactable = false;
         FlyCoins();
-        if (CoinsText != null) CoinsText.Text = Number(Store.GetInt(StoreKeys.NeonCore) + coinAmount);
+        if (CoinsText != null) CoinsText.Text = Number(Wallet.Balance(Currency.NeonCore) + coinAmount);
         if (InGamePlay) Invoke(ActiveCompletePanel, CompleteDelay);
     }
 

@@ -18,6 +18,6 @@ public sealed class BalanceReadout : Component
     private void Fill()
     {
         if (Value != null && string.IsNullOrEmpty(Value.Text))
-            Value.Text = Store.GetInt(StoreKeys.NeonCore).ToString(CultureInfo.InvariantCulture);
+            Value.Text = Wallet.Balance(Currency.NeonCore).ToString(CultureInfo.InvariantCulture);
     }
 }
