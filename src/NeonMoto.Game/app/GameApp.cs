@@ -63,6 +63,7 @@ public static class GameApp
         StoredRanges.Apply();
         Wallet.CheckStored();
         BackupRestore.DataDir = options.InMemoryStore ? null : options.DataDir;
+        Editor.MyTracks.DataDir = options.DataDir;
 
         GameLoop.PointerEvents = static () =>
         {

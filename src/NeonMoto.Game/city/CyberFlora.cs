@@ -13,9 +13,9 @@ namespace NeonMoto.Game.City;
 public sealed class CyberFlora : ProducingBuilding
 {
     public const int UnlockPrice = 600;
-    public const string ActivateEvent = "Second_Building_Activate";
-    public const string CollectFloraEvent = "Second_Building_CollectFlora";
-    public const string UpgradedEvent = "Second_Building_Upgrade";
+    public const string ActivateEvent = AnalyticsEvents.SecondBuildingActivate;
+    public const string CollectFloraEvent = AnalyticsEvents.SecondBuildingCollect;
+    public const string UpgradedEvent = AnalyticsEvents.SecondBuildingUpgrade;
 
     public GameObject? FloraGeneratorObj { get => GeneratorObj; set => GeneratorObj = value; }
     public OfflineFloraGenerator? FlorasGenerator => Generator as OfflineFloraGenerator;

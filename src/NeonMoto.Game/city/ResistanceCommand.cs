@@ -19,8 +19,8 @@ public sealed class ResistanceCommand : Component
 {
     public const float RefreshDelay = 0.2f;
     public const int UnlockPrice = 500, AttackFlora = 1000, AttackCores = 1000, AttackHours = 6, UpgradePrice = 500;
-    public const string ActivateEvent = "Third_Building_Activate";
-    public const string UpgradedEvent = "Third_Building_Upgrade";
+    public const string ActivateEvent = AnalyticsEvents.ThirdBuildingActivate;
+    public const string UpgradedEvent = AnalyticsEvents.ThirdBuildingUpgrade;
     public const string LockedText = "LOCKED";
 
     private static ResistanceCommand? _instance;

@@ -12,9 +12,9 @@ namespace NeonMoto.Game.City;
 public sealed class SynthesizerPlant : ProducingBuilding
 {
     public const int LevelsNeeded = 3;
-    public const string ActivateEvent = "First_Building_Activate";
-    public const string CollectNeonCoresEvent = "First_Building_CollectNeonCores";
-    public const string UpgradedEvent = "First_Building_Upgrade";
+    public const string ActivateEvent = AnalyticsEvents.FirstBuildingActivate;
+    public const string CollectNeonCoresEvent = AnalyticsEvents.FirstBuildingCollect;
+    public const string UpgradedEvent = AnalyticsEvents.FirstBuildingUpgrade;
 
     public GameObject? CoresGeneratorObj { get => GeneratorObj; set => GeneratorObj = value; }
     public OfflineCoinGenerator? coresGenerator => Generator as OfflineCoinGenerator;

@@ -67,7 +67,7 @@ public sealed partial class GPuiManager
         yield return new WaitForSecondsRealtime(WinPanelWait);
         MainCanvas?.SetActive(true);
         NC_BoxRewardAnimation?.SetActive(false);
-        FbAnalytics.LogEvent("Complete_Level_" + Number(CurrentLevel + 1));
+        FbAnalytics.LogEvent(AnalyticsEvents.CompleteLevel(CurrentLevel + 1));
         _nextPressed = false;
         WinPanel?.SetActive(true);
     }

@@ -156,7 +156,7 @@ public sealed class UpgradeBikeNew : Component
         else Log.Warning("No bike garage in the scene; its level pips were not refreshed.");
         UpgradeBikeStats(i);
         // The event names the bike that was upgraded (not whichever bike happens to be selected).
-        FbAnalytics.LogEvent(string.Format(CultureInfo.InvariantCulture, "{0}_BikeUpdateto{1}_Level", i + 1, level + 1));
+        FbAnalytics.LogEvent(AnalyticsEvents.BikeUpgradedTo(i + 1, level + 1));
         Log.Info(string.Format(CultureInfo.InvariantCulture, "Bike {0} upgraded to level {1}. Cost: {2}", i, level + 1, price));
     }
 

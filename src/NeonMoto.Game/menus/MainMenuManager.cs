@@ -18,10 +18,10 @@ public sealed class MainMenuManager : Component
     /// <summary>"Current_Level" (0-based) from which the entries are shown.</summary>
     public const int DailyChallengeFromLevel = 5, CyberCityFromLevel = 3;
 
-    public const string ShadowStartEvent = "ShadowCallengeStart";
-    public const string DeathDuelStartEvent = "DeathDuelCallengeStart";
-    public const string DistanceStartEvent = "DistanceCallengeStart";
-    public const string CoreTrialStartEvent = "CoreTrialCallengeStart";
+    public const string ShadowStartEvent = AnalyticsEvents.ShadowStart;
+    public const string DeathDuelStartEvent = AnalyticsEvents.DeathDuelStart;
+    public const string DistanceStartEvent = AnalyticsEvents.DistanceStart;
+    public const string CoreTrialStartEvent = AnalyticsEvents.CoreTrialStart;
 
     private static MainMenuManager? _instance;
 

@@ -16,8 +16,8 @@ public sealed class GatchaFunctionality : Component
 {
     public const float CheckDelay = 0.1f;
     public const int DefaultRewardAmount = 50;
-    public const string AvailableEvent = "Gatcha_Reward_Available";
-    public const string CollectedEvent = "Gatcha_Reward_Collected";
+    public const string AvailableEvent = AnalyticsEvents.GatchaAvailable;
+    public const string CollectedEvent = AnalyticsEvents.GatchaCollected;
 
     private static GatchaFunctionality? _instance;
 
