@@ -1,7 +1,6 @@
-using System.Runtime.CompilerServices;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using NeonMoto.Engine;
-using NeonMoto.Engine.Storage;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices.Ads;
 using NeonMoto.Game.GameServices.Sound;

@@ -1,5 +1,5 @@
-using System.Runtime.CompilerServices;
 using System.Collections;
+using System.Runtime.CompilerServices;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Game.Foundation;

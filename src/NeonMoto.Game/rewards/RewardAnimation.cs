@@ -1,5 +1,4 @@
 using NeonMoto.Engine;
-using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Flow;
 using NeonMoto.Game.Foundation;

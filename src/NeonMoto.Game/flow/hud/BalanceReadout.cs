@@ -1,6 +1,5 @@
 using System.Globalization;
 using NeonMoto.Engine;
-using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Foundation;
 
