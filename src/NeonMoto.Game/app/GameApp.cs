@@ -67,6 +67,7 @@ public static class GameApp
         NeonMoto.Game.Ui.VisionPalettes.Use(Comfort.Palette);
         Store.Backend = ProgressStoreFactory.Open(options);
         StoredRanges.Apply();
+        Wallet.CheckStored();
         BackupRestore.DataDir = options.InMemoryStore ? null : options.DataDir;
         Editor.MyTracks.DataDir = options.DataDir;
 
@@ -77,6 +78,7 @@ public static class GameApp
         };
         GameLoop.AddEndOfFrameHook(EndOfFrame);
         SceneRegistry.RegisterAll();
+        WalletReport.Register();
         if (options.Autopilot) RidingBot.Install();
         // Flow managers hand their operations to the riding code when their scene starts.
         SceneManager.SceneLoaded += static _ => FlowCalls.Clear();
