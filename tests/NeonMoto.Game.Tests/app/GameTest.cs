@@ -78,8 +78,8 @@ public abstract class GameTest : IDisposable
     protected HeadlessSession BootAds(string? consent = "accepted", string? fill = null)
     {
         var settings = new List<(string, string)>();
-        if (consent != null) settings.Add((SponsorConsent.SettingKey, consent));
-        if (fill != null) settings.Add((SponsorBreakProvider.FillSettingKey, fill));
+        if (consent != null) settings.Add((SettingKeys.AdsConsent, consent));
+        if (fill != null) settings.Add((SettingKeys.AdsFill, fill));
         var session = BootWithSettings(settings.ToArray());
         session.Frame();
         return session;
@@ -95,7 +95,7 @@ public abstract class GameTest : IDisposable
     /// <summary>Boots with the given fill and waits for the remote values (and, when filled, a rewarded advert).</summary>
     protected void BootWithAds(string fill = "always", bool waitForAdvert = true)
     {
-        BootWithSettings((SponsorConsent.SettingKey, "accepted"), (SponsorBreakProvider.FillSettingKey, fill));
+        BootWithSettings((SettingKeys.AdsConsent, "accepted"), (SettingKeys.AdsFill, fill));
         Assert.True(RunUntil(() => Remote.OrNull() is { Applied: true }, 5), "remote values never arrived");
         if (waitForAdvert) Assert.True(RunUntil(() => Ads.HasRewarded, 10), "no rewarded advert loaded");
     }

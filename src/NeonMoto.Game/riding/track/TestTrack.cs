@@ -1,6 +1,7 @@
 using System.Numerics;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Physics;
+using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Riding.Bike;
 using NeonMoto.Game.Ui;
 
@@ -50,7 +51,7 @@ public static class TestTrack
 
     public static GameObject Build()
     {
-        var root = new GameObject("ground") { Tag = "Ground" };
+        var root = new GameObject("ground") { Tag = Tags.Ground };
         root.AddComponent(new EdgeCollider2D { Points = Polyline(), Friction = BikeTuning.GroundFriction });
         foreach (var (points, accent) in Pieces())
             root.AddComponent(new TrackDrawable { Points = points, Accent = accent, DrawOrder = 10 });
