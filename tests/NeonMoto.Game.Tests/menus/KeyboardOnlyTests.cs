@@ -89,4 +89,21 @@ public sealed class KeyboardOnlyTests : GameTest
             Assert.False(Shown("QuitPanel"));
         }
     }
+
+    [Fact]
+    public void The_arrows_reach_the_volume_slider_and_Left_and_Right_step_it()
+    {
+        OpenMenu(SceneNames.MainMenu);
+        Play(Keys("Down Up Enter"), "open the settings");
+        var slider = GameObject.Find("MasterVolumeSlider")!.GetComponent<Slider>()!;
+        float before = slider.Value;
+        for (int i = 0; i < 8 && UiFocus.Focused?.Name != "MasterVolumeKeys"; i++) Play(Keys("Down"), "down the left column");
+        Assert.Equal("MasterVolumeKeys", UiFocus.Focused?.Name);
+
+        Play(Keys("Left Left"), "turn it down");
+        Assert.Equal(Math.Max(0f, before - 0.2f), slider.Value, 3);
+        Play(Keys("Right"), "turn it up");
+        Assert.Equal(Math.Max(0f, before - 0.2f) + 0.1f, slider.Value, 3);
+        Assert.Equal("MasterVolumeKeys", UiFocus.Focused?.Name); // Left and Right stepped it, they did not move away
+    }
 }
