@@ -29,7 +29,8 @@ public static class LimitedFile
             // A file that grew while it was read: read on until it ends or passes the limit.
             if (read == buffer.Length && read <= limit) Array.Resize(ref buffer, (int)Math.Min(limit + 1L, buffer.Length * 2L));
         }
-        if (read > limit) throw new FileTooLargeException(path, stream.CanSeek ? Math.Max(stream.Length, read) : null, limit);
+        // A device (or a file that lies about its length) has no size to tell.
+        if (read > limit) throw new FileTooLargeException(path, stream.CanSeek && stream.Length >= read ? stream.Length : null, limit);
         return read == buffer.Length ? buffer : buffer[..read];
     }
 
