@@ -1,6 +1,4 @@
-using System.Text.Json.Nodes;
 using NeonMoto.Engine;
-using NeonMoto.Engine.Storage;
 using NeonMoto.Game.App;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices.Remote;
