@@ -62,6 +62,7 @@ public static class GameApp
         Store.Backend = ProgressStoreFactory.Open(options);
         StoredRanges.Apply();
         BackupRestore.DataDir = options.InMemoryStore ? null : options.DataDir;
+        Editor.MyTracks.DataDir = options.DataDir;
 
         GameLoop.PointerEvents = static () =>
         {
