@@ -95,7 +95,7 @@ public sealed class GatchaFunctionality : Component
     /// </summary>
     public void Collect(int amount)
     {
-        Store.SetInt(StoreKeys.NeonCore, Store.GetInt(StoreKeys.NeonCore) + amount);
+        Wallet.Pay(Currency.NeonCore, amount, nameof(Collect));
         Store.SetInt(StoreKeys.GatchaClaimed, 0);
         if (GatchaTimer != null) GatchaTimer.ResumeOrBegin();
         else Log.Warning("The gacha box has no countdown; no cooldown was started.");
