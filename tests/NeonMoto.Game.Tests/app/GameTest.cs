@@ -53,12 +53,12 @@ public abstract class GameTest : IDisposable
 
     // ---- boot -------------------------------------------------------------------------------------------
 
-    protected HeadlessSession Boot(bool inMemory = true, int seed = 1, DateTime? clock = null, bool autopilot = false, bool debug = false)
+    protected HeadlessSession Boot(bool inMemory = true, int seed = 1, DateTime? clock = null, bool autopilot = false, bool debug = false, string? dataDir = null)
     {
         _session?.Dispose();
         _session = new HeadlessSession(new GameOptions
         {
-            DataDir = DataDir, Headless = true, InMemoryStore = inMemory, Seed = seed, LogToStderr = false,
+            DataDir = dataDir ?? DataDir, Headless = true, InMemoryStore = inMemory, Seed = seed, LogToStderr = false,
             ClockStart = clock ?? ClockStart, Autopilot = autopilot, Debug = debug,
         });
         Listen();
