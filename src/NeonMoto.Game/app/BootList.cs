@@ -77,6 +77,9 @@ public static class BootList
         ("key bindings", KeyBindings.Reset),
         ("backup restore", BackupRestore.Reset),
         ("quit request", QuitRequest.Reset),
+        ("colour-vision palette", NeonMoto.Game.Ui.VisionPalettes.Reset),
+        ("scenes seen", SceneVisits.Reset),
+        ("comfort", Comfort.Reset),
     ];
 
     /// <summary>Every row of the list, in order.</summary>

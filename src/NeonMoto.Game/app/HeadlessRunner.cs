@@ -19,7 +19,12 @@ public static class HeadlessRunner
         List<ScriptCommand> script;
         try
         {
-            script = ScriptParser.Parse(File.ReadAllText(options.ScriptPath));
+            script = ScriptParser.Parse(Engine.Storage.LimitedFile.ReadAllText(options.ScriptPath, ScriptParser.MaxFileBytes));
+        }
+        catch (Engine.Storage.FileTooLargeException ex)
+        {
+            options.Errors.WriteLine($"{options.ScriptPath}: the script {ex.Problem}.");
+            return ExitBadScript;
         }
         catch (ScriptException ex)
         {

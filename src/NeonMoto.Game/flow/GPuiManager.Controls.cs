@@ -44,7 +44,7 @@ public sealed partial class GPuiManager
             ShootButton.BlocksPointer = !AutoShoot;
         }
         BikeShootingsystem.Instance?.AutoShoot_On_Off(AutoShoot);
-        FbAnalytics.LogEvent(AutoShoot ? "Auto_Shoot_Mode" : "Manual_Shoot_Mode");
+        FbAnalytics.LogEvent(AutoShoot ? AnalyticsEvents.AutoShootMode : AnalyticsEvents.ManualShootMode);
         LevelStart_choices_Panel?.SetActive(false);
     }
 
@@ -114,7 +114,7 @@ public sealed partial class GPuiManager
 
     public void NosButton()
     {
-        var bike = GameObject.FindWithTag("OurPlayer")?.GetComponent<Motorcycle_Controller>();
+        var bike = GameObject.FindWithTag(Tags.OurPlayer)?.GetComponent<Motorcycle_Controller>();
         if (bike != null) bike.isNos = true;
     }
 

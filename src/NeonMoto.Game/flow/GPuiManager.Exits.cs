@@ -1,6 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using NeonMoto.Engine;
-using NeonMoto.Engine.Storage;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices.Ads;
 using NeonMoto.Game.GameServices.Sound;
@@ -106,11 +106,11 @@ public sealed partial class GPuiManager
     }
 
     /// <summary>Pays the run's cores into the balance; the run counter is emptied so nothing is paid twice.</summary>
-    private static void BankRunCores()
+    private static void BankRunCores([CallerMemberName] string reason = "")
     {
         var manager = GameManager.Instance.OrNull();
         if (manager == null) return;
-        Store.SetInt(StoreKeys.NeonCore, Store.GetInt(StoreKeys.NeonCore) + manager.NeonCore_counter);
+        if (manager.NeonCore_counter > 0) Wallet.Pay(Currency.NeonCore, manager.NeonCore_counter, reason);
         manager.NeonCore_counter = 0;
     }
 

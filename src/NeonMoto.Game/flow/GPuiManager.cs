@@ -124,7 +124,7 @@ public sealed partial class GPuiManager : Component
     {
         var manager = GameManager.Instance;
         if (!manager.IsLive() || NeonCore_Text == null) return;
-        NeonCore_Text.Text = Number(Store.GetInt(StoreKeys.NeonCore) + manager.NeonCore_counter);
+        NeonCore_Text.Text = Number(Wallet.Balance(Currency.NeonCore) + manager.NeonCore_counter);
     }
 
     /// <summary>A core touched by the rider or paid for a destroyed target; only 1 counts.</summary>

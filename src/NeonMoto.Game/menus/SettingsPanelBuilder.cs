@@ -82,6 +82,8 @@ public static class SettingsPanelBuilder
         Door(card, "ControlsButton", "CONTROLS", "Keys and gamepad", 250, Palette.Acid, MenuIcons.Gear).OnClick("OpenControlsPanel", () => controls.SetActive(true));
         var backups = BackupsPanelBuilder.Build(canvas);
         Door(card, "BackupsButton", "BACKUPS", "Restore an earlier save", 360, Palette.Amber, MenuIcons.Check).OnClick("OpenBackupsPanel", () => backups.SetActive(true));
+        var comfort = ComfortPanelBuilder.Build(canvas);
+        Door(card, "ComfortButton", "COMFORT", "Text, colours, speed, sound", 580, Palette.Acid, MenuIcons.Gear).OnClick("OpenComfortPanel", () => comfort.SetActive(true));
     }
 
     private static Button Door(GameObject card, string name, string title, string subtitle, float y, Color accent, MenuIcons.Icon icon)
