@@ -29,7 +29,8 @@ public sealed class CelestCutScene : Component
     {
         if (StartCutScene == null || !StartCutScene.ActiveInHierarchy) return;
         _shownFor += Time.DeltaTime;
-        if (_shownFor >= AutoCloseSeconds)
+        // With no time limits the dialogue stays until the player taps it away.
+        if (_shownFor >= AutoCloseSeconds && !Comfort.NoTimeLimits)
         {
             Hide();
             return;
