@@ -172,11 +172,25 @@ public sealed class SqliteProgressStore : MemoryProgressStore
         try { _writer?.Dispose(); }
         catch (Exception closing) when (IsStorageFailure(closing)) { }
         _writer = null;
-        _notify?.Invoke("Progress can no longer be saved on this device. The game keeps it until you close it.");
+        _notify?.Invoke(IsDiskFull(ex)
+            ? $"Progress can no longer be saved: the disk holding {DatabasePath} is full. The game keeps it until you close it."
+            : "Progress can no longer be saved on this device. The game keeps it until you close it.");
     }
 
     internal static bool IsStorageFailure(Exception ex) =>
         ex is SqliteException or IOException or UnauthorizedAccessException or BadStoreFileException;
+
+    private const int SqliteFull = 13;
+    private const int NoSpaceUnix = 28; // ENOSPC, which .NET passes on as the HResult
+    private const int DiskFullWindows = 112; // ERROR_DISK_FULL
+    private const int HandleDiskFullWindows = 39; // ERROR_HANDLE_DISK_FULL
+
+    /// <summary>The write failed for want of room on the disk (SQLite's own "full", or the system's).</summary>
+    internal static bool IsDiskFull(Exception ex) =>
+        ex is SqliteException { SqliteErrorCode: SqliteFull }
+        || ex is IOException io && (OperatingSystem.IsWindows()
+            ? (io.HResult & 0xFFFF) is DiskFullWindows or HandleDiskFullWindows
+            : io.HResult == NoSpaceUnix);
 
     public override void Dispose()
     {

@@ -26,7 +26,10 @@ public sealed partial class GPuiManager
         LoadNextScene(SceneNames.GamePlay);
     }
 
-    /// <summary>R after a crash: the pause panel's restart, once (a load already under way is left alone).</summary>
+    /// <summary>
+    /// R after a crash: in a story level the quick retry, elsewhere the pause panel's restart, once (a load
+    /// already under way is left alone).
+    /// </summary>
     public void RestartAfterCrash()
     {
         if (PendingScene != null) return;
@@ -35,8 +38,36 @@ public sealed partial class GPuiManager
             ChallengeRetry();
             return;
         }
-        Restart();
+        if (LevelMode) QuickRestart();
+        else Restart();
     }
+
+    /// <summary>
+    /// R in a story level, riding or crashed: straight back to the start of the same track, as racers expect -
+    /// no loading card and no sponsor break, a fresh set of lives and the run's cores banked as a restart banks
+    /// them, and nothing asked again (the fire mode and the offers' answers are kept).
+    /// </summary>
+    public void QuickRestart()
+    {
+        if (PendingScene != null) return;
+        Generator.Restarted = true;
+        BankRunCores();
+        AudioManager.instance?.Playsound(SoundNames.ButtonClick);
+        ResetRunState();
+        Motorcycle_Controller.score = 0;
+        LoadAtOnce();
+    }
+
+    /// <summary>The scene comes back on the next frame, the level's questions already answered.</summary>
+    private void LoadAtOnce()
+    {
+        IsRewardDoubled = false;
+        LevelStartAnswers.QuickRetry = true;
+        PendingScene = SceneNames.GamePlay;
+        SceneManager.LoadScene(SceneNames.GamePlay);
+    }
+
+    private static bool InChallenge => ModeFlags.Read().Pure is GameMode.Shadow or GameMode.DeathDuel or GameMode.Distance or GameMode.CoreTrial;
 
     /// <summary>
     /// R after a crash in a challenge gives no more than the buttons on screen: it presses the main button
@@ -44,8 +75,6 @@ public sealed partial class GPuiManager
     /// from here would give a full set of lives, skip the extra-lives offer and the loss the challenge's lock
     /// counts, bank the pickups on every press, and on the Distance result throw the run's reward away.
     /// </summary>
-    private static bool InChallenge => ModeFlags.Read().Pure is GameMode.Shadow or GameMode.DeathDuel or GameMode.Distance or GameMode.CoreTrial;
-
     private static void ChallengeRetry()
     {
         if (UiSystem.ConfirmTarget() is { } main) main.Tap();
@@ -64,7 +93,9 @@ public sealed partial class GPuiManager
         Motorcycle_Controller.score = savedScore;
         RevivePanel?.SetActive(false);
         SkipLevelPanel?.SetActive(false);
-        LoadNextScene(SceneNames.GamePlay);
+        // In a story level C is a quick retry from the checkpoint, riding or crashed.
+        if (LevelMode) LoadAtOnce();
+        else LoadNextScene(SceneNames.GamePlay);
     }
 
     /// <summary>To the main menu; from the level-complete panel the won level counts as passed.</summary>
