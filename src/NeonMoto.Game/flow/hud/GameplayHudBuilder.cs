@@ -37,6 +37,7 @@ public static class GameplayHudBuilder
         TutorialHudBuilder.Build(canvas, controls);
         CutSceneBuilder.BuildIntro(canvas);
         OfferPanelsBuilder.Build(canvas, m);
+        SoundCaptions.Build(canvas);
         if (timer != null) timer.HoldWhileShown = m.LevelStart_choices_Panel;
         RevivePanelsBuilder.Build(canvas, m);
         RewardBoxBuilder.Build(canvas, m);
