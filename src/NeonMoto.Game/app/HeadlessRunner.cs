@@ -1,4 +1,4 @@
-using System.Text.Json;
+using NeonMoto.Game.Foundation;
 
 namespace NeonMoto.Game.App;
 
@@ -45,7 +45,7 @@ public static class HeadlessRunner
         {
             using var session = new HeadlessSession(SessionOptions(options.DataDir, options.Seed, options.Autopilot, options.ClockStart, options.Extra, options.Debug));
             ok = session.Run(script, options.TimeoutSeconds);
-            json = HeadlessSession.Report(!ok).ToJsonString(new JsonSerializerOptions { WriteIndented = true });
+            json = IndentedJson.Write(HeadlessSession.Report(!ok));
         }
         catch (DataDirInUseException ex)
         {

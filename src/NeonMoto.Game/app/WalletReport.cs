@@ -23,7 +23,7 @@ public static class WalletReport
         var ledger = new JsonArray();
         foreach (var row in Store.Backend.Ledger(Rows))
         {
-            ledger.Add(new JsonObject
+            ledger.Add((JsonNode)new JsonObject
             {
                 ["time"] = row.Time.ToString(LedgerRow.TimeFormat, CultureInfo.InvariantCulture),
                 ["currency"] = row.Currency,

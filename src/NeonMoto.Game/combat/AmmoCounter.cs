@@ -1,5 +1,6 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Ui;
+using NeonMoto.Game.Foundation;
 
 namespace NeonMoto.Game.Combat;
 
@@ -27,7 +28,8 @@ public sealed class AmmoCounter : Component
 
     protected override void Update()
     {
-        if (!Can_check) return;
+        // With no time limits the offers and the fire choice wait for the player's answer.
+        if (!Can_check || Comfort.NoTimeLimits) return;
         if (CountDown > 0f)
         {
             float dt = Time.DeltaTime;

@@ -86,7 +86,7 @@ public static class GameSettings
         var tmp = _path + ".tmp";
         try
         {
-            File.WriteAllText(tmp, _values.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+            File.WriteAllText(tmp, IndentedJson.Write(_values));
             File.Move(tmp, _path, true);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

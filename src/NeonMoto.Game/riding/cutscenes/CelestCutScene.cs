@@ -22,7 +22,11 @@ public sealed class CelestCutScene : Component
     /// <summary>The label object carrying the dialogue's typewriter.</summary>
     public GameObject? Dialgue_Text;
 
-    protected override void Start() => Invoke(Close, AutoCloseSeconds);
+    protected override void Start()
+    {
+        // With no time limits the dialogue stays until the player taps it away.
+        if (!Comfort.NoTimeLimits) Invoke(Close, AutoCloseSeconds);
+    }
 
     protected override void Update()
     {

@@ -37,7 +37,7 @@ public static class AdMobManagerBuilder
         if (manager == null) return null;
         var provider = manager.Provider as SponsorBreakProvider;
         var waiting = new JsonArray();
-        foreach (var handler in waitingHandlers) waiting.Add(handler);
+        foreach (var handler in waitingHandlers) waiting.Add((JsonNode)handler);
         return new JsonObject
         {
             ["consent"] = provider?.Consent.ToString().ToLowerInvariant(),
