@@ -41,6 +41,7 @@ public static class BootList
         ("checkpoints", Checkpoint.ResetClassState),
         ("run state", GameManager.ResetRunState),
         ("level timer", static () => GP_LevelTimer.GamePlayTimer = 0f),
+        ("level start answers", NeonMoto.Game.Flow.LevelStartAnswers.Reset),
         ("flow calls", FlowCalls.Clear),
         ("combat tally", NeonMoto.Game.Combat.CombatTally.Reset),
         ("city", ResistanceCommand.ResetClassState),
