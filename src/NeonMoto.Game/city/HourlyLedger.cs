@@ -1,4 +1,5 @@
 using System.Globalization;
+using NeonMoto.Engine.Platform;
 
 namespace NeonMoto.Game.City;
 
@@ -25,9 +26,12 @@ public static class HourlyLedger
         return new Accrual(Clamp(total), creditedUpTo.AddHours(hours), hours, false);
     }
 
-    /// <summary>When the next whole hour falls due.</summary>
-    public static DateTime NextHour(DateTime creditedUpTo) =>
-        creditedUpTo <= DateTime.MaxValue.AddHours(-1) ? creditedUpTo.AddHours(1) : DateTime.MaxValue;
+    /// <summary>
+    /// When the next whole hour falls due; null in the calendar's last hour, where none ever can (a wait
+    /// for the calendar's last instant would be over at once, and over again after every check).
+    /// </summary>
+    public static DateTime? NextHour(DateTime creditedUpTo) =>
+        creditedUpTo <= DateTime.MaxValue.AddHours(-1) ? creditedUpTo.AddHours(1) : null;
 
     /// <summary>
     /// Time left until the storage is full at this rate, counting the part-hour already run; zero when it
@@ -38,7 +42,7 @@ public static class HourlyLedger
         if (pending >= cap) return TimeSpan.Zero;
         if (ratePerHour <= 0) return null;
         long hoursNeeded = ((long)cap - pending + ratePerHour - 1) / ratePerHour;
-        var full = creditedUpTo.AddHours(hoursNeeded);
+        var full = ClockMath.PlusHours(creditedUpTo, hoursNeeded);
         return full > now ? full - now : TimeSpan.Zero;
     }
 

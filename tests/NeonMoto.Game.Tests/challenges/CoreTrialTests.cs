@@ -2,9 +2,9 @@ using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Game.Challenges;
 using NeonMoto.Game.Foundation;
-using NeonMoto.Game.GameServices.Ads;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Bike;
+using NeonMoto.Game.Scenes;
 using NeonMoto.Game.Tests.App;
 
 namespace NeonMoto.Game.Tests.Challenges;

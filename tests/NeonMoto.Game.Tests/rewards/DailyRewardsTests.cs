@@ -1,8 +1,8 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Game.Foundation;
-using NeonMoto.Game.GameServices.Ads;
 using NeonMoto.Game.Rewards;
+using NeonMoto.Game.Scenes;
 using NeonMoto.Game.Tests.App;
 
 namespace NeonMoto.Game.Tests.Rewards;
