@@ -78,6 +78,7 @@ public static class BootList
         ("key bindings", KeyBindings.Reset),
         ("backup restore", BackupRestore.Reset),
         ("quit request", QuitRequest.Reset),
+        ("report sections", ReportSections.Reset),
         ("colour-vision palette", NeonMoto.Game.Ui.VisionPalettes.Reset),
         ("scenes seen", SceneVisits.Reset),
         ("comfort", Comfort.Reset),
