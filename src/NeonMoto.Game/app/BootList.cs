@@ -77,6 +77,11 @@ public static class BootList
         ("key bindings", KeyBindings.Reset),
         ("backup restore", BackupRestore.Reset),
         ("quit request", QuitRequest.Reset),
+        ("track editor", static () =>
+        {
+            Editor.EditorSession.Reset();
+            Editor.EditorRideSetup.Reset();
+        }),
     ];
 
     /// <summary>Every row of the list, in order.</summary>
