@@ -320,9 +320,9 @@ public sealed class EditorController : Component
     {
         if (EditorSession.Selection.Count == 0) { Actions?.Say("Nothing selected to delete."); return; }
         int n = EditorSession.Selection.Count;
-        EditorSession.Commands.Delete(EditorSession.Selection.ToList());
+        bool deleted = EditorSession.Commands.Delete(EditorSession.Selection.ToList());
         EditorSession.Selection.Clear();
-        Actions?.Say($"Deleted {n} item(s); Ctrl+Z brings them back.");
+        Actions?.Say(deleted ? $"Deleted {n} item(s); Ctrl+Z brings them back." : "Nothing that can be deleted is selected.");
     }
 
     public void SetTool(EditorTool tool)

@@ -21,7 +21,7 @@ public static class EditorHelpBuilder
         ("Del / Backspace / X", "delete the selection"),
         ("Ctrl+Z, Ctrl+Y / LS RS click", "undo, redo (without limit)"),
         ("Ctrl+S, Ctrl+O, Ctrl+N, Ctrl+A", "save, open, new, select all"),
-        ("G", "grid step: 0.25, 0.5, 1, 2, 5 m"),
+        ("G, N", "grid step (0.25 to 5 m), name the patch"),
         ("Tab / Back", "the side panel's buttons take the arrows (and back)"),
         ("F5 / Start, F6", "ride from the start, from the cursor (same key: back)"),
         ("F7", "let the bot ride it and say how it went"),

@@ -47,6 +47,7 @@ public sealed class EditorOverlay : Drawable
                 if (sel.Contains(item) || lineSel) g.StrokeCircle(p, 10f, 3f, Selected);
             }
         }
+        var labelled = new Dictionary<string, Vector2>(StringComparer.Ordinal);
         for (int i = 0; i < patch.Props.Count; i++)
         {
             var prop = patch.Props[i];
@@ -59,7 +60,12 @@ public sealed class EditorOverlay : Drawable
                 g.FillRect(new Rect(b.X - 3, b.Y - 8, 6, 16), Palette.Amber);
             }
             g.FillConvex([a + new Vector2(0, -9), a + new Vector2(9, 0), a + new Vector2(0, 9), a + new Vector2(-9, 0)], Palette.Amber);
-            g.Text(prop.Type, a + new Vector2(10, -30), 20f, Palette.Amber);
+            // A row of coins is named once.
+            if (!labelled.TryGetValue(prop.Type, out var last) || Vector2.Distance(last, a) > 90f)
+            {
+                g.Text(prop.Type, a + new Vector2(10, -30), 20f, Palette.Amber);
+                labelled[prop.Type] = a;
+            }
             var item = EditorItem.Prop(i);
             if (bad.Contains(item)) g.StrokeCircle(a, 16f, 3f, Bad);
             if (sel.Contains(item)) g.StrokeCircle(a, 13f, 3f, Selected);
