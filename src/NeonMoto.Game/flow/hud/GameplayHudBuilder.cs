@@ -38,6 +38,7 @@ public static class GameplayHudBuilder
         TutorialHudBuilder.Build(canvas, controls);
         var intro = CutSceneBuilder.BuildIntro(canvas);
         OfferPanelsBuilder.Build(canvas, m);
+        SoundCaptions.Build(canvas);
         BuildStartPrompts(m, intro.StartCutScene);
         if (timer != null) timer.HoldWhileShown = m.LevelStart_choices_Panel;
         RevivePanelsBuilder.Build(canvas, m);
