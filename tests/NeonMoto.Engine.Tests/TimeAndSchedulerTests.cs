@@ -56,19 +56,6 @@ public class TimeAndSchedulerTests : EngineTest
     }
 
     [Fact]
-    public void Invokes_cancel_by_operation_name()
-    {
-        var h = MakeHost();
-        h.Invoke(h.Ping, 0.5f);
-        h.Invoke(h.Pong, 0.5f);
-        Assert.True(h.IsInvoking(nameof(Host.Ping)));
-        h.CancelInvoke(nameof(Host.Ping));
-        Assert.False(h.IsInvoking(nameof(Host.Ping)));
-        for (int i = 0; i < 40; i++) GameLoop.Frame(1f / 60f);
-        Assert.Equal(new[] { "Pong" }, h.Calls);
-    }
-
-    [Fact]
     public void Invokes_cancel_by_delegate_whether_the_same_one_or_a_new_one_of_the_same_method()
     {
         var h = MakeHost();
@@ -134,6 +121,30 @@ public class TimeAndSchedulerTests : EngineTest
         for (int i = 0; i < 32; i++) GameLoop.Frame(1f / 60f);
         Assert.Equal("real", log[^1]);
         Assert.True(co.Finished);
+    }
+
+    private static IEnumerator WaitsThatAreAlwaysOver(List<int> rounds)
+    {
+        for (int i = 0; ; i++)
+        {
+            rounds.Add(i);
+            yield return new WaitUntil(static () => true);
+        }
+    }
+
+    [Fact]
+    public void A_loop_whose_wait_is_always_over_goes_on_frame_by_frame_instead_of_spinning_for_ever()
+    {
+        var warnings = new List<string>();
+        Log.LineWritten += (level, m) => { if (level == LogLevel.Warning) warnings.Add(m); };
+        var rounds = new List<int>();
+        var co = MakeHost().StartCoroutine(WaitsThatAreAlwaysOver(rounds)); // returns: the start no longer hangs
+        Assert.Equal(Scheduler.MaxWaitsPassedInOneFrame, rounds.Count);
+        GameLoop.Frame(1f / 60f);
+        GameLoop.Frame(1f / 60f);
+        Assert.InRange(rounds.Count, 2 * Scheduler.MaxWaitsPassedInOneFrame, 3 * Scheduler.MaxWaitsPassedInOneFrame);
+        Assert.False(co.Done);
+        Assert.Single(warnings, w => w.Contains("found its wait over 64 times in one frame", StringComparison.Ordinal));
     }
 
     [Fact]

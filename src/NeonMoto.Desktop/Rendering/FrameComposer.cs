@@ -157,7 +157,7 @@ public sealed class FrameComposer : IDisposable
         for (int i = 0; i < drawables.Count; i++)
             if (drawables[i].Space == DrawSpace.Screen && drawables[i].DrawOrder >= 0) drawables[i].Draw(_draw);
         UiSystem.Draw(_draw);
-        _toast.Draw(_draw);
+        _toast.Draw(_draw, _window.Width / Letterbox.CanvasWidth);
     }
 
     // The render target follows the window's size (and the internal resolution); a resize re-makes it.

@@ -4,6 +4,8 @@ using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices;
 using NeonMoto.Game.GameServices.Analytics;
+using NeonMoto.Game.GameServices.Sound;
+using NeonMoto.Game.GameServices.Sponsor;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Track;
 using NeonMoto.Game.Scenes;
@@ -59,8 +61,14 @@ public static class GameApp
         Log.OpenFile(Path.Combine(options.DataDir, "neonmoto.log"));
         GameRandom.Seed(options.Seed ?? Environment.TickCount);
         GameSettings.Load(options.DataDir);
-        Store.Backend = ProgressStoreFactory.Open(options);
+        SoundChannels.Install();
+        Comfort.Refresh();
+        GameSettings.Changed -= Comfort.Refresh;
+        GameSettings.Changed += Comfort.Refresh;
+        NeonMoto.Game.Ui.VisionPalettes.Use(Comfort.Palette);
+        Store.Backend = ProgressStoreFactory.Open(options.DataDir, options.InMemoryStore);
         StoredRanges.Apply();
+        Wallet.CheckStored();
         BackupRestore.DataDir = options.InMemoryStore ? null : options.DataDir;
         Editor.MyTracks.DataDir = options.DataDir;
 
@@ -70,16 +78,21 @@ public static class GameApp
             UiSystem.ProcessConfirm();
         };
         GameLoop.AddEndOfFrameHook(EndOfFrame);
-        SceneRegistry.RegisterAll();
+        SceneRegistry.RegisterAll(new SponsorChoices(options.AdFill, options.Consent, options.Seed));
+        WalletReport.Register();
         if (options.Autopilot) RidingBot.Install();
         // Flow managers hand their operations to the riding code when their scene starts.
         SceneManager.SceneLoaded += static _ => FlowCalls.Clear();
+        // A slower world is for the ride; menus and panels outside it keep their own pace.
+        SceneManager.SceneLoaded += SceneVisits.Loaded;
+        SceneManager.SceneLoaded += static name => Time.WorldSpeed = name == SceneNames.GamePlay ? Comfort.GameSpeed : 1f;
         // A scene load is the quiet moment to fold the store's log into the save file.
         SceneManager.SceneLoaded += static _ => _checkpointDue = true;
         ServicesBootstrap.Start(options);
         Running = true;
         Log.Info($"NeonMoto started (data dir {options.DataDir}{(options.Headless ? ", headless" : "")}).");
         SceneManager.LoadNow(FirstScene);
+        if (options.EditFile is { } file) Editor.EditorLaunch.OpenFile(file);
     }
 
     /// <summary>The player chose to quit; the window closes after this frame.</summary>

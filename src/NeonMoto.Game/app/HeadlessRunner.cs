@@ -1,4 +1,4 @@
-using System.Text.Json;
+using NeonMoto.Game.Foundation;
 
 namespace NeonMoto.Game.App;
 
@@ -19,7 +19,12 @@ public static class HeadlessRunner
         List<ScriptCommand> script;
         try
         {
-            script = ScriptParser.Parse(File.ReadAllText(options.ScriptPath));
+            script = ScriptParser.Parse(Engine.Storage.LimitedFile.ReadAllText(options.ScriptPath, ScriptParser.MaxFileBytes));
+        }
+        catch (Engine.Storage.FileTooLargeException ex)
+        {
+            options.Errors.WriteLine($"{options.ScriptPath}: the script {ex.Problem}.");
+            return ExitBadScript;
         }
         catch (ScriptException ex)
         {
@@ -40,7 +45,7 @@ public static class HeadlessRunner
         {
             using var session = new HeadlessSession(SessionOptions(options.DataDir, options.Seed, options.Autopilot, options.ClockStart, options.Extra, options.Debug));
             ok = session.Run(script, options.TimeoutSeconds);
-            json = HeadlessSession.Report(!ok).ToJsonString(new JsonSerializerOptions { WriteIndented = true });
+            json = IndentedJson.Write(HeadlessSession.Report(!ok));
         }
         catch (DataDirInUseException ex)
         {

@@ -133,7 +133,8 @@ public sealed class CoreLevelManager : Component
     {
         if (_nextPressed) return;
         _nextPressed = true;
-        if (Won) Store.SetInt(StoreKeys.NeonCore, Store.GetInt(StoreKeys.NeonCore) + Shadow_Reward);
+        if (Won) Wallet.Pay(Currency.NeonCore, Shadow_Reward, nameof(nextbutton));
+        GPuiManager.BankRunCores();
         LoadNextScene(SceneNames.MainMenu);
     }
 

@@ -244,7 +244,8 @@ public sealed partial class ShadowUIManager : Component
     {
         if (_nextPressed) return;
         _nextPressed = true;
-        if (Won) Store.SetInt(StoreKeys.NeonCore, Store.GetInt(StoreKeys.NeonCore) + Shadow_Reward + Shadow_Bonus);
+        if (Won) Wallet.Pay(Currency.NeonCore, Shadow_Reward + Shadow_Bonus, nameof(nextbutton));
+        GPuiManager.BankRunCores();
         LoadNextScene(SceneNames.MainMenu);
     }
 

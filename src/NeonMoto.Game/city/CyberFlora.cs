@@ -28,7 +28,7 @@ public sealed class CyberFlora : ProducingBuilding
     public int GeneratedFloras => Generated;
 
     protected override string LevelKey => StoreKeys.FloraUpdate;
-    protected override string BalanceKey => StoreKeys.Flora;
+    protected override Currency BalanceCurrency => Currency.Flora;
     protected override string UnlockedKey => StoreKeys.Flora_Unlocked;
     protected override string CollectEvent => CollectFloraEvent;
     protected override string UpgradeEvent => UpgradedEvent;
@@ -49,9 +49,9 @@ public sealed class CyberFlora : ProducingBuilding
         _ => null,
     };
 
-    protected override bool UnlockAllowed() => Store.GetInt(StoreKeys.NeonCore) > UnlockPrice;
+    protected override bool UnlockAllowed() => Wallet.CanAfford(Currency.NeonCore, UnlockPrice, Afford.MoreThanPrice);
 
-    protected override void PayUnlock() => Store.SetInt(StoreKeys.NeonCore, Store.GetInt(StoreKeys.NeonCore) - UnlockPrice);
+    protected override bool PayUnlock() => Wallet.TrySpend(Currency.NeonCore, UnlockPrice, nameof(UnlockButtonFun), Afford.MoreThanPrice);
 
-    protected override void AfterUnlock() => SetText(NC_Text, Number(Store.GetInt(StoreKeys.NeonCore)));
+    protected override void AfterUnlock() => SetText(NC_Text, Number(Wallet.Balance(Currency.NeonCore)));
 }

@@ -14,7 +14,7 @@ namespace NeonMoto.Game.City;
 public static class ResistanceCardBuilder
 {
     public const string Prefix = "Resistance";
-    public static readonly Color Accent = Palette.Warning;
+    public static Color Accent => Palette.Warning;
 
     public static ResistanceCommand Build(GameObject card, GameObject popupLayer, Vector2 offset)
     {
@@ -53,6 +53,8 @@ public static class ResistanceCardBuilder
         var countdownObj = new GameObject(Prefix + "AttackCountdown", root);
         var countdown = countdownObj.AddComponent<PersistentCountdown>();
         countdown.AttackButton = attack;
+        // The attack's own length: a clock set back shows at most six hours left, after a restart too.
+        countdown.hoursToCount = ResistanceCommand.AttackHours;
         command.ResistanceGeneratorObj = countdownObj;
         command.TimerCountDown = countdown;
         countdownObj.SetActive(false);

@@ -25,7 +25,7 @@ public sealed class SynthesizerPlant : ProducingBuilding
     public int Generatedcores => Generated;
 
     protected override string LevelKey => StoreKeys.SynthesizerUpdate;
-    protected override string BalanceKey => StoreKeys.NeonCore;
+    protected override Currency BalanceCurrency => Currency.NeonCore;
     protected override string UnlockedKey => StoreKeys.Synthesizer_Unlocked;
     protected override string CollectEvent => CollectNeonCoresEvent;
     protected override string UpgradeEvent => UpgradedEvent;

@@ -75,19 +75,19 @@ public sealed class MainMenuManager : Component
 
     public void UpdateCoresText()
     {
-        if (NeonCores_text != null) NeonCores_text.Text = Balance(StoreKeys.NeonCore);
-        if (FloraText != null) FloraText.Text = Balance(StoreKeys.Flora);
+        if (NeonCores_text != null) NeonCores_text.Text = Balance(Currency.NeonCore);
+        if (FloraText != null) FloraText.Text = Balance(Currency.Flora);
     }
 
     /// <summary>Credits a claimed daily reward and saves at once, so the reward cannot be lost.</summary>
-    public void UpdateCoresText_DailyReward(int Cores)
+    public void UpdateCoresText_DailyReward(int Cores, string reason = nameof(UpdateCoresText_DailyReward))
     {
-        Store.SetInt(StoreKeys.NeonCore, Store.GetInt(StoreKeys.NeonCore, 0) + Cores);
+        Wallet.Pay(Currency.NeonCore, Cores, reason);
         Store.Save();
-        if (NeonCores_text != null) NeonCores_text.Text = Balance(StoreKeys.NeonCore);
+        if (NeonCores_text != null) NeonCores_text.Text = Balance(Currency.NeonCore);
     }
 
-    private static string Balance(string key) => Store.GetInt(key).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    private static string Balance(Currency currency) => Wallet.Balance(currency).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Hides the challenge panel after a launch and on the very first visit; never shows it.</summary>
     public void CheckDailychallenge_Availability()
@@ -136,8 +136,15 @@ public sealed class MainMenuManager : Component
         LoadNextScene(scene);
     }
 
+    /// <summary>
+    /// The level the story carries on with: the one to play next, not an older one replayed from the level
+    /// list (replays go through the list).
+    /// </summary>
+    public static int StoryFrontier => Math.Max(Store.GetInt(StoreKeys.Current_Level), Store.GetInt(StoreKeys.TotalLevels_Unlocked));
+
     public void LevelModeButton()
     {
+        Store.SetInt(StoreKeys.Current_Level, StoryFrontier);
         ModeFlags.Select(ModeFlags.LevelMode);
         LeaveMenuFor(SceneNames.GamePlay);
     }

@@ -45,6 +45,9 @@ public sealed class GatchaFunctionality : Component
     {
         if (!_instance.IsLive()) _instance = this;
         GatchaTimer ??= GetComponent<GatchaCountdown>();
+        // A cooldown that ends while the menu is open makes the box ready at once (and so across a restart):
+        // left for the next start, that start would find nothing stored and begin a fresh cooldown.
+        if (GatchaTimer != null) GatchaTimer.RanOutOnScreen += IsTimerCompleteFun;
         if (GatchaReward == null && RewardAnimation != null) GatchaReward = RewardAnimation.GetComponent<GatchaRewardAnimation>();
         Invoke(IsTimerCompleteFun, CheckDelay);
         RewardAnimation?.SetActive(false);
@@ -95,7 +98,7 @@ public sealed class GatchaFunctionality : Component
     /// </summary>
     public void Collect(int amount)
     {
-        Store.SetInt(StoreKeys.NeonCore, Store.GetInt(StoreKeys.NeonCore) + amount);
+        Wallet.Pay(Currency.NeonCore, amount, nameof(Collect));
         Store.SetInt(StoreKeys.GatchaClaimed, 0);
         if (GatchaTimer != null) GatchaTimer.ResumeOrBegin();
         else Log.Warning("The gacha box has no countdown; no cooldown was started.");

@@ -66,7 +66,7 @@ public static class GamePlayScene
         return mode == GameMode.Level ? Math.Max(0, Store.GetInt(StoreKeys.Current_Level)) : 1000 + (int)mode;
     }
 
-    private static GameObject BuildCamera()
+    internal static GameObject BuildCamera()
     {
         var cam = new GameObject("Main Camera") { Tag = Tags.MainCamera };
         cam.Transform.LocalPosition = new Vector3(0, 0, -10);
@@ -83,8 +83,6 @@ public static class GamePlayScene
     private static Roots BuildLevelRoots(GameManager manager)
     {
         var level = new GameObject("TotalLevels");
-        // Until the story's track patches are part of the build, the Level mode rides the practice track.
-        if (LevelGenerator.Shared.BasicPatches.Length == 0) TestTrack.Build().SetParent(level, false);
         var shadow = new GameObject("ShadowRaceLevel");
         var distance = new GameObject("Distance_EndlessLevel");
         var core = new GameObject("CoreMode_level");

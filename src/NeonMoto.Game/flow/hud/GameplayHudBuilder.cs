@@ -1,8 +1,7 @@
 using System.Numerics;
 using NeonMoto.Engine;
-using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
-using NeonMoto.Game.Foundation;
+using NeonMoto.Game.Combat;
 using NeonMoto.Game.GameServices.Sound;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.CutScenes;
@@ -35,8 +34,10 @@ public static class GameplayHudBuilder
 
         // The lessons lie over the play, under the panels that pause or end it.
         TutorialHudBuilder.Build(canvas, controls);
-        CutSceneBuilder.BuildIntro(canvas);
+        var intro = CutSceneBuilder.BuildIntro(canvas);
         OfferPanelsBuilder.Build(canvas, m);
+        SoundCaptions.Build(canvas);
+        BuildStartPrompts(m, intro.StartCutScene);
         if (timer != null) timer.HoldWhileShown = m.LevelStart_choices_Panel;
         RevivePanelsBuilder.Build(canvas, m);
         RewardBoxBuilder.Build(canvas, m);
@@ -57,6 +58,18 @@ public static class GameplayHudBuilder
         return m;
     }
 
+    /// <summary>The fire choice, then the offers (whose countdown waits with them), then the guide's intro.</summary>
+    private static void BuildStartPrompts(GPuiManager m, GameObject? intro)
+    {
+        var prompts = new GameObject("StartPrompts").AddComponent<StartPrompts>();
+        if (m.LevelStart_choices_Panel != null) prompts.Steps.Add([m.LevelStart_choices_Panel]);
+        var offers = new[] { m.Level_Start_2X_Ammo_Panel, m.Level_Start_Fre_Revive_Panel }.OfType<GameObject>().ToArray();
+        prompts.Steps.Add(offers);
+        if (intro != null) prompts.Steps.Add([intro]);
+        var counter = World.FindObjectOfType<AmmoCounter>(includeInactive: true);
+        if (counter != null) counter.Held = () => Array.Exists(offers, prompts.Waiting);
+    }
+
     /// <summary>What each result panel and dialog hides beneath it while it is up.</summary>
     private static void BuildCover(GameObject main, GPuiManager m)
     {
@@ -70,7 +83,8 @@ public static class GameplayHudBuilder
             if (beneath != null) cover.Beneath.Add(beneath);
         cover.WinText = winText?.GetComponent<Label>();
         cover.WinPanel = m.WinPanel;
-        cover.WinTextInPanelOnly = Store.GetInt(StoreKeys.LevelMode) == 1;
+        // The story's finish words belong in its level-complete panel; the challenges have result panels of their own.
+        cover.WinTextInPanelOnly = true;
         var card = m.WinPanel?.FindChild("card");
         if (card != null)
         {

@@ -1,8 +1,8 @@
 using NeonMoto.Engine;
 using NeonMoto.Game.Riding.Bike;
 using NeonMoto.Game.Riding.Camera;
-using NeonMoto.Game.Riding.Track;
 using NeonMoto.Game.Tests.App;
+using NeonMoto.Game.Tests.Riding.Track;
 using static NeonMoto.Game.Riding.Bike.Motorcycle_Controller;
 
 namespace NeonMoto.Game.Tests.Riding.Bike;

@@ -3,9 +3,10 @@ using NeonMoto.Engine;
 using NeonMoto.Engine.Physics;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Riding.Bike;
+using NeonMoto.Game.Riding.Track;
 using NeonMoto.Game.Ui;
 
-namespace NeonMoto.Game.Riding.Track;
+namespace NeonMoto.Game.Tests.Riding.Track;
 
 /// <summary>
 /// The riding test track, left to right: a 60 m flat to reach speed, a 15 degree ramp whose lip opens on a
