@@ -93,6 +93,9 @@ public static class GameApp
         SceneManager.LoadNow(FirstScene);
     }
 
+    /// <summary>The main menu is the scene on screen.</summary>
+    public static bool OnMainMenu => SceneManager.ActiveSceneName == SceneNames.MainMenu;
+
     /// <summary>The player chose to quit; the window closes after this frame.</summary>
     public static bool QuitRequested => QuitRequest.Requested;
 
