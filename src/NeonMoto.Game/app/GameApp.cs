@@ -5,6 +5,7 @@ using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices;
 using NeonMoto.Game.GameServices.Analytics;
 using NeonMoto.Game.GameServices.Sound;
+using NeonMoto.Game.GameServices.Sponsor;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Track;
 using NeonMoto.Game.Scenes;
@@ -65,7 +66,7 @@ public static class GameApp
         GameSettings.Changed -= Comfort.Refresh;
         GameSettings.Changed += Comfort.Refresh;
         NeonMoto.Game.Ui.VisionPalettes.Use(Comfort.Palette);
-        Store.Backend = ProgressStoreFactory.Open(options);
+        Store.Backend = ProgressStoreFactory.Open(options.DataDir, options.InMemoryStore);
         StoredRanges.Apply();
         Wallet.CheckStored();
         BackupRestore.DataDir = options.InMemoryStore ? null : options.DataDir;
@@ -77,7 +78,7 @@ public static class GameApp
             UiSystem.ProcessConfirm();
         };
         GameLoop.AddEndOfFrameHook(EndOfFrame);
-        SceneRegistry.RegisterAll();
+        SceneRegistry.RegisterAll(new SponsorChoices(options.AdFill, options.Consent, options.Seed));
         WalletReport.Register();
         if (options.Autopilot) RidingBot.Install();
         // Flow managers hand their operations to the riding code when their scene starts.

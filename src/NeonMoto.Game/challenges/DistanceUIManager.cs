@@ -176,6 +176,7 @@ public sealed partial class DistanceUIManager : Component
         if (_nextPressed || !RunEnded) return;
         _nextPressed = true;
         Wallet.Pay(Currency.NeonCore, rewardCores, nameof(nextbutton));
+        GPuiManager.BankRunCores();
         LoadNextScene(SceneNames.MainMenu);
     }
 

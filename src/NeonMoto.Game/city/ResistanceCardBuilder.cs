@@ -53,6 +53,8 @@ public static class ResistanceCardBuilder
         var countdownObj = new GameObject(Prefix + "AttackCountdown", root);
         var countdown = countdownObj.AddComponent<PersistentCountdown>();
         countdown.AttackButton = attack;
+        // The attack's own length: a clock set back shows at most six hours left, after a restart too.
+        countdown.hoursToCount = ResistanceCommand.AttackHours;
         command.ResistanceGeneratorObj = countdownObj;
         command.TimerCountDown = countdown;
         countdownObj.SetActive(false);

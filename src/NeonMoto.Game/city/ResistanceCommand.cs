@@ -193,7 +193,12 @@ public sealed class ResistanceCommand : Component
             NoResistancetoCollectPopup?.SetActive(true);
             return;
         }
-        if (Wallet.TrySpend(nameof(AttackFunction), Afford.PriceIsEnough, (Currency.Flora, AttackFlora), (Currency.NeonCore, AttackCores)))
+        // The countdown is checked before anything is charged: an attack whose wait cannot start costs nothing.
+        if (!PersistentCountdownBase.CanStart(AttackHours))
+        {
+            Log.Warning($"A countdown of {AttackHours} hours cannot be started at {Services.Clock.Now:yyyy-MM-dd'T'HH:mm:ss}; no attack launched and nothing charged.");
+        }
+        else if (Wallet.TrySpend(nameof(AttackFunction), Afford.PriceIsEnough, (Currency.Flora, AttackFlora), (Currency.NeonCore, AttackCores)))
         {
             TimerCountDown.StartCountdown(AttackHours);
             Store.Save();

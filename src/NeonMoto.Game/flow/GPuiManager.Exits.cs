@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using NeonMoto.Engine;
+using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices.Ads;
 using NeonMoto.Game.GameServices.Sound;
@@ -25,11 +26,58 @@ public sealed partial class GPuiManager
         LoadNextScene(SceneNames.GamePlay);
     }
 
-    /// <summary>R after a crash: the pause panel's restart, once (a load already under way is left alone).</summary>
+    /// <summary>
+    /// R after a crash: in a story level the quick retry, elsewhere the pause panel's restart, once (a load
+    /// already under way is left alone).
+    /// </summary>
     public void RestartAfterCrash()
     {
         if (PendingScene != null) return;
-        Restart();
+        if (InChallenge)
+        {
+            ChallengeRetry();
+            return;
+        }
+        if (LevelMode) QuickRestart();
+        else Restart();
+    }
+
+    /// <summary>
+    /// R in a story level, riding or crashed: straight back to the start of the same track, as racers expect -
+    /// no loading card and no sponsor break, a fresh set of lives and the run's cores banked as a restart banks
+    /// them, and nothing asked again (the fire mode and the offers' answers are kept).
+    /// </summary>
+    public void QuickRestart()
+    {
+        if (PendingScene != null) return;
+        Generator.Restarted = true;
+        BankRunCores();
+        AudioManager.instance?.Playsound(SoundNames.ButtonClick);
+        ResetRunState();
+        Motorcycle_Controller.score = 0;
+        LoadAtOnce();
+    }
+
+    /// <summary>The scene comes back on the next frame, the level's questions already answered.</summary>
+    private void LoadAtOnce()
+    {
+        IsRewardDoubled = false;
+        LevelStartAnswers.QuickRetry = true;
+        PendingScene = SceneNames.GamePlay;
+        SceneManager.LoadScene(SceneNames.GamePlay);
+    }
+
+    private static bool InChallenge => ModeFlags.Read().Pure is GameMode.Shadow or GameMode.DeathDuel or GameMode.Distance or GameMode.CoreTrial;
+
+    /// <summary>
+    /// R after a crash in a challenge gives no more than the buttons on screen: it presses the main button
+    /// of the panel the crash brought up (what Enter presses), and does nothing before one is up. A restart
+    /// from here would give a full set of lives, skip the extra-lives offer and the loss the challenge's lock
+    /// counts, bank the pickups on every press, and on the Distance result throw the run's reward away.
+    /// </summary>
+    private static void ChallengeRetry()
+    {
+        if (UiSystem.ConfirmTarget() is { } main) main.Tap();
     }
 
     /// <summary>
@@ -45,7 +93,9 @@ public sealed partial class GPuiManager
         Motorcycle_Controller.score = savedScore;
         RevivePanel?.SetActive(false);
         SkipLevelPanel?.SetActive(false);
-        LoadNextScene(SceneNames.GamePlay);
+        // In a story level C is a quick retry from the checkpoint, riding or crashed.
+        if (LevelMode) LoadAtOnce();
+        else LoadNextScene(SceneNames.GamePlay);
     }
 
     /// <summary>To the main menu; from the level-complete panel the won level counts as passed.</summary>
@@ -105,8 +155,11 @@ public sealed partial class GPuiManager
         ChallengeCalls.LeaveRun?.Invoke();
     }
 
-    /// <summary>Pays the run's cores into the balance; the run counter is emptied so nothing is paid twice.</summary>
-    private static void BankRunCores([CallerMemberName] string reason = "")
+    /// <summary>
+    /// Pays the run's picked-up cores into the balance (every way out of a run that the HUD counted them up
+    /// on, the challenges' result panels included); the run counter is emptied so nothing is paid twice.
+    /// </summary>
+    public static void BankRunCores([CallerMemberName] string reason = "")
     {
         var manager = GameManager.Instance.OrNull();
         if (manager == null) return;

@@ -55,6 +55,7 @@ public sealed partial class GPuiManager
         var gun = GunAmmo();
         if (gun != null) Boots_Ammo(gun.Value.Ammo); // doubles what the gun holds
         Level_Start_2X_Ammo_Panel?.SetActive(false);
+        if (LevelMode) LevelStartAnswers.RememberAmmoDoubled(CurrentLevel);
     }
 
     private void MidLevelAmmoGrant()

@@ -47,6 +47,11 @@ public static class SettingsPanelBuilder
         slider.Size = new Vector2(580, 64);
         slider.Accent = Palette.Acid;
         display.MasterVolumeSlider = slider;
+        // The focus ring reaches the slider through a button laid over it: Left and Right step the volume.
+        var volumeKeys = MenuWidgets.Button(card, "MasterVolumeKeys", "", slider.Size, Anchor.TopLeft, slider.Offset, Palette.Acid);
+        volumeKeys.Invisible = true;
+        volumeKeys.Drives = slider;
+        volumeKeys.OnClick("MasterVolume", static () => { });
         display.MasterVolumeText = volumeText;
 
         // Under the doors of the right column, clear of the links along the bottom.

@@ -45,6 +45,9 @@ public sealed class GatchaFunctionality : Component
     {
         if (!_instance.IsLive()) _instance = this;
         GatchaTimer ??= GetComponent<GatchaCountdown>();
+        // A cooldown that ends while the menu is open makes the box ready at once (and so across a restart):
+        // left for the next start, that start would find nothing stored and begin a fresh cooldown.
+        if (GatchaTimer != null) GatchaTimer.RanOutOnScreen += IsTimerCompleteFun;
         if (GatchaReward == null && RewardAnimation != null) GatchaReward = RewardAnimation.GetComponent<GatchaRewardAnimation>();
         Invoke(IsTimerCompleteFun, CheckDelay);
         RewardAnimation?.SetActive(false);

@@ -279,6 +279,17 @@ public abstract class GameTest : IDisposable
         Assert.True(RunUntil(() => Shown(Hud.WinPanel), 5), "no level-complete panel");
     }
 
+    /// <summary>
+    /// Answers the fire-mode card, the level's first prompt: the offers and the intro wait behind it. The lessons'
+    /// level asks nothing, and a level whose answer is remembered asks it no more.
+    /// </summary>
+    protected void ChooseFire(bool auto = true)
+    {
+        if (!Shown(Hud.LevelStart_choices_Panel)) return;
+        Click(auto ? "AutoShootButton" : "ManualShootButton");
+        Frames(1);
+    }
+
     /// <summary>Crashes the rider and waits for the lose dispatch a second later.</summary>
     protected void Crash()
     {

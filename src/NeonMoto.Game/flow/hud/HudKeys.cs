@@ -1,6 +1,8 @@
 using NeonMoto.Engine;
+using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Foundation;
+using NeonMoto.Game.Riding;
 
 namespace NeonMoto.Game.Flow.Hud;
 
@@ -50,6 +52,18 @@ public sealed class HudKeys : Component
             else if (Up(action)) button.Release();
         }
         if (Down(ControlAction.Pause) || Input.GetKeyDown(KeyCode.Escape)) TogglePause(riding);
+        // In a story level R and C work while riding too (after a crash the bike's own inputs take them).
+        if (riding && Store.GetInt(StoreKeys.LevelMode) == 1) RetryKeys();
+    }
+
+    private void RetryKeys()
+    {
+        if (Input.GetKeyDown(KeyCode.R)) Hud!.QuickRestart();
+        else if (Input.GetKeyDown(KeyCode.C) && RespawnLink.HasLastPoint())
+        {
+            var (at, saved) = RespawnLink.LastPoint();
+            Hud!.RespawnAtCheckpoint(at, saved);
+        }
     }
 
     private readonly HashSet<ControlAction> _latched = new();
