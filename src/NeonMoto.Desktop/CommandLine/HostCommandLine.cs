@@ -37,6 +37,7 @@ public static class HostCommandLine
         public readonly Option<string?> Clock = new("--clock") { Description = "Start the wall clock at this local instant (countdowns, hourly production, daily rewards), e.g. 2026-12-24T08:00:00", HelpName = "ISO-8601" };
         public readonly Option<int?> Monkey = new("--monkey") { Description = "Headless: play with random keys, clicks and dialog answers from this seed", HelpName = "SEED", CustomParser = WholeNumber };
         public readonly Option<int?> Events = new("--events") { Description = "How many random actions --monkey takes (default 1000)", HelpName = "N", CustomParser = WholeNumber };
+        public readonly Option<string?> Edit = new("--edit") { Description = "Open the track editor on this patch file (it saves into the data dir's tracks/)", HelpName = "FILE" };
         public readonly Option<string?> Ads = new("--ads") { Description = "Sponsor-break fill for this run (never: nothing is ever ready)" };
 
         public readonly RootCommand Root = new("NeonMoto: a neon side-view motorbike game");
@@ -48,7 +49,7 @@ public static class HostCommandLine
             Version.Description = "Show the version and the build it came from";
             Consent.AcceptOnlyFromAmong("accept", "decline");
             Ads.AcceptOnlyFromAmong("never", "always", "random");
-            foreach (var option in new Option[] { DataDir, Headless, Script, Timeout, Seed, NoVSync, NoBloom, Fps, Screenshot, ScreenshotAt, LuminanceLog, QuitAfter, Windowed, Fullscreen, Resolution, Consent, Ads, Autopilot, Clock, Debug, Monkey, Events })
+            foreach (var option in new Option[] { DataDir, Headless, Script, Timeout, Seed, NoVSync, NoBloom, Fps, Screenshot, ScreenshotAt, LuminanceLog, QuitAfter, Windowed, Fullscreen, Resolution, Consent, Ads, Autopilot, Clock, Debug, Monkey, Events, Edit })
                 Root.Options.Add(option);
         }
     }
@@ -150,6 +151,7 @@ public static class HostCommandLine
         if (script != null && monkey != null) problems.Add("--script and --monkey exclude each other.");
         if (!headless && script != null) problems.Add("--script runs only with --headless.");
         if (!headless && monkey != null) problems.Add("--monkey runs only with --headless.");
+        if (headless && r.GetValue(s.Edit) != null) problems.Add("--edit opens the editor in a window, not --headless.");
         if (events != null && monkey == null) problems.Add("--events goes with --monkey SEED.");
         if (events is < 1) problems.Add("--events must be a positive number of actions.");
 
@@ -208,6 +210,7 @@ public static class HostCommandLine
             Autopilot = r.GetValue(s.Autopilot),
             ClockStart = clock,
             Debug = r.GetValue(s.Debug),
+            EditFile = r.GetValue(s.Edit),
             MonkeySeed = monkey,
             MonkeyEvents = events ?? HostOptions.DefaultMonkeyEvents,
         };

@@ -30,6 +30,8 @@ public sealed class HostOptions
     public string? AdFill { get; init; }
     /// <summary>The riding bot rides the player's bike.</summary>
     public bool Autopilot { get; init; }
+    /// <summary>The patch file the track editor opens at start (--edit).</summary>
+    public string? EditFile { get; init; }
     /// <summary>The local instant the wall clock starts at; null: the machine's clock.</summary>
     public DateTime? ClockStart { get; init; }
     /// <summary>Build the developer controls into the screens.</summary>

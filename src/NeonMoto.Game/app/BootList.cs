@@ -82,6 +82,11 @@ public static class BootList
         ("colour-vision palette", NeonMoto.Game.Ui.VisionPalettes.Reset),
         ("scenes seen", SceneVisits.Reset),
         ("comfort", Comfort.Reset),
+        ("track editor", static () =>
+        {
+            Editor.EditorSession.Reset();
+            Editor.EditorRideSetup.Reset();
+        }),
     ];
 
     /// <summary>Every row of the list, in order.</summary>

@@ -92,6 +92,7 @@ public static class GameApp
         Running = true;
         Log.Info($"NeonMoto started (data dir {options.DataDir}{(options.Headless ? ", headless" : "")}).");
         SceneManager.LoadNow(FirstScene);
+        if (options.EditFile is { } file) Editor.EditorLaunch.OpenFile(file);
     }
 
     /// <summary>The player chose to quit; the window closes after this frame.</summary>

@@ -66,7 +66,7 @@ public static class GamePlayScene
         return mode == GameMode.Level ? Math.Max(0, Store.GetInt(StoreKeys.Current_Level)) : 1000 + (int)mode;
     }
 
-    private static GameObject BuildCamera()
+    internal static GameObject BuildCamera()
     {
         var cam = new GameObject("Main Camera") { Tag = Tags.MainCamera };
         cam.Transform.LocalPosition = new Vector3(0, 0, -10);
