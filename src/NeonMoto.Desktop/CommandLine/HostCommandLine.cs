@@ -37,6 +37,7 @@ public static class HostCommandLine
         public readonly Option<int?> Monkey = new("--monkey") { Description = "Headless: play with random keys, clicks and dialog answers from this seed", HelpName = "SEED", CustomParser = WholeNumber };
         public readonly Option<int?> Events = new("--events") { Description = "How many random actions --monkey takes (default 1000)", HelpName = "N", CustomParser = WholeNumber };
         public readonly Option<string?> Edit = new("--edit") { Description = "Open the track editor on this patch file (it saves into the data dir's tracks/)", HelpName = "FILE" };
+        public readonly Option<string?> WriteIcons = new("--write-icons") { Description = "Draw the game's icon as PNGs at the desktop sizes and as an .ico into DIR, then exit (packaging)", HelpName = "DIR" };
         public readonly Option<string?> Ads = new("--ads") { Description = "Sponsor-break fill for this run (never: nothing is ever ready)" };
 
         public readonly RootCommand Root = new("NeonMoto: a neon side-view motorbike game");
@@ -48,7 +49,7 @@ public static class HostCommandLine
             Version.Description = "Show the version and the build it came from";
             Consent.AcceptOnlyFromAmong("accept", "decline");
             Ads.AcceptOnlyFromAmong("never", "always", "random");
-            foreach (var option in new Option[] { DataDir, Headless, Script, Timeout, Seed, NoVSync, NoBloom, Fps, Screenshot, ScreenshotAt, QuitAfter, Windowed, Fullscreen, Resolution, Consent, Ads, Autopilot, Clock, Debug, Monkey, Events, Edit })
+            foreach (var option in new Option[] { DataDir, Headless, Script, Timeout, Seed, NoVSync, NoBloom, Fps, Screenshot, ScreenshotAt, QuitAfter, Windowed, Fullscreen, Resolution, Consent, Ads, Autopilot, Clock, Debug, Monkey, Events, Edit, WriteIcons })
                 Root.Options.Add(option);
         }
     }
@@ -181,6 +182,9 @@ public static class HostCommandLine
             if (clock == null) problems.Add($"--clock '{clockText}' is not a local instant such as 2026-12-24T08:00:00.");
         }
 
+        var iconsDir = r.GetValue(s.WriteIcons);
+        if (iconsDir != null && iconsDir.Trim().Length == 0) problems.Add("--write-icons needs a folder.");
+
         // A save place the system cannot hold would only play a game that is never saved: refused here.
         dataDir ??= GameOptions.DefaultDataDir();
         if (dataDir.Trim().Length > 0 && Engine.Storage.SavePlace.PathProblem(dataDir) is { } placeProblem)
@@ -209,6 +213,7 @@ public static class HostCommandLine
             EditFile = r.GetValue(s.Edit),
             MonkeySeed = monkey,
             MonkeyEvents = events ?? HostOptions.DefaultMonkeyEvents,
+            IconsDir = iconsDir,
         };
     }
 

@@ -39,4 +39,6 @@ public sealed class HostOptions
     public int? MonkeySeed { get; init; }
     /// <summary>How many actions the monkey takes.</summary>
     public int MonkeyEvents { get; init; } = DefaultMonkeyEvents;
+    /// <summary>Write the game's icon files into this folder and exit (--write-icons).</summary>
+    public string? IconsDir { get; init; }
 }

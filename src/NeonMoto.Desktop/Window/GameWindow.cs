@@ -26,6 +26,7 @@ public sealed class GameWindow(HostOptions options)
     private bool _focused = true;
     private bool _screenshotFailed;
     private bool _afterScreenshot;
+    private readonly StartupMarks _startup = new();
 
     public int Run()
     {
@@ -97,6 +98,7 @@ public sealed class GameWindow(HostOptions options)
             for (int i = 0; i < due.Count; i++) _screenshotFailed |= !composer.SaveScreenshot(due[i].Path);
 
             composer.Present();
+            _startup.FrameShown(GameApp.OnMainMenu);
             // The first frames carry start-up (window, fonts, first scene) and the frame after a screenshot
             // carries the PNG encoding; neither says anything about the game's own frame rate.
             if (++frame > 2 && !_afterScreenshot) _stats.Add(dt * 1000f, workMs);

@@ -136,8 +136,15 @@ public sealed class MainMenuManager : Component
         LoadNextScene(scene);
     }
 
+    /// <summary>
+    /// The level the story carries on with: the one to play next, not an older one replayed from the level
+    /// list (replays go through the list).
+    /// </summary>
+    public static int StoryFrontier => Math.Max(Store.GetInt(StoreKeys.Current_Level), Store.GetInt(StoreKeys.TotalLevels_Unlocked));
+
     public void LevelModeButton()
     {
+        Store.SetInt(StoreKeys.Current_Level, StoryFrontier);
         ModeFlags.Select(ModeFlags.LevelMode);
         LeaveMenuFor(SceneNames.GamePlay);
     }

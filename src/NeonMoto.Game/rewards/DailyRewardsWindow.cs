@@ -130,6 +130,9 @@ public sealed class DailyRewardsWindow : Component
 
     public void OnClickClaimButton()
     {
+        // The mark, the pay, the quest count and the streak are one commit: the pay and the streak each
+        // save, and between two commits a crash would leave the streak a day short.
+        using var operation = Store.Operation();
         var selected = DailyRewardItem.selectedItem;
         if (selected == null) return;
         int d = selected.day;
@@ -143,8 +146,8 @@ public sealed class DailyRewardsWindow : Component
         Log.Error("Amount " + amount.ToString(CultureInfo.InvariantCulture));
         if (IsDailyRewardClaimed(d) || !IsDailyRewardReadyToCollect(d)) return;
 
-        // The day is marked before the cores are added, and the one save below keeps both together:
-        // a crash can neither pay a day twice nor mark it paid without the pay.
+        // The day is marked before the cores are added; the operation's one commit keeps both together with
+        // the streak: a crash can neither pay a day twice nor mark it paid without the pay.
         Store.SetInt(StoreKeys.RewardClaimed(d), 1);
         CorePayout.Add(amount);
         RaiseQuestGoal();

@@ -104,6 +104,7 @@ public sealed class SpinWheelController : Component
         _maxRotationTime = GameRandom.Range(MinSeconds, MaxSeconds);
         // The day is spent and the prize paid as the wheel starts, in one saved step: leaving mid-spin
         // neither loses the prize nor gives a second spin.
+        using var operation = Store.Operation();
         Store.SetString(StoreKeys.SpinWheelDay, Today);
         int prize = rewards[(n - _randomRewardIndex) % n].count;
         // The counter keeps the prize back until the wheel stops: the result is not given away while it turns.

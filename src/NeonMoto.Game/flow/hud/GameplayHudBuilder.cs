@@ -1,9 +1,7 @@
 using System.Numerics;
 using NeonMoto.Engine;
-using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Combat;
-using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices.Sound;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.CutScenes;
@@ -85,7 +83,8 @@ public static class GameplayHudBuilder
             if (beneath != null) cover.Beneath.Add(beneath);
         cover.WinText = winText?.GetComponent<Label>();
         cover.WinPanel = m.WinPanel;
-        cover.WinTextInPanelOnly = Store.GetInt(StoreKeys.LevelMode) == 1;
+        // The story's finish words belong in its level-complete panel; the challenges have result panels of their own.
+        cover.WinTextInPanelOnly = true;
         var card = m.WinPanel?.FindChild("card");
         if (card != null)
         {
