@@ -95,6 +95,9 @@ public static class GameApp
         if (options.EditFile is { } file) Editor.EditorLaunch.OpenFile(file);
     }
 
+    /// <summary>The main menu is the scene on screen.</summary>
+    public static bool OnMainMenu => SceneManager.ActiveSceneName == SceneNames.MainMenu;
+
     /// <summary>The player chose to quit; the window closes after this frame.</summary>
     public static bool QuitRequested => QuitRequest.Requested;
 

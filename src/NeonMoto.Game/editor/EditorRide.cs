@@ -118,6 +118,7 @@ public sealed class EditorRide : Component
         _endAt = now + after;
         if (Result != null) { Result.Text = result; Result.GameObject.SetActive(true); }
         Log.Info("Test ride: " + result);
+        if (after <= 0f) Return();
     }
 
     private void Return()
