@@ -87,6 +87,7 @@ public static class BootList
         {
             Editor.EditorSession.Reset();
             Editor.EditorRideSetup.Reset();
+            Editor.MyTracksChooser.ResetClassState();
         }),
     ];
 
