@@ -5,7 +5,7 @@ namespace NeonMoto.Bench;
 
 /// <summary>
 /// Prints one line per figure (`name: value unit`), or with --json one JSON object of the same figures.
-/// `--only PREFIX` runs the benchmarks whose name starts with PREFIX (engine, store, physics, tracks, riding, combat, distance, economy, monkey);
+/// `--only PREFIX` runs the benchmarks whose name starts with PREFIX (engine, store, physics, tracks, riding, combat, distance, economy, monkey, editor);
 /// `--distance-minutes N` rides the Distance run for N game minutes instead of 180.
 /// </summary>
 public static class Program
@@ -21,6 +21,7 @@ public static class Program
         ("distance", DistanceBench.Run),
         ("economy", EconomyBench.Run),
         ("monkey", MonkeyBench.Run),
+        ("editor", EditorBench.Run),
     };
 
     public static int Main(string[] args)

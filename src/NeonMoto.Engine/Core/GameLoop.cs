@@ -77,6 +77,7 @@ public static class GameLoop
         PointerEvents = null;
         Drawable.ResetAll();
         Ui.UiSystem.Reset();
+        Ui.UiLook.Reset();
         ViewCamera.Reset();
         Audio.AudioSystem.Reset();
         MainThread.Reset();

@@ -9,6 +9,7 @@ using NeonMoto.Game.GameServices.Sponsor;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Track;
 using NeonMoto.Game.Scenes;
+using NeonMoto.Game.Ui;
 
 namespace NeonMoto.Game.App;
 
@@ -63,9 +64,11 @@ public static class GameApp
         GameSettings.Load(options.DataDir);
         SoundChannels.Install();
         Comfort.Refresh();
+        // A player's first start in a window hears of it; scripted and test runs stay quiet.
+        if (!options.Headless) Comfort.MentionFlashingOnce();
         GameSettings.Changed -= Comfort.Refresh;
         GameSettings.Changed += Comfort.Refresh;
-        NeonMoto.Game.Ui.VisionPalettes.Use(Comfort.Palette);
+        VisionPalettes.Use(Comfort.Palette);
         Store.Backend = ProgressStoreFactory.Open(options.DataDir, options.InMemoryStore);
         StoredRanges.Apply();
         Wallet.CheckStored();
@@ -92,7 +95,11 @@ public static class GameApp
         Running = true;
         Log.Info($"NeonMoto started (data dir {options.DataDir}{(options.Headless ? ", headless" : "")}).");
         SceneManager.LoadNow(FirstScene);
+        if (options.EditFile is { } file) Editor.EditorLaunch.OpenFile(file);
     }
+
+    /// <summary>The main menu is the scene on screen.</summary>
+    public static bool OnMainMenu => SceneManager.ActiveSceneName == SceneNames.MainMenu;
 
     /// <summary>The player chose to quit; the window closes after this frame.</summary>
     public static bool QuitRequested => QuitRequest.Requested;

@@ -1,3 +1,5 @@
+using NeonMoto.Engine.Ui;
+
 namespace NeonMoto.Game.Foundation;
 
 /// <summary>The comfort settings as the game reads them: typed, in range, with their defaults.</summary>
@@ -30,9 +32,27 @@ public static class Comfort
     public static void Refresh(string? key = null)
     {
         if (key == null || key == ComfortKeys.ReduceFlashing) ReduceFlashing = GameSettings.GetBool(ComfortKeys.ReduceFlashing, false);
+        if (key == null || key == ComfortKeys.UiScale) UiLook.TextScale = UiScale;
+        if (key == null || key == ComfortKeys.HighContrast) UiLook.HighContrast = HighContrast;
     }
 
-    public static void Reset() => ReduceFlashing = false;
+    /// <summary>The words the first start says about flashing lights.</summary>
+    public const string FlashingNotice = "This game has flashing lights and screen shake. Settings > Comfort > Reduce flashing calms them.";
+
+    /// <summary>Says once, on the first start, that flashing can be reduced; remembered in the settings.</summary>
+    public static void MentionFlashingOnce()
+    {
+        if (GameSettings.GetBool(ComfortKeys.FlashingNoticeShown, false)) return;
+        Notices.Post(FlashingNotice);
+        GameSettings.Set(ComfortKeys.FlashingNoticeShown, true);
+        GameSettings.Save();
+    }
+
+    public static void Reset()
+    {
+        ReduceFlashing = false;
+        UiLook.Reset();
+    }
 
     private static float Clamped(string key, float fallback, float min, float max)
     {

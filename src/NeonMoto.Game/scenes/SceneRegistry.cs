@@ -21,6 +21,8 @@ public static class SceneRegistry
         SceneManager.Register(SceneNames.GamePlay, GamePlayScene.Build);
         SceneManager.Register(SceneNames.BikeSelection, BikeSelectionScene.Build);
         SceneManager.Register(SceneNames.WeaponSelection, WeaponSelectionScene.Build);
+        SceneManager.Register(SceneNames.Editor, EditorScene.Build);
+        SceneManager.Register(SceneNames.EditorRide, EditorRideScene.Build);
         RideReport.Register();
         Combat.CombatTally.Register();
         RaceReport.Register();
