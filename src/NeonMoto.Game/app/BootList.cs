@@ -15,6 +15,7 @@ using NeonMoto.Game.Riding.Bike;
 using NeonMoto.Game.Riding.Camera;
 using NeonMoto.Game.Riding.CutScenes;
 using NeonMoto.Game.Riding.Ghost;
+using NeonMoto.Game.Riding.Replay;
 using NeonMoto.Game.Riding.Track;
 using NeonMoto.Game.Riding.Track.Props;
 
@@ -74,6 +75,7 @@ public static class BootList
         ("garage", ResetGarage),
         ("store checkpoint", GameApp.ForgetCheckpoint),
         ("ghost outcome", GhostOutcome.Reset),
+        ("replays", ReplaySystem.ResetClassState),
         ("key bindings", KeyBindings.Reset),
         ("backup restore", BackupRestore.Reset),
         ("quit request", QuitRequest.Reset),

@@ -5,6 +5,7 @@ using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices;
 using NeonMoto.Game.GameServices.Analytics;
 using NeonMoto.Game.Riding;
+using NeonMoto.Game.Riding.Replay;
 using NeonMoto.Game.Riding.Track;
 using NeonMoto.Game.Scenes;
 
@@ -70,6 +71,7 @@ public static class GameApp
         };
         GameLoop.AddEndOfFrameHook(EndOfFrame);
         SceneRegistry.RegisterAll();
+        ReplaySystem.Install();
         if (options.Autopilot) RidingBot.Install();
         // Flow managers hand their operations to the riding code when their scene starts.
         SceneManager.SceneLoaded += static _ => FlowCalls.Clear();

@@ -11,6 +11,7 @@ using NeonMoto.Game.Riding.Bike;
 using NeonMoto.Game.Riding.Camera;
 using NeonMoto.Game.Riding.CutScenes;
 using NeonMoto.Game.Riding.Ghost;
+using NeonMoto.Game.Riding.Replay;
 using NeonMoto.Game.Riding.Track;
 using NeonMoto.Game.Scenery;
 using NeonMoto.Game.Ui;
@@ -30,6 +31,8 @@ public static class GamePlayScene
 
     public static void Build()
     {
+        // Before anything else: a story run starts from a new world with a seed of its own (recorded or replayed).
+        ReplayScene.BeginBuild();
         // Riders never collide with their own limbs: the jointed chain would fight itself.
         Physics2D.IgnoreLayerCollision(PhysicsLayers.Ragdoll, PhysicsLayers.Ragdoll, true);
 
@@ -57,6 +60,7 @@ public static class GamePlayScene
         CoreTrialBuilder.Build(roots.Core, hud);
         GhostSceneBuilder.Build(hud.MainCanvas);
         timer.CanStartTimer = true;
+        ReplayScene.EndBuild();
     }
 
     /// <summary>Each story level opens on a city of its own; the other modes each keep one.</summary>

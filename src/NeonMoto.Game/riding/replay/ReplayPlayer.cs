@@ -1,0 +1,195 @@
+using NeonMoto.Engine;
+using NeonMoto.Engine.Audio;
+using NeonMoto.Game.Foundation;
+
+namespace NeonMoto.Game.Riding.Replay;
+
+/// <summary>
+/// Plays a recorded run again: it sets the player's progress and settings aside (<see cref="ReplaySandbox"/>),
+/// builds the gameplay scene from the run's start and feeds it the recorded frames one by one, each with
+/// its own seconds and input. Going back rebuilds the scene and rides again at full speed to the frame
+/// asked for; taking over hands the controls to the player from the frame reached, recording on.
+/// </summary>
+public static class ReplayPlayer
+{
+    private static ReplaySandbox? _sandbox;
+    private static bool _starting;
+    private static int _playing = -1;
+
+    /// <summary>The run replayed now, or null.</summary>
+    public static ReplayRun? Run { get; private set; }
+
+    /// <summary>The next frame to play (0 before the first; the frame count once all are played).</summary>
+    public static int Frame { get; private set; }
+
+    /// <summary>True while recorded frames drive the game (a replay open and not taken over).</summary>
+    public static bool Driving => Run != null;
+
+    /// <summary>True from opening a replay until the player leaves it (taken over included).</summary>
+    public static bool InReplay => _sandbox != null;
+
+    /// <summary>The run taken over, while the player rides it on.</summary>
+    public static ReplayRun? TakenOver { get; private set; }
+
+    /// <summary>The hash of the bike in the replay when it reached the run's result, or null before.</summary>
+    public static ulong? ReachedHash { get; private set; }
+    public static int ReachedFrame { get; private set; } = -1;
+
+    /// <summary>Seconds of the run played so far.</summary>
+    public static double Position => Run == null ? 0 : _position;
+    private static double _position;
+
+    /// <summary>Why <paramref name="run"/> cannot be replayed by this game, or null when it can.</summary>
+    public static string? CannotReplay(ReplayRun run)
+    {
+        if (run.GameVersion != GameVersion.Text)
+            return $"it was recorded with NeonMoto {run.GameVersion}, and this is {GameVersion.Text}: the ride would not be the same";
+        if (run.Frames.Count == 0) return "it holds no frames";
+        return null;
+    }
+
+    /// <summary>Opens <paramref name="run"/> at its first frame.</summary>
+    public static void Open(ReplayRun run)
+    {
+        _sandbox ??= ReplaySandbox.Enter();
+        TakenOver = null;
+        Run = run;
+        Restart();
+    }
+
+    /// <summary>Builds the scene from the run's start again; the next frame played is the first.</summary>
+    public static void Restart()
+    {
+        if (Run == null) return;
+        Frame = 0;
+        _position = 0;
+        ReachedHash = null;
+        ReachedFrame = -1;
+        _starting = true;
+        if (Run.Start.BuiltInFrame)
+        {
+            SceneManager.LoadScene(SceneNames.GamePlay);
+            GameLoop.Frame(0f);
+        }
+        else SceneManager.LoadNow(SceneNames.GamePlay);
+        if (_starting)
+        {
+            _starting = false;
+            Log.Warning("The replay's scene was not built.");
+        }
+    }
+
+    /// <summary>Called first thing as the gameplay scene is built: true when it is a replay's scene.</summary>
+    internal static bool BuildingReplay()
+    {
+        if (!_starting || Run == null) return false;
+        _starting = false;
+        ReplaySandbox.Apply(Run.Start);
+        return true;
+    }
+
+    /// <summary>Called once a frame's input is taken: a replayed frame reads the recorded input instead.</summary>
+    internal static void OnInputTaken()
+    {
+        if (Run != null && _playing >= 0) Input.Apply(Run.Frames[_playing].Input);
+    }
+
+    /// <summary>The frame being played now, counted from the run's first.</summary>
+    internal static int PlayingFrame => _playing;
+
+    /// <summary>Plays the next recorded frame; false when every frame has been played.</summary>
+    public static bool Step()
+    {
+        var run = Run;
+        if (run == null || Frame >= run.Frames.Count) return false;
+        _playing = Frame;
+        try { GameLoop.Frame(run.Frames[Frame].Delta); }
+        finally { _playing = -1; }
+        _position += run.Frames[Frame].Delta;
+        Frame++;
+        return true;
+    }
+
+    /// <summary>Plays on to <paramref name="frame"/> as fast as it can, first building again when it lies behind.</summary>
+    public static void SeekFrame(int frame)
+    {
+        var run = Run;
+        if (run == null) return;
+        frame = Math.Clamp(frame, 0, run.Frames.Count);
+        bool muted = AudioSystem.Paused;
+        AudioSystem.Paused = true;
+        try
+        {
+            if (frame < Frame) Restart();
+            while (Frame < frame && Step()) { }
+        }
+        finally { AudioSystem.Paused = muted; }
+    }
+
+    public static void Seek(double seconds)
+    {
+        if (Run != null) SeekFrame(Run.FrameAt(seconds));
+    }
+
+    /// <summary>Called by the scene's watch when the replayed run reaches its result.</summary>
+    internal static void Reached(int frame, ulong hash)
+    {
+        ReachedFrame = frame;
+        ReachedHash = hash;
+        if (Run != null && Run.ResultFrame >= 0 && (frame != Run.ResultFrame || hash != Run.Hash))
+            Log.Warning($"The replay reached its {Run.Outcome.ToString().ToLowerInvariant()} at frame {frame} (hash {hash:x16}), not at frame {Run.ResultFrame} (hash {Run.HashText}) as recorded.");
+    }
+
+    /// <summary>
+    /// Hands the controls to the player at the frame reached: the run goes on live from exactly this state,
+    /// recorded as a new run that carries the frames so far and is marked as taken over. False when the
+    /// run is already over there.
+    /// </summary>
+    public static bool TakeOver()
+    {
+        var run = Run;
+        if (run == null || Frame >= run.Frames.Count || (ReachedFrame >= 0 && Frame > ReachedFrame)) return false;
+        var next = new ReplayRun { Start = run.Start, GameVersion = run.GameVersion, Recorded = Engine.Platform.Services.Clock.Now, TakenOverAt = Frame };
+        next.Frames.AddRange(run.Frames.Take(Frame));
+        Run = null;
+        TakenOver = next;
+        ReplayRecorder.Continue(next);
+        if (World.FindObjectOfType<ReplayWatch>() is { } watch)
+        {
+            watch.Run = next;
+            watch.Reached = null;
+            watch.FrameNow = static () => ReplayRecorder.CurrentFrame;
+        }
+        Log.Info($"Replay of level {next.Level + 1} taken over at {next.Length:0.00} s.");
+        return true;
+    }
+
+    /// <summary>Leaves the replay: the player's progress and settings come back, and <paramref name="scene"/> loads.</summary>
+    public static void Leave(string scene)
+    {
+        if (_sandbox == null) return;
+        ReplayRecorder.End();
+        Run = null;
+        TakenOver = null;
+        _sandbox.Leave();
+        _sandbox = null;
+        SceneManager.LoadScene(scene);
+    }
+
+    /// <summary>The host's time passed while in the replay (the clocks run on by it when the player leaves).</summary>
+    internal static void CountHostFrame(double seconds) => _sandbox?.HostFrame(seconds);
+
+    public static void ResetClassState()
+    {
+        _sandbox = null;
+        _starting = false;
+        _playing = -1;
+        Run = null;
+        TakenOver = null;
+        Frame = 0;
+        _position = 0;
+        ReachedHash = null;
+        ReachedFrame = -1;
+        GameServices.Analytics.FbAnalytics.Silenced = false;
+    }
+}
