@@ -36,6 +36,7 @@ public static class HostCommandLine
         public readonly Option<string?> Clock = new("--clock") { Description = "Start the wall clock at this local instant (countdowns, hourly production, daily rewards), e.g. 2026-12-24T08:00:00", HelpName = "ISO-8601" };
         public readonly Option<int?> Monkey = new("--monkey") { Description = "Headless: play with random keys, clicks and dialog answers from this seed", HelpName = "SEED", CustomParser = WholeNumber };
         public readonly Option<int?> Events = new("--events") { Description = "How many random actions --monkey takes (default 1000)", HelpName = "N", CustomParser = WholeNumber };
+        public readonly Option<string?> Replay = new("--replay") { Description = "Play this .nmreplay file (headless: print the report of the replayed run)", HelpName = "FILE" };
         public readonly Option<string?> Ads = new("--ads") { Description = "Sponsor-break fill for this run (never: nothing is ever ready)" };
 
         public readonly RootCommand Root = new("NeonMoto: a neon side-view motorbike game");
@@ -47,7 +48,7 @@ public static class HostCommandLine
             Version.Description = "Show the version and the build it came from";
             Consent.AcceptOnlyFromAmong("accept", "decline");
             Ads.AcceptOnlyFromAmong("never", "always", "random");
-            foreach (var option in new Option[] { DataDir, Headless, Script, Timeout, Seed, NoVSync, NoBloom, Fps, Screenshot, ScreenshotAt, QuitAfter, Windowed, Fullscreen, Resolution, Consent, Ads, Autopilot, Clock, Debug, Monkey, Events })
+            foreach (var option in new Option[] { DataDir, Headless, Script, Timeout, Seed, NoVSync, NoBloom, Fps, Screenshot, ScreenshotAt, QuitAfter, Windowed, Fullscreen, Resolution, Consent, Ads, Autopilot, Clock, Debug, Monkey, Events, Replay })
                 Root.Options.Add(option);
         }
     }
@@ -145,7 +146,9 @@ public static class HostCommandLine
         var script = r.GetValue(s.Script);
         var monkey = r.GetValue(s.Monkey);
         var events = r.GetValue(s.Events);
-        if (headless && script == null && monkey == null) problems.Add("--headless needs --script FILE or --monkey SEED.");
+        var replay = r.GetValue(s.Replay);
+        if (headless && script == null && monkey == null && replay == null) problems.Add("--headless needs --script FILE, --replay FILE or --monkey SEED.");
+        if (replay != null && monkey != null) problems.Add("--replay and --monkey exclude each other.");
         if (script != null && monkey != null) problems.Add("--script and --monkey exclude each other.");
         if (!headless && script != null) problems.Add("--script runs only with --headless.");
         if (!headless && monkey != null) problems.Add("--monkey runs only with --headless.");
@@ -200,6 +203,7 @@ public static class HostCommandLine
             ClockStart = clock,
             Debug = r.GetValue(s.Debug),
             MonkeySeed = monkey,
+            ReplayPath = replay,
             MonkeyEvents = events ?? HostOptions.DefaultMonkeyEvents,
         };
     }

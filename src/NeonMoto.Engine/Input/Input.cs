@@ -99,7 +99,7 @@ public static partial class Input
         Array.Clear(ButtonsHeld);
         Array.Clear(ButtonsPrevious);
         Axes.Clear();
-        _pointerHeld = _pointerWasHeld = _pointerKnown = false;
+        _pointerHeld = _pointerWasHeld = _pointerKnown = _hostPointerHeld = false;
         PointerEvents.Clear();
         KeyTaps.Clear();
         _pointer = Vector2.Zero;

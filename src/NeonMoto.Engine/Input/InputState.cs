@@ -24,6 +24,28 @@ public static partial class Input
     public static InputState Capture() => new(Pack(Held, 0), Pack(Held, 64), PackButtons(ButtonsHeld),
         GetAxisRaw("Horizontal"), GetAxisRaw("Vertical"), _pointer, _pointerHeld);
 
+    /// <summary>
+    /// Takes what the host gave since the last frame (taps, one queued pointer change) into the held state
+    /// and returns it: a replay's viewer reads the player's own input so before the frame reads the recorded one.
+    /// </summary>
+    public static InputState TakeHost()
+    {
+        foreach (var key in KeyTaps) Held[(int)key] = true;
+        KeyTaps.Clear();
+        // The held pointer the frames read is the recorded one: the player's own is followed apart.
+        while (PointerEvents.Count > 0)
+        {
+            var (held, at) = PointerEvents.Dequeue();
+            if (at is { } p) _pointer = p;
+            if (held == _hostPointerHeld) continue;
+            _hostPointerHeld = held;
+            break;
+        }
+        return Capture() with { PointerHeld = _hostPointerHeld };
+    }
+
+    private static bool _hostPointerHeld;
+
     /// <summary>The state held a frame ago (what presses and releases are measured against).</summary>
     public static InputState CapturePrevious() => new(Pack(Previous, 0), Pack(Previous, 64), PackButtons(ButtonsPrevious),
         0f, 0f, _pointer, _pointerWasHeld);

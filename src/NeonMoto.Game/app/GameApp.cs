@@ -71,7 +71,9 @@ public static class GameApp
         };
         GameLoop.AddEndOfFrameHook(EndOfFrame);
         SceneRegistry.RegisterAll();
-        ReplaySystem.Install();
+        ReplaySystem.Install(options.Autopilot);
+        // The headless runner opens its replay itself, after its own checks.
+        _replayFile = options.Headless ? null : options.ReplayPath;
         if (options.Autopilot) RidingBot.Install();
         // Flow managers hand their operations to the riding code when their scene starts.
         SceneManager.SceneLoaded += static _ => FlowCalls.Clear();
@@ -88,11 +90,19 @@ public static class GameApp
 
     public static void Frame(float realDelta)
     {
+        if (_replayFile is { } file)
+        {
+            _replayFile = null;
+            ReplayLaunch.OpenFile(file);
+        }
+        // A replay open plays its recorded frames instead, as many as its speed asks for.
+        if (ReplayPlayer.InReplay && ReplayViewer.HostFrame(realDelta)) return;
         GameLoop.Frame(realDelta);
         if (BackupRestore.Pending) SaveRestoreRun.RunPending();
     }
 
     private static bool _checkpointDue;
+    private static string? _replayFile;
 
     /// <summary>Forgets a checkpoint asked for by the last run's scene load.</summary>
     internal static void ForgetCheckpoint() => _checkpointDue = false;

@@ -25,6 +25,8 @@ public sealed class GameOptions
     public DateTime? ClockStart { get; init; }
     /// <summary>Build the developer controls into the screens (skip a day, wipe the store, quest counters).</summary>
     public bool Debug { get; init; }
+    /// <summary>A replay file the window plays once the game is up.</summary>
+    public string? ReplayPath { get; init; }
 
     /// <summary>The data dir the game uses when none is given: $XDG_DATA_HOME/neonmoto or ~/.local/share/neonmoto.</summary>
     public static string DefaultDataDir()

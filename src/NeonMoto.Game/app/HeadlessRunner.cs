@@ -1,4 +1,5 @@
 using System.Text.Json;
+using NeonMoto.Game.Riding.Replay;
 
 namespace NeonMoto.Game.App;
 
@@ -16,10 +17,17 @@ public static class HeadlessRunner
 
     public static int Run(HeadlessRunOptions options)
     {
-        List<ScriptCommand> script;
+        List<ScriptCommand> script = new();
+        ReplayRun? replay = null;
         try
         {
-            script = ScriptParser.Parse(File.ReadAllText(options.ScriptPath));
+            if (options.ReplayPath != null) replay = ReplayCodec.ReadFile(options.ReplayPath);
+            if (options.ScriptPath != null) script = ScriptParser.Parse(File.ReadAllText(options.ScriptPath));
+        }
+        catch (ReplayFileException ex)
+        {
+            options.Errors.WriteLine($"The replay cannot be played: {ex.Message}.");
+            return ExitBadScript;
         }
         catch (ScriptException ex)
         {
@@ -39,6 +47,16 @@ public static class HeadlessRunner
         try
         {
             using var session = new HeadlessSession(SessionOptions(options.DataDir, options.Seed, options.Autopilot, options.ClockStart, options.Extra, options.Debug));
+            if (replay != null)
+            {
+                if (!ReplayViewer.Open(replay))
+                {
+                    options.Errors.WriteLine($"The replay cannot be played: {Path.GetFileName(options.ReplayPath)}: {ReplayViewer.Message}");
+                    return ExitBadScript;
+                }
+                // Without a script the replay plays to its end at once; a script watches it as it likes.
+                if (options.ScriptPath == null) ReplayPlayer.SeekFrame(replay.Frames.Count);
+            }
             ok = session.Run(script, options.TimeoutSeconds);
             json = HeadlessSession.Report(!ok).ToJsonString(new JsonSerializerOptions { WriteIndented = true });
         }

@@ -3,6 +3,7 @@ using NeonMoto.Engine;
 using NeonMoto.Engine.Platform;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
+using NeonMoto.Game.Riding.Replay;
 
 namespace NeonMoto.Game.App;
 
@@ -96,6 +97,20 @@ public sealed class HeadlessSession : IDisposable
                     if (cmd.Instant is { } at) clock.Set(at);
                     else clock.Move(TimeSpan.FromSeconds(cmd.Seconds));
                     Log.Info($"Script line {cmd.Line}: the clock reads {MovableClock.Format(clock.Now)}.");
+                    break;
+                case ScriptVerb.Replay:
+                    if (ReplayScript.Open(cmd.Argument) is { } refused) return TimedOut(cmd, refused);
+                    break;
+                case ScriptVerb.Seek:
+                    if (!ReplayPlayer.Driving) return TimedOut(cmd, "no replay is being watched");
+                    ReplayViewer.Seek(cmd.Seconds);
+                    break;
+                case ScriptVerb.TakeOver:
+                    if (!ReplayPlayer.Driving) return TimedOut(cmd, "no replay is being watched");
+                    if (!ReplayViewer.TakeOver()) return TimedOut(cmd, ReplayViewer.Message);
+                    break;
+                case ScriptVerb.Export:
+                    if (ReplayExport.ToFile(cmd.Argument) is { } failed) return TimedOut(cmd, failed);
                     break;
                 case ScriptVerb.End:
                     return true;

@@ -24,6 +24,7 @@ public static class SceneRegistry
         RaceReport.Register();
         DistanceReport.Register();
         GhostReport.Register();
+        Riding.Replay.ReplayReport.Register();
         TrackLibrary.Register();
         GarageReport.Register();
         SceneManager.MissingSceneBuilder = MissingSceneCard.Build;

@@ -45,6 +45,27 @@ public static class ReplayPlayer
         if (run.GameVersion != GameVersion.Text)
             return $"it was recorded with NeonMoto {run.GameVersion}, and this is {GameVersion.Text}: the ride would not be the same";
         if (run.Frames.Count == 0) return "it holds no frames";
+        if (run.Start.Autopilot != ReplaySystem.Autopilot)
+            return run.Start.Autopilot ? "it was ridden by the autopilot, and the autopilot rides only with --autopilot" : "it was ridden by a player, and the autopilot is on";
+        return null;
+    }
+
+    /// <summary>The run opened last in this run of the app (kept after the player leaves it, for the report).</summary>
+    public static ReplayRun? Opened { get; private set; }
+
+    /// <summary>
+    /// Why the replay just opened does not show the run it recorded (it reached its result elsewhere, or
+    /// on another track), having played it to its result; null when it matches or holds no result to check.
+    /// </summary>
+    public static string? Verify()
+    {
+        var run = Run;
+        if (run == null || run.ResultFrame < 0) return null;
+        SeekFrame(run.ResultFrame + 1);
+        if (ReachedTrack != null && run.Track.Length > 0 && ReachedTrack != run.Track)
+            return $"its track ({run.Track.Replace("|", ", ")}) cannot be laid by this game";
+        if (ReachedHash != run.Hash || ReachedFrame != run.ResultFrame)
+            return "this game does not ride it the same way (it was recorded on another build)";
         return null;
     }
 
@@ -54,6 +75,7 @@ public static class ReplayPlayer
         _sandbox ??= ReplaySandbox.Enter();
         TakenOver = null;
         Run = run;
+        Opened = run;
         Restart();
     }
 
@@ -65,13 +87,15 @@ public static class ReplayPlayer
         _position = 0;
         ReachedHash = null;
         ReachedFrame = -1;
+        ReachedTrack = null;
         _starting = true;
-        if (Run.Start.BuiltInFrame)
+        if (!Run.Start.BuiltInFrame) SceneManager.LoadNow(SceneNames.GamePlay);
+        // A scene that asks for a load of its own in the same frame (a splash moving on) is overruled.
+        for (int tries = 0; _starting && tries < 5; tries++)
         {
             SceneManager.LoadScene(SceneNames.GamePlay);
             GameLoop.Frame(0f);
         }
-        else SceneManager.LoadNow(SceneNames.GamePlay);
         if (_starting)
         {
             _starting = false;
@@ -132,10 +156,14 @@ public static class ReplayPlayer
     }
 
     /// <summary>Called by the scene's watch when the replayed run reaches its result.</summary>
+    /// <summary>The track the replay laid (by patch names) when it reached the result, or null before.</summary>
+    public static string? ReachedTrack { get; private set; }
+
     internal static void Reached(int frame, ulong hash)
     {
         ReachedFrame = frame;
         ReachedHash = hash;
+        ReachedTrack = World.FindObjectOfType<Ghost.GhostRecorder>()?.Track?.Key ?? "";
         if (Run != null && Run.ResultFrame >= 0 && (frame != Run.ResultFrame || hash != Run.Hash))
             Log.Warning($"The replay reached its {Run.Outcome.ToString().ToLowerInvariant()} at frame {frame} (hash {hash:x16}), not at frame {Run.ResultFrame} (hash {Run.HashText}) as recorded.");
     }
@@ -185,6 +213,7 @@ public static class ReplayPlayer
         _starting = false;
         _playing = -1;
         Run = null;
+        Opened = null;
         TakenOver = null;
         Frame = 0;
         _position = 0;

@@ -24,9 +24,6 @@ public static class ReplayRecorder
     /// <summary>The last run that ended (finished, crashed, or left), or null.</summary>
     public static ReplayRun? Last { get; private set; }
 
-    /// <summary>Raised as a recorded run ends, with the run.</summary>
-    public static event Action<ReplayRun>? RunEnded;
-
     /// <summary>Starts recording the story run whose scene is being built now.</summary>
     internal static void Begin(int seed)
     {
@@ -70,14 +67,13 @@ public static class ReplayRecorder
         _run = null;
         if (run.Frames.Count == 0) return;
         Last = run;
+        if (!ReplayPlayer.InReplay) ReplayLibrary.Offer(run);
         Log.Info($"Run of level {run.Level + 1} recorded: {run.Frames.Count} frames, {run.Outcome.ToString().ToLowerInvariant()}{(run.Outcome == ReplayOutcome.Unfinished ? "" : $" at {run.Seconds:0.00} s")}.");
-        RunEnded?.Invoke(run);
     }
 
     public static void ResetClassState()
     {
         _run = null;
         Last = null;
-        RunEnded = null;
     }
 }

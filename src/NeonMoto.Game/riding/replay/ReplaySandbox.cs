@@ -39,6 +39,14 @@ internal sealed class ReplaySandbox
         _outcome = GhostOutcome.Last;
     }
 
+    private static HashSet<string> BindingNames()
+    {
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var a in KeyBindings.Actions)
+            foreach (var slot in Enum.GetValues<BindingSlot>()) names.Add(KeyBindings.SettingName(a, slot));
+        return names;
+    }
+
     public static ReplaySandbox Enter()
     {
         ReplayRecorder.End();
@@ -69,7 +77,10 @@ internal sealed class ReplaySandbox
         }
         store.CommitFrame();
         Store.Backend = store;
-        foreach (var (name, value) in start.Bindings) GameSettings.Set(name, value);
+        // Only the bindings themselves: a file names no other setting.
+        var known = BindingNames();
+        foreach (var (name, value) in start.Bindings)
+            if (known.Contains(name)) GameSettings.Set(name, value);
         start.Remote.ApplyTo(remoteConfigScript.Instance);
 
         Motorcycle_Controller.ResetClassState();

@@ -16,6 +16,8 @@ namespace NeonMoto.Game.Riding.Replay;
 public sealed class ReplayStart
 {
     public int Seed { get; init; }
+    /// <summary>The riding bot rode the run (it presses the bike's buttons itself, so its presses are no input).</summary>
+    public bool Autopilot { get; init; }
     /// <summary>False when the scene was built between frames (tests load scenes so): its objects start in the run's first frame.</summary>
     public bool BuiltInFrame { get; init; } = true;
     public ClockState Clocks { get; init; }
@@ -49,6 +51,7 @@ public sealed class ReplayStart
         {
             Seed = seed,
             BuiltInFrame = GameLoop.InFrame,
+            Autopilot = ReplaySystem.Autopilot,
             Clocks = Time.CaptureClocks(),
             PreviousInput = GameLoop.InFrame ? Input.Capture() : Input.CapturePrevious(),
             Save = Store.Backend.Snapshot().ToArray(),

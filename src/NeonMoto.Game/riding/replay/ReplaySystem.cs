@@ -6,8 +6,12 @@ namespace NeonMoto.Game.Riding.Replay;
 /// <summary>Wires replays into a booted game: the frame's input hook, and the end of a recording when the player leaves the ride.</summary>
 public static class ReplaySystem
 {
-    public static void Install()
+    /// <summary>The riding bot rides every player bike in this run of the app (--autopilot): its runs replay only where it rides too.</summary>
+    public static bool Autopilot { get; private set; }
+
+    public static void Install(bool autopilot)
     {
+        Autopilot = autopilot;
         GameLoop.InputTaken = static () =>
         {
             ReplayPlayer.OnInputTaken();
@@ -23,5 +27,8 @@ public static class ReplaySystem
     {
         ReplayPlayer.ResetClassState();
         ReplayRecorder.ResetClassState();
+        ReplayViewer.ResetClassState();
+        ReplayControls.Pointer = null;
+        Autopilot = false;
     }
 }
