@@ -133,7 +133,7 @@ public static class RidingBench
 
     private static void Scene()
     {
-        Physics2D.IgnoreLayerCollision(PhysicsLayers.Ragdoll, PhysicsLayers.Ragdoll, true);
+        Physics2D.IgnoreLayerCollision(BikeLayers.Ragdoll, BikeLayers.Ragdoll, true);
         new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent<SmoothFollow>();
         TrackLibrary.BuildSceneObjects();
     }

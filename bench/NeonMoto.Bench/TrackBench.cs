@@ -134,7 +134,7 @@ public static class TrackBench
 
     private static void BuildRide(List<TrackPatch> course)
     {
-        Physics2D.IgnoreLayerCollision(PhysicsLayers.Ragdoll, PhysicsLayers.Ragdoll, true);
+        Physics2D.IgnoreLayerCollision(BikeLayers.Ragdoll, BikeLayers.Ragdoll, true);
         new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent<SmoothFollow>();
         TrackLibrary.BuildSceneObjects();
         // The gameplay scene's pools of blasts and shots, filled as the scene fills them.

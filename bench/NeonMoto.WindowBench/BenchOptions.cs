@@ -1,4 +1,5 @@
 using System.Globalization;
+using NeonMoto.Desktop.Rendering;
 
 namespace NeonMoto.WindowBench;
 
@@ -19,6 +20,12 @@ public sealed class BenchOptions
     public float? RenderScale { get; private init; }
     /// <summary>The glow's divisor (null: as the game picks it for this renderer).</summary>
     public int? GlowDivisor { get; private init; }
+    /// <summary>The layers drawn (null: every case of the table, the per-layer split included).</summary>
+    public FrameLayers? Layers { get; private init; }
+    /// <summary>Whether the table leaves out the cases of the per-layer split.</summary>
+    public bool NoSplit { get; private init; }
+    /// <summary>Timed runs per case; the table shows the median of each figure.</summary>
+    public int Repeat { get; private init; } = 1;
 
     public static BenchOptions? Parse(string[] args)
     {
@@ -29,6 +36,9 @@ public sealed class BenchOptions
         int[] shotFrames = [];
         float? renderScale = null;
         int? glowDivisor = null;
+        FrameLayers? layers = null;
+        bool noSplit = false;
+        int repeat = 1;
         for (int i = 0; i < args.Length; i++)
         {
             string a = args[i];
@@ -45,9 +55,20 @@ public sealed class BenchOptions
                 case "--shots": shotDir = Next(); break;
                 case "--render-scale": renderScale = float.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out var rs) ? rs : null; break;
                 case "--glow-divisor": glowDivisor = Int(Next(), 4); break;
+                case "--layers":
+                    string? list = Next();
+                    layers = ParseLayers(list);
+                    if (layers == null)
+                    {
+                        Console.Error.WriteLine($"window bench: --layers '{list}' is not 'all' or a list of backdrop, world, hud.");
+                        return null;
+                    }
+                    break;
+                case "--no-split": noSplit = true; break;
+                case "--repeat": repeat = Int(Next(), 1); break;
                 case "--shot-frames": shotFrames = (Next() ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries).Select(s => Int(s, 0)).ToArray(); break;
                 default:
-                    Console.Error.WriteLine($"window bench: unknown option '{a}'. Options: --size WxH --glow on|off --frames N --empty-frames N --level N --render-scale S --glow-divisor N --shots DIR --shot-frames N,N --json");
+                    Console.Error.WriteLine($"window bench: unknown option '{a}'. Options: --size WxH --glow on|off --frames N --empty-frames N --level N --render-scale S --glow-divisor N --layers all|backdrop,world,hud --no-split --repeat N --shots DIR --shot-frames N,N --json");
                     return null;
             }
         }
@@ -56,7 +77,7 @@ public sealed class BenchOptions
             Console.Error.WriteLine($"window bench: --size '{size}' is not WIDTHxHEIGHT.");
             return null;
         }
-        return new BenchOptions { Child = child, Json = json, Size = size, Glow = glow, Frames = frames, EmptyFrames = empty, Level = level, ShotDir = shotDir, ShotFrames = shotFrames, RenderScale = renderScale, GlowDivisor = glowDivisor };
+        return new BenchOptions { Child = child, Json = json, Size = size, Glow = glow, Frames = frames, EmptyFrames = empty, Level = level, ShotDir = shotDir, ShotFrames = shotFrames, RenderScale = renderScale, GlowDivisor = glowDivisor, Layers = layers, NoSplit = noSplit, Repeat = repeat };
     }
 
     private static int Int(string? text, int fallback) =>
@@ -69,7 +90,39 @@ public sealed class BenchOptions
             ? (w, h) : null;
     }
 
-    public IEnumerable<string> ChildArgs(string size, bool glow)
+    /// <summary>"all", or the layers by name joined with commas ("world,hud"); null for an unknown name or an empty list.</summary>
+    public static FrameLayers? ParseLayers(string? text)
+    {
+        if (text == "all") return FrameLayers.All;
+        var layers = FrameLayers.None;
+        foreach (var name in (text ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            FrameLayers? one = name switch
+            {
+                "backdrop" => FrameLayers.Backdrop,
+                "world" => FrameLayers.World,
+                "hud" => FrameLayers.Hud,
+                _ => null,
+            };
+            if (one == null) return null;
+            layers |= one.Value;
+        }
+        return layers == FrameLayers.None ? null : layers;
+    }
+
+    /// <summary>The name <see cref="ParseLayers"/> reads back.</summary>
+    public static string LayersName(FrameLayers layers)
+    {
+        if (layers == FrameLayers.All) return "all";
+        var names = new List<string>();
+        if ((layers & FrameLayers.Backdrop) != 0) names.Add("backdrop");
+        if ((layers & FrameLayers.World) != 0) names.Add("world");
+        if ((layers & FrameLayers.Hud) != 0) names.Add("hud");
+        return string.Join(',', names);
+    }
+
+    /// <summary>The arguments of a child run of one case; a counting run rides the same frames without empty ones or screenshots.</summary>
+    public IEnumerable<string> ChildArgs(string size, bool glow, FrameLayers layers, bool counting = false)
     {
         yield return "--child";
         yield return "--size";
@@ -79,7 +132,9 @@ public sealed class BenchOptions
         yield return "--frames";
         yield return Frames.ToString(CultureInfo.InvariantCulture);
         yield return "--empty-frames";
-        yield return EmptyFrames.ToString(CultureInfo.InvariantCulture);
+        yield return counting ? "1" : EmptyFrames.ToString(CultureInfo.InvariantCulture);
+        yield return "--layers";
+        yield return LayersName(layers);
         yield return "--level";
         yield return Level.ToString(CultureInfo.InvariantCulture);
         if (RenderScale is { } scale)
@@ -92,7 +147,7 @@ public sealed class BenchOptions
             yield return "--glow-divisor";
             yield return divisor.ToString(CultureInfo.InvariantCulture);
         }
-        if (ShotDir != null && ShotFrames.Length > 0)
+        if (!counting && ShotDir != null && ShotFrames.Length > 0)
         {
             yield return "--shots";
             yield return ShotDir;

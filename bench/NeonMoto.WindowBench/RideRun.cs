@@ -22,7 +22,8 @@ namespace NeonMoto.WindowBench;
 public static class RideRun
 {
     private const float Dt = 1f / 60f;
-    private const int WarmupFrames = 120;
+    /// <summary>Frames ridden before the measured ones (the driver's counts skip them too).</summary>
+    public const int WarmupFrames = 120;
 
     public static int Run(BenchOptions options)
     {
@@ -37,6 +38,7 @@ public static class RideRun
             Services.Text = fonts;
             using var composer = new FrameComposer(fonts, options.Glow ?? true, options.GlowDivisor ?? FrameComposer.GlowDivisorFor(GlInfo.Renderer()));
             if (options.RenderScale is { } scale) composer.RenderScale = scale;
+            composer.Layers = options.Layers ?? FrameLayers.All;
             StartLevel(options.Level);
             var result = Ride(composer, options, width, height);
             Console.WriteLine(JsonSerializer.Serialize(result, RideResult.JsonOptions));
@@ -113,7 +115,8 @@ public static class RideRun
         return new RideResult(options.Size ?? $"{width}x{height}", options.Glow ?? true, GlInfo.Renderer(), options.Frames,
             RideResult.Percentile(frameMs, 50), RideResult.Percentile(frameMs, 99), RideResult.Percentile(workMs, 50),
             sortedCalls[sortedCalls.Length / 2], sortedCalls[^1],
-            RideResult.Percentile(emptyMs, 50), RideResult.Percentile(emptyMs, 99), cpuRide, cpuEmpty);
+            RideResult.Percentile(emptyMs, 50), RideResult.Percentile(emptyMs, 99), cpuRide, cpuEmpty)
+        { Layers = BenchOptions.LayersName(options.Layers ?? FrameLayers.All) };
     }
 
     /// <summary>One riding frame; returns the milliseconds spent before the swap.</summary>
@@ -125,9 +128,15 @@ public static class RideRun
         composer.Compose(box, null);
         double work = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         if (options?.ShotDir is { } dir && Array.IndexOf(options.ShotFrames, index) >= 0)
-            composer.SaveScreenshot(Path.Combine(dir, $"{options.Size}-glow-{((options.Glow ?? true) ? "on" : "off")}-frame-{index}.png"));
+            composer.SaveScreenshot(Path.Combine(dir, ShotName(options, index)));
         composer.Present();
         return work;
+    }
+
+    private static string ShotName(BenchOptions options, int index)
+    {
+        var layers = options.Layers is { } l && l != FrameLayers.All ? "-" + BenchOptions.LayersName(l).Replace(',', '+') : "";
+        return $"{options.Size}-glow-{((options.Glow ?? true) ? "on" : "off")}{layers}-frame-{index}.png";
     }
 
     private static void EmptyFrame()

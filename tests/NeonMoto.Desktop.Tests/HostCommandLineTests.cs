@@ -127,4 +127,19 @@ public class HostCommandLineTests
         Assert.Equal(0, result.ExitCode);
         Assert.Contains("--screenshot-at", output.ToString());
     }
+
+    [Theory]
+    [InlineData(3900, 'd', "is too long (3900 characters): the save's files in it would need paths of 3922 bytes, and SQLite allows 504. Start with --data-dir set to a shorter folder.")]
+    [InlineData(600, 'x', "has a folder name of 586 bytes; the system allows 255. Start with --data-dir set to a shorter folder.")]
+    public void A_data_dir_the_system_cannot_hold_the_save_in_is_refused_at_start_with_its_reason(int length, char fill, string reason)
+    {
+        // 'd' makes folders of 200 characters, 'x' one folder name of the whole length.
+        string dir = "/tmp/neonmoto";
+        while (dir.Length < length) dir += "/" + new string(fill, fill == 'd' ? Math.Min(200, length - dir.Length - 1) : length - dir.Length - 1);
+        var (result, errors) = Parse("--data-dir", dir);
+        Assert.Null(result.Options);
+        Assert.Equal(2, result.ExitCode);
+        Assert.StartsWith("NeonMoto.Desktop: The data dir /tmp/neonmoto/", errors);
+        Assert.Contains(reason + Environment.NewLine, errors);
+    }
 }

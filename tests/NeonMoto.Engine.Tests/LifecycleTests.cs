@@ -180,6 +180,12 @@ public class LifecycleTests : EngineTest
         Assert.Equal(0, hides.Hidden);
         Assert.Equal(1, recorder.Updates);
         Assert.Equal(1, recorder.FixedUpdates);
+        // One frame taught the world which types leave which methods alone.
+        Assert.False(FrameOverrides.MayOverride(typeof(LateOnly), FrameMethods.Update));
+        Assert.False(FrameOverrides.MayOverride(typeof(LateOnly), FrameMethods.FixedUpdate));
+        Assert.True(FrameOverrides.MayOverride(typeof(LateOnly), FrameMethods.LateUpdate));
+        Assert.True(FrameOverrides.MayOverride(typeof(InheritsLate), FrameMethods.FixedUpdate));
+        Assert.False(FrameOverrides.MayOverride(typeof(HidesUpdate), FrameMethods.Update));
 
         // A destroyed component leaves every walk once the frame ends; one added later still joins.
         GameObject.Destroy(late.GameObject);

@@ -56,19 +56,6 @@ public class TimeAndSchedulerTests : EngineTest
     }
 
     [Fact]
-    public void Invokes_cancel_by_operation_name()
-    {
-        var h = MakeHost();
-        h.Invoke(h.Ping, 0.5f);
-        h.Invoke(h.Pong, 0.5f);
-        Assert.True(h.IsInvoking(nameof(Host.Ping)));
-        h.CancelInvoke(nameof(Host.Ping));
-        Assert.False(h.IsInvoking(nameof(Host.Ping)));
-        for (int i = 0; i < 40; i++) GameLoop.Frame(1f / 60f);
-        Assert.Equal(new[] { "Pong" }, h.Calls);
-    }
-
-    [Fact]
     public void Invokes_cancel_by_delegate_whether_the_same_one_or_a_new_one_of_the_same_method()
     {
         var h = MakeHost();

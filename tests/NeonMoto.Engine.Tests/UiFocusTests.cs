@@ -131,7 +131,8 @@ public class UiFocusTests : EngineTest
         RunFrames(1);
         Key(KeyCode.RightArrow);
         Pad(UiFocus.PadB);
-        Assert.Null(UiFocus.Focused);
+        Assert.Equal("A", UiFocus.Focused?.Name);
+        Assert.False(UiFocus.RingVisible, "the arrows neither move the focus nor show it");
         Assert.Empty(_clicks);
     }
 }

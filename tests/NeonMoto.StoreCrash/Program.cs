@@ -4,8 +4,9 @@ using NeonMoto.Engine.Storage;
 namespace NeonMoto.StoreCrash;
 
 /// <summary>
-/// Writes frames to the progress store until it is killed. Frame f sets every slot key to f and marks
-/// "frame"+f, commits, and only then prints f, so whatever the parent read was committed. Given a number of
+/// Writes frames to the progress store until it is killed. Frame f sets every slot key to f, marks
+/// "frame"+f, pays one into "NeonCore" with its ledger row, commits, and only then prints f, so whatever
+/// the parent read was committed. Given a number of
 /// frames it stops after that many and closes the store as the game does at exit. In lock mode it holds the
 /// data dir's lock, prints "locked" and waits for its stdin to close.
 /// Usage: NeonMoto.StoreCrash &lt;data dir&gt; &lt;slots per frame&gt; [frames] | NeonMoto.StoreCrash lock &lt;data dir&gt;
@@ -31,6 +32,8 @@ public static class Program
             for (int s = 0; s < slots; s++) store.SetInt("slot" + s, frame);
             store.SetString("slotText", "frame " + frame);
             store.SetInt("frame" + frame, 1);
+            store.SetInt("NeonCore", frame);
+            store.AppendLedger(new LedgerRow(DateTime.Now, "NeonCore", 1, "frame", frame));
             store.CommitFrame();
             output.WriteLine(frame);
             output.Flush();

@@ -182,9 +182,14 @@ public static class HostCommandLine
             if (clock == null) problems.Add($"--clock '{clockText}' is not a local instant such as 2026-12-24T08:00:00.");
         }
 
+        // A save place the system cannot hold would only play a game that is never saved: refused here.
+        dataDir ??= GameOptions.DefaultDataDir();
+        if (dataDir.Trim().Length > 0 && Engine.Storage.SavePlace.PathProblem(dataDir) is { } placeProblem)
+            problems.Add($"{char.ToUpperInvariant(placeProblem[0])}{placeProblem[1..]}. Start with --data-dir set to a shorter folder.");
+
         return new HostOptions
         {
-            DataDir = dataDir ?? GameOptions.DefaultDataDir(),
+            DataDir = dataDir,
             Headless = headless,
             ScriptPath = script,
             TimeoutSeconds = timeout,

@@ -31,6 +31,9 @@ public sealed class FrameComposer : IDisposable
 
     public bool BloomOn => _bloom != null;
 
+    /// <summary>The layers drawn (all of them in the game; the window bench leaves one out to weigh it).</summary>
+    public FrameLayers Layers { get; set; } = FrameLayers.All;
+
     /// <summary>The glow's divisor (4, or 8 on a software renderer); 0 without the glow.</summary>
     public int BloomDivisor => _bloom?.Divisor ?? 0;
 
@@ -139,15 +142,22 @@ public sealed class FrameComposer : IDisposable
         var drawables = Drawable.ActiveInOrder;
         // Screen drawables below order 0 are backdrops (sky, skyline): they go under the world.
         _draw.BeginScreen();
-        for (int i = 0; i < drawables.Count; i++)
-            if (drawables[i].Space == DrawSpace.Screen && drawables[i].DrawOrder < 0) drawables[i].Draw(_draw);
-        _draw.BeginWorld();
-        DrawPass.World(_draw);
-        _draw.BeginScreen();
+        if ((Layers & FrameLayers.Backdrop) != 0)
+        {
+            for (int i = 0; i < drawables.Count; i++)
+                if (drawables[i].Space == DrawSpace.Screen && drawables[i].DrawOrder < 0) drawables[i].Draw(_draw);
+        }
+        if ((Layers & FrameLayers.World) != 0)
+        {
+            _draw.BeginWorld();
+            DrawPass.World(_draw);
+            _draw.BeginScreen();
+        }
+        if ((Layers & FrameLayers.Hud) == 0) return;
         for (int i = 0; i < drawables.Count; i++)
             if (drawables[i].Space == DrawSpace.Screen && drawables[i].DrawOrder >= 0) drawables[i].Draw(_draw);
         UiSystem.Draw(_draw);
-        _toast.Draw(_draw);
+        _toast.Draw(_draw, _window.Width / Letterbox.CanvasWidth);
     }
 
     // The render target follows the window's size (and the internal resolution); a resize re-makes it.

@@ -45,9 +45,11 @@ public abstract class Component
     protected internal virtual void Awake() { }
     protected internal virtual void OnEnable() { }
     protected internal virtual void Start() { }
-    protected internal virtual void Update() { }
-    protected internal virtual void FixedUpdate() { }
-    protected internal virtual void LateUpdate() { }
+    // The three per-frame methods are walked only for the types that override them: reaching one of these
+    // empty bodies tells the world the type leaves it alone. An override therefore never calls them.
+    protected internal virtual void Update() => FrameOverrides.ReachedBase(this, FrameMethods.Update);
+    protected internal virtual void FixedUpdate() => FrameOverrides.ReachedBase(this, FrameMethods.FixedUpdate);
+    protected internal virtual void LateUpdate() => FrameOverrides.ReachedBase(this, FrameMethods.LateUpdate);
     protected internal virtual void OnDisable() { }
     protected internal virtual void OnDestroy() { }
     protected internal virtual void OnApplicationPause(bool paused) { }
@@ -56,7 +58,7 @@ public abstract class Component
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentInChildren<T>(includeInactive);
 
-    /// <summary>Schedules <paramref name="action"/> after <paramref name="seconds"/> of scaled time; cancellable by the operation's name.</summary>
+    /// <summary>Schedules <paramref name="action"/> after <paramref name="seconds"/> of scaled time; cancellable by the same delegate (or one of the same method on the same object).</summary>
     public void Invoke(Action action, float seconds) => Scheduler.AddInvoke(this, action, seconds, -1f, false);
 
     /// <summary>As <see cref="Invoke"/>, on the real-time clock (runs while the game is paused).</summary>
@@ -65,15 +67,10 @@ public abstract class Component
     public void InvokeRepeating(Action action, float seconds, float repeatRate) => Scheduler.AddInvoke(this, action, seconds, repeatRate, false);
 
     /// <summary>Cancels every scheduled call of this component.</summary>
-    public void CancelInvoke() => Scheduler.CancelInvokes(this, (string?)null);
-
-    /// <summary>Cancels the scheduled calls of the named operation.</summary>
-    public void CancelInvoke(string operation) => Scheduler.CancelInvokes(this, operation);
+    public void CancelInvoke() => Scheduler.CancelInvokes(this);
 
     /// <summary>Cancels the scheduled calls of <paramref name="action"/> (asks nothing of reflection, so it allocates nothing).</summary>
     public void CancelInvoke(Action action) => Scheduler.CancelInvokes(this, action);
-
-    public bool IsInvoking(string operation) => Scheduler.IsInvoking(this, operation);
 
     /// <summary>Whether <paramref name="action"/> (the same delegate, or one of the same method on the same object) is scheduled and not yet run.</summary>
     public bool IsInvoking(Action action) => Scheduler.IsInvoking(this, action);

@@ -1,33 +1,46 @@
 using System.Collections.Concurrent;
-using System.Reflection;
 
 namespace NeonMoto.Engine;
 
+/// <summary>The per-frame methods a component may override.</summary>
+[Flags]
+internal enum FrameMethods { None = 0, Update = 1, FixedUpdate = 2, LateUpdate = 4 }
+
 /// <summary>
-/// Which of the per-frame methods a component type overrides, found once per type. A level holds thousands
-/// of colliders and drawables that never override them; walking only the ones that do keeps a frame's cost
-/// independent of how much track is loaded.
+/// Which of the per-frame methods a component type leaves to <see cref="Component"/>, learned without
+/// reflection: a type starts on every per-frame list, and the first time one of its instances reaches
+/// the empty base method the type is known not to override it. The world then drops that type's
+/// components from the list and never adds them again. A level holds thousands of colliders and
+/// drawables that never override them; walking only the ones that do keeps a frame's cost independent
+/// of how much track is loaded. This holds because an override never calls the base method (a test
+/// checks every component of the game for it).
 /// </summary>
-internal readonly record struct FrameOverrides(bool Update, bool FixedUpdate, bool LateUpdate)
+internal static class FrameOverrides
 {
-    private static readonly ConcurrentDictionary<Type, FrameOverrides> Known = new();
+    private static readonly ConcurrentDictionary<Type, FrameMethods> Known = new();
+    private static FrameMethods _learned;
 
-    public static FrameOverrides Of(Type type) => Known.GetOrAdd(type, static t => new FrameOverrides(
-        Overrides(t, nameof(Component.Update)),
-        Overrides(t, nameof(Component.FixedUpdate)),
-        Overrides(t, nameof(Component.LateUpdate))));
+    /// <summary>The per-frame methods <paramref name="type"/> is known to leave empty.</summary>
+    public static FrameMethods Empty(Type type) => Known.TryGetValue(type, out var empty) ? empty : FrameMethods.None;
 
-    private static bool Overrides(Type type, string name)
+    /// <summary>Whether <paramref name="type"/> may override <paramref name="method"/> (not yet known otherwise).</summary>
+    public static bool MayOverride(Type type, FrameMethods method) => (Empty(type) & method) == 0;
+
+    /// <summary>Called by the base methods of <see cref="Component"/>: the instance's type does not override <paramref name="method"/>.</summary>
+    public static void ReachedBase(Component c, FrameMethods method)
     {
-        const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-        for (var t = type; t != null && t != typeof(Component); t = t.BaseType)
-        {
-            foreach (var m in t.GetMethods(Declared))
-            {
-                if (m.Name != name || m.GetParameters().Length != 0) continue;
-                if (m.GetBaseDefinition().DeclaringType == typeof(Component)) return true;
-            }
-        }
-        return false;
+        var type = c.GetType();
+        var before = Empty(type);
+        if ((before & method) != 0) return;
+        Known.AddOrUpdate(type, method, (_, known) => known | method);
+        _learned |= method;
+    }
+
+    /// <summary>Takes the methods some type was newly found to leave empty since the last call.</summary>
+    public static FrameMethods TakeLearned(FrameMethods method)
+    {
+        var learned = _learned & method;
+        _learned &= ~method;
+        return learned;
     }
 }

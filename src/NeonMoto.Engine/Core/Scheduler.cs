@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace NeonMoto.Engine;
 
-/// <summary>Delayed calls (by operation) and coroutines, run once per frame after Update off the game clocks.</summary>
+/// <summary>Delayed calls (by delegate) and coroutines, run once per frame after Update off the game clocks.</summary>
 internal static class Scheduler
 {
     private struct Invocation
@@ -27,10 +27,10 @@ internal static class Scheduler
         NewInvokes.Add(new Invocation { Owner = owner, Action = action, Due = now + Math.Max(0f, seconds), Repeat = repeat, Realtime = realtime });
     }
 
-    internal static void CancelInvokes(Component owner, string? operation)
+    internal static void CancelInvokes(Component owner)
     {
-        Cancel(Invokes, owner, operation);
-        Cancel(NewInvokes, owner, operation);
+        Cancel(Invokes, owner);
+        Cancel(NewInvokes, owner);
     }
 
     internal static void CancelInvokes(Component owner, Action action)
@@ -50,21 +50,16 @@ internal static class Scheduler
         }
     }
 
-    private static void Cancel(List<Invocation> list, Component owner, string? operation)
+    private static void Cancel(List<Invocation> list, Component owner)
     {
         for (int i = 0; i < list.Count; i++)
         {
             var inv = list[i];
-            if (Matches(inv, owner, operation))
-            {
-                inv.Cancelled = true;
-                list[i] = inv;
-            }
+            if (inv.Owner != owner) continue;
+            inv.Cancelled = true;
+            list[i] = inv;
         }
     }
-
-    internal static bool IsInvoking(Component owner, string operation) =>
-        AnyPending(Invokes, owner, operation) || AnyPending(NewInvokes, owner, operation);
 
     internal static bool IsInvoking(Component owner, Action action) =>
         AnyPending(Invokes, owner, action) || AnyPending(NewInvokes, owner, action);
@@ -76,17 +71,6 @@ internal static class Scheduler
             if (!inv.Cancelled && inv.Owner == owner && inv.Action == action) return true;
         return false;
     }
-
-    private static bool AnyPending(List<Invocation> list, Component owner, string operation)
-    {
-        foreach (var inv in list)
-            if (!inv.Cancelled && Matches(inv, owner, operation)) return true;
-        return false;
-    }
-
-    /// <summary>A call of <paramref name="owner"/> scheduled for the named operation (any operation when null).</summary>
-    private static bool Matches(in Invocation inv, Component owner, string? operation) =>
-        inv.Owner == owner && (operation == null || inv.Action.Method.Name == operation);
 
     internal static Coroutine StartCoroutine(Component owner, IEnumerator routine)
     {

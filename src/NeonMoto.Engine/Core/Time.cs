@@ -24,6 +24,21 @@ public static partial class Time
         set => _timeScale = value;
     }
 
+    /// <summary>
+    /// How fast the world runs against real time (1 = normal, 0.5 = half speed), for players who need more
+    /// time. It slows game time and the physics with it; the time scale itself still reads as set.
+    /// </summary>
+    public static float WorldSpeed
+    {
+        get => _worldSpeed;
+        set => _worldSpeed = float.IsFinite(value) ? Math.Clamp(value, MinWorldSpeed, 1f) : 1f;
+    }
+
+    /// <summary>The slowest world speed a player can choose.</summary>
+    public const float MinWorldSpeed = 0.5f;
+
+    private static float _worldSpeed = 1f;
+
     /// <summary>True while something holds the game still.</summary>
     public static bool Held => Holds.Count > 0;
 
@@ -58,7 +73,7 @@ public static partial class Time
         if (realDelta < 0f || float.IsNaN(realDelta)) realDelta = 0f;
         if (realDelta > MaxFrameDelta) realDelta = MaxFrameDelta;
         UnscaledDeltaTime = realDelta;
-        _deltaTime = realDelta * TimeScale;
+        _deltaTime = realDelta * TimeScale * _worldSpeed;
         RealTimeSinceStart += realDelta;
         TimeSinceStart += _deltaTime;
         Accumulator += _deltaTime;
@@ -69,6 +84,7 @@ public static partial class Time
     internal static void Reset()
     {
         _timeScale = 1f;
+        _worldSpeed = 1f;
         Holds.Clear();
         FixedDeltaTime = DefaultFixedDeltaTime;
         TargetFrameRate = 0;

@@ -39,10 +39,10 @@ public static class World
     {
         c.CreatedOrder = ++_order;
         Components.Add(c);
-        var overrides = FrameOverrides.Of(c.GetType());
-        if (overrides.Update) Updaters.Add(c);
-        if (overrides.FixedUpdate) FixedUpdaters.Add(c);
-        if (overrides.LateUpdate) LateUpdaters.Add(c);
+        var empty = FrameOverrides.Empty(c.GetType());
+        if ((empty & FrameMethods.Update) == 0) Updaters.Add(c);
+        if ((empty & FrameMethods.FixedUpdate) == 0) FixedUpdaters.Add(c);
+        if ((empty & FrameMethods.LateUpdate) == 0) LateUpdaters.Add(c);
         if (_deferDepth == 0) Refresh(c);
     }
 
@@ -121,12 +121,15 @@ public static class World
         StartQueue.Clear();
     }
 
-    internal static void RunUpdate() => RunFrameMethod(Updaters, Lifecycle.Update);
-    internal static void RunFixedUpdate() => RunFrameMethod(FixedUpdaters, Lifecycle.FixedUpdate);
-    internal static void RunLateUpdate() => RunFrameMethod(LateUpdaters, Lifecycle.LateUpdate);
+    internal static void RunUpdate() => RunFrameMethod(Updaters, Lifecycle.Update, FrameMethods.Update);
+    internal static void RunFixedUpdate() => RunFrameMethod(FixedUpdaters, Lifecycle.FixedUpdate, FrameMethods.FixedUpdate);
+    internal static void RunLateUpdate() => RunFrameMethod(LateUpdaters, Lifecycle.LateUpdate, FrameMethods.LateUpdate);
 
-    /// <summary>Components added while the list is walked wait for the next pass (and their Start).</summary>
-    private static void RunFrameMethod(List<Component> overriders, Lifecycle call)
+    /// <summary>
+    /// Components added while the list is walked wait for the next pass (and their Start). A type found
+    /// on the walk to leave the method empty leaves the list with all its components.
+    /// </summary>
+    private static void RunFrameMethod(List<Component> overriders, Lifecycle call, FrameMethods method)
     {
         int count = overriders.Count;
         for (int i = 0; i < count; i++)
@@ -135,6 +138,8 @@ public static class World
             if (!c.Running || !c.Started) continue;
             Call(c, call);
         }
+        if (FrameOverrides.TakeLearned(method) != 0)
+            overriders.RemoveAll(c => !FrameOverrides.MayOverride(c.GetType(), method));
     }
 
     /// <summary>Sends the application pause (or resume) notification to every live component.</summary>

@@ -23,6 +23,15 @@ public static class Log
     public static bool ToStderr { get; set; } = true;
     public static string? FilePath { get; private set; }
 
+    /// <summary>
+    /// Where the log goes when its file cannot be written (a full disk, a file that cannot be made): the
+    /// process's stderr, unless a host or a test gives another writer.
+    /// </summary>
+    public static TextWriter Stderr { get; set; } = Console.Error;
+
+    /// <summary>The log file could not be opened or written: from then on every line goes to <see cref="Stderr"/>.</summary>
+    public static bool OnStderrOnly { get; private set; }
+
     /// <summary>Every line written, for hosts that want to show or collect them (tests, headless output).</summary>
     public static event Action<LogLevel, string>? LineWritten;
 
@@ -34,18 +43,31 @@ public static class Log
         lock (Gate)
         {
             CloseFile();
+            OnStderrOnly = false;
             try
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(path)!);
                 _file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
                 FilePath = path;
             }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
             {
                 _file = null;
                 FilePath = null;
-                if (ToStderr) Console.Error.WriteLine($"[Warning] log file {path} cannot be opened: {ex.Message}");
+                ToStderrOnly($"[Warning] The log file {path} cannot be opened ({ex.Message}); the log goes to stderr instead.");
             }
+        }
+    }
+
+    /// <summary>Writes the log into <paramref name="stream"/> as if it were the log file at <paramref name="path"/> (tests give a failing one).</summary>
+    internal static void OpenStream(Stream stream, string path)
+    {
+        lock (Gate)
+        {
+            CloseFile();
+            OnStderrOnly = false;
+            _file = new StreamWriter(stream) { AutoFlush = true };
+            FilePath = path;
         }
     }
 
@@ -53,9 +75,40 @@ public static class Log
     {
         lock (Gate)
         {
-            _file?.Dispose();
+            var file = _file;
             _file = null;
+            if (file == null) return;
+            // A full disk refuses the last flush too: what it held is lost either way, the exit must not be.
+            try { file.Dispose(); }
+            catch (Exception ex) when (ex is IOException or ObjectDisposedException)
+            {
+                ToStderrOnly($"[Warning] The log file {FilePath} could not be closed ({ex.Message}); its last lines may be missing.");
+            }
         }
+    }
+
+    // The file failed: stop writing to it (the writer keeps what it could not write, so close it without
+    // asking it to write again) and carry on on stderr, saying so once.
+    private static void FileFailed(Exception ex)
+    {
+        var file = _file;
+        _file = null;
+        try { file?.Dispose(); }
+        catch (Exception again) when (again is IOException or ObjectDisposedException) { }
+        ToStderrOnly($"[Warning] The log file {FilePath} cannot be written ({ex.Message}); the log goes on on stderr.");
+    }
+
+    private static void ToStderrOnly(string note)
+    {
+        OnStderrOnly = true;
+        TryStderr(note);
+    }
+
+    private static void TryStderr(string line)
+    {
+        // Nowhere left to tell: a closed stderr must not end the game either.
+        try { Stderr.WriteLine(line); }
+        catch (Exception ex) when (ex is IOException or ObjectDisposedException) { }
     }
 
     public static void Debug(string message) => Write(LogLevel.Debug, message);
@@ -100,11 +153,20 @@ public static class Log
         {
             if (level >= LogLevel.Warning) Problems.Add(ProblemLine(level, message));
             // The stamped line is only built when it goes somewhere: a quiet log costs listeners nothing more.
-            if ((OutputEnabled || force) && (_file != null || ToStderr))
+            bool toStderr = ToStderr || OnStderrOnly;
+            if ((OutputEnabled || force) && (_file != null || toStderr))
             {
                 var line = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} [{level}] {message}";
-                try { _file?.WriteLine(line); } catch (IOException) { }
-                if (ToStderr) Console.Error.WriteLine(line);
+                if (_file != null)
+                {
+                    try { _file.WriteLine(line); }
+                    catch (Exception ex) when (ex is IOException or ObjectDisposedException)
+                    {
+                        FileFailed(ex);
+                        toStderr = true;
+                    }
+                }
+                if (toStderr) TryStderr(line);
             }
         }
         LineWritten?.Invoke(level, message);
@@ -112,8 +174,13 @@ public static class Log
 
     public static void Reset()
     {
-        lock (Gate) Problems.Clear();
+        lock (Gate)
+        {
+            Problems.Clear();
+            OnStderrOnly = false;
+        }
         LineWritten = null;
         OutputEnabled = true;
+        Stderr = Console.Error;
     }
 }

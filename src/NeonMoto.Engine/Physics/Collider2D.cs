@@ -12,7 +12,6 @@ namespace NeonMoto.Engine.Physics;
 /// </summary>
 public abstract class Collider2D : Component, IPoseSource
 {
-    private static int _nextId;
     private readonly List<Fixture> _fixtures = new(1);
     private readonly List<Shape> _shapeBuffer = new(1);
     // The fixtures taken off the body as the collider was switched off (a pooled shot between uses), and
@@ -29,7 +28,22 @@ public abstract class Collider2D : Component, IPoseSource
     private float _density = 1f;
     private PhysicsWorld? _world;
 
-    internal int Id { get; } = Interlocked.Increment(ref _nextId);
+    private int _id;
+    private PhysicsWorld? _idWorld;
+
+    /// <summary>
+    /// This collider's number in <paramref name="world"/>, given the first time that world asks: numbers are
+    /// counted per world, so every run (a fresh world) numbers its colliders the same way.
+    /// </summary>
+    internal int IdIn(PhysicsWorld world)
+    {
+        if (!ReferenceEquals(_idWorld, world))
+        {
+            _idWorld = world;
+            _id = world.NextColliderId();
+        }
+        return _id;
+    }
 
     public Vector2 Offset { get; set; }
     public Rigidbody2D? AttachedRigidbody { get; private set; }

@@ -2,7 +2,7 @@ namespace NeonMoto.Engine.Physics;
 
 /// <summary>
 /// Named physics layers (a <see cref="GameObject.Layer"/> is one of them) and the collision matrix between
-/// them. "Default", "Ignore Raycast", "Motorcycle" and "Ragdoll" always exist; games define more by name.
+/// them. "Default" and "Ignore Raycast" always exist; a game defines its own by name.
 /// The matrix is global and survives scene loads, as game rules switch pairs on and off at run time.
 /// </summary>
 public static class PhysicsLayers
@@ -11,8 +11,6 @@ public static class PhysicsLayers
     public const int MaxLayers = 31;
     public const int Default = 0;
     public const int IgnoreRaycast = 1;
-    public const int Motorcycle = 2;
-    public const int Ragdoll = 3;
 
     private static readonly string?[] Names = new string?[MaxLayers];
     private static readonly int[] Masks = new int[MaxLayers];
@@ -32,8 +30,6 @@ public static class PhysicsLayers
         Array.Fill(Masks, AllLayers);
         Names[Default] = "Default";
         Names[IgnoreRaycast] = "Ignore Raycast";
-        Names[Motorcycle] = "Motorcycle";
-        Names[Ragdoll] = "Ragdoll";
     }
 
     /// <summary>Index of the named layer, or -1.</summary>

@@ -17,6 +17,7 @@ namespace NeonMoto.Engine.Physics;
 public sealed partial class PhysicsWorld : IFixedStepSystem
 {
     private static PhysicsWorld? _instance;
+    private int _lastColliderId;
 
     private readonly List<Rigidbody2D> _bodies = new();
     private readonly List<Collider2D> _colliders = new();
@@ -172,18 +173,18 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
 
     internal void IgnorePair(Collider2D a, Collider2D b, bool ignore)
     {
-        long key = PairKey(a.Id, b.Id);
+        long key = Key(a, b);
         bool changed = ignore ? _ignoredPairs.Add(key) : _ignoredPairs.Remove(key);
         if (changed) a.RefilterContacts();
     }
 
-    internal bool IsPairIgnored(Collider2D a, Collider2D b) => _ignoredPairs.Contains(PairKey(a.Id, b.Id));
+    internal bool IsPairIgnored(Collider2D a, Collider2D b) => _ignoredPairs.Contains(Key(a, b));
 
     private bool OnFilter(Fixture fa, Fixture fb)
     {
         if (_ignoredPairs.Count == 0) return true;
         if (fa.Tag is not Collider2D a || fb.Tag is not Collider2D b) return true;
-        return !_ignoredPairs.Contains(PairKey(a.Id, b.Id));
+        return !_ignoredPairs.Contains(Key(a, b));
     }
 
     private void OnMatrixChanged(int layerA, int layerB)
@@ -196,13 +197,17 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
         }
     }
 
+    internal int NextColliderId() => ++_lastColliderId;
+
+    private long Key(Collider2D a, Collider2D b) => PairKey(a.IdIn(this), b.IdIn(this));
+
     internal static long PairKey(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
 
     private bool OnBeginContact(Contact contact)
     {
         // Never refuse a contact here: false would switch it off and let bodies pass through each other.
         if (contact.FixtureA.Tag is not Collider2D a || contact.FixtureB.Tag is not Collider2D b) return true;
-        ref int count = ref CollectionsMarshal.GetValueRefOrAddDefault(_touching, PairKey(a.Id, b.Id), out _);
+        ref int count = ref CollectionsMarshal.GetValueRefOrAddDefault(_touching, Key(a, b), out _);
         count++;
         if (count == 1)
         {
@@ -217,7 +222,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
     private void OnEndContact(Contact contact)
     {
         if (contact.FixtureA.Tag is not Collider2D a || contact.FixtureB.Tag is not Collider2D b) return;
-        long key = PairKey(a.Id, b.Id);
+        long key = Key(a, b);
         ref int count = ref CollectionsMarshal.GetValueRefOrNullRef(_touching, key);
         if (System.Runtime.CompilerServices.Unsafe.IsNullRef(ref count)) return;
         if (--count > 0) return;
@@ -228,5 +233,5 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
     }
 
     /// <summary>Whether the two colliders touch (or overlap, for triggers) after the last step.</summary>
-    public bool AreTouching(Collider2D a, Collider2D b) => _touching.ContainsKey(PairKey(a.Id, b.Id));
+    public bool AreTouching(Collider2D a, Collider2D b) => _touching.ContainsKey(Key(a, b));
 }

@@ -10,10 +10,3 @@ public sealed class SystemClock : IClock
 {
     public DateTime Now => DateTime.Now;
 }
-
-/// <summary>A clock tests move by hand.</summary>
-public sealed class FakeClock(DateTime start) : IClock
-{
-    public DateTime Now { get; set; } = start;
-    public void Advance(TimeSpan by) => Now += by;
-}

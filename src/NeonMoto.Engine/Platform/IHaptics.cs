@@ -10,9 +10,3 @@ public sealed class NoHaptics : IHaptics
 {
     public void Vibrate(float seconds = 0.25f) { }
 }
-
-public sealed class RecordingHaptics : IHaptics
-{
-    public int Count { get; private set; }
-    public void Vibrate(float seconds = 0.25f) => Count++;
-}

@@ -35,4 +35,16 @@ public interface IProgressStore : IDisposable
     void Checkpoint() { }
     /// <summary>Every key and value, sorted by key.</summary>
     IReadOnlyList<KeyValuePair<string, StoreValue>> Snapshot();
+    /// <summary>
+    /// Adds a row to the ledger of balance changes. It is committed with the keys changed in the same frame
+    /// (the balance it records among them), in one transaction, so the two never disagree after a crash.
+    /// </summary>
+    void AppendLedger(LedgerRow row);
+    /// <summary>The newest <paramref name="count"/> rows of the ledger, oldest first.</summary>
+    IReadOnlyList<LedgerRow> Ledger(int count);
+    /// <summary>
+    /// Moves a stored value out of the progress keys into the rows set aside (kept, never read again as
+    /// progress), with the reason; the key then reads as missing.
+    /// </summary>
+    void SetAside(string key, string why);
 }

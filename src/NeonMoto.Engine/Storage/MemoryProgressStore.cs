@@ -6,6 +6,11 @@ public class MemoryProgressStore : IProgressStore
     protected readonly Dictionary<string, StoreValue> Values = new(StringComparer.Ordinal);
     /// <summary>Keys changed (written or deleted) since the last commit.</summary>
     protected readonly HashSet<string> Dirty = new(StringComparer.Ordinal);
+    /// <summary>Ledger rows added since the last commit.</summary>
+    protected readonly List<LedgerRow> PendingLedger = new();
+    /// <summary>Rows set aside since the last commit, with the value each key held.</summary>
+    protected readonly List<(string Key, StoreValue Value, string Why)> PendingAside = new();
+    private readonly Queue<LedgerRow> _ledger = new();
 
     public int GetInt(string key, int fallback = 0) =>
         Values.TryGetValue(key, out var v) && v.Type == StoreType.Int ? v.Int : fallback;
@@ -35,9 +40,40 @@ public class MemoryProgressStore : IProgressStore
         if (Values.Remove(key)) Dirty.Add(key);
     }
 
-    public virtual void Save() => Dirty.Clear();
-    public virtual void CommitFrame() => Dirty.Clear();
+    /// <summary>True when the frame changed anything that a commit would write.</summary>
+    protected bool HasPending => Dirty.Count > 0 || PendingLedger.Count > 0 || PendingAside.Count > 0;
+
+    public virtual void Save() => Settle();
+    public virtual void CommitFrame() => Settle();
     public virtual void Checkpoint() { }
+
+    /// <summary>What was pending is written (or, in memory, simply kept): the frame starts clean.</summary>
+    protected void Settle()
+    {
+        Dirty.Clear();
+        PendingLedger.Clear();
+        PendingAside.Clear();
+    }
+
+    public void AppendLedger(LedgerRow row)
+    {
+        PendingLedger.Add(row);
+        _ledger.Enqueue(row);
+        while (_ledger.Count > LedgerRow.Kept) _ledger.Dequeue();
+    }
+
+    public virtual IReadOnlyList<LedgerRow> Ledger(int count) => MemoryLedger(count);
+
+    /// <summary>The rows this store added while it ran, the newest <paramref name="count"/>.</summary>
+    protected IReadOnlyList<LedgerRow> MemoryLedger(int count) =>
+        _ledger.Skip(Math.Max(0, _ledger.Count - Math.Max(0, count))).ToList();
+
+    public void SetAside(string key, string why)
+    {
+        if (!Values.Remove(key, out var value)) return;
+        Dirty.Remove(key);
+        PendingAside.Add((key, value, why));
+    }
 
     public IReadOnlyList<KeyValuePair<string, StoreValue>> Snapshot() =>
         Values.OrderBy(static kv => kv.Key, StringComparer.Ordinal).ToList();

@@ -135,8 +135,8 @@ internal static class ProgressDatabase
         return new StoreRows(values, bad);
     }
 
-    /// <summary>Tables this game keeps in the file: the progress, the rows set aside and the analytics events.</summary>
-    private static readonly string[] OwnTables = ["progress", AsideTable, "events", "sqlite_sequence"];
+    /// <summary>Tables this game keeps in the file: the progress, the rows set aside, the analytics events and the ledger.</summary>
+    private static readonly string[] OwnTables = ["progress", AsideTable, "events", LedgerTable, "sqlite_sequence"];
 
     public const string AsideTable = "progress_aside";
 
@@ -159,9 +159,17 @@ internal static class ProgressDatabase
         Convert.ToInt64(Scalar(c, "SELECT count(*) FROM sqlite_master WHERE type = 'table'"), System.Globalization.CultureInfo.InvariantCulture) > 0;
 
     /// <summary>Moves unreadable rows out of the progress table into the aside table, in one transaction.</summary>
-    public static void SetAside(SqliteConnection c, IReadOnlyList<UnreadableRow> rows, DateTime now)
+    public static void SetAside(SqliteConnection c, IReadOnlyList<UnreadableRow> rows, DateTime now) =>
+        SetAside(c, c.BeginTransaction(), rows, now, commit: true);
+
+    /// <summary>The same inside a transaction the caller has open (<paramref name="outer"/> null: begun in SQL).</summary>
+    public static void SetAside(SqliteConnection c, SqliteTransaction? outer, IReadOnlyList<UnreadableRow> rows, DateTime now) =>
+        SetAside(c, outer, rows, now, commit: false);
+
+    private static void SetAside(SqliteConnection c, SqliteTransaction? txOrNull, IReadOnlyList<UnreadableRow> rows, DateTime now, bool commit)
     {
-        using var tx = c.BeginTransaction();
+        using var owned = commit ? txOrNull : null;
+        var tx = txOrNull;
         Execute(c, tx, $"CREATE TABLE IF NOT EXISTS {AsideTable} (key, type, value, reason TEXT, set_aside TEXT)");
         using var insert = c.CreateCommand();
         insert.Transaction = tx;
@@ -182,7 +190,32 @@ internal static class ProgressDatabase
             delete.Parameters.AddWithValue("$k", row.Key);
             delete.ExecuteNonQuery();
         }
-        tx.Commit();
+        if (commit) tx!.Commit();
+    }
+
+    public const string LedgerTable = "ledger";
+
+    /// <summary>The ledger of balance changes: one row a change, the newest kept (see <see cref="LedgerRow"/>).</summary>
+    public static void EnsureLedger(SqliteConnection c) =>
+        Scalar(c, $"CREATE TABLE IF NOT EXISTS {LedgerTable} (id INTEGER PRIMARY KEY, time TEXT NOT NULL, " +
+            "currency TEXT NOT NULL, amount INTEGER NOT NULL, reason TEXT NOT NULL, balance INTEGER NOT NULL)");
+
+    /// <summary>The newest <paramref name="count"/> rows of the ledger, oldest first (none when the file has no ledger yet).</summary>
+    public static List<LedgerRow> ReadLedger(SqliteConnection c, int count)
+    {
+        var rows = new List<LedgerRow>();
+        if (Scalar(c, $"SELECT name FROM sqlite_master WHERE type = 'table' AND name = '{LedgerTable}'") == null) return rows;
+        using var cmd = c.CreateCommand();
+        cmd.CommandText = $"SELECT time, currency, amount, reason, balance FROM (SELECT * FROM {LedgerTable} ORDER BY id DESC LIMIT $n) ORDER BY id";
+        cmd.Parameters.AddWithValue("$n", count);
+        using var r = cmd.ExecuteReader();
+        while (r.Read())
+        {
+            DateTime.TryParseExact(r.GetString(0), LedgerRow.TimeFormat, System.Globalization.CultureInfo.InvariantCulture,
+                System.Globalization.DateTimeStyles.None, out var time);
+            rows.Add(new LedgerRow(time, r.GetString(1), (int)r.GetInt64(2), r.GetString(3), (int)r.GetInt64(4)));
+        }
+        return rows;
     }
 
     /// <summary>Folds the -wal back into the main file and empties it; false when another connection kept it busy.</summary>
@@ -203,7 +236,7 @@ internal static class ProgressDatabase
         _ => Convert.ToString(v, System.Globalization.CultureInfo.InvariantCulture) ?? "?",
     };
 
-    private static void Execute(SqliteConnection c, SqliteTransaction tx, string sql)
+    private static void Execute(SqliteConnection c, SqliteTransaction? tx, string sql)
     {
         using var cmd = c.CreateCommand();
         cmd.Transaction = tx;

@@ -22,6 +22,8 @@ internal static class ProgressStoreOpener
     public static SqliteProgressStore Open(string dataDir, Action<string>? notify, ProgressMeasure? measure = null)
     {
         string path = Path.Combine(dataDir, ProgressDatabase.FileName);
+        // A link to nothing would have SQLite make a new save wherever the link points, or fail to.
+        if (SavePlace.DanglingLinkTarget(path) is { } target) return LinkToNothing(path, target, notify);
         if (Directory.Exists(path)) return FolderInPlace(path, notify);
         try
         {
@@ -215,7 +217,21 @@ internal static class ProgressStoreOpener
     /// A folder stands where the save belongs: nothing can be written there, but the newest backup still
     /// gives the player their progress for this run.
     /// </summary>
-    private static SqliteProgressStore FolderInPlace(string path, Action<string>? notify)
+    private static SqliteProgressStore FolderInPlace(string path, Action<string>? notify) =>
+        FromNewestBackup(path, notify, $"{path} is a folder.",
+            when => $"Progress can't be saved: {ProgressDatabase.FileName} is a folder, not a save file. Your progress was loaded from the backup of {when:g}; move that folder away and restart to save again.",
+            $"Progress can't be saved: {ProgressDatabase.FileName} is a folder, not a save file, and there is no backup to load. Move that folder away and restart to save again.");
+
+    /// <summary>
+    /// The save is a link to a file that is not there (a moved drive, a deleted target): nothing is made
+    /// through it. The newest backup is played in memory, and Settings > Backups can put one in its place.
+    /// </summary>
+    private static SqliteProgressStore LinkToNothing(string path, string target, Action<string>? notify) =>
+        FromNewestBackup(path, notify, $"{path} is a link to {target}, which does not exist.",
+            when => $"Progress can't be saved: {ProgressDatabase.FileName} is a link to {SavePlace.Shorten(target)}, which is not there. Your progress was loaded from the backup of {when:g}; restore a backup in Settings > Backups to save again (the link is kept), or bring back what it points to and restart.",
+            $"Progress can't be saved: {ProgressDatabase.FileName} is a link to {SavePlace.Shorten(target)}, which is not there, and there is no backup to load. Bring back what it points to, or remove the link, and restart.");
+
+    private static SqliteProgressStore FromNewestBackup(string path, Action<string>? notify, string why, Func<DateTime, string> withBackup, string withoutBackup)
     {
         StoreRows rows = StoreRows.None;
         string? used = null;
@@ -232,10 +248,8 @@ internal static class ProgressStoreOpener
                 Log.Warning($"The backup {backup} cannot be used ({ex.Message}).");
             }
         }
-        string told = used != null
-            ? $"Progress can't be saved: {ProgressDatabase.FileName} is a folder, not a save file. Your progress was loaded from the backup of {File.GetLastWriteTime(used):g}; move that folder away and restart to save again."
-            : $"Progress can't be saved: {ProgressDatabase.FileName} is a folder, not a save file, and there is no backup to load. Move that folder away and restart to save again.";
-        Log.Error($"{path} is a folder. {told} Progress is kept in memory only.");
+        string told = used != null ? withBackup(File.GetLastWriteTime(used)) : withoutBackup;
+        Log.Error($"{why} {told} Progress is kept in memory only.");
         notify?.Invoke(told);
         return new SqliteProgressStore(null, path, rows.Values, notify);
     }
@@ -245,7 +259,11 @@ internal static class ProgressStoreOpener
     {
         Log.Error($"The progress store cannot be opened in {dataDir}: {why.Message} Progress is kept in memory only.");
         var values = ReadOnly(path);
-        const string told = "Progress can't be saved: the game's data folder can't be written. The game keeps your progress until you close it.";
+        string told = SavePlace.PathProblem(dataDir) is { } tooLong
+            ? $"Progress can't be saved: {tooLong}. The game keeps your progress until you close it."
+            : SqliteProgressStore.IsDiskFull(why)
+            ? $"Progress can't be saved: the disk holding the game's data folder ({SavePlace.Shorten(dataDir)}) is full. The game keeps your progress until you close it."
+            : "Progress can't be saved: the game's data folder can't be written. The game keeps your progress until you close it.";
         notify?.Invoke(told);
         return new SqliteProgressStore(null, path, values, notify);
     }

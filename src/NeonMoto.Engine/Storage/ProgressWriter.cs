@@ -3,14 +3,15 @@ using Microsoft.Data.Sqlite;
 namespace NeonMoto.Engine.Storage;
 
 /// <summary>
-/// Writes changed keys to the open progress file, each batch in one transaction, through commands
-/// prepared once and reused for every frame.
+/// Writes changed keys to the open progress file, each batch in one transaction with the ledger rows and
+/// the values set aside in the same frame, through commands prepared once and reused for every frame.
 /// </summary>
 internal sealed class ProgressWriter : IDisposable
 {
     private readonly SqliteConnection _connection;
-    private readonly SqliteCommand _begin, _commit, _rollback, _upsert, _delete, _syncFull, _syncNormal;
+    private readonly SqliteCommand _begin, _commit, _rollback, _upsert, _delete, _syncFull, _syncNormal, _ledger, _trim;
     private readonly SqliteParameter _key, _type, _value, _deleteKey;
+    private readonly SqliteParameter _time, _currency, _amount, _reason, _balance;
 
     public ProgressWriter(SqliteConnection connection)
     {
@@ -28,10 +29,20 @@ internal sealed class ProgressWriter : IDisposable
         _value = _upsert.Parameters.Add("$value", SqliteType.Blob);
         _delete = Command("DELETE FROM progress WHERE key = $key");
         _deleteKey = _delete.Parameters.Add("$key", SqliteType.Text);
+        ProgressDatabase.EnsureLedger(connection);
+        _ledger = Command($"INSERT INTO {ProgressDatabase.LedgerTable} (time, currency, amount, reason, balance) " +
+            "VALUES ($time, $currency, $amount, $reason, $balance)");
+        _time = _ledger.Parameters.Add("$time", SqliteType.Text);
+        _currency = _ledger.Parameters.Add("$currency", SqliteType.Text);
+        _amount = _ledger.Parameters.Add("$amount", SqliteType.Integer);
+        _reason = _ledger.Parameters.Add("$reason", SqliteType.Text);
+        _balance = _ledger.Parameters.Add("$balance", SqliteType.Integer);
+        // Only the newest rows are kept: the ids grow by one a row, so the oldest are below the cut.
+        _trim = Command($"DELETE FROM {ProgressDatabase.LedgerTable} WHERE id <= (SELECT max(id) FROM {ProgressDatabase.LedgerTable}) - {LedgerRow.Kept}");
         foreach (var c in All) c.Prepare();
     }
 
-    private SqliteCommand[] All => [_begin, _commit, _rollback, _syncFull, _syncNormal, _upsert, _delete];
+    private SqliteCommand[] All => [_begin, _commit, _rollback, _syncFull, _syncNormal, _upsert, _delete, _ledger, _trim];
 
     public SqliteConnection Connection => _connection;
 
@@ -40,7 +51,8 @@ internal sealed class ProgressWriter : IDisposable
     /// With <paramref name="durable"/> the commit returns only once the -wal is on the disk; that fsync
     /// also covers every earlier frame's commit, which went to the same file.
     /// </summary>
-    public void Write(IEnumerable<string> keys, IReadOnlyDictionary<string, StoreValue> values, bool durable)
+    public void Write(IEnumerable<string> keys, IReadOnlyDictionary<string, StoreValue> values, bool durable,
+        IReadOnlyList<LedgerRow>? ledger = null, IReadOnlyList<(string Key, StoreValue Value, string Why)>? aside = null)
     {
         if (durable) _syncFull.ExecuteNonQuery();
         try
@@ -48,6 +60,9 @@ internal sealed class ProgressWriter : IDisposable
             _begin.ExecuteNonQuery();
             try
             {
+                if (aside is { Count: > 0 })
+                    ProgressDatabase.SetAside(_connection, null,
+                        aside.Select(static a => new UnreadableRow(a.Key, (long)a.Value.Type, Raw(a.Value), a.Why)).ToList(), DateTime.Now);
                 foreach (var key in keys)
                 {
                     if (values.TryGetValue(key, out var v)) Upsert(key, v);
@@ -56,6 +71,11 @@ internal sealed class ProgressWriter : IDisposable
                         _deleteKey.Value = key;
                         _delete.ExecuteNonQuery();
                     }
+                }
+                if (ledger is { Count: > 0 })
+                {
+                    foreach (var row in ledger) Insert(row);
+                    _trim.ExecuteNonQuery();
                 }
                 _commit.ExecuteNonQuery();
             }
@@ -88,6 +108,23 @@ internal sealed class ProgressWriter : IDisposable
         }
         _upsert.ExecuteNonQuery();
     }
+
+    private void Insert(LedgerRow row)
+    {
+        _time.Value = row.Time.ToString(LedgerRow.TimeFormat, System.Globalization.CultureInfo.InvariantCulture);
+        _currency.Value = row.Currency;
+        _amount.Value = (long)row.Amount;
+        _reason.Value = row.Reason;
+        _balance.Value = (long)row.Balance;
+        _ledger.ExecuteNonQuery();
+    }
+
+    private static object Raw(StoreValue v) => v.Type switch
+    {
+        StoreType.Int => (long)v.Int,
+        StoreType.Float => float.IsNaN(v.Float) ? DBNull.Value : (double)v.Float,
+        _ => v.Text,
+    };
 
     private void TryRollback()
     {

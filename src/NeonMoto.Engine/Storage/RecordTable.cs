@@ -32,7 +32,7 @@ public abstract partial class RecordTable
     public static RecordTable Of(IProgressStore store, string name)
     {
         ArgumentNullException.ThrowIfNull(store);
-        if (!ValidName().IsMatch(name) || name is "progress" or "events")
+        if (!ValidName().IsMatch(name) || name is "progress" or "events" or "ledger" or "progress_aside")
             throw new ArgumentException($"'{name}' is not a name a record table can have.", nameof(name));
         if (store is SqliteProgressStore durable) return new SqliteRecordTable(durable, name, () => MemoryOf(store, name));
         return MemoryOf(store, name);

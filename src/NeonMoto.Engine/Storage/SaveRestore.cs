@@ -44,7 +44,8 @@ public static class SaveRestore
         if (TryRead(backupPath, out var problem) == null) throw new InvalidDataException($"the backup cannot be read: {problem}");
 
         string? aside = null;
-        if (File.Exists(db))
+        // A save that is a link to nothing is kept aside too: the link itself moves, never what it points to.
+        if (File.Exists(db) || SavePlace.DanglingLinkTarget(db) != null)
         {
             string stamp = now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
             aside = $"{db}.before-restore-{stamp}";

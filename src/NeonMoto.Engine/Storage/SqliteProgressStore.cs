@@ -51,13 +51,13 @@ public sealed class SqliteProgressStore : MemoryProgressStore
 
     public override void CommitFrame()
     {
-        if (Dirty.Count == 0) return;
+        if (!HasPending) return;
         if (!TryWrite(static (store, writer) =>
         {
-            writer.Write(store.Dirty, store.Values, durable: false);
+            writer.Write(store.Dirty, store.Values, durable: false, store.PendingLedger, store.PendingAside);
             store._unsynced = true;
         })) return;
-        Dirty.Clear();
+        Settle();
     }
 
     public override void Save()
@@ -65,14 +65,32 @@ public sealed class SqliteProgressStore : MemoryProgressStore
         if (!TryWrite(static (store, writer) =>
         {
             if (!File.Exists(store.DatabasePath)) store.Rewrite();
-            else if (store.Dirty.Count > 0) writer.Write(store.Dirty, store.Values, durable: true);
+            else if (store.HasPending) writer.Write(store.Dirty, store.Values, durable: true, store.PendingLedger, store.PendingAside);
             // Nothing new, but earlier frames still wait for their fsync. An empty transaction would
             // not sync, and a checkpoint may not either while another connection (the analytics
             // events) reads: writing one key again does, and that fsync covers the whole -wal.
             else if (store._unsynced && store.Values.Count > 0) writer.Write([store.Values.Keys.First()], store.Values, durable: true);
             store._unsynced = false;
         })) return;
-        Dirty.Clear();
+        Settle();
+    }
+
+    /// <summary>The ledger's newest rows as the file holds them, with those this frame has not committed yet.</summary>
+    public override IReadOnlyList<LedgerRow> Ledger(int count)
+    {
+        var c = _writer?.Connection;
+        if (c == null) return MemoryLedger(count);
+        try
+        {
+            var rows = ProgressDatabase.ReadLedger(c, count);
+            rows.AddRange(PendingLedger);
+            return rows.Skip(Math.Max(0, rows.Count - count)).ToList();
+        }
+        catch (SqliteException ex)
+        {
+            Log.Warning($"Reading the ledger failed: {ex.Message}");
+            return MemoryLedger(count);
+        }
     }
 
     /// <summary>
@@ -145,7 +163,7 @@ public sealed class SqliteProgressStore : MemoryProgressStore
             throw;
         }
         _writer = new ProgressWriter(connection);
-        _writer.Write(Values.Keys.ToList(), Values, durable: true);
+        _writer.Write(Values.Keys.ToList(), Values, durable: true, PendingLedger, PendingAside);
     }
 
     private void Fail(Exception ex)
@@ -154,11 +172,25 @@ public sealed class SqliteProgressStore : MemoryProgressStore
         try { _writer?.Dispose(); }
         catch (Exception closing) when (IsStorageFailure(closing)) { }
         _writer = null;
-        _notify?.Invoke("Progress can no longer be saved on this device. The game keeps it until you close it.");
+        _notify?.Invoke(IsDiskFull(ex)
+            ? $"Progress can no longer be saved: the disk holding {DatabasePath} is full. The game keeps it until you close it."
+            : "Progress can no longer be saved on this device. The game keeps it until you close it.");
     }
 
     internal static bool IsStorageFailure(Exception ex) =>
         ex is SqliteException or IOException or UnauthorizedAccessException or BadStoreFileException;
+
+    private const int SqliteFull = 13;
+    private const int NoSpaceUnix = 28; // ENOSPC, which .NET passes on as the HResult
+    private const int DiskFullWindows = 112; // ERROR_DISK_FULL
+    private const int HandleDiskFullWindows = 39; // ERROR_HANDLE_DISK_FULL
+
+    /// <summary>The write failed for want of room on the disk (SQLite's own "full", or the system's).</summary>
+    internal static bool IsDiskFull(Exception ex) =>
+        ex is SqliteException { SqliteErrorCode: SqliteFull }
+        || ex is IOException io && (OperatingSystem.IsWindows()
+            ? (io.HResult & 0xFFFF) is DiskFullWindows or HandleDiskFullWindows
+            : io.HResult == NoSpaceUnix);
 
     public override void Dispose()
     {

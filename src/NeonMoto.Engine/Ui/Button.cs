@@ -24,6 +24,11 @@ public sealed class Button : Selectable
     public bool IsHoldControl { get; private set; }
     /// <summary>Leave the look to child elements (the button only takes the pointer).</summary>
     public bool Invisible { get; set; }
+    /// <summary>
+    /// The slider this button stands over so keys and the gamepad can reach it: the pointer's press and drag go
+    /// to the slider, and Left and Right step it while the button has the focus.
+    /// </summary>
+    public Slider? Drives { get; set; }
 
     /// <summary>The bound operation's name, e.g. "AccButton".</summary>
     public string Operation { get; private set; } = "";
@@ -94,10 +99,21 @@ public sealed class Button : Selectable
         Released?.Invoke();
     }
 
-    protected internal override void PointerDown(Vector2 p) => Press();
+    protected internal override void PointerDown(Vector2 p)
+    {
+        if (Drives != null) Drives.PointerDown(p);
+        else Press();
+    }
+
+    protected internal override void PointerDrag(Vector2 p) => Drives?.PointerDrag(p);
 
     protected internal override void PointerUp(Vector2 p, bool inside)
     {
+        if (Drives != null)
+        {
+            Drives.PointerUp(p, inside);
+            return;
+        }
         bool wasPressed = Pressed;
         Release();
         if (wasPressed && inside) Click();

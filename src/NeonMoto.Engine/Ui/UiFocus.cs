@@ -7,6 +7,9 @@ namespace NeonMoto.Engine.Ui;
 /// the buttons a pointer could reach (nearest in the pressed direction), Enter or A activates the focused
 /// button (or, with nothing focused, the screen's default), Esc or B presses the screen's way back.
 /// While a hold control (throttle, brake, lean) can be reached, the arrows and B belong to the ride.
+/// A screen or panel that comes up takes the focus on its default button; the pointer's hover never moves it,
+/// and the first arrow after the mouse was used shows the ring where the focus is before it moves anything.
+/// A button that drives a slider turns Left and Right into steps of the slider instead of moves.
 /// </summary>
 public static class UiFocus
 {
@@ -18,6 +21,7 @@ public static class UiFocus
 
     private static readonly List<Button> Reachable = new();
     private static Vector2 _stickWas;
+    private static bool _followsDefault;
 
     /// <summary>The focused button, or null. Cleared when it can no longer be reached.</summary>
     public static Button? Focused { get; private set; }
@@ -30,6 +34,13 @@ public static class UiFocus
     {
         if (Input.PointerDown) RingVisible = false;
         if (Focused != null && !Focusable(Focused)) Focused = null;
+        // A panel that has just come up (or a screen just opened) takes the focus on its main button, and the
+        // focus keeps to that button (a choice card moves its default) until a key moves it elsewhere.
+        if (Focused == null || _followsDefault)
+        {
+            Focused = UiSystem.ConfirmTarget();
+            _followsDefault = true;
+        }
 
         var dir = Direction();
         bool confirm = Input.GetKeyDown(KeyCode.Enter) || Input.GetJoystickButtonDown(PadA);
@@ -38,7 +49,11 @@ public static class UiFocus
 
         CollectReachable();
         bool riding = RideControlsReachable();
-        if (dir != Vector2.Zero && !riding) Move(dir);
+        if (dir != Vector2.Zero && !riding)
+        {
+            if (RingVisible && dir.Y == 0f && Focused?.Drives is { } slider) Step(slider, dir.X);
+            else Move(dir);
+        }
         if (confirm)
         {
             if (Focused != null && RingVisible) Focused.Tap();
@@ -51,6 +66,7 @@ public static class UiFocus
     public static void Focus(Button? button)
     {
         Focused = button;
+        _followsDefault = false;
         if (button != null) RingVisible = true;
     }
 
@@ -67,6 +83,7 @@ public static class UiFocus
     {
         Focused = null;
         RingVisible = false;
+        _followsDefault = false;
         _stickWas = Vector2.Zero;
         Reachable.Clear();
     }
@@ -81,14 +98,22 @@ public static class UiFocus
         canvas.StrokeRoundedRect(ring, Focused.CornerRadius + 8f, 5f, Color.FromHex(0xFFE45C, (byte)(255 * pulse)));
     }
 
+    /// <summary>Left and Right on a slider move its value a tenth of its range.</summary>
+    private static void Step(Slider slider, float sign) => slider.Value += sign * (slider.Max - slider.Min) / 10f;
+
     private static void Move(Vector2 dir)
     {
+        // The first arrow after the mouse (or on a fresh screen) shows where the focus is; the next ones move it.
+        bool wasVisible = RingVisible;
         RingVisible = true;
         if (Focused == null)
         {
             Focused = StartingButton();
+            _followsDefault = false;
             return;
         }
+        if (!wasVisible) return;
+        _followsDefault = false;
         var from = Focused.ScreenRect.Center;
         Button? best = null;
         float bestScore = float.MaxValue;
@@ -106,14 +131,18 @@ public static class UiFocus
         BringIntoView(Focused);
     }
 
-    /// <summary>The screen's default button when it can be reached, else the top-left one.</summary>
+    /// <summary>
+    /// The screen's default button when it can be reached, else the top-left one; a way back (a close X)
+    /// only when there is nothing else.
+    /// </summary>
     private static Button? StartingButton()
     {
         Button? first = null;
         foreach (var b in Reachable)
         {
             if (b.IsDefault) return b;
-            if (first == null || b.ScreenRect.Y + b.ScreenRect.X * 0.25f < first.ScreenRect.Y + first.ScreenRect.X * 0.25f) first = b;
+            if (first == null || (first.IsCancel && !b.IsCancel)
+                || (first.IsCancel == b.IsCancel && b.ScreenRect.Y + b.ScreenRect.X * 0.25f < first.ScreenRect.Y + first.ScreenRect.X * 0.25f)) first = b;
         }
         return first;
     }

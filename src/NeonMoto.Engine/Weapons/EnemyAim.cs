@@ -22,7 +22,8 @@ public sealed class EnemyAim : Component
     private static Transform? _found;
 
     public Transform? Target { get; set; }
-    public string TargetTag { get; set; } = "BikeBody";
+    /// <summary>The tag of the object to aim at; the game names it (empty aims at nothing until a target is set).</summary>
+    public string TargetTag { get; set; } = "";
     public float Range { get; set; } = 25f;
     /// <summary>Degrees per second the gun can turn.</summary>
     public float TurnSpeed { get; set; } = 120f;
@@ -117,6 +118,7 @@ public sealed class EnemyAim : Component
 
     private static Transform? FindTarget(string tag)
     {
+        if (tag.Length == 0) return null;
         bool stale = _found != null && (_found.GameObject.IsDestroyed || !_found.GameObject.ActiveInHierarchy || _found.GameObject.Tag != tag);
         if (stale || _foundFrame != Time.FrameCount || !string.Equals(_foundTag, tag, StringComparison.Ordinal))
         {

@@ -42,6 +42,7 @@ public static class BootList
         ("checkpoints", Checkpoint.ResetClassState),
         ("run state", GameManager.ResetRunState),
         ("level timer", static () => GP_LevelTimer.GamePlayTimer = 0f),
+        ("level start answers", NeonMoto.Game.Flow.LevelStartAnswers.Reset),
         ("flow calls", FlowCalls.Clear),
         ("combat tally", NeonMoto.Game.Combat.CombatTally.Reset),
         ("city", ResistanceCommand.ResetClassState),
@@ -79,6 +80,9 @@ public static class BootList
         ("key bindings", KeyBindings.Reset),
         ("backup restore", BackupRestore.Reset),
         ("quit request", QuitRequest.Reset),
+        ("colour-vision palette", NeonMoto.Game.Ui.VisionPalettes.Reset),
+        ("scenes seen", SceneVisits.Reset),
+        ("comfort", Comfort.Reset),
     ];
 
     /// <summary>Every row of the list, in order.</summary>

@@ -4,6 +4,7 @@ using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices;
 using NeonMoto.Game.GameServices.Analytics;
+using NeonMoto.Game.GameServices.Sound;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Replay;
 using NeonMoto.Game.Riding.Track;
@@ -60,9 +61,16 @@ public static class GameApp
         Log.OpenFile(Path.Combine(options.DataDir, "neonmoto.log"));
         GameRandom.Seed(options.Seed ?? Environment.TickCount);
         GameSettings.Load(options.DataDir);
+        SoundChannels.Install();
+        Comfort.Refresh();
+        GameSettings.Changed -= Comfort.Refresh;
+        GameSettings.Changed += Comfort.Refresh;
+        NeonMoto.Game.Ui.VisionPalettes.Use(Comfort.Palette);
         Store.Backend = ProgressStoreFactory.Open(options);
         StoredRanges.Apply();
+        Wallet.CheckStored();
         BackupRestore.DataDir = options.InMemoryStore ? null : options.DataDir;
+        Editor.MyTracks.DataDir = options.DataDir;
 
         GameLoop.PointerEvents = static () =>
         {
@@ -74,9 +82,13 @@ public static class GameApp
         ReplaySystem.Install(options.Autopilot);
         // The headless runner opens its replay itself, after its own checks.
         _replayFile = options.Headless ? null : options.ReplayPath;
+        WalletReport.Register();
         if (options.Autopilot) RidingBot.Install();
         // Flow managers hand their operations to the riding code when their scene starts.
         SceneManager.SceneLoaded += static _ => FlowCalls.Clear();
+        // A slower world is for the ride; menus and panels outside it keep their own pace.
+        SceneManager.SceneLoaded += SceneVisits.Loaded;
+        SceneManager.SceneLoaded += static name => Time.WorldSpeed = name == SceneNames.GamePlay ? Comfort.GameSpeed : 1f;
         // A scene load is the quiet moment to fold the store's log into the save file.
         SceneManager.SceneLoaded += static _ => _checkpointDue = true;
         ServicesBootstrap.Start(options);

@@ -1,4 +1,4 @@
-using System.Text.Json;
+using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Riding.Replay;
 
 namespace NeonMoto.Game.App;
@@ -22,11 +22,16 @@ public static class HeadlessRunner
         try
         {
             if (options.ReplayPath != null) replay = ReplayCodec.ReadFile(options.ReplayPath);
-            if (options.ScriptPath != null) script = ScriptParser.Parse(File.ReadAllText(options.ScriptPath));
+            if (options.ScriptPath != null) script = ScriptParser.Parse(Engine.Storage.LimitedFile.ReadAllText(options.ScriptPath, ScriptParser.MaxFileBytes));
         }
         catch (ReplayFileException ex)
         {
             options.Errors.WriteLine($"The replay cannot be played: {ex.Message}.");
+            return ExitBadScript;
+        }
+        catch (Engine.Storage.FileTooLargeException ex)
+        {
+            options.Errors.WriteLine($"{options.ScriptPath}: the script {ex.Problem}.");
             return ExitBadScript;
         }
         catch (ScriptException ex)
@@ -58,7 +63,7 @@ public static class HeadlessRunner
                 if (options.ScriptPath == null) ReplayPlayer.SeekFrame(replay.Frames.Count);
             }
             ok = session.Run(script, options.TimeoutSeconds);
-            json = HeadlessSession.Report(!ok).ToJsonString(new JsonSerializerOptions { WriteIndented = true });
+            json = IndentedJson.Write(HeadlessSession.Report(!ok));
         }
         catch (DataDirInUseException ex)
         {

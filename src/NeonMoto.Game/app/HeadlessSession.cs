@@ -141,9 +141,9 @@ public sealed class HeadlessSession : IDisposable
             };
         }
         var events = new JsonArray();
-        foreach (var e in HeadlessReport.EventNames?.Invoke() ?? Array.Empty<string>()) events.Add(e);
+        foreach (var e in HeadlessReport.EventNames?.Invoke() ?? Array.Empty<string>()) events.Add((JsonNode)e);
         var log = new JsonArray();
-        foreach (var line in Log.WarningsAndErrors) log.Add(line);
+        foreach (var line in Log.WarningsAndErrors) log.Add((JsonNode)line);
 
         var report = new JsonObject
         {

@@ -26,7 +26,7 @@ public sealed class MonkeyResult
     public JsonObject ToJson()
     {
         var exceptions = new JsonArray();
-        foreach (var e in Exceptions.Take(20)) exceptions.Add(e);
+        foreach (var e in Exceptions.Take(20)) exceptions.Add((JsonNode)e);
         var scenes = new JsonObject();
         foreach (var (name, n) in Scenes.OrderBy(static kv => kv.Key, StringComparer.Ordinal)) scenes[name] = n;
         return new JsonObject

@@ -1,7 +1,7 @@
 using System.Diagnostics;
-using System.Text.Json;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Platform;
+using NeonMoto.Game.Foundation;
 
 namespace NeonMoto.Game.App;
 
@@ -36,7 +36,7 @@ public static class MonkeyRunner
                     watchdog.FrameStarted, watchdog.FrameEnded);
                 var report = HeadlessSession.Report(timedOut: false);
                 report["monkey"] = result.ToJson();
-                json = report.ToJsonString(new JsonSerializerOptions { WriteIndented = true });
+                json = IndentedJson.Write(report);
             }
             finally { last?.Dispose(); }
         }

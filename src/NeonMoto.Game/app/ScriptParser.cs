@@ -16,6 +16,9 @@ public sealed class ScriptException(int line, string message) : Exception($"line
 /// </summary>
 public static class ScriptParser
 {
+    /// <summary>A script is a few hundred lines at most; a file far larger is not one.</summary>
+    public const int MaxFileBytes = Engine.Storage.LimitedFile.OneMegabyte;
+
     private static readonly Dictionary<string, KeyCode> Aliases = new(StringComparer.OrdinalIgnoreCase)
     {
         ["Up"] = KeyCode.UpArrow, ["Down"] = KeyCode.DownArrow, ["Left"] = KeyCode.LeftArrow, ["Right"] = KeyCode.RightArrow,

@@ -107,7 +107,7 @@ public sealed class CoreLevelManager : Component
         ShowReward();
         Store.SetInt(StoreKeys.Coretrial_DeathStreak, 0);
         Store.Save();
-        FbAnalytics.LogEvent("ShadowCallenge_Win");
+        FbAnalytics.LogEvent(AnalyticsEvents.ShadowWin);
     }
 
     public void looseFunctionality()
@@ -120,7 +120,7 @@ public sealed class CoreLevelManager : Component
         LooseScreen?.SetActive(true);
         WinScreen?.SetActive(false);
         if (Tries_Left_Text != null) Tries_Left_Text.Text = "You have " + GameManager.Total_Lives.ToString(CultureInfo.InvariantCulture) + " turns left!";
-        FbAnalytics.LogEvent("CoreTrial_lose");
+        FbAnalytics.LogEvent(AnalyticsEvents.CoreTrialLose);
     }
 
     private void ShowReward()
@@ -133,7 +133,7 @@ public sealed class CoreLevelManager : Component
     {
         if (_nextPressed) return;
         _nextPressed = true;
-        if (Won) Store.SetInt(StoreKeys.NeonCore, Store.GetInt(StoreKeys.NeonCore) + Shadow_Reward);
+        if (Won) Wallet.Pay(Currency.NeonCore, Shadow_Reward, nameof(nextbutton));
         LoadNextScene(SceneNames.MainMenu);
     }
 
@@ -155,7 +155,7 @@ public sealed class CoreLevelManager : Component
         GameManager.Total_Lives = 3;
         FirstReviveFree = true;
         LoadNextScene(SceneNames.GamePlay);
-        FbAnalytics.LogEvent("Core_Reward_Extra_3_lives");
+        FbAnalytics.LogEvent(AnalyticsEvents.CoreExtraLives);
     }
 
     /// <summary>The doubled-reward advert paid after a win: the reward doubles once and the button greys out.</summary>

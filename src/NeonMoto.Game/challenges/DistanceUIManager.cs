@@ -94,7 +94,7 @@ public sealed partial class DistanceUIManager : Component
         LevelCompletePanel?.SetActive(false);
         LevelFailPanel?.SetActive(false);
         ShowDistance();
-        if (Neoncores_Text != null) Neoncores_Text.Text = Number(Store.GetInt(StoreKeys.NeonCore) + rewardCores);
+        if (Neoncores_Text != null) Neoncores_Text.Text = Number(Wallet.Balance(Currency.NeonCore) + rewardCores);
         if (mode) Active_Buttons();
     }
 
@@ -175,7 +175,7 @@ public sealed partial class DistanceUIManager : Component
     {
         if (_nextPressed || !RunEnded) return;
         _nextPressed = true;
-        Store.SetInt(StoreKeys.NeonCore, Store.GetInt(StoreKeys.NeonCore) + rewardCores);
+        Wallet.Pay(Currency.NeonCore, rewardCores, nameof(nextbutton));
         LoadNextScene(SceneNames.MainMenu);
     }
 

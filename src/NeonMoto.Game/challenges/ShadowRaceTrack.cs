@@ -1,6 +1,7 @@
 using System.Numerics;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Physics;
+using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Riding.Bike;
 using NeonMoto.Game.Riding.Track;
 using NeonMoto.Game.Riding.Track.Props;
@@ -66,10 +67,10 @@ public static class ShadowRaceTrack
     private static GameObject Fallback(GameObject root)
     {
         var points = new[] { new Vector2(-40f, 8f), new Vector2(-40f, 0f), new Vector2(FallbackFinishX + 60f, 0f), new Vector2(FallbackFinishX + 60.05f, 30f) };
-        var ground = new GameObject("ground", root) { Tag = "Ground" };
+        var ground = new GameObject("ground", root) { Tag = Tags.Ground };
         ground.AddComponent(new EdgeCollider2D { Points = points, Friction = BikeTuning.GroundFriction });
         ground.AddComponent(new TrackDrawable { Points = points, Accent = Palette.Magenta, DrawOrder = 10 });
-        var line = new GameObject("finish", root) { Tag = "Finish" };
+        var line = new GameObject("finish", root) { Tag = Tags.Finish };
         line.Transform.LocalPosition = new Vector3(FallbackFinishX, 0f, 0f);
         line.AddComponent(new BoxCollider2D { Size = new Vector2(0.8f, 5f), Offset = new Vector2(0f, 2.5f), IsTrigger = true });
         line.AddComponent(new GateDrawable { IsFinish = true, Height = 5f, Width = 3.2f, DrawOrder = 14 });

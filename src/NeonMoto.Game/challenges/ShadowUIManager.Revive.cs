@@ -59,7 +59,7 @@ public sealed partial class ShadowUIManager
         GameManager.Total_Lives = 3;
         FirstReviveFree = true;
         LoadNextScene(SceneNames.GamePlay);
-        FbAnalytics.LogEvent("Shadow_Reward_Extra_3_lives");
+        FbAnalytics.LogEvent(AnalyticsEvents.ShadowExtraLives);
     }
 
     /// <summary>The doubled-reward advert paid: the reward and its bonus both double (a Shadow win pays 100 + 20).</summary>

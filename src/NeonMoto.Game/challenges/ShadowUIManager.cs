@@ -192,7 +192,7 @@ public sealed partial class ShadowUIManager : Component
                 Log.Error("W_B_Unlocked");
             }
             ShowRewards();
-            FbAnalytics.LogEvent("DeathDuelCallenge_Win");
+            FbAnalytics.LogEvent(AnalyticsEvents.DeathDuelWin);
         }
         else if (Shadow)
         {
@@ -202,7 +202,7 @@ public sealed partial class ShadowUIManager : Component
             Shadow_Reward = ShadowWinReward;
             Shadow_Bonus = ShadowWinBonus;
             ShowRewards();
-            FbAnalytics.LogEvent("ShadowCallenge_Win");
+            FbAnalytics.LogEvent(AnalyticsEvents.ShadowWin);
         }
     }
 
@@ -217,7 +217,7 @@ public sealed partial class ShadowUIManager : Component
             DD_WinScreen?.SetActive(false);
             DD_looseScreen?.SetActive(true);
             if (DuelTries_Left_Text != null) DuelTries_Left_Text.Text = left;
-            FbAnalytics.LogEvent("DeathDuelCallenge_lose");
+            FbAnalytics.LogEvent(AnalyticsEvents.DeathDuelLose);
         }
         else if (Shadow)
         {
@@ -225,7 +225,7 @@ public sealed partial class ShadowUIManager : Component
             LooseScreen?.SetActive(true);
             WinScreen?.SetActive(false);
             if (Tries_Left_Text != null) Tries_Left_Text.Text = left;
-            FbAnalytics.LogEvent("ShadowCallenge_lose");
+            FbAnalytics.LogEvent(AnalyticsEvents.ShadowLose);
         }
         // The streak decides the menu's lock: it must survive a quit straight from this panel.
         Store.Save();
@@ -244,7 +244,7 @@ public sealed partial class ShadowUIManager : Component
     {
         if (_nextPressed) return;
         _nextPressed = true;
-        if (Won) Store.SetInt(StoreKeys.NeonCore, Store.GetInt(StoreKeys.NeonCore) + Shadow_Reward + Shadow_Bonus);
+        if (Won) Wallet.Pay(Currency.NeonCore, Shadow_Reward + Shadow_Bonus, nameof(nextbutton));
         LoadNextScene(SceneNames.MainMenu);
     }
 

@@ -1,6 +1,7 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Audio;
 using NeonMoto.Engine.Ui;
+using NeonMoto.Game.Foundation;
 
 namespace NeonMoto.Game.City;
 
@@ -11,7 +12,7 @@ namespace NeonMoto.Game.City;
 /// </summary>
 public sealed class ClickItem : Component
 {
-    public const string ItemTag = "Item";
+    public const string ItemTag = Tags.Item;
     public const float ShowAgainDelay = 0.9f;
 
     /// <summary>The canvas taps are cast through (set with the layout); null casts through every canvas.</summary>

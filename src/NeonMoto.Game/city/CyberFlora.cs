@@ -13,9 +13,9 @@ namespace NeonMoto.Game.City;
 public sealed class CyberFlora : ProducingBuilding
 {
     public const int UnlockPrice = 600;
-    public const string ActivateEvent = "Second_Building_Activate";
-    public const string CollectFloraEvent = "Second_Building_CollectFlora";
-    public const string UpgradedEvent = "Second_Building_Upgrade";
+    public const string ActivateEvent = AnalyticsEvents.SecondBuildingActivate;
+    public const string CollectFloraEvent = AnalyticsEvents.SecondBuildingCollect;
+    public const string UpgradedEvent = AnalyticsEvents.SecondBuildingUpgrade;
 
     public GameObject? FloraGeneratorObj { get => GeneratorObj; set => GeneratorObj = value; }
     public OfflineFloraGenerator? FlorasGenerator => Generator as OfflineFloraGenerator;
@@ -28,7 +28,7 @@ public sealed class CyberFlora : ProducingBuilding
     public int GeneratedFloras => Generated;
 
     protected override string LevelKey => StoreKeys.FloraUpdate;
-    protected override string BalanceKey => StoreKeys.Flora;
+    protected override Currency BalanceCurrency => Currency.Flora;
     protected override string UnlockedKey => StoreKeys.Flora_Unlocked;
     protected override string CollectEvent => CollectFloraEvent;
     protected override string UpgradeEvent => UpgradedEvent;
@@ -49,9 +49,9 @@ public sealed class CyberFlora : ProducingBuilding
         _ => null,
     };
 
-    protected override bool UnlockAllowed() => Store.GetInt(StoreKeys.NeonCore) > UnlockPrice;
+    protected override bool UnlockAllowed() => Wallet.CanAfford(Currency.NeonCore, UnlockPrice, Afford.MoreThanPrice);
 
-    protected override void PayUnlock() => Store.SetInt(StoreKeys.NeonCore, Store.GetInt(StoreKeys.NeonCore) - UnlockPrice);
+    protected override bool PayUnlock() => Wallet.TrySpend(Currency.NeonCore, UnlockPrice, nameof(UnlockButtonFun), Afford.MoreThanPrice);
 
-    protected override void AfterUnlock() => SetText(NC_Text, Number(Store.GetInt(StoreKeys.NeonCore)));
+    protected override void AfterUnlock() => SetText(NC_Text, Number(Wallet.Balance(Currency.NeonCore)));
 }

@@ -1,6 +1,7 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
+using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices.Analytics;
 using NeonMoto.Game.GameServices.Sound;
 using NeonMoto.Game.Rewards;
@@ -57,7 +58,8 @@ public abstract class ProducingBuilding : Component
     public float FillAmount;
 
     protected abstract string LevelKey { get; }
-    protected abstract string BalanceKey { get; }
+    protected abstract Currency BalanceCurrency { get; }
+    protected string BalanceKey => Wallet.KeyOf(BalanceCurrency);
     protected abstract string UnlockedKey { get; }
     protected abstract string CollectEvent { get; }
     protected abstract string UpgradeEvent { get; }
@@ -71,8 +73,8 @@ public abstract class ProducingBuilding : Component
     /// <summary>Whether the building's own unlock rule (levels won, a price held) is met now.</summary>
     protected abstract bool UnlockAllowed();
 
-    /// <summary>Takes the unlock price, for a building that has one; called once the unlock is allowed.</summary>
-    protected virtual void PayUnlock() { }
+    /// <summary>Takes the unlock price, for a building that has one; called once the unlock is allowed (false: not taken).</summary>
+    protected virtual bool PayUnlock() => true;
 
     /// <summary>The end of an unlock, for what a building shows of its own.</summary>
     protected virtual void AfterUnlock() { }
@@ -188,7 +190,7 @@ public abstract class ProducingBuilding : Component
         ButtonAttention.Set(CollectButtonAnim, false);
         ButtonAttention.Set(UpgradeButtonAnim, false);
         ButtonAttention.Set(CollectButtonAnim, Generated > 0);
-        ButtonAttention.Set(UpgradeButtonAnim, Store.GetInt(BalanceKey) > UpgradePrice && Level < ProductionLevels.MaxLevel);
+        ButtonAttention.Set(UpgradeButtonAnim, Wallet.CanAfford(BalanceCurrency, UpgradePrice, Afford.MoreThanPrice) && Level < ProductionLevels.MaxLevel);
     }
 
     /// <summary>Moves what was produced, up to the storage, into the balance with a coin flight.</summary>
@@ -209,7 +211,7 @@ public abstract class ProducingBuilding : Component
         int taken = Generator.CollectPendingCoins();
         Generated = Math.Clamp(taken, 0, Math.Max(0, Storage));
         // Stored and saved before the flight: the balance counter counts the amount in as the coins land.
-        Store.SetInt(BalanceKey, SaturatingAdd(Store.GetInt(BalanceKey), Generated));
+        Wallet.Pay(BalanceCurrency, Generated, nameof(CollectCoresFunction));
         Store.Save();
         if (CoresAnim != null)
         {
@@ -230,9 +232,8 @@ public abstract class ProducingBuilding : Component
     {
         if (!IsUnlocked) BuildingLockedPopup?.SetActive(true);
         else if (Level >= ProductionLevels.MaxLevel) fullyUpgradedPopup?.SetActive(true);
-        else if (Store.GetInt(BalanceKey) > UpgradePrice)
+        else if (Wallet.TrySpend(BalanceCurrency, UpgradePrice, nameof(UpgradeButton), Afford.MoreThanPrice))
         {
-            Store.SetInt(BalanceKey, Store.GetInt(BalanceKey) - UpgradePrice);
             UpgradeSuccessfullPopup?.SetActive(true);
             Store.SetInt(LevelKey, Math.Max(0, Level) + 1);
             Store.Save();
@@ -253,7 +254,11 @@ public abstract class ProducingBuilding : Component
             BuildingLockedPopup?.SetActive(true);
             return;
         }
-        PayUnlock();
+        if (!PayUnlock())
+        {
+            BuildingLockedPopup?.SetActive(true);
+            return;
+        }
         ActiveBuildingPopup?.SetActive(true);
         Store.SetInt(UnlockedKey, 1);
         Generator?.CountFromNow();
@@ -267,12 +272,11 @@ public abstract class ProducingBuilding : Component
 
     /// <summary>The balance as the counter shows it: without what is still flying in.</summary>
     protected void ShowBalance() =>
-        SetText(BalanceText, Number(BalanceText?.GetComponent<BalanceCountUp>()?.Shown ?? Store.GetInt(BalanceKey)));
+        SetText(BalanceText, Number(BalanceText?.GetComponent<BalanceCountUp>()?.Shown ?? Wallet.Balance(BalanceCurrency)));
 
     protected static void SetText(Label? label, string text)
     {
         if (label != null) label.Text = text;
     }
 
-    private static int SaturatingAdd(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
 }

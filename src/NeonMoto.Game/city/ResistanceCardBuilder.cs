@@ -14,7 +14,7 @@ namespace NeonMoto.Game.City;
 public static class ResistanceCardBuilder
 {
     public const string Prefix = "Resistance";
-    public static readonly Color Accent = Palette.Warning;
+    public static Color Accent => Palette.Warning;
 
     public static ResistanceCommand Build(GameObject card, GameObject popupLayer, Vector2 offset)
     {

@@ -19,8 +19,8 @@ public sealed class ResistanceCommand : Component
 {
     public const float RefreshDelay = 0.2f;
     public const int UnlockPrice = 500, AttackFlora = 1000, AttackCores = 1000, AttackHours = 6, UpgradePrice = 500;
-    public const string ActivateEvent = "Third_Building_Activate";
-    public const string UpgradedEvent = "Third_Building_Upgrade";
+    public const string ActivateEvent = AnalyticsEvents.ThirdBuildingActivate;
+    public const string UpgradedEvent = AnalyticsEvents.ThirdBuildingUpgrade;
     public const string LockedText = "LOCKED";
 
     private static ResistanceCommand? _instance;
@@ -106,7 +106,7 @@ public sealed class ResistanceCommand : Component
         // A locked command has no attack to count down to.
         if (TimeLeftText != null)
             TimeLeftText.Text = IsUnlocked ? PersistentCountdownBase.FormatTime(TimerCountDown?.remainingSeconds ?? 0) : LockedText;
-        int held = Math.Max(0, Store.GetInt(StoreKeys.Resistance));
+        int held = Wallet.Balance(Currency.Resistance);
         if (UpgradePriceText != null && held != _shownResistance)
         {
             _shownResistance = held;
@@ -152,19 +152,17 @@ public sealed class ResistanceCommand : Component
         ButtonAttention.Set(CollectButtonAnim, false);
         ButtonAttention.Set(UpgradeButtonAnim, false);
         ButtonAttention.Set(CollectButtonAnim, pendingTime <= 0 && IsUnlocked);
-        ButtonAttention.Set(UpgradeButtonAnim, Store.GetInt(StoreKeys.Resistance) > UpgradePrice && Level < ProductionLevels.MaxLevel);
+        ButtonAttention.Set(UpgradeButtonAnim, Wallet.CanAfford(Currency.Resistance, UpgradePrice, Afford.MoreThanPrice) && Level < ProductionLevels.MaxLevel);
     }
 
     /// <summary>Unlocks the building for 500 Flora (500 is enough).</summary>
     public void UnlockButtonFun()
     {
-        int flora = Store.GetInt(StoreKeys.Flora);
-        if (flora < UnlockPrice || Store.GetInt(StoreKeys.Resistance_Unlocked) != 0)
+        if (Store.GetInt(StoreKeys.Resistance_Unlocked) != 0 || !Wallet.TrySpend(Currency.Flora, UnlockPrice, nameof(UnlockButtonFun)))
         {
             BuildingLockedPopup?.SetActive(true);
             return;
         }
-        Store.SetInt(StoreKeys.Flora, flora - UnlockPrice);
         ActiveBuildingPopup?.SetActive(true);
         Store.SetInt(StoreKeys.Resistance_Unlocked, 1);
         Store.Save();
@@ -195,11 +193,8 @@ public sealed class ResistanceCommand : Component
             NoResistancetoCollectPopup?.SetActive(true);
             return;
         }
-        int flora = Store.GetInt(StoreKeys.Flora), cores = Store.GetInt(StoreKeys.NeonCore);
-        if (flora >= AttackFlora && cores >= AttackCores)
+        if (Wallet.TrySpend(nameof(AttackFunction), Afford.PriceIsEnough, (Currency.Flora, AttackFlora), (Currency.NeonCore, AttackCores)))
         {
-            Store.SetInt(StoreKeys.Flora, flora - AttackFlora);
-            Store.SetInt(StoreKeys.NeonCore, cores - AttackCores);
             TimerCountDown.StartCountdown(AttackHours);
             Store.Save();
             if (AttackButton != null) AttackButton.Interactable = false;
@@ -215,9 +210,8 @@ public sealed class ResistanceCommand : Component
     {
         if (!IsUnlocked) BuildingLockedPopup?.SetActive(true);
         else if (Level >= ProductionLevels.MaxLevel) fullyUpgradedPopup?.SetActive(true);
-        else if (Store.GetInt(StoreKeys.Resistance) > UpgradePrice)
+        else if (Wallet.TrySpend(Currency.Resistance, UpgradePrice, nameof(UpgradeButton), Afford.MoreThanPrice))
         {
-            Store.SetInt(StoreKeys.Resistance, Store.GetInt(StoreKeys.Resistance) - UpgradePrice);
             UpgradeSuccessfullPopup?.SetActive(true);
             Store.SetInt(StoreKeys.ResistanceUpdate, Math.Max(0, Level) + 1);
             Store.Save();
@@ -241,8 +235,8 @@ public sealed class ResistanceCommand : Component
 
     private void ShowBalances()
     {
-        SetText(NC_Text, Store.GetInt(StoreKeys.NeonCore).ToString(CultureInfo.InvariantCulture));
-        SetText(Flora_Text, Store.GetInt(StoreKeys.Flora).ToString(CultureInfo.InvariantCulture));
+        SetText(NC_Text, Wallet.Balance(Currency.NeonCore).ToString(CultureInfo.InvariantCulture));
+        SetText(Flora_Text, Wallet.Balance(Currency.Flora).ToString(CultureInfo.InvariantCulture));
     }
 
     private static void SetText(Label? label, string text)

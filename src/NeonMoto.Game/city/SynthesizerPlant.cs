@@ -12,9 +12,9 @@ namespace NeonMoto.Game.City;
 public sealed class SynthesizerPlant : ProducingBuilding
 {
     public const int LevelsNeeded = 3;
-    public const string ActivateEvent = "First_Building_Activate";
-    public const string CollectNeonCoresEvent = "First_Building_CollectNeonCores";
-    public const string UpgradedEvent = "First_Building_Upgrade";
+    public const string ActivateEvent = AnalyticsEvents.FirstBuildingActivate;
+    public const string CollectNeonCoresEvent = AnalyticsEvents.FirstBuildingCollect;
+    public const string UpgradedEvent = AnalyticsEvents.FirstBuildingUpgrade;
 
     public GameObject? CoresGeneratorObj { get => GeneratorObj; set => GeneratorObj = value; }
     public OfflineCoinGenerator? coresGenerator => Generator as OfflineCoinGenerator;
@@ -25,7 +25,7 @@ public sealed class SynthesizerPlant : ProducingBuilding
     public int Generatedcores => Generated;
 
     protected override string LevelKey => StoreKeys.SynthesizerUpdate;
-    protected override string BalanceKey => StoreKeys.NeonCore;
+    protected override Currency BalanceCurrency => Currency.NeonCore;
     protected override string UnlockedKey => StoreKeys.Synthesizer_Unlocked;
     protected override string CollectEvent => CollectNeonCoresEvent;
     protected override string UpgradeEvent => UpgradedEvent;

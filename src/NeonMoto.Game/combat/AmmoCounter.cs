@@ -1,5 +1,6 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Ui;
+using NeonMoto.Game.Foundation;
 
 namespace NeonMoto.Game.Combat;
 
@@ -16,6 +17,8 @@ public sealed class AmmoCounter : Component
     public UiImage? Counter_Image;
     public GameObject? Level_Start_Fre_Revive_Panel;
     public GameObject? Level_Start_2X_Ammo_Panel;
+    /// <summary>True while the offers wait behind an earlier prompt: their countdown starts when they come up.</summary>
+    public Func<bool>? Held;
 
     protected override void Start()
     {
@@ -27,7 +30,8 @@ public sealed class AmmoCounter : Component
 
     protected override void Update()
     {
-        if (!Can_check) return;
+        // With no time limits the offers and the fire choice wait for the player's answer.
+        if (!Can_check || Comfort.NoTimeLimits || Held?.Invoke() == true) return;
         if (CountDown > 0f)
         {
             float dt = Time.DeltaTime;

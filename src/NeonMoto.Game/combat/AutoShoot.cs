@@ -1,5 +1,6 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Physics;
+using NeonMoto.Game.Foundation;
 
 namespace NeonMoto.Game.Combat;
 
@@ -10,7 +11,7 @@ namespace NeonMoto.Game.Combat;
 /// </summary>
 public sealed class AutoShoot : Component
 {
-    public string targetTag = "Enemy";
+    public string targetTag = Tags.Enemy;
     public float detectionRange = 20f;
 
     protected override void FixedUpdate()

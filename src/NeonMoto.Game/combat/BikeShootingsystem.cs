@@ -87,7 +87,7 @@ public sealed class BikeShootingsystem : Component
         }
         if (Weapon.Ammo <= LowAmmo && !LowBullet)
         {
-            FbAnalytics.LogEvent("LowBullet");
+            FbAnalytics.LogEvent(AnalyticsEvents.LowBullet);
             LowBullet = true;
             if (InGame_2xAmmo_button.IsLive() && InGame_2xAmmo_button.Interactable) LessAmmo_Panel?.SetActive(true);
         }

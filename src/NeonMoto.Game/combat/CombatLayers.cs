@@ -1,4 +1,5 @@
 using NeonMoto.Engine.Physics;
+using NeonMoto.Game.Riding.Bike;
 
 namespace NeonMoto.Game.Combat;
 
@@ -20,19 +21,19 @@ public static class CombatLayers
 
     /// <summary>What the automatic fire's ray looks at: the world and the enemies, never bikes, riders or shots.</summary>
     public static int SightMask => PhysicsLayers.DefaultRaycastLayers
-        & ~(1 << PhysicsLayers.Motorcycle) & ~(1 << PhysicsLayers.Ragdoll) & ~(1 << PlayerShot) & ~(1 << EnemyShot);
+        & ~(1 << BikeLayers.Motorcycle) & ~(1 << BikeLayers.Ragdoll) & ~(1 << PlayerShot) & ~(1 << EnemyShot);
 
     /// <summary>Defines the layers and their rules; safe to call on every scene build.</summary>
     public static void Ensure()
     {
         int player = PlayerShot, enemyShot = EnemyShot, enemy = Enemy, inLine = InLine;
-        Physics2D.IgnoreLayerCollision(inLine, PhysicsLayers.Motorcycle, true);
-        Physics2D.IgnoreLayerCollision(inLine, PhysicsLayers.Ragdoll, true);
+        Physics2D.IgnoreLayerCollision(inLine, BikeLayers.Motorcycle, true);
+        Physics2D.IgnoreLayerCollision(inLine, BikeLayers.Ragdoll, true);
         Physics2D.IgnoreLayerCollision(inLine, enemyShot, true);
         Physics2D.IgnoreLayerCollision(inLine, inLine, true);
         Physics2D.IgnoreLayerCollision(inLine, enemy, true);
-        Physics2D.IgnoreLayerCollision(player, PhysicsLayers.Motorcycle, true);
-        Physics2D.IgnoreLayerCollision(player, PhysicsLayers.Ragdoll, true);
+        Physics2D.IgnoreLayerCollision(player, BikeLayers.Motorcycle, true);
+        Physics2D.IgnoreLayerCollision(player, BikeLayers.Ragdoll, true);
         Physics2D.IgnoreLayerCollision(player, player, true);
         Physics2D.IgnoreLayerCollision(player, enemyShot, true);
         Physics2D.IgnoreLayerCollision(enemyShot, enemyShot, true);

@@ -92,7 +92,7 @@ public sealed class DamageManager : Component, IDamageable
         AudioManager.instance?.Playsound(SoundNames.NeonPickSound);
         var hud = CombatHud.Manager;
         if (hud?.NeonCore_Text != null)
-            hud.NeonCore_Text.Text = (Store.GetInt(StoreKeys.NeonCore) + manager.NeonCore_counter).ToString(CultureInfo.InvariantCulture);
+            hud.NeonCore_Text.Text = (Wallet.Balance(Currency.NeonCore) + manager.NeonCore_counter).ToString(CultureInfo.InvariantCulture);
         hud?.Neon_Animator?.SetTrigger("canPlay");
         return true;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Audio;
+using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices.Sound;
 using NeonMoto.Game.Ui;
 
@@ -43,7 +44,8 @@ public sealed class ExplosionEffect : Drawable
     {
         var c = Transform.Position2D;
         float flash = 1f - _age / 0.18f;
-        if (flash > 0f)
+        // The white-hot flash is the one sudden bright area of a blast; the ring and sparks stay.
+        if (flash > 0f && !Comfort.ReduceFlashing)
         {
             g.FillCircle(c, Size * (1.2f + 1.4f * (1f - flash)), Tint.WithAlpha(0.35f * flash));
             g.FillCircle(c, Size * (0.5f + 0.9f * (1f - flash)), Color.FromHex(0xFFF4D0).WithAlpha(flash));

@@ -60,14 +60,14 @@ public sealed class ExplosionEffectsScript : Component, ICollisionHandler2D, ITr
     {
         // One blast per explosive: the second wheel or a second shot of the same volley must not charge or pay again.
         if (_spent) return;
-        if (other.Tag == "Player")
+        if (other.Tag == Tags.Player)
         {
             _spent = true;
             BodyTrigger.HitPlayer((int)TouchDamage, BodyTrigger.instance.OrNull());
             LessonTargetDown();
             Invoke(_explode, ExplodeDelay);
         }
-        else if (other.Tag == "Bullet")
+        else if (other.Tag == Tags.Bullet)
         {
             if (Health >= 1)
             {

@@ -1,6 +1,8 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Physics;
 using NeonMoto.Engine.Weapons;
+using NeonMoto.Game.Foundation;
+using NeonMoto.Game.Riding.Bike;
 
 namespace NeonMoto.Game.Combat;
 
@@ -8,25 +10,25 @@ namespace NeonMoto.Game.Combat;
 public static class ShotTemplates
 {
     /// <summary>The trigger volume an enemy shot is after: the rider's body.</summary>
-    public static readonly string[] RiderVolume = ["Player1"];
+    public static readonly string[] RiderVolume = [Tags.Player1];
 
     /// <summary>Seconds a player's shot flies before it is put away.</summary>
     public const float PlayerShotLifetime = 1.4f;
 
     private static readonly ObjectTemplate[] Player = GunKind.All.Select(PlayerShot).ToArray();
 
-    public static readonly ObjectTemplate Drone = new("drone shot", () => EnemyShot("BulletMiniAI", Color.FromHex(0xFF3B3B), 0.16f));
-    public static readonly ObjectTemplate Heavy = new("heavy shot", () => EnemyShot("Bullet", Color.FromHex(0xFF7A1A), 0.24f));
+    public static readonly ObjectTemplate Drone = new("drone shot", () => EnemyShot(Tags.BulletMiniAI, Color.FromHex(0xFF3B3B), 0.16f));
+    public static readonly ObjectTemplate Heavy = new("heavy shot", () => EnemyShot(Tags.Bullet, Color.FromHex(0xFF7A1A), 0.24f));
 
     public static ObjectTemplate ForGun(int index) => Player[Math.Clamp(index, 0, Player.Length - 1)];
 
     private static ObjectTemplate PlayerShot(GunKind kind) => new(kind.Name + " shot", () =>
-        Shot("Bullet", CombatLayers.PlayerShot, kind.Color, kind.ShotRadius, kind.ShotLength, kind.ShotWidth, PlayerShotLifetime));
+        Shot(Tags.Bullet, CombatLayers.PlayerShot, kind.Color, kind.ShotRadius, kind.ShotLength, kind.ShotWidth, PlayerShotLifetime));
 
     private static GameObject EnemyShot(string tag, Color color, float radius)
     {
         var o = Shot(tag, CombatLayers.EnemyShot, color, radius, 0.35f, radius * 1.1f, 3.5f);
-        o.GetComponent<Projectile>()!.PassLayerMask = 1 << PhysicsLayers.Ragdoll;
+        o.GetComponent<Projectile>()!.PassLayerMask = 1 << BikeLayers.Ragdoll;
         return o;
     }
 

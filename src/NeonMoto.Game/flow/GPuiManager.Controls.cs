@@ -38,13 +38,20 @@ public sealed partial class GPuiManager
 
     public void Auto_Manual_shoot(bool AutoShoot)
     {
+        ApplyFire(AutoShoot);
+        FbAnalytics.LogEvent(AutoShoot ? AnalyticsEvents.AutoShootMode : AnalyticsEvents.ManualShootMode);
+        // Remembered for later starts of this level while the game runs; a new level asks again.
+        if (LevelMode) LevelStartAnswers.RememberFire(CurrentLevel, AutoShoot);
+    }
+
+    private void ApplyFire(bool auto)
+    {
         if (ShootButton != null)
         {
-            ShootButton.Interactable = !AutoShoot;
-            ShootButton.BlocksPointer = !AutoShoot;
+            ShootButton.Interactable = !auto;
+            ShootButton.BlocksPointer = !auto;
         }
-        BikeShootingsystem.Instance?.AutoShoot_On_Off(AutoShoot);
-        FbAnalytics.LogEvent(AutoShoot ? "Auto_Shoot_Mode" : "Manual_Shoot_Mode");
+        BikeShootingsystem.Instance?.AutoShoot_On_Off(auto);
         LevelStart_choices_Panel?.SetActive(false);
     }
 
@@ -114,7 +121,7 @@ public sealed partial class GPuiManager
 
     public void NosButton()
     {
-        var bike = GameObject.FindWithTag("OurPlayer")?.GetComponent<Motorcycle_Controller>();
+        var bike = GameObject.FindWithTag(Tags.OurPlayer)?.GetComponent<Motorcycle_Controller>();
         if (bike != null) bike.isNos = true;
     }
 

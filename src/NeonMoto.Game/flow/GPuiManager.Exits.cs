@@ -1,6 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using NeonMoto.Engine;
-using NeonMoto.Engine.Storage;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices.Ads;
 using NeonMoto.Game.GameServices.Sound;
@@ -25,11 +25,40 @@ public sealed partial class GPuiManager
         LoadNextScene(SceneNames.GamePlay);
     }
 
-    /// <summary>R after a crash: the pause panel's restart, once (a load already under way is left alone).</summary>
+    /// <summary>
+    /// R after a crash: in a story level the quick retry, elsewhere the pause panel's restart, once (a load
+    /// already under way is left alone).
+    /// </summary>
     public void RestartAfterCrash()
     {
         if (PendingScene != null) return;
-        Restart();
+        if (LevelMode) QuickRestart();
+        else Restart();
+    }
+
+    /// <summary>
+    /// R in a story level, riding or crashed: straight back to the start of the same track, as racers expect -
+    /// no loading card and no sponsor break, a fresh set of lives and the run's cores banked as a restart banks
+    /// them, and nothing asked again (the fire mode and the offers' answers are kept).
+    /// </summary>
+    public void QuickRestart()
+    {
+        if (PendingScene != null) return;
+        Generator.Restarted = true;
+        BankRunCores();
+        AudioManager.instance?.Playsound(SoundNames.ButtonClick);
+        ResetRunState();
+        Motorcycle_Controller.score = 0;
+        LoadAtOnce();
+    }
+
+    /// <summary>The scene comes back on the next frame, the level's questions already answered.</summary>
+    private void LoadAtOnce()
+    {
+        IsRewardDoubled = false;
+        LevelStartAnswers.QuickRetry = true;
+        PendingScene = SceneNames.GamePlay;
+        SceneManager.LoadScene(SceneNames.GamePlay);
     }
 
     /// <summary>
@@ -45,7 +74,9 @@ public sealed partial class GPuiManager
         Motorcycle_Controller.score = savedScore;
         RevivePanel?.SetActive(false);
         SkipLevelPanel?.SetActive(false);
-        LoadNextScene(SceneNames.GamePlay);
+        // In a story level C is a quick retry from the checkpoint, riding or crashed.
+        if (LevelMode) LoadAtOnce();
+        else LoadNextScene(SceneNames.GamePlay);
     }
 
     /// <summary>To the main menu; from the level-complete panel the won level counts as passed.</summary>
@@ -106,11 +137,11 @@ public sealed partial class GPuiManager
     }
 
     /// <summary>Pays the run's cores into the balance; the run counter is emptied so nothing is paid twice.</summary>
-    private static void BankRunCores()
+    private static void BankRunCores([CallerMemberName] string reason = "")
     {
         var manager = GameManager.Instance.OrNull();
         if (manager == null) return;
-        Store.SetInt(StoreKeys.NeonCore, Store.GetInt(StoreKeys.NeonCore) + manager.NeonCore_counter);
+        if (manager.NeonCore_counter > 0) Wallet.Pay(Currency.NeonCore, manager.NeonCore_counter, reason);
         manager.NeonCore_counter = 0;
     }
 

@@ -34,10 +34,10 @@ public sealed partial class GPuiManager
     {
         string? name = ModeFlags.Read().Pure switch
         {
-            GameMode.Level => "Level_Revive_Reward",
-            GameMode.DeathDuel => "Shadow_Revive_Reward",
-            GameMode.Distance => "Distance_Revive_Reward",
-            GameMode.CoreTrial => "Core_Revive_Reward",
+            GameMode.Level => AnalyticsEvents.LevelReviveReward,
+            GameMode.DeathDuel => AnalyticsEvents.ShadowReviveReward,
+            GameMode.Distance => AnalyticsEvents.DistanceReviveReward,
+            GameMode.CoreTrial => AnalyticsEvents.CoreReviveReward,
             _ => null, // the Shadow challenge logs no revive event
         };
         if (name != null) FbAnalytics.LogEvent(name);
@@ -51,15 +51,16 @@ public sealed partial class GPuiManager
 
     private void PreLevelAmmoGrant()
     {
-        FbAnalytics.LogEvent("PreLevelAmmo");
+        FbAnalytics.LogEvent(AnalyticsEvents.PreLevelAmmo);
         var gun = GunAmmo();
         if (gun != null) Boots_Ammo(gun.Value.Ammo); // doubles what the gun holds
         Level_Start_2X_Ammo_Panel?.SetActive(false);
+        if (LevelMode) LevelStartAnswers.RememberAmmoDoubled(CurrentLevel);
     }
 
     private void MidLevelAmmoGrant()
     {
-        FbAnalytics.LogEvent("MidLevelAmmo");
+        FbAnalytics.LogEvent(AnalyticsEvents.MidLevelAmmo);
         if (InGame_2xAmmo_button != null) InGame_2xAmmo_button.Interactable = false; // offered once per scene
         LessAmmo_Panel?.SetActive(false);
         var gun = GunAmmo();
@@ -68,7 +69,7 @@ public sealed partial class GPuiManager
 
     private void PlayOnGrant()
     {
-        FbAnalytics.LogEvent("Pre_level_Free_Revive");
+        FbAnalytics.LogEvent(AnalyticsEvents.PreLevelFreeRevive);
         GameManager.PreLevelFreePlayOnsLevel = true;
         Level_Start_Fre_Revive_Panel?.SetActive(false);
     }
@@ -78,26 +79,26 @@ public sealed partial class GPuiManager
         switch (ModeFlags.Read().Pure)
         {
             case GameMode.Level:
-                FbAnalytics.LogEvent("DoubleRewardAd_levels");
+                FbAnalytics.LogEvent(AnalyticsEvents.DoubleRewardLevels);
                 IsRewardDoubled = true;
                 if (LevelComplete_ExtraReward_text != null) LevelComplete_ExtraReward_text.Text = Number(m.NeonCore_counter);
                 m.NeonCore_counter *= 2; // banked when Next is pressed
                 if (LevelComplete_DoubleRewardButton != null) LevelComplete_DoubleRewardButton.Interactable = false;
                 break;
             case GameMode.DeathDuel:
-                FbAnalytics.LogEvent("DoubleRewardAd_ShadowMode");
+                FbAnalytics.LogEvent(AnalyticsEvents.DoubleRewardShadow);
                 ChallengeCalls.ShadowDoubleReward?.Invoke();
                 break;
             case GameMode.Shadow:
-                FbAnalytics.LogEvent("DoubleRewardAd_BasicShadowMode");
+                FbAnalytics.LogEvent(AnalyticsEvents.DoubleRewardBasicShadow);
                 ChallengeCalls.ShadowDoubleReward?.Invoke();
                 break;
             case GameMode.Distance:
-                FbAnalytics.LogEvent("DoubleRewardAd_DistanceMode");
+                FbAnalytics.LogEvent(AnalyticsEvents.DoubleRewardDistance);
                 ChallengeCalls.DistanceDoubleReward?.Invoke();
                 break;
             case GameMode.CoreTrial:
-                FbAnalytics.LogEvent("DoubleRewardAd_CoreMode");
+                FbAnalytics.LogEvent(AnalyticsEvents.DoubleRewardCore);
                 ChallengeCalls.CoreDoubleReward?.Invoke();
                 break;
         }

@@ -5,7 +5,6 @@ using NeonMoto.Game.GameServices.Ads;
 using NeonMoto.Game.GameServices.Analytics;
 using NeonMoto.Game.GameServices.Remote;
 using NeonMoto.Game.Riding;
-using static NeonMoto.Game.Ui.NumberText;
 
 namespace NeonMoto.Game.Flow;
 
@@ -104,7 +103,7 @@ public sealed partial class GPuiManager
         Request(m => { m.InGame_2x_Ammo = false; m.ReviveBool = true; m.Level_start_2x_Ammo = false; });
     }
 
-    public void Revive_NoThankButton() => FbAnalytics.LogEvent("No_Revive");
+    public void Revive_NoThankButton() => FbAnalytics.LogEvent(AnalyticsEvents.NoRevive);
 
     /// <summary>Gives up the level: the held play-on goes and the level-failed panel opens.</summary>
     public void Skiplevel_NoThanks()
@@ -112,7 +111,7 @@ public sealed partial class GPuiManager
         GameManager.PreLevelFreePlayOnsLevel = false;
         RevivePanel?.SetActive(false);
         SkipLevelPanel?.SetActive(false);
-        FbAnalytics.LogEvent("Fail_Level_" + Number(CurrentLevel + 1));
+        FbAnalytics.LogEvent(AnalyticsEvents.FailLevel(CurrentLevel + 1));
         losePanel?.SetActive(true);
     }
 

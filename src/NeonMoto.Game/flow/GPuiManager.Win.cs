@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Game.Foundation;
@@ -66,7 +67,7 @@ public sealed partial class GPuiManager
         yield return new WaitForSecondsRealtime(WinPanelWait);
         MainCanvas?.SetActive(true);
         NC_BoxRewardAnimation?.SetActive(false);
-        FbAnalytics.LogEvent("Complete_Level_" + Number(CurrentLevel + 1));
+        FbAnalytics.LogEvent(AnalyticsEvents.CompleteLevel(CurrentLevel + 1));
         _nextPressed = false;
         WinPanel?.SetActive(true);
     }
@@ -123,12 +124,12 @@ public sealed partial class GPuiManager
     }
 
     /// <summary>Leaves the won level: fresh track next time, the run's cores banked, the frontier moved on.</summary>
-    private void LevelAdvance(string? sound, string logText)
+    private void LevelAdvance(string? sound, string logText, [CallerMemberName] string reason = "")
     {
         var generator = Generator;
         generator.Restarted = false;
         generator.ClearExistingPatches();
-        BankRunCores();
+        BankRunCores(reason);
         if (sound != null) AudioManager.instance?.Playsound(sound);
         ResetRunState();
         AdvanceCounters(logText);

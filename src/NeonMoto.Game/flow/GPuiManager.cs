@@ -77,6 +77,11 @@ public sealed partial class GPuiManager : Component
         NC_BoxRewardAnimation?.SetActive(false);
         MainCanvas?.SetActive(true);
         LevelStart_choices_Panel?.SetActive(true);
+        _quickRetry = LevelStartAnswers.QuickRetry;
+        LevelStartAnswers.QuickRetry = false;
+        if (!_quickRetry) LevelStartAnswers.RememberAmmoDoubled(-1);
+        // A level started before asks its fire mode no more: the answer given then is used again.
+        if (LevelMode && LevelStartAnswers.TryFire(CurrentLevel, out _)) LevelStart_choices_Panel?.SetActive(false);
 
         ShowLives();
         Active_HealthHearts();
@@ -85,12 +90,26 @@ public sealed partial class GPuiManager : Component
         ShowModeGroup();
     }
 
+    private bool _quickRetry;
+
     private void PreLevelStep()
     {
-        ActivePreLevel_2X_AmmoPanel();
-        ActivePreLevel_FreeRevivePanel();
+        if (LevelMode && LevelStartAnswers.TryFire(CurrentLevel, out bool auto)) ApplyFire(auto);
+        // A quick retry asks nothing again (the double ammunition taken on this level stays); the lessons offer nothing.
+        if (_quickRetry)
+        {
+            if (LevelMode && LevelStartAnswers.AmmoDoubled(CurrentLevel) && GunAmmo() is { } gun) Boots_Ammo(gun.Ammo);
+        }
+        else if (!LessonsLevel)
+        {
+            ActivePreLevel_2X_AmmoPanel();
+            ActivePreLevel_FreeRevivePanel();
+        }
         ShowCores();
     }
+
+    /// <summary>The story's first level while it rides the lessons' own track.</summary>
+    private static bool LessonsLevel => LevelMode && CurrentLevel == 0 && NeonMoto.Game.Riding.Track.LevelGenerator.Shared.TutorialLevel;
 
     private void ShowLives()
     {
@@ -124,7 +143,7 @@ public sealed partial class GPuiManager : Component
     {
         var manager = GameManager.Instance;
         if (!manager.IsLive() || NeonCore_Text == null) return;
-        NeonCore_Text.Text = Number(Store.GetInt(StoreKeys.NeonCore) + manager.NeonCore_counter);
+        NeonCore_Text.Text = Number(Wallet.Balance(Currency.NeonCore) + manager.NeonCore_counter);
     }
 
     /// <summary>A core touched by the rider or paid for a destroyed target; only 1 counts.</summary>

@@ -26,8 +26,11 @@ public static class DelayedSceneLoad
         if (loadingPanel.IsLive()) loadingPanel.SetActive(true);
         int wait = GameRandom.Range(minSeconds, maxSecondsExclusive);
         LastWait = wait;
+        // The wait is still drawn, so the game's random numbers run the same with or without the skip.
+        if (SceneVisits.MaySkipWait(sceneName)) wait = 0;
         Log.Info($"Loading \"{sceneName}\" in {wait} s.");
-        if (realTime) yield return new WaitForSecondsRealtime(wait);
+        if (wait == 0) yield return null;
+        else if (realTime) yield return new WaitForSecondsRealtime(wait);
         else yield return new WaitForSeconds(wait);
         SceneManager.LoadScene(sceneName);
     }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using NeonMoto.Engine;
+using NeonMoto.Engine.Storage;
 
 namespace NeonMoto.Game.Foundation;
 
@@ -13,6 +14,8 @@ namespace NeonMoto.Game.Foundation;
 public static class GameSettings
 {
     public const string FileName = "settings.json";
+    /// <summary>A few dozen settings take a few kilobytes; a file far larger is not ours to read.</summary>
+    public const int MaxFileBytes = LimitedFile.OneMegabyte;
     private static JsonObject _values = new();
     private static string? _path;
 
@@ -25,9 +28,16 @@ public static class GameSettings
         if (!File.Exists(_path)) return;
         try
         {
-            var node = JsonNode.Parse(File.ReadAllText(_path));
+            var node = JsonNode.Parse(LimitedFile.ReadAllText(_path, MaxFileBytes));
             if (node is JsonObject obj) _values = obj;
             else throw new JsonException("the top level is not an object");
+        }
+        catch (FileTooLargeException ex)
+        {
+            // Moved aside like a broken file, so the next save of the settings does not write over it.
+            Log.Error($"Settings file {_path} {ex.Problem}; using the defaults.");
+            TryMoveAside(_path);
+            _values = new JsonObject();
         }
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -76,7 +86,7 @@ public static class GameSettings
         var tmp = _path + ".tmp";
         try
         {
-            File.WriteAllText(tmp, _values.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+            File.WriteAllText(tmp, IndentedJson.Write(_values));
             File.Move(tmp, _path, true);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

@@ -44,4 +44,21 @@ public static class SettingKeys
         float v = GameSettings.GetFloat(MasterVolume, MasterVolumeDefault);
         return float.IsFinite(v) ? Math.Clamp(v, 0f, 1f) : MasterVolumeDefault;
     }
+
+    /// <summary>text "accepted" or "declined": the player's answer to the sponsor-break question (empty: ask).</summary>
+    public const string AdsConsent = "ads.consent";
+    public const string AdsConsentAccepted = "accepted";
+    public const string AdsConsentDeclined = "declined";
+
+    /// <summary>text always, never or random: how often a sponsor break is there when asked for.</summary>
+    public const string AdsFill = "ads.fill";
+    public const string AdsFillDefault = "always";
+
+    /// <summary>text: the advert unit ids, so another service's ids can be set without a new build.</summary>
+    public const string AdsBannerUnit = "ads.unit.banner";
+    public const string AdsBannerUnitDefault = "neonmoto-sponsor-banner";
+    public const string AdsInterstitialUnit = "ads.unit.interstitial";
+    public const string AdsInterstitialUnitDefault = "neonmoto-sponsor-interstitial";
+    public const string AdsRewardedUnit = "ads.unit.rewarded";
+    public const string AdsRewardedUnitDefault = "neonmoto-sponsor-rewarded";
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Game.Foundation;
@@ -32,7 +31,7 @@ public sealed class BikeSelection : GarageShop
     protected override string Noun => "bike";
     protected override string OwnedKey(int bike) => StoreKeys.Active_Bike(bike);
     protected override string SelectedKey => StoreKeys.Selected_Bike;
-    protected override string SelectedEventPrefix => "BikeSelected_";
+    protected override string SelectedEventPrefix => AnalyticsEvents.BikeSelectedPrefix;
 
     protected override (IEnumerable<GameObject>? Owned, GameObject? Unlock) OwnershipControls(int bike) =>
         bike < OwnedGroups.Length ? (OwnedGroups[bike], UnlockButtons[bike]) : (null, null);
@@ -70,9 +69,8 @@ public sealed class BikeSelection : GarageShop
     {
         if (!Buy(index, nameof(UnlockBike))) return;
         Congratulation_panel?.SetActive(true);
-        string number = (index + 1).ToString(CultureInfo.InvariantCulture);
-        FbAnalytics.LogEvent("BikeBought_" + number);
+        FbAnalytics.LogEvent(AnalyticsEvents.BikeBought(index + 1));
         checkLock_ubnlock();
-        FbAnalytics.LogEvent(number + "_BikeUnlocked");
+        FbAnalytics.LogEvent(AnalyticsEvents.BikeUnlocked(index + 1));
     }
 }

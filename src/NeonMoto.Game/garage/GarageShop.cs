@@ -89,7 +89,7 @@ public abstract class GarageShop : Component
 
     protected void ShowBalance()
     {
-        if (NeonCore_Text != null) NeonCore_Text.Text = Store.GetInt(StoreKeys.NeonCore).ToString(CultureInfo.InvariantCulture);
+        if (NeonCore_Text != null) NeonCore_Text.Text = Wallet.Balance(Currency.NeonCore).ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Records an owned <paramref name="index"/> as the item of the next ride and goes back to the menu.</summary>
@@ -129,13 +129,11 @@ public abstract class GarageShop : Component
             Log.Warning($"{operation}: {Noun} {index} has no valid price ({price}); nothing bought.");
             return false;
         }
-        int balance = Store.GetInt(StoreKeys.NeonCore);
-        if (balance < price)
+        if (!Wallet.TrySpend(Currency.NeonCore, price, operation))
         {
             notEnoughCores_panel?.SetActive(true);
             return false;
         }
-        Store.SetInt(StoreKeys.NeonCore, balance - price);
         Store.SetInt(OwnedKey(index), 1);
         Store.SetInt(SelectedKey, index);
         AudioManager.instance?.Playsound(SoundNames.CoinsCollectedsound);

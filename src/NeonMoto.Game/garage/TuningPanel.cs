@@ -112,8 +112,7 @@ public abstract class TuningPanel : Component
             Log.Warning($"{Describe(Current)} is not owned; its tuning is not paid.");
             return;
         }
-        int balance = Store.GetInt(StoreKeys.NeonCore);
-        if (balance < cost)
+        if (!Wallet.TrySpend(Currency.NeonCore, cost, nameof(Fun_Upgrade_Button)))
         {
             NotEnoughCore_Panel?.SetActive(true);
             return;
@@ -121,7 +120,6 @@ public abstract class TuningPanel : Component
         FbAnalytics.LogEvent(UpgradedEventPrefix + Current.ToString(CultureInfo.InvariantCulture) + "1");
         CongratulationPanel?.SetActive(true);
         AudioManager.instance?.Playsound(SoundNames.CoinsCollectedsound);
-        Store.SetInt(StoreKeys.NeonCore, balance - cost);
         _steps.TotalAmount = 0;
         ShowLabels();
         for (int b = 0; b < 3; b++) StoreValue(Current, b, Fill(b));
@@ -141,7 +139,7 @@ public abstract class TuningPanel : Component
     {
         FbAnalytics.LogEvent(RewardEvent);
         GiveReward = false;
-        Store.SetInt(StoreKeys.NeonCore, Store.GetInt(StoreKeys.NeonCore) + GaragePrices.SponsorReward);
+        Wallet.Pay(Currency.NeonCore, GaragePrices.SponsorReward, nameof(AfterRewarded));
         ShowLabels();
     }
 
@@ -158,6 +156,6 @@ public abstract class TuningPanel : Component
     private void ShowLabels()
     {
         if (Text_TotalAmount != null) Text_TotalAmount.Text = _steps.TotalAmount.ToString(CultureInfo.InvariantCulture);
-        if (NeonCore_Text != null) NeonCore_Text.Text = Store.GetInt(StoreKeys.NeonCore).ToString(CultureInfo.InvariantCulture);
+        if (NeonCore_Text != null) NeonCore_Text.Text = Wallet.Balance(Currency.NeonCore).ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -37,7 +37,7 @@ public sealed class UpgradeBike : TuningPanel
     protected override string Describe(int bike) => "Bike " + bike.ToString(CultureInfo.InvariantCulture);
     protected override string[] StatKeys(int bike) => StoreKeys.BikeTuning[bike];
     protected override bool Owns(int bike) => Store.GetInt(StoreKeys.Active_Bike(bike)) != 0;
-    protected override string UpgradedEventPrefix => "BikeUpdated_";
+    protected override string UpgradedEventPrefix => AnalyticsEvents.BikeUpdatedPrefix;
 
     /// <summary>A bike's bars start from what its garage card shows, or from its own tuning where that is higher.</summary>
     protected override float StoredValue(int bike, int bar)
@@ -62,7 +62,7 @@ public sealed class UpgradeBike : TuningPanel
         1 => StoreKeys.Armor(bike),
         _ => StoreKeys.Handling(bike),
     };
-    protected override string RewardEvent => "10Core_RewardAd_Bike";
+    protected override string RewardEvent => AnalyticsEvents.BikeCoresReward;
 
     public void Speed_PlusButton() => Plus(0);
     public void Armor_PlusButton() => Plus(1);

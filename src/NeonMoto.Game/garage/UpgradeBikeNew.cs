@@ -111,7 +111,7 @@ public sealed class UpgradeBikeNew : Component
 
     public void update_NC_Text()
     {
-        if (NC_Text != null) NC_Text.Text = Store.GetInt(StoreKeys.NeonCore).ToString(CultureInfo.InvariantCulture);
+        if (NC_Text != null) NC_Text.Text = Wallet.Balance(Currency.NeonCore).ToString(CultureInfo.InvariantCulture);
     }
 
     public void UpgradeBikeFunction()
@@ -128,7 +128,6 @@ public sealed class UpgradeBikeNew : Component
             return;
         }
         int level = Store.GetInt(StoreKeys.UpgradeLevel(i), 1);
-        int balance = Store.GetInt(StoreKeys.NeonCore, 0);
         if (level != 1 && level != 2)
         {
             Log.Info("Bike already at max upgrade level.");
@@ -140,14 +139,13 @@ public sealed class UpgradeBikeNew : Component
             Log.Warning($"Bike {i} has no price for level {level + 1}; no upgrade.");
             return;
         }
-        if (balance < price)
+        if (!Wallet.TrySpend(Currency.NeonCore, price, nameof(UpgradeBikeFunction)))
         {
             notEnoughCores_panel?.SetActive(true);
             Congratulation_panel?.SetActive(false);
             Log.Info("Not enough NeonCore to upgrade.");
             return;
         }
-        Store.SetInt(StoreKeys.NeonCore, balance - price);
         Store.SetInt(StoreKeys.UpgradeLevel(i), level + 1);
         AudioManager.instance?.Playsound(SoundNames.CoinsCollectedsound);
         notEnoughCores_panel?.SetActive(false);
@@ -158,7 +156,7 @@ public sealed class UpgradeBikeNew : Component
         else Log.Warning("No bike garage in the scene; its level pips were not refreshed.");
         UpgradeBikeStats(i);
         // The event names the bike that was upgraded (not whichever bike happens to be selected).
-        FbAnalytics.LogEvent(string.Format(CultureInfo.InvariantCulture, "{0}_BikeUpdateto{1}_Level", i + 1, level + 1));
+        FbAnalytics.LogEvent(AnalyticsEvents.BikeUpgradedTo(i + 1, level + 1));
         Log.Info(string.Format(CultureInfo.InvariantCulture, "Bike {0} upgraded to level {1}. Cost: {2}", i, level + 1, price));
     }
 

@@ -42,8 +42,8 @@ public sealed class UpgradeWeapon : TuningPanel
     protected override string Describe(int gun) => "Gun " + gun.ToString(CultureInfo.InvariantCulture) + " of the tuning panel";
     protected override string[] StatKeys(int panelIndex) => StoreKeys.GunStats[WeaponIndex(panelIndex)];
     protected override bool Owns(int panelIndex) => Store.GetInt(StoreKeys.Active_Weapon(WeaponIndex(panelIndex))) != 0;
-    protected override string UpgradedEventPrefix => "GunUpdated_";
-    protected override string RewardEvent => "10Core_RewardAd_Gun";
+    protected override string UpgradedEventPrefix => AnalyticsEvents.GunUpdatedPrefix;
+    protected override string RewardEvent => AnalyticsEvents.GunCoresReward;
 
     /// <summary>The garage's stat bars show the paid tuning at once.</summary>
     protected override void Paid()

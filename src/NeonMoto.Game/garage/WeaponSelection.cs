@@ -1,4 +1,3 @@
-using System.Globalization;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Game.Foundation;
@@ -36,7 +35,7 @@ public sealed class WeaponSelection : GarageShop
     protected override string Noun => "gun";
     protected override string OwnedKey(int gun) => StoreKeys.Active_Weapon(gun);
     protected override string SelectedKey => StoreKeys.Selected_Wepon;
-    protected override string SelectedEventPrefix => "WeaponSelected_";
+    protected override string SelectedEventPrefix => AnalyticsEvents.WeaponSelectedPrefix;
 
     protected override (IEnumerable<GameObject>? Owned, GameObject? Unlock) OwnershipControls(int gun) => gun switch
     {
@@ -76,7 +75,7 @@ public sealed class WeaponSelection : GarageShop
     public void UnlockWeapon(int index)
     {
         if (!Buy(index, nameof(UnlockWeapon))) return;
-        FbAnalytics.LogEvent("WeaponBought_" + (index + 1).ToString(CultureInfo.InvariantCulture));
+        FbAnalytics.LogEvent(AnalyticsEvents.WeaponBought(index + 1));
         Congratulation_panel?.SetActive(true);
         checkLock_ubnlock();
     }

@@ -11,7 +11,7 @@ namespace NeonMoto.Game.Menus;
 public static class BadgePictures
 {
     public const int Count = 12;
-    private static readonly Color[] Tiers = { Palette.Cyan, Palette.Magenta, Palette.Amber, Palette.Acid };
+    private static Color[] Tiers => [Palette.Cyan, Palette.Magenta, Palette.Amber, Palette.Acid];
     private static readonly string[] Numerals = { "I", "II", "III", "IV", "V", "VI", "VII", "VIII", "IX", "X", "XI", "XII" };
 
     public static List<Action<ICanvas2D, Rect, float>> All()

@@ -18,10 +18,10 @@ public sealed class MainMenuManager : Component
     /// <summary>"Current_Level" (0-based) from which the entries are shown.</summary>
     public const int DailyChallengeFromLevel = 5, CyberCityFromLevel = 3;
 
-    public const string ShadowStartEvent = "ShadowCallengeStart";
-    public const string DeathDuelStartEvent = "DeathDuelCallengeStart";
-    public const string DistanceStartEvent = "DistanceCallengeStart";
-    public const string CoreTrialStartEvent = "CoreTrialCallengeStart";
+    public const string ShadowStartEvent = AnalyticsEvents.ShadowStart;
+    public const string DeathDuelStartEvent = AnalyticsEvents.DeathDuelStart;
+    public const string DistanceStartEvent = AnalyticsEvents.DistanceStart;
+    public const string CoreTrialStartEvent = AnalyticsEvents.CoreTrialStart;
 
     private static MainMenuManager? _instance;
 
@@ -75,19 +75,19 @@ public sealed class MainMenuManager : Component
 
     public void UpdateCoresText()
     {
-        if (NeonCores_text != null) NeonCores_text.Text = Balance(StoreKeys.NeonCore);
-        if (FloraText != null) FloraText.Text = Balance(StoreKeys.Flora);
+        if (NeonCores_text != null) NeonCores_text.Text = Balance(Currency.NeonCore);
+        if (FloraText != null) FloraText.Text = Balance(Currency.Flora);
     }
 
     /// <summary>Credits a claimed daily reward and saves at once, so the reward cannot be lost.</summary>
-    public void UpdateCoresText_DailyReward(int Cores)
+    public void UpdateCoresText_DailyReward(int Cores, string reason = nameof(UpdateCoresText_DailyReward))
     {
-        Store.SetInt(StoreKeys.NeonCore, Store.GetInt(StoreKeys.NeonCore, 0) + Cores);
+        Wallet.Pay(Currency.NeonCore, Cores, reason);
         Store.Save();
-        if (NeonCores_text != null) NeonCores_text.Text = Balance(StoreKeys.NeonCore);
+        if (NeonCores_text != null) NeonCores_text.Text = Balance(Currency.NeonCore);
     }
 
-    private static string Balance(string key) => Store.GetInt(key).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    private static string Balance(Currency currency) => Wallet.Balance(currency).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Hides the challenge panel after a launch and on the very first visit; never shows it.</summary>
     public void CheckDailychallenge_Availability()

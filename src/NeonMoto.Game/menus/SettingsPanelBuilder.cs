@@ -47,6 +47,11 @@ public static class SettingsPanelBuilder
         slider.Size = new Vector2(580, 64);
         slider.Accent = Palette.Acid;
         display.MasterVolumeSlider = slider;
+        // The focus ring reaches the slider through a button laid over it: Left and Right step the volume.
+        var volumeKeys = MenuWidgets.Button(card, "MasterVolumeKeys", "", slider.Size, Anchor.TopLeft, slider.Offset, Palette.Acid);
+        volumeKeys.Invisible = true;
+        volumeKeys.Drives = slider;
+        volumeKeys.OnClick("MasterVolume", static () => { });
         display.MasterVolumeText = volumeText;
 
         // Under the doors of the right column, clear of the links along the bottom.
@@ -82,6 +87,8 @@ public static class SettingsPanelBuilder
         Door(card, "ControlsButton", "CONTROLS", "Keys and gamepad", 250, Palette.Acid, MenuIcons.Gear).OnClick("OpenControlsPanel", () => controls.SetActive(true));
         var backups = BackupsPanelBuilder.Build(canvas);
         Door(card, "BackupsButton", "BACKUPS", "Restore an earlier save", 360, Palette.Amber, MenuIcons.Check).OnClick("OpenBackupsPanel", () => backups.SetActive(true));
+        var comfort = ComfortPanelBuilder.Build(canvas);
+        Door(card, "ComfortButton", "COMFORT", "Text, colours, speed, sound", 580, Palette.Acid, MenuIcons.Gear).OnClick("OpenComfortPanel", () => comfort.SetActive(true));
     }
 
     private static Button Door(GameObject card, string name, string title, string subtitle, float y, Color accent, MenuIcons.Icon icon)

@@ -33,11 +33,11 @@ public sealed class CoinAnimationManager : CoinFlight
     public void UpdateCoinsText()
     {
         int run = GameManager.Instance.OrNull()?.NeonCore_counter ?? 0;
-        if (CoinsText != null) CoinsText.Text = Number(run + Store.GetInt(StoreKeys.NeonCore));
+        if (CoinsText != null) CoinsText.Text = Number(run + Wallet.Balance(Currency.NeonCore));
     }
 
     public void updateCoins()
     {
-        if (CoinsText != null) CoinsText.Text = Number(Store.GetInt(StoreKeys.NeonCore) + coinAmount);
+        if (CoinsText != null) CoinsText.Text = Number(Wallet.Balance(Currency.NeonCore) + coinAmount);
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Menus;
@@ -5,20 +6,21 @@ using NeonMoto.Game.Menus;
 namespace NeonMoto.Game.Rewards;
 
 /// <summary>
-/// The one way the reward windows pay Neon Cores: through the menu, which adds, saves at once and updates
-/// the balance it shows; without a menu, straight into the store, saved just the same.
+/// The one way the reward windows pay Neon Cores: through the menu, which pays, saves at once and updates
+/// the balance it shows; without a menu, straight into the wallet, saved just the same. The ledger names
+/// the operation that paid (the caller's name unless one is given).
 /// </summary>
 public static class CorePayout
 {
-    public static void Add(int cores)
+    public static void Add(int cores, [CallerMemberName] string reason = "")
     {
         var menu = MainMenuManager.Instance;
         if (menu != null)
         {
-            menu.UpdateCoresText_DailyReward(cores);
+            menu.UpdateCoresText_DailyReward(cores, reason);
             return;
         }
-        Store.SetInt(StoreKeys.NeonCore, Store.GetInt(StoreKeys.NeonCore) + cores);
+        Wallet.Pay(Currency.NeonCore, cores, reason);
         Store.Save();
     }
 }

@@ -19,8 +19,8 @@ public sealed class DailyRewardStreak : Component
     public const string StreakKey = StoreKeys.DailyStreak;
     public const string LastClaimKey = StoreKeys.LastClaimDate;
     public const string StreakBrokenKey = StoreKeys.StreakBroken;
-    public const string RestoreEvent = "DailyStreak_RewardedAD";
-    public const string IgnoreEvent = "Ignore_DailyReward";
+    public const string RestoreEvent = AnalyticsEvents.DailyStreakRestore;
+    public const string IgnoreEvent = AnalyticsEvents.DailyRewardIgnore;
     public const float ReloadWait = 1f;
 
     private static DailyRewardStreak? _instance;

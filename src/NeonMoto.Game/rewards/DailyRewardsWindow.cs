@@ -17,7 +17,7 @@ namespace NeonMoto.Game.Rewards;
 public sealed class DailyRewardsWindow : Component
 {
     public const float ResultSeconds = 3.3f;
-    public const string ClaimEvent = "Daily_RewardClaim";
+    public const string ClaimEvent = AnalyticsEvents.DailyRewardClaim;
     /// <summary>Most coins one claim flies to the balance; the amount itself is paid in full.</summary>
     public const int MaxFlyingCoins = 25;
 

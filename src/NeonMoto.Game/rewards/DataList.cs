@@ -78,7 +78,7 @@ public sealed class DataList : Component
     public void UpdateHeight()
     {
         Stack();
-        CancelInvoke(nameof(ApplyHeight));
+        CancelInvoke(ApplyHeight);
         Invoke(ApplyHeight, HeightUpdateDelay);
     }
 

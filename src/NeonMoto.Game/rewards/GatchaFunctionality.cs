@@ -16,8 +16,8 @@ public sealed class GatchaFunctionality : Component
 {
     public const float CheckDelay = 0.1f;
     public const int DefaultRewardAmount = 50;
-    public const string AvailableEvent = "Gatcha_Reward_Available";
-    public const string CollectedEvent = "Gatcha_Reward_Collected";
+    public const string AvailableEvent = AnalyticsEvents.GatchaAvailable;
+    public const string CollectedEvent = AnalyticsEvents.GatchaCollected;
 
     private static GatchaFunctionality? _instance;
 
@@ -95,7 +95,7 @@ public sealed class GatchaFunctionality : Component
     /// </summary>
     public void Collect(int amount)
     {
-        Store.SetInt(StoreKeys.NeonCore, Store.GetInt(StoreKeys.NeonCore) + amount);
+        Wallet.Pay(Currency.NeonCore, amount, nameof(Collect));
         Store.SetInt(StoreKeys.GatchaClaimed, 0);
         if (GatchaTimer != null) GatchaTimer.ResumeOrBegin();
         else Log.Warning("The gacha box has no countdown; no cooldown was started.");

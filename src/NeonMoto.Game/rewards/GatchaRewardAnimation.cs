@@ -59,11 +59,11 @@ public sealed class GatchaRewardAnimation : CoinFlight
         if (box != null) box.Collect(coinAmount);
         else
         {
-            Store.SetInt(StoreKeys.NeonCore, Store.GetInt(StoreKeys.NeonCore) + coinAmount);
+            Wallet.Pay(Currency.NeonCore, coinAmount, nameof(OnGetButtonclicked));
             Store.Save();
         }
         FlyCoins();
-        if (CoinsText != null) CoinsText.Text = Number(Store.GetInt(StoreKeys.NeonCore));
+        if (CoinsText != null) CoinsText.Text = Number(Wallet.Balance(Currency.NeonCore));
         Invoke(AfterComplete, CompleteDelay);
     }
 

@@ -1,5 +1,4 @@
 using NeonMoto.Engine;
-using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Flow;
 using NeonMoto.Game.Foundation;
@@ -53,7 +52,7 @@ public sealed class RewardAnimation : CoinFlight
     {
         if (GetButton != null) GetButton.Interactable = false;
         FlyCoins();
-        if (CoinsText != null) CoinsText.Text = Number(Store.GetInt(StoreKeys.NeonCore) + coinAmount);
+        if (CoinsText != null) CoinsText.Text = Number(Wallet.Balance(Currency.NeonCore) + coinAmount);
         if (InGamePlay) Invoke(ActiveCompletePanel, CompleteDelay);
     }
 

@@ -86,7 +86,7 @@ public sealed class GameManager : Component
                 ShadowRaceLevel?.SetActive(false);
                 Distance_EndlessLevel?.SetActive(false);
                 CoreMode_level?.SetActive(false);
-                FbAnalytics.LogEvent("Start_Level_" + (Store.GetInt(StoreKeys.Current_Level) + 1));
+                FbAnalytics.LogEvent(AnalyticsEvents.StartLevel(Store.GetInt(StoreKeys.Current_Level) + 1));
                 break;
             case GameMode.DeathDuel:
             case GameMode.Shadow:

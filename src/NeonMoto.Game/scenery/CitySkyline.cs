@@ -1,5 +1,6 @@
 using System.Numerics;
 using NeonMoto.Engine;
+using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Ui;
 
 namespace NeonMoto.Game.Scenery;
@@ -118,7 +119,7 @@ public sealed class CitySkyline
         g.Line(new Vector2(rect.X, rect.Y), new Vector2(rect.Right, rect.Y), 2f, t.Accent.WithAlpha(0.35f * alpha));
     }
 
-    private static bool FlickeredOff(Window w, float time) => w.Roll < FlickerRoll && ((int)(time * 3f + w.Col) % 4 == 0);
+    private static bool FlickeredOff(Window w, float time) => w.Roll < FlickerRoll && !Comfort.ReduceFlashing && ((int)(time * 3f + w.Col) % 4 == 0);
 
     private static Rect WindowRect(Rect r, Window w) => new(r.X + 6f + w.Col * Cell, r.Y + 12f + w.Row * Cell * 1.3f, 7f, 9f);
 
@@ -147,7 +148,7 @@ public sealed class CitySkyline
         float size = Math.Clamp(r.Width * 0.28f, 18f, 34f);
         var m = g.MeasureText(t.Sign!, size, true);
         var pos = new Vector2(r.X + (r.Width - m.X) / 2f, r.Y + 24f);
-        float pulse = 0.75f + 0.25f * MathF.Sin(time * 2.3f + t.X);
+        float pulse = Comfort.ReduceFlashing ? 1f : 0.75f + 0.25f * MathF.Sin(time * 2.3f + t.X);
         g.Text(t.Sign!, pos + new Vector2(0, 2), size, t.Accent.WithAlpha(0.35f * alpha * pulse), true);
         g.Text(t.Sign!, pos, size, t.Accent.WithAlpha(alpha * pulse), true);
     }

@@ -34,7 +34,7 @@ public static class GamePlayScene
         // Before anything else: a story run starts from a new world with a seed of its own (recorded or replayed).
         ReplayScene.BeginBuild();
         // Riders never collide with their own limbs: the jointed chain would fight itself.
-        Physics2D.IgnoreLayerCollision(PhysicsLayers.Ragdoll, PhysicsLayers.Ragdoll, true);
+        Physics2D.IgnoreLayerCollision(BikeLayers.Ragdoll, BikeLayers.Ragdoll, true);
 
         new GameObject("backdrop").AddComponent(new GameplayBackdrop { DrawOrder = -100, Seed = BackdropSeed() });
         var cameraRig = BuildCamera();
@@ -72,7 +72,7 @@ public static class GamePlayScene
 
     private static GameObject BuildCamera()
     {
-        var cam = new GameObject("Main Camera") { Tag = "MainCamera" };
+        var cam = new GameObject("Main Camera") { Tag = Tags.MainCamera };
         cam.Transform.LocalPosition = new Vector3(0, 0, -10);
         var smooth = cam.AddComponent(new SmoothFollow());
         var follow2D = cam.AddComponent(new CameraFollow2D());
@@ -87,8 +87,6 @@ public static class GamePlayScene
     private static Roots BuildLevelRoots(GameManager manager)
     {
         var level = new GameObject("TotalLevels");
-        // Until the story's track patches are part of the build, the Level mode rides the practice track.
-        if (LevelGenerator.Shared.BasicPatches.Length == 0) TestTrack.Build().SetParent(level, false);
         var shadow = new GameObject("ShadowRaceLevel");
         var distance = new GameObject("Distance_EndlessLevel");
         var core = new GameObject("CoreMode_level");

@@ -119,7 +119,7 @@ public sealed partial class TutorialManager : Component
     public void ActiveBrakeTutorial()
     {
         if (!FirstLevel || Store.GetInt(StoreKeys.BrakeeTutorial) != 0) return;
-        CancelInvoke(nameof(Active_Break_promtFun));
+        CancelInvoke(Active_Break_promtFun);
         Invoke(Active_Break_promtFun, BrakePromptDelay);
     }
 

@@ -2,16 +2,20 @@ using NeonMoto.Engine;
 
 namespace NeonMoto.Game.Ui;
 
-/// <summary>The night-city palette every screen draws from.</summary>
+/// <summary>
+/// The night-city palette every screen draws from. The five accents carry meanings (ahead and behind,
+/// claimable and locked, enemy and pickup), so they come from the player's colour-vision palette; a new
+/// choice shows from the next screen on.
+/// </summary>
 public static class Palette
 {
     public static readonly Color SkyTop = Color.FromHex(0x14052B);
     public static readonly Color SkyHorizon = Color.FromHex(0x050B1F);
-    public static readonly Color Cyan = Color.FromHex(0x00F0FF);
-    public static readonly Color Magenta = Color.FromHex(0xFF2BD6);
-    public static readonly Color Acid = Color.FromHex(0x7CFF4F);
-    public static readonly Color Amber = Color.FromHex(0xFFB000);
-    public static readonly Color Warning = Color.FromHex(0xFF3B3B);
+    public static Color Cyan => VisionPalettes.Current.Cyan;
+    public static Color Magenta => VisionPalettes.Current.Magenta;
+    public static Color Acid => VisionPalettes.Current.Acid;
+    public static Color Amber => VisionPalettes.Current.Amber;
+    public static Color Warning => VisionPalettes.Current.Warning;
     public static readonly Color Text = Color.FromHex(0xE8F4FF);
     /// <summary>Card fill: #0A0F24 at 85 %.</summary>
     public static readonly Color Card = Color.FromHex(0x0A0F24, 246);

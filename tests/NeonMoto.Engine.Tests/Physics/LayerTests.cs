@@ -5,12 +5,14 @@ namespace NeonMoto.Engine.Tests.Physics;
 
 public sealed class LayerTests : PhysicsFixture
 {
+    private static int Frame => PhysicsLayers.Define("Frame");
+    private static int Limbs => PhysicsLayers.Define("Limbs");
+
     [Fact]
     public void The_named_layers_exist_and_new_ones_can_be_defined()
     {
         Assert.Equal(0, PhysicsLayers.NameToLayer("Default"));
-        Assert.True(PhysicsLayers.NameToLayer("Motorcycle") > 0);
-        Assert.True(PhysicsLayers.NameToLayer("Ragdoll") > 0);
+        Assert.Equal(1, PhysicsLayers.NameToLayer("Ignore Raycast"));
         int enemy = PhysicsLayers.Define("Enemy");
         Assert.Equal(enemy, PhysicsLayers.Define("Enemy"));
         Assert.Equal("Enemy", PhysicsLayers.LayerToName(enemy));
@@ -20,17 +22,17 @@ public sealed class LayerTests : PhysicsFixture
     [Fact]
     public void Ignored_layers_pass_through_each_other_and_meet_again_when_restored()
     {
-        var floor = new GameObject("floor") { Layer = PhysicsLayers.Motorcycle };
+        var floor = new GameObject("floor") { Layer = Frame };
         floor.Transform.LocalPosition = new Vector3(0, 0, 0);
         floor.AddComponent(new BoxCollider2D { Size = new Vector2(10, 1) });
-        var limb = Box("limb", new Vector2(0, 3), new Vector2(0.5f, 0.5f), PhysicsLayers.Ragdoll);
+        var limb = Box("limb", new Vector2(0, 3), new Vector2(0.5f, 0.5f), Limbs);
         var log = limb.AddComponent<ContactLog>();
-        Physics2D.IgnoreLayerCollision("Motorcycle", "Ragdoll");
+        Physics2D.IgnoreLayerCollision("Frame", "Limbs");
         Frames(90);
         Assert.True(limb.Transform.Position.Y < -2f, "ignored layers must not collide");
         Assert.Empty(log.Lines);
 
-        Physics2D.IgnoreLayerCollision("Motorcycle", "Ragdoll", false);
+        Physics2D.IgnoreLayerCollision("Frame", "Limbs", false);
         limb.Transform.Position = new Vector3(0, 3, 0);
         limb.GetComponent<Rigidbody2D>()!.Velocity = Vector2.Zero;
         Frames(90);
@@ -41,12 +43,12 @@ public sealed class LayerTests : PhysicsFixture
     [Fact]
     public void Switching_a_layer_pair_off_ends_a_resting_contact()
     {
-        var floor = new GameObject("floor") { Layer = PhysicsLayers.Motorcycle };
+        var floor = new GameObject("floor") { Layer = Frame };
         floor.AddComponent(new BoxCollider2D { Size = new Vector2(10, 1) });
-        var limb = Box("limb", new Vector2(0, 1), new Vector2(0.5f, 0.5f), PhysicsLayers.Ragdoll);
+        var limb = Box("limb", new Vector2(0, 1), new Vector2(0.5f, 0.5f), Limbs);
         var log = limb.AddComponent<ContactLog>();
         Frames(30);
-        Physics2D.IgnoreLayerCollision(PhysicsLayers.Motorcycle, PhysicsLayers.Ragdoll);
+        Physics2D.IgnoreLayerCollision(Frame, Limbs);
         Frames(60);
 
         Assert.True(limb.Transform.Position.Y < 0f);

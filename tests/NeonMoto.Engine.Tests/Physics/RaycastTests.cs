@@ -9,7 +9,7 @@ public sealed class RaycastTests : PhysicsFixture
     public void The_nearest_collider_on_the_mask_is_hit_with_its_tag()
     {
         Ground(0f, "Ground");
-        var roof = new GameObject("roof") { Tag = "Roof", Layer = PhysicsLayers.Motorcycle };
+        var roof = new GameObject("roof") { Tag = "Roof", Layer = PhysicsLayers.Define("Roofs") };
         roof.Transform.LocalPosition = new Vector3(0, 2, 0);
         roof.AddComponent(new BoxCollider2D { Size = new Vector2(2, 0.2f) });
         Frames(1);

@@ -127,7 +127,7 @@ public class ProgressStoreTests
         store.Save();
 
         Assert.False(store.IsDurable);
-        Assert.Single(dir.Notices);
+        Assert.Equal($"Progress can no longer be saved: the disk holding {dir.Db} is full. The game keeps it until you close it.", Assert.Single(dir.Notices));
         Assert.Single(dir.Problems, p => p.Contains("can no longer be written", StringComparison.Ordinal));
         Assert.Equal(new string('q', 100) + 2, store.GetString("quest_value_7"));
         Assert.Equal(1, store.GetInt("NeonCore"));

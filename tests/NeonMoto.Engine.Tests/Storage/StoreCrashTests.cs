@@ -120,5 +120,10 @@ public class StoreCrashTests
         Assert.Equal("frame " + last, store.GetString("slotText"));
         for (int f = 1; f <= last; f++) Assert.True(store.HasKey("frame" + f), $"frame {f} is missing");
         Assert.False(store.HasKey("frame" + (last + 1)));
+        // The ledger went in with each frame's balance: its newest row is the balance the frame left.
+        var newest = store.Ledger(1);
+        Assert.Equal(last, store.GetInt("NeonCore"));
+        Assert.Equal(last, Assert.Single(newest).Balance);
+        Assert.Equal(Math.Min(last, LedgerRow.Kept), store.Ledger(LedgerRow.Kept + 1).Count);
     }
 }

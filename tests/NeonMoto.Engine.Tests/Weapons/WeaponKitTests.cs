@@ -124,8 +124,8 @@ public class WeaponKitTests : PhysicsFixture
         gun.ProjectileTemplate = null;
         var controller = enemy.AddComponent<WeaponController>();
         controller.Launchers.Add(gun);
-        var aim = enemy.AddComponent(new EnemyAim { Range = 10f, TurnSpeed = 360f, WindUp = 0.5f, Pivot = gun.Transform, Launcher = gun });
-        var player = new GameObject("player") { Tag = "BikeBody" };
+        var aim = enemy.AddComponent(new EnemyAim { TargetTag = "Target", Range = 10f, TurnSpeed = 360f, WindUp = 0.5f, Pivot = gun.Transform, Launcher = gun });
+        var player = new GameObject("player") { Tag = "Target" };
         player.Transform.Position = new Vector3(0f, 30f, 0f); // out of range
         Frames(60);
         Assert.False(aim.InRange);

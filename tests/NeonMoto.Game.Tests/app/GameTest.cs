@@ -16,6 +16,7 @@ using NeonMoto.Game.GameServices.Sponsor;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Bike;
 using NeonMoto.Game.Riding.Track;
+using NeonMoto.Game.Tests.Riding.Track;
 
 namespace NeonMoto.Game.Tests.App;
 
@@ -52,12 +53,12 @@ public abstract class GameTest : IDisposable
 
     // ---- boot -------------------------------------------------------------------------------------------
 
-    protected HeadlessSession Boot(bool inMemory = true, int seed = 1, DateTime? clock = null, bool autopilot = false, bool debug = false)
+    protected HeadlessSession Boot(bool inMemory = true, int seed = 1, DateTime? clock = null, bool autopilot = false, bool debug = false, string? dataDir = null)
     {
         _session?.Dispose();
         _session = new HeadlessSession(new GameOptions
         {
-            DataDir = DataDir, Headless = true, InMemoryStore = inMemory, Seed = seed, LogToStderr = false,
+            DataDir = dataDir ?? DataDir, Headless = true, InMemoryStore = inMemory, Seed = seed, LogToStderr = false,
             ClockStart = clock ?? ClockStart, Autopilot = autopilot, Debug = debug,
         });
         Listen();
@@ -78,8 +79,8 @@ public abstract class GameTest : IDisposable
     protected HeadlessSession BootAds(string? consent = "accepted", string? fill = null)
     {
         var settings = new List<(string, string)>();
-        if (consent != null) settings.Add((SponsorConsent.SettingKey, consent));
-        if (fill != null) settings.Add((SponsorBreakProvider.FillSettingKey, fill));
+        if (consent != null) settings.Add((SettingKeys.AdsConsent, consent));
+        if (fill != null) settings.Add((SettingKeys.AdsFill, fill));
         var session = BootWithSettings(settings.ToArray());
         session.Frame();
         return session;
@@ -95,20 +96,21 @@ public abstract class GameTest : IDisposable
     /// <summary>Boots with the given fill and waits for the remote values (and, when filled, a rewarded advert).</summary>
     protected void BootWithAds(string fill = "always", bool waitForAdvert = true)
     {
-        BootWithSettings((SponsorConsent.SettingKey, "accepted"), (SponsorBreakProvider.FillSettingKey, fill));
+        BootWithSettings((SettingKeys.AdsConsent, "accepted"), (SettingKeys.AdsFill, fill));
         Assert.True(RunUntil(() => Remote.OrNull() is { Applied: true }, 5), "remote values never arrived");
         if (waitForAdvert) Assert.True(RunUntil(() => Ads.HasRewarded, 10), "no rewarded advert loaded");
     }
 
     // ---- screens ----------------------------------------------------------------------------------------
 
-    /// <summary>The gameplay scene on the practice track (the scene lays it when there are no story patches).</summary>
+    /// <summary>The gameplay scene with no story patches, the practice track laid in the level's place.</summary>
     protected void OpenTestTrack()
     {
         if (_session == null) Boot();
         var g = LevelGenerator.Shared;
         g.BasicPatches = g.BasicCheckPointPatches = g.EasyLevelPacthes = g.CheckPointPatches = g.Endpoint_patch = g.TutorialPatches = [];
         SceneManager.LoadNow(SceneNames.GamePlay);
+        TestTrack.Build().SetParent(GameObject.Find("TotalLevels")!, false);
         Frames(1);
     }
 
@@ -275,6 +277,17 @@ public abstract class GameTest : IDisposable
         Assert.True(RunUntil(() => Control("OnGetButtonclicked") != null, 2), "the box's collect control never came up");
         Click("OnGetButtonclicked");
         Assert.True(RunUntil(() => Shown(Hud.WinPanel), 5), "no level-complete panel");
+    }
+
+    /// <summary>
+    /// Answers the fire-mode card, the level's first prompt: the offers and the intro wait behind it. The lessons'
+    /// level asks nothing, and a level whose answer is remembered asks it no more.
+    /// </summary>
+    protected void ChooseFire(bool auto = true)
+    {
+        if (!Shown(Hud.LevelStart_choices_Panel)) return;
+        Click(auto ? "AutoShootButton" : "ManualShootButton");
+        Frames(1);
     }
 
     /// <summary>Crashes the rider and waits for the lose dispatch a second later.</summary>

@@ -68,7 +68,7 @@ public sealed class CoinFlightTests : GameTest
         box.OnGetButtonclicked();
         Assert.Equal(7, box.coinAmount);
         Assert.Equal("57", box.CoinsText!.Text);
-        Assert.False(box.IsInvoking(nameof(RewardAnimation.ActiveCompletePanel)));
+        Assert.False(box.IsInvoking(box.ActiveCompletePanel));
         Session.RunSeconds(3);
         Assert.Equal(7, box.Coins.Count);
         Assert.Equal(50, Engine.Storage.Store.GetInt("NeonCore")); // the box only shows the sum

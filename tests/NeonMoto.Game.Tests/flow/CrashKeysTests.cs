@@ -9,7 +9,10 @@ using NeonMoto.Game.Tests.App;
 
 namespace NeonMoto.Game.Tests.Flow;
 
-/// <summary>R and C after a crash in a story level: the restart of this level, and the respawn at the checkpoint passed.</summary>
+/// <summary>
+/// R and C in a story level, after a crash or while riding: the quick retry of this level from its start, and
+/// the respawn at the checkpoint passed - both at once, with nothing asked again.
+/// </summary>
 public sealed class CrashKeysTests : GameTest
 {
     private static string Layout() => string.Join(",", LevelGenerator.Shared.savedPatchData.Select(static d => $"{d.patchIndex}{(d.isCheckpoint ? "c" : "")}{(d.isEndpoint ? "e" : "")}"));
@@ -30,7 +33,7 @@ public sealed class CrashKeysTests : GameTest
     }
 
     [Fact]
-    public void R_after_a_crash_restarts_this_level_from_its_start_on_the_same_track_once()
+    public void R_after_a_crash_restarts_this_level_at_once_from_its_start_on_the_same_track()
     {
         OpenStoryTrack();
         string layout = Layout();
@@ -41,9 +44,7 @@ public sealed class CrashKeysTests : GameTest
         int loads = SceneManager.LoadCount;
 
         Press(KeyCode.R);
-        Press(KeyCode.R);
-        Assert.Equal(SceneNames.GamePlay, Hud.PendingScene);
-        Assert.True(RunUntil(() => SceneManager.LoadCount > loads, 6));
+        Assert.Equal(loads + 1, SceneManager.LoadCount); // no loading card, no wait
         Frames(2);
 
         Assert.Equal(loads + 1, SceneManager.LoadCount);

@@ -74,6 +74,7 @@ public sealed class OfferTests : GameTest
         Remote.PreLevelRewardedAd = true;
         Array.Fill(Remote.PreLevelFreePlayOnsLevel, true);
         EnterLevel(2, 2);
+        ChooseFire();
         Run(0.2);
         Assert.True(Shown(Hud.Level_Start_2X_Ammo_Panel) && Shown(Hud.Level_Start_Fre_Revive_Panel));
         Assert.True(Hud.Show_PreLevel_revive);
@@ -135,6 +136,7 @@ public sealed class OfferTests : GameTest
         if (flagIndex == 16) remote.PreLevelFreePlayOnsLevel_16_20 = true;
         if (level == 20) { Array.Fill(remote.PreLevelFreePlayOnsLevel, true); remote.PreLevelFreePlayOnsLevel_11_15 = remote.PreLevelFreePlayOnsLevel_16_20 = true; }
         EnterLevel(level, level);
+        ChooseFire();
         Run(0.2);
         Assert.Equal(shown, Shown(Hud.Level_Start_Fre_Revive_Panel));
         Assert.Equal(shown, Hud.Show_PreLevel_revive);

@@ -15,6 +15,7 @@ public sealed class SkipLevelTests : GameTest
         BootWithAds();
         Remote.PreLevelRewardedAd = true;
         EnterLevel(4, 4);
+        ChooseFire();
         Run(0.2);
         var gun = BikeShootingsystem.Instance!.Weapon!;
         Assert.Equal(50, gun.Ammo); // the fifth level's remote ammunition
@@ -83,6 +84,7 @@ public sealed class SkipLevelTests : GameTest
         Remote.PreLevelRewardedAd = true;
         Array.Fill(Remote.PreLevelFreePlayOnsLevel, true);
         EnterLevel(4, 4);
+        ChooseFire();
         Run(0.2);
         Click("Func_L_S_2x_Ammo");
         Click("Func_L_S_FreeRevive");

@@ -11,6 +11,7 @@ public sealed class SponsorHoldTests : GameTest
     {
         BootWithAds("always");
         EnterLevel(2, 2);
+        ChooseFire();
         Assert.True(RunUntil(() => Shown(Hud.Level_Start_2X_Ammo_Panel), 2), "no ammunition offer at the start");
         Tap(KeyCode.P);
         Click("Restart");

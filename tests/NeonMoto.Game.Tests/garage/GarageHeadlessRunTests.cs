@@ -77,6 +77,12 @@ public class GarageHeadlessRunTests : GameTest
         Assert.Equal(1, Stored(report, "Selected_Wepon"));
         Assert.Equal("Plasma gun", (string?)report["garage"]!["rideGun"]);
         Assert.Equal("Neon Bike", (string?)report["garage"]!["rideBike"]);
+        // Paid once, for the purchase, and the ledger's row agrees with the balance.
+        var wallet = report["wallet"]!;
+        Assert.Equal(0, (int)wallet["NeonCore"]!);
+        var row = wallet["ledger"]!.AsArray().Last()!;
+        Assert.Equal(("NeonCore", -GaragePrices.Guns[1], "UnlockWeapon", 0),
+            ((string?)row["currency"], (int)row["amount"]!, (string?)row["reason"], (int)row["balance"]!));
     }
 
     [Fact]

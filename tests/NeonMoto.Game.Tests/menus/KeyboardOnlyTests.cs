@@ -66,13 +66,16 @@ public sealed class KeyboardOnlyTests : GameTest
     public void Keys_alone_open_and_close_every_panel_of_the_main_menu()
     {
         OpenMenu(SceneNames.MainMenu, (StoreKeys.Current_Level, 8), (StoreKeys.TotalLevels_Unlocked, 8));
+        // The first arrow on a fresh screen shows the ring on PLAY; from then on every screen opens with it there.
+        Play(Keys("Down"), "show the focus");
+        Assert.Equal("LevelModeButton", UiFocus.Focused?.Name);
         // Each entry: the keys that open a panel from the menu, the panel, and Esc closes it again.
         (string Keys, string Panel)[] paths =
         [
-            ("Down Up Enter", "SettingPanel"),
-            ("Down Down Enter", "ShadowChallengePanel"),
-            ("Down Down Down Enter", "BuildingPanel"),
-            ("Down Right Enter", "UpgradePanel"),
+            ("Up Enter", "SettingPanel"),
+            ("Down Enter", "ShadowChallengePanel"),
+            ("Down Down Enter", "BuildingPanel"),
+            ("Right Enter", "UpgradePanel"),
         ];
         foreach (var (keys, panel) in paths)
         {
@@ -85,5 +88,22 @@ public sealed class KeyboardOnlyTests : GameTest
             Play(Keys("Escape Escape"), "cancel a quit");
             Assert.False(Shown("QuitPanel"));
         }
+    }
+
+    [Fact]
+    public void The_arrows_reach_the_volume_slider_and_Left_and_Right_step_it()
+    {
+        OpenMenu(SceneNames.MainMenu);
+        Play(Keys("Down Up Enter"), "open the settings");
+        var slider = GameObject.Find("MasterVolumeSlider")!.GetComponent<Slider>()!;
+        float before = slider.Value;
+        for (int i = 0; i < 8 && UiFocus.Focused?.Name != "MasterVolumeKeys"; i++) Play(Keys("Down"), "down the left column");
+        Assert.Equal("MasterVolumeKeys", UiFocus.Focused?.Name);
+
+        Play(Keys("Left Left"), "turn it down");
+        Assert.Equal(Math.Max(0f, before - 0.2f), slider.Value, 3);
+        Play(Keys("Right"), "turn it up");
+        Assert.Equal(Math.Max(0f, before - 0.2f) + 0.1f, slider.Value, 3);
+        Assert.Equal("MasterVolumeKeys", UiFocus.Focused?.Name); // Left and Right stepped it, they did not move away
     }
 }

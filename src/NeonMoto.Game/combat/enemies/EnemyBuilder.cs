@@ -15,7 +15,7 @@ namespace NeonMoto.Game.Combat.Enemies;
 /// </summary>
 public static class EnemyBuilder
 {
-    public const string EnemyTag = "Enemy";
+    public const string EnemyTag = Tags.Enemy;
 
     /// <summary>How hard the enemies of the level being played are: 0 on the first level, 1 from level 10 on.</summary>
     public static float LevelThreat => Math.Clamp(Store.GetInt(StoreKeys.Current_Level) / 9f, 0f, 1f);
@@ -96,7 +96,7 @@ public static class EnemyBuilder
         controller.Launchers.Add(launcher);
         var aim = root.AddComponent(new EnemyAim
         {
-            TargetTag = "Player1", Range = range, TurnSpeed = 100f, WindUp = windUp, Lead = lead,
+            TargetTag = Tags.Player1, Range = range, TurnSpeed = 100f, WindUp = windUp, Lead = lead,
             Pivot = pivot.Transform, Launcher = launcher, AimTolerance = 8f,
         });
         return (aim, launcher);

@@ -1,6 +1,5 @@
 using System.Globalization;
 using NeonMoto.Engine;
-using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Foundation;
 
@@ -18,6 +17,6 @@ public sealed class BalanceReadout : Component
     private void Fill()
     {
         if (Value != null && string.IsNullOrEmpty(Value.Text))
-            Value.Text = Store.GetInt(StoreKeys.NeonCore).ToString(CultureInfo.InvariantCulture);
+            Value.Text = Wallet.Balance(Currency.NeonCore).ToString(CultureInfo.InvariantCulture);
     }
 }

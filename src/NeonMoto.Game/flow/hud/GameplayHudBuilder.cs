@@ -2,6 +2,7 @@ using System.Numerics;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
+using NeonMoto.Game.Combat;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices.Sound;
 using NeonMoto.Game.Riding;
@@ -35,8 +36,9 @@ public static class GameplayHudBuilder
 
         // The lessons lie over the play, under the panels that pause or end it.
         TutorialHudBuilder.Build(canvas, controls);
-        CutSceneBuilder.BuildIntro(canvas);
+        var intro = CutSceneBuilder.BuildIntro(canvas);
         OfferPanelsBuilder.Build(canvas, m);
+        BuildStartPrompts(m, intro.StartCutScene);
         if (timer != null) timer.HoldWhileShown = m.LevelStart_choices_Panel;
         RevivePanelsBuilder.Build(canvas, m);
         RewardBoxBuilder.Build(canvas, m);
@@ -55,6 +57,18 @@ public static class GameplayHudBuilder
         keys.ResumeButton = m.PausePanel != null ? FindButton(m.PausePanel, "ResumeButton") : null;
         BuildCover(main, m);
         return m;
+    }
+
+    /// <summary>The fire choice, then the offers (whose countdown waits with them), then the guide's intro.</summary>
+    private static void BuildStartPrompts(GPuiManager m, GameObject? intro)
+    {
+        var prompts = new GameObject("StartPrompts").AddComponent<StartPrompts>();
+        if (m.LevelStart_choices_Panel != null) prompts.Steps.Add([m.LevelStart_choices_Panel]);
+        var offers = new[] { m.Level_Start_2X_Ammo_Panel, m.Level_Start_Fre_Revive_Panel }.OfType<GameObject>().ToArray();
+        prompts.Steps.Add(offers);
+        if (intro != null) prompts.Steps.Add([intro]);
+        var counter = World.FindObjectOfType<AmmoCounter>(includeInactive: true);
+        if (counter != null) counter.Held = () => Array.Exists(offers, prompts.Waiting);
     }
 
     /// <summary>What each result panel and dialog hides beneath it while it is up.</summary>

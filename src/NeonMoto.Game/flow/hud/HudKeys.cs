@@ -1,6 +1,8 @@
 using NeonMoto.Engine;
+using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Foundation;
+using NeonMoto.Game.Riding;
 
 namespace NeonMoto.Game.Flow.Hud;
 
@@ -36,14 +38,51 @@ public sealed class HudKeys : Component
     protected override void Update()
     {
         bool riding = Hud.IsLive() && Hud.Riding;
+        bool latch = Comfort.HoldToToggle;
         foreach (var (action, control) in _holds)
         {
             var button = control();
             if (button == null) continue;
+            if (latch && action is ControlAction.Throttle or ControlAction.Brake)
+            {
+                Latch(action, button, riding);
+                continue;
+            }
             if (Down(action) && riding && button.IsActiveAndEnabled) button.Press();
             else if (Up(action)) button.Release();
         }
         if (Down(ControlAction.Pause) || Input.GetKeyDown(KeyCode.Escape)) TogglePause(riding);
+        // In a story level R and C work while riding too (after a crash the bike's own inputs take them).
+        if (riding && Store.GetInt(StoreKeys.LevelMode) == 1) RetryKeys();
+    }
+
+    private void RetryKeys()
+    {
+        if (Input.GetKeyDown(KeyCode.R)) Hud!.QuickRestart();
+        else if (Input.GetKeyDown(KeyCode.C) && RespawnLink.HasLastPoint())
+        {
+            var (at, saved) = RespawnLink.LastPoint();
+            Hud!.RespawnAtCheckpoint(at, saved);
+        }
+    }
+
+    private readonly HashSet<ControlAction> _latched = new();
+
+    /// <summary>Tap to hold: one press holds throttle or brake, the next lets go; a crash or pause lets go too.</summary>
+    private void Latch(ControlAction action, Button button, bool riding)
+    {
+        if (!riding || !button.IsActiveAndEnabled)
+        {
+            if (_latched.Remove(action)) button.Release();
+            return;
+        }
+        if (!Down(action)) return;
+        if (_latched.Remove(action)) button.Release();
+        else
+        {
+            _latched.Add(action);
+            button.Press();
+        }
     }
 
     private void TogglePause(bool riding)
@@ -56,6 +95,7 @@ public sealed class HudKeys : Component
     protected override void OnApplicationPause(bool paused)
     {
         if (!paused) return;
+        _latched.Clear();
         foreach (var (_, control) in _holds) control()?.Release();
     }
 

@@ -50,6 +50,7 @@ public static class LevelCompletePanelBuilder
         FlowPanelKit.Action(card, "NextButton", "NEXT", new Vector2(200, -40), Palette.Acid, 340).OnClick("Next_LevelComplete", m.Next_LevelComplete).IsDefault = true;
         var home = MenuWidgets.Button(card, "HomeButton", "HOME", new Vector2(200, 72), Anchor.TopLeft, new Vector2(24, 24), Palette.Cyan, 30f);
         home.OnClick("HomeButton", m.HomeButton);
+        home.IsCancel = true;
         var replay = MenuWidgets.Button(card, "ReplayButton", "REPLAY", new Vector2(200, 72), Anchor.TopRight, new Vector2(-24, 24), Palette.Cyan, 30f);
         replay.OnClick("Replay_LevelComplete", m.Replay_LevelComplete);
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Combat;
+using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Ui;
 
 namespace NeonMoto.Game.Flow.Hud;
@@ -64,7 +65,7 @@ public static class OfferPanelsBuilder
         ring.Painter = (g, r, alpha) =>
         {
             var counter = AmmoCounter.Instance;
-            if (counter == null || !counter.Can_check) return;
+            if (counter == null || !counter.Can_check || Comfort.NoTimeLimits) return;
             float share = Math.Clamp(counter.CountDown / 6f, 0f, 1f);
             g.FillCircle(r.Center, 28, Palette.Card.WithAlpha(alpha));
             g.FillRing(r.Center, 22, 28, 0, 360, accent.WithAlpha(0.18f * alpha));

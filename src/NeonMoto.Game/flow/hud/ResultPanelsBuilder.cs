@@ -19,8 +19,9 @@ public static class ResultPanelsBuilder
         var lose = FlowPanelKit.BuildModal(canvas, "losePanel", "LEVEL FAILED", new Vector2(820, 520), Palette.Warning);
         var loseCard = lose.Card.GameObject;
         FlowPanelKit.Line(loseCard, "text", "The city is still waiting. Ride it again.", new Vector2(0, 120));
-        FlowPanelKit.Action(loseCard, "RestartButton", "RESTART", new Vector2(-170, -50), Palette.Amber, 300).OnClick("Restart", m.Restart);
-        FlowPanelKit.Action(loseCard, "HomeButton", "HOME", new Vector2(170, -50), Palette.Cyan, 300).OnClick("HomeButton", m.HomeButton);
+        FlowPanelKit.Action(loseCard, "RestartButton", "RESTART", new Vector2(-170, -50), Palette.Amber, 300).OnClick("Restart", m.Restart).IsDefault = true;
+        FlowPanelKit.Action(loseCard, "HomeButton", "HOME", new Vector2(170, -50), Palette.Cyan, 300).OnClick("HomeButton", m.HomeButton).IsCancel = true;
+        RevivePanelsBuilder.KeysHint(loseCard, "ENTER  RESTART     ESC  HOME");
         m.losePanel = lose.Root;
 
         var city = FlowPanelKit.BuildModal(canvas, "BuildingUnlockedPanel", "CYBER CITY UNLOCKED", new Vector2(1000, 620), Palette.Magenta);
@@ -32,8 +33,9 @@ public static class ResultPanelsBuilder
         picture.Painter = MenuIcons.Picture(MenuIcons.Building, Palette.Magenta);
         FlowPanelKit.Line(cityCard, "text", "Your first buildings are ready to build and earn.", new Vector2(0, 330));
         FlowPanelKit.Action(cityCard, "GoToCityButton", "GO TO THE CITY", new Vector2(0, -50), Palette.Magenta, 480)
-            .OnClick("Activate_buildingUnlockPanelFun", m.Activate_buildingUnlockPanelFun);
-        MenuWidgets.CloseButton(cityCard, "Cross_BuildingUnlockPanelFun", m.Cross_BuildingUnlockPanelFun);
+            .OnClick("Activate_buildingUnlockPanelFun", m.Activate_buildingUnlockPanelFun).IsDefault = true;
+        MenuWidgets.CloseButton(cityCard, "Cross_BuildingUnlockPanelFun", m.Cross_BuildingUnlockPanelFun).IsCancel = true;
+        RevivePanelsBuilder.KeysHint(cityCard, "ENTER  GO TO THE CITY     ESC  NEXT LEVEL");
         m.BuildingUnlockedPanel = city.Root;
     }
 }

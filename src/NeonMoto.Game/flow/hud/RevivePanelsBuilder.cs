@@ -34,10 +34,12 @@ public static class RevivePanelsBuilder
         var count = MenuWidgets.Text(card, "CountDown_Text", "09", 64, Anchor.Top, new Vector2(0, 215), new Vector2(150, 80), bold: true);
 
         // Both lie in one place: the advert button is the one shown unless the level's start picks the free one.
-        var (free, ad) = FlowPanelKit.ReviveChoice(card, "Free_ReviveButton", "Watch_AD_ReviveButton", m.Revive_RewardedVideo, lead: false);
+        var (free, ad) = FlowPanelKit.ReviveChoice(card, "Free_ReviveButton", "Watch_AD_ReviveButton", m.Revive_RewardedVideo, lead: true);
         // The flow expects the decline to log the refusal and then give the level up.
         var decline = FlowPanelKit.Action(card, "No_ThanksButton", "NO THANKS", new Vector2(0, -40), Palette.Magenta, 300);
         decline.OnClick("Skiplevel_NoThanks", () => { m.Revive_NoThankButton(); m.Skiplevel_NoThanks(); });
+        decline.IsCancel = true;
+        KeysHint(card, "ENTER  REVIVE     R  RESTART     C  LAST CHECKPOINT");
 
         var counter = card.AddComponent<ReviveCounter>();
         counter.CountDown_Text = count;
@@ -53,8 +55,18 @@ public static class RevivePanelsBuilder
         var skipButton = FlowPanelKit.Action(skipCard, "SkiplevelButton", "SKIP LEVEL", new Vector2(0, -150), Palette.Cyan, 480);
         skipButton.Icon = MenuIcons.AtLeft(HudIcons.Skip, 44, 26);
         skipButton.OnClick("SkiplevelButton", m.SkiplevelButton);
-        FlowPanelKit.Action(skipCard, "NoThanksButton", "NO THANKS", new Vector2(0, -40), Palette.Magenta, 300)
+        skipButton.IsDefault = true;
+        var skipDecline = FlowPanelKit.Action(skipCard, "NoThanksButton", "NO THANKS", new Vector2(0, -40), Palette.Magenta, 300)
             .OnClick("Skiplevel_NoThanks", m.Skiplevel_NoThanks);
+        skipDecline.IsCancel = true;
+        KeysHint(skipCard, "ENTER  SKIP LEVEL     ESC  NO THANKS     R  RESTART");
         m.SkipLevelPanel = skip.Root;
+    }
+
+    /// <summary>The keys that answer the card, in a small line under its title.</summary>
+    public static void KeysHint(GameObject card, string text)
+    {
+        var hint = FlowPanelKit.Line(card, "keys hint", text, new Vector2(0, 64), 22f, Palette.Text.WithAlpha(0.6f));
+        hint.BlocksPointer = false;
     }
 }

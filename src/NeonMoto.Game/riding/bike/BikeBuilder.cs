@@ -2,6 +2,7 @@ using System.Numerics;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Audio;
 using NeonMoto.Engine.Physics;
+using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Ui;
 using static NeonMoto.Game.Riding.Bike.BikeTuning;
 
@@ -31,7 +32,7 @@ public static class BikeBuilder
         try
         {
             var root = new GameObject(ai ? $"AI {PlayerBikeNames[index]} Bike" : $"{PlayerBikeNames[index]} Bike", parent);
-            if (!ai) root.Tag = "OurPlayer";
+            if (!ai) root.Tag = Tags.OurPlayer;
             root.Transform.Position = new Vector3(at, 0f);
 
             var rearWheel = Wheel(root, "rear wheel", RearAxle, ai);
@@ -76,7 +77,7 @@ public static class BikeBuilder
 
     private static Rigidbody2D Wheel(GameObject root, string name, Vector2 at, bool ai)
     {
-        var o = new GameObject(name, root) { Layer = PhysicsLayers.Motorcycle, Tag = ai ? "Untagged" : "Player" };
+        var o = new GameObject(name, root) { Layer = BikeLayers.Motorcycle, Tag = ai ? Tags.Untagged : Tags.Player };
         o.Transform.LocalPosition = new Vector3(at, 0f);
         var rb = o.AddComponent(new Rigidbody2D { Mass = WheelMass });
         o.AddComponent(new CircleCollider2D { Radius = WheelRadius, Friction = WheelFriction });
@@ -86,7 +87,7 @@ public static class BikeBuilder
 
     private static Rigidbody2D Part(GameObject root, string name, Vector2 at, Vector2 size)
     {
-        var o = new GameObject(name, root) { Layer = PhysicsLayers.Motorcycle };
+        var o = new GameObject(name, root) { Layer = BikeLayers.Motorcycle };
         o.Transform.LocalPosition = new Vector3(at, 0f);
         var rb = o.AddComponent(new Rigidbody2D { Mass = ForkMass });
         o.AddComponent(new BoxCollider2D { Size = size, Friction = FrameFriction });
@@ -95,7 +96,7 @@ public static class BikeBuilder
 
     private static Rigidbody2D Frame(GameObject root, bool ai)
     {
-        var o = new GameObject("body", root) { Layer = PhysicsLayers.Motorcycle, Tag = ai ? "AIBikeBody" : "BikeBody" };
+        var o = new GameObject("body", root) { Layer = BikeLayers.Motorcycle, Tag = ai ? Tags.AIBikeBody : Tags.BikeBody };
         o.Transform.LocalPosition = new Vector3(FrameCentre, 0f);
         var rb = o.AddComponent(new Rigidbody2D { Mass = FrameMass, AngularDamping = FrameAngularDamping });
         o.AddComponent(new PolygonCollider2D { Points = FrameShape, Friction = FrameFriction });

@@ -36,7 +36,8 @@ public sealed class BodyTrigger : Component, ITriggerHandler2D
     /// <summary>Tags that never crash the bike when the rider's body passes them.</summary>
     private static readonly HashSet<string> Harmless = new(StringComparer.Ordinal)
     {
-        "FirstEnvironmentTrigger", "Checkpoint", "Bullet", "Ignore", "CameraPosChanger", "NeonCore", "EnvironmentTrigger", "CanDisable",
+        Tags.FirstEnvironmentTrigger, Tags.Checkpoint, Tags.Bullet, Tags.Ignore, Tags.CameraPosChanger, Tags.NeonCore, Tags.EnvironmentTrigger,
+        Tags.CanDisable,
     };
 
     protected override void Start()
@@ -76,35 +77,35 @@ public sealed class BodyTrigger : Component, ITriggerHandler2D
     public void OnTriggerEnter2D(Collider2D other)
     {
         var tag = other.Tag;
-        if (tag == "Bullet")
+        if (tag == Tags.Bullet)
         {
             Hit(remoteConfigScript.Instance?.PlayerHealthDamageBoss ?? 20);
             Log.Error("Bulletpass");
         }
-        if (tag == "BulletMiniAI")
+        if (tag == Tags.BulletMiniAI)
         {
             Hit(remoteConfigScript.Instance?.PlayerHealthDamageDrones ?? 20);
             Log.Error("Mini_Bulletpass");
             return;
         }
-        if (tag == "LevelCards")
+        if (tag == Tags.LevelCards)
         {
             AudioManager.instance?.Playsound(SoundNames.CardPickSound);
             other.GameObject.SetActive(false);
             return;
         }
-        if (tag == "Finish" && !Motorcycle_Controller.crash)
+        if (tag == Tags.Finish && !Motorcycle_Controller.crash)
         {
             Finish();
             return;
         }
-        if (tag == "Checkpoint")
+        if (tag == Tags.Checkpoint)
         {
             GameManager.LastCheckPointPos = other.Transform.Position;
             GameManager.CheckPointCrossed = true;
             return;
         }
-        if (tag == "NeonCore")
+        if (tag == Tags.NeonCore)
         {
             var pickup = other.GameObject;
             var remover = pickup.GetComponent<DelayedRemoval>() ?? pickup.AddComponent<DelayedRemoval>();
@@ -142,19 +143,19 @@ public sealed class BodyTrigger : Component, ITriggerHandler2D
         bool firstLevel = Store.GetInt(StoreKeys.Current_Level) == 0;
         switch (tag)
         {
-            case "BarrelTutorial":
+            case Tags.BarrelTutorial:
                 if (firstLevel && Store.GetInt(StoreKeys.ShootTutorial) == 0) { BrakeSelectedBike(); FlowCalls.Tutorial?.Invoke("Active_Shoot_promtFun"); }
                 return true;
-            case "BarrelPracticeTrigger":
+            case Tags.BarrelPracticeTrigger:
                 if (firstLevel && Store.GetInt(StoreKeys.CoresTutorial) == 0) { BrakeSelectedBike(); FlowCalls.Tutorial?.Invoke("Active_Practice_promtFun"); }
                 return true;
-            case "AiPracticeTrigger":
+            case Tags.AiPracticeTrigger:
                 if (firstLevel) FlowCalls.Tutorial?.Invoke("DangerAlert");
                 return true;
-            case "AfterAIkill":
+            case Tags.AfterAIkill:
                 if (firstLevel) FlowCalls.Tutorial?.Invoke("ShowDialogue(3)");
                 return true;
-            case "AIClose":
+            case Tags.AIClose:
                 if (firstLevel) FlowCalls.Tutorial?.Invoke("AI_Close_promtFun");
                 return true;
             default:

@@ -140,7 +140,7 @@ public sealed partial class Motorcycle_Controller
         RemoveJoint(leftFoot);
         RemoveJoint(rightFoot);
         RemoveJoint(hips);
-        Physics2D.IgnoreLayerCollision(PhysicsLayers.Motorcycle, PhysicsLayers.Ragdoll, false);
+        Physics2D.IgnoreLayerCollision(BikeLayers.Motorcycle, BikeLayers.Ragdoll, false);
         if (!is2D)
         {
             // The only constraint a 2D body carries is a rotation lock (the braked rear wheel).

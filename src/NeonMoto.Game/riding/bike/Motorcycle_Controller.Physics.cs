@@ -1,6 +1,7 @@
 using System.Numerics;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Physics;
+using NeonMoto.Game.Foundation;
 
 namespace NeonMoto.Game.Riding.Bike;
 
@@ -51,7 +52,7 @@ public sealed partial class Motorcycle_Controller
         // P6
         if (Physics2D.Raycast(rearWheel.Transform.Position2D, -body.Up, GroundProbeLength, PhysicsLayers.DefaultRaycastLayers, out hit))
         {
-            onGround = hit.Collider!.Tag == "Ground";
+            onGround = hit.Collider!.Tag == Tags.Ground;
             inAir = false;
         }
         else

@@ -3,6 +3,7 @@ using NeonMoto.Engine;
 using NeonMoto.Engine.Audio;
 using NeonMoto.Engine.Physics;
 using NeonMoto.Engine.Ui;
+using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Riding.Camera;
 
 namespace NeonMoto.Game.Riding.Bike;
@@ -124,8 +125,8 @@ public sealed partial class Motorcycle_Controller : Component
         // S8
         IgnoreWheelAndBody(frontWheel);
         IgnoreWheelAndBody(rearWheel);
-        Physics2D.IgnoreLayerCollision(PhysicsLayers.Motorcycle, PhysicsLayers.Ragdoll, true);
-        Physics2D.IgnoreLayerCollision(PhysicsLayers.Motorcycle, PhysicsLayers.Motorcycle, true);
+        Physics2D.IgnoreLayerCollision(BikeLayers.Motorcycle, BikeLayers.Ragdoll, true);
+        Physics2D.IgnoreLayerCollision(BikeLayers.Motorcycle, BikeLayers.Motorcycle, true);
         // S9
         audioSource = body.GetComponent<AudioSource>();
         // S10
@@ -148,7 +149,7 @@ public sealed partial class Motorcycle_Controller : Component
     /// <summary>Hands the main camera's follower (2D or smooth follow, by <see cref="is2D"/>) a new target.</summary>
     private void PointCameraAt(Transform target)
     {
-        var cam = GameObject.FindWithTag("MainCamera");
+        var cam = GameObject.FindWithTag(Tags.MainCamera);
         if (cam == null) return;
         if (is2D)
         {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Physics;
+using NeonMoto.Game.Foundation;
 using static NeonMoto.Game.Riding.Bike.BikeTuning;
 
 namespace NeonMoto.Game.Riding.Bike;
@@ -61,7 +62,7 @@ public static class RiderBuilder
             else { leftHand = hand; leftFoot = foot; }
         }
 
-        var volume = new GameObject("rider body", torso.GameObject) { Tag = "Player1", Layer = PhysicsLayers.Ragdoll };
+        var volume = new GameObject("rider body", torso.GameObject) { Tag = Tags.Player1, Layer = BikeLayers.Ragdoll };
         volume.AddComponent(new BoxCollider2D { Size = new Vector2(0.75f, 0.3f), Offset = new Vector2(0.1f, 0f), IsTrigger = true });
         limbs.Sort(static (a, b) => b.FarSide.CompareTo(a.FarSide));
         limbs.Add(new Limb(head, 0f, 0.15f, false));
@@ -71,7 +72,7 @@ public static class RiderBuilder
     /// <summary>A limb from <paramref name="a"/> to <paramref name="b"/>: its local x runs along the segment.</summary>
     private static Rigidbody2D Segment(GameObject parent, string name, Vector2 a, Vector2 b, float thickness, float share, bool far, List<Limb> limbs)
     {
-        var o = new GameObject(name, parent) { Layer = PhysicsLayers.Ragdoll };
+        var o = new GameObject(name, parent) { Layer = BikeLayers.Ragdoll };
         var d = b - a;
         o.Transform.LocalPosition = new Vector3((a + b) / 2f, 0f);
         o.Transform.LocalRotation = MathF.Atan2(d.Y, d.X) * 180f / MathF.PI;
@@ -83,7 +84,7 @@ public static class RiderBuilder
 
     private static Rigidbody2D HeadBody(GameObject parent, Vector2 at)
     {
-        var o = new GameObject("head", parent) { Layer = PhysicsLayers.Ragdoll };
+        var o = new GameObject("head", parent) { Layer = BikeLayers.Ragdoll };
         o.Transform.LocalPosition = new Vector3(at, 0f);
         var rb = o.AddComponent(new Rigidbody2D { Mass = HeadShare * TotalMass });
         o.AddComponent(new CircleCollider2D { Radius = 0.15f, Friction = LimbFriction });

@@ -54,7 +54,7 @@ public sealed class WheelsTriggers : Component, ICollisionHandler2D, ITriggerHan
     {
         // The log goes quiet from the first ride on (the file and stderr; in-process listeners still hear it).
         Log.OutputEnabled = false;
-        JumpingAnim = GameObject.FindWithTag("JumpingAnimObject")?.GetComponent<Animator>();
+        JumpingAnim = GameObject.FindWithTag(Tags.JumpingAnimObject)?.GetComponent<Animator>();
         if (JumpingAnim != null) JumpingAnim.Enabled = false;
         CanSlide = false;
         _camera = FollowCamera();
@@ -65,7 +65,7 @@ public sealed class WheelsTriggers : Component, ICollisionHandler2D, ITriggerHan
         }
     }
 
-    private static SmoothFollow? FollowCamera() => GameObject.FindWithTag("MainCamera")?.GetComponent<SmoothFollow>();
+    private static SmoothFollow? FollowCamera() => GameObject.FindWithTag(Tags.MainCamera)?.GetComponent<SmoothFollow>();
 
     private SmoothFollow? Camera => _camera.IsLive() ? _camera : _camera = FollowCamera();
 
@@ -86,17 +86,17 @@ public sealed class WheelsTriggers : Component, ICollisionHandler2D, ITriggerHan
         var other = collision.GameObject;
         switch (collision.Tag)
         {
-            case "pipe":
-            case "container":
+            case Tags.Pipe:
+            case Tags.Container:
                 SetMaterial(other, pipeTranMat);
                 return;
-            case "bridge break":
+            case Tags.BridgeBreak:
                 // The front wheel passes over; the piece goes as the rear wheel leaves it behind.
                 if (Name != RearWheelName) return;
                 _dropping.Add((collision.OtherRigidbody, Time.TimeSinceStart + BridgeDropDelay));
                 SetCamDistance(BridgeCamDistance);
                 return;
-            case "broken bridge":
+            case Tags.BrokenBridge:
             {
                 var anim = other.GetComponentInParent<Animator>();
                 if (anim != null) anim.Enabled = true;
@@ -108,28 +108,28 @@ public sealed class WheelsTriggers : Component, ICollisionHandler2D, ITriggerHan
                 }
                 return;
             }
-            case "speed slow":
+            case Tags.SpeedSlow:
                 SetCamDistance(SlowCamDistance);
                 SetBikeSpeed(SlowSpeed);
                 return;
-            case "break bridge reset cam":
+            case Tags.BreakBridgeResetCam:
                 ResetCamAndSpeed();
                 return;
-            case "WoodPlank":
+            case Tags.WoodPlank:
             {
                 var rb = collision.OtherRigidbody;
                 rb?.LetFall();
                 return;
             }
-            case "CircleHurdle":
+            case Tags.CircleHurdle:
                 MovingCircleHurdle = other;
                 Invoke(_movingCircle, 1f);
                 return;
-            case "SlidingWood":
+            case Tags.SlidingWood:
                 SlideRockOBj = other;
                 CanSlide = true;
                 return;
-            case "Bullet":
+            case Tags.Bullet:
                 BulletHit();
                 return;
         }
@@ -140,9 +140,9 @@ public sealed class WheelsTriggers : Component, ICollisionHandler2D, ITriggerHan
         if (Name != RearWheelName) return;
         switch (collision.Tag)
         {
-            case "pipe": SetMaterial(collision.GameObject, pipeOrigMat); break;
-            case "container": SetMaterial(collision.GameObject, containerOrigMat); break;
-            case "break bridge reset cam": ResetCamAndSpeed(); break;
+            case Tags.Pipe: SetMaterial(collision.GameObject, pipeOrigMat); break;
+            case Tags.Container: SetMaterial(collision.GameObject, containerOrigMat); break;
+            case Tags.BreakBridgeResetCam: ResetCamAndSpeed(); break;
         }
     }
 
@@ -183,8 +183,8 @@ public sealed class WheelsTriggers : Component, ICollisionHandler2D, ITriggerHan
 
     public void OnTriggerEnter2D(Collider2D other)
     {
-        if (other.Tag == "coin") CollectCoin(other.GameObject);
-        if (other.Tag == "JumpingWood") Spring();
+        if (other.Tag == Tags.Coin) CollectCoin(other.GameObject);
+        if (other.Tag == Tags.JumpingWood) Spring();
     }
 
     public void OnTriggerExit2D(Collider2D other) { }

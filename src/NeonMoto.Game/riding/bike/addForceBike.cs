@@ -1,6 +1,7 @@
 using System.Numerics;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Physics;
+using NeonMoto.Game.Foundation;
 
 namespace NeonMoto.Game.Riding.Bike;
 
@@ -10,7 +11,7 @@ namespace NeonMoto.Game.Riding.Bike;
 /// </summary>
 public sealed class addForceBike : Component, ICollisionHandler2D, ITriggerHandler2D
 {
-    public const string BikeBodyTag = "BikeBody";
+    public const string BikeBodyTag = Tags.BikeBody;
 
     /// <summary>The object that touched the pad last.</summary>
     public GameObject? Bike;

@@ -8,8 +8,9 @@ namespace NeonMoto.Game.Riding.CutScenes;
 
 /// <summary>
 /// The intro dialogue at the start of play. A tap (a click, Enter or the pad's A) while it shows first brings up
-/// the rest of the typed words, the next tap closes it; left alone it closes by itself after 20 s. The first
-/// time it closes the music starts and "FirstEntry" is set.
+/// the rest of the typed words, the next tap closes it; left alone it closes by itself after 20 s on screen (a
+/// prompt ahead of it at the level's start holds it back, and its time with it). The first time it closes the
+/// music starts and "FirstEntry" is set.
 /// </summary>
 public sealed class CelestCutScene : Component
 {
@@ -22,11 +23,19 @@ public sealed class CelestCutScene : Component
     /// <summary>The label object carrying the dialogue's typewriter.</summary>
     public GameObject? Dialgue_Text;
 
-    protected override void Start() => Invoke(Close, AutoCloseSeconds);
+    private float _shownFor;
 
     protected override void Update()
     {
-        if (StartCutScene == null || !StartCutScene.ActiveInHierarchy || !Tapped()) return;
+        if (StartCutScene == null || !StartCutScene.ActiveInHierarchy) return;
+        _shownFor += Time.DeltaTime;
+        // With no time limits the dialogue stays until the player taps it away.
+        if (_shownFor >= AutoCloseSeconds && !Comfort.NoTimeLimits)
+        {
+            Hide();
+            return;
+        }
+        if (!Tapped()) return;
         var writer = Dialgue_Text?.GetComponent<typewriterUI>();
         if (writer != null && !writer.IsComplete_Text)
         {
@@ -38,11 +47,6 @@ public sealed class CelestCutScene : Component
     }
 
     private static bool Tapped() => Input.PointerDown || Input.GetKeyDown(KeyCode.Enter) || Input.GetJoystickButtonDown(PadA);
-
-    private void Close()
-    {
-        if (StartCutScene != null && StartCutScene.ActiveSelf) Hide();
-    }
 
     private void Hide()
     {

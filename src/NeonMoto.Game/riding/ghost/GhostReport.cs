@@ -13,7 +13,7 @@ public static class GhostReport
         var last = GhostOutcome.Last;
         if (last == null) return null;
         var splits = new JsonArray();
-        foreach (var s in last.Splits) splits.Add(Math.Round(s, 2));
+        foreach (var s in last.Splits) splits.Add((JsonNode)Math.Round(s, 2));
         return new JsonObject
         {
             ["level"] = last.Level + 1,

@@ -1,6 +1,7 @@
 using System.Numerics;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Physics;
+using NeonMoto.Game.Foundation;
 
 namespace NeonMoto.Game.Riding.Track;
 
@@ -21,11 +22,11 @@ public static class DistanceBatches
     public static GameObject Build(TrackPatch patch)
     {
         var root = PatchBuilder.Build(patch);
-        var next = new GameObject("EnvironmentTrigger", root) { Tag = "EnvironmentTrigger" };
+        var next = new GameObject("EnvironmentTrigger", root) { Tag = Tags.EnvironmentTrigger };
         next.Transform.LocalPosition = new Vector3(EnvironmentTrigger.LocalX, 0f, 0f);
         next.AddComponent(new BoxCollider2D { Size = new Vector2(1f, VolumeHeight), Offset = new Vector2(0f, VolumeHeight / 2f - 10f), IsTrigger = true });
         next.AddComponent<EnvironmentTrigger>();
-        var whole = new GameObject("CanDisable", root) { Tag = "CanDisable" };
+        var whole = new GameObject("CanDisable", root) { Tag = Tags.CanDisable };
         whole.Transform.LocalPosition = new Vector3(PatchTemplate.Length / 2f, 0f, 0f);
         whole.AddComponent(new BoxCollider2D { Size = new Vector2(PatchTemplate.Length, VolumeHeight), Offset = new Vector2(0f, VolumeHeight / 2f - 10f), IsTrigger = true });
         whole.AddComponent(new EnvironmentDisable { Batch = root });

@@ -1,5 +1,6 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Physics;
+using NeonMoto.Game.Foundation;
 
 namespace NeonMoto.Game.Riding.Track;
 
@@ -26,7 +27,7 @@ public sealed class EnvironmentDisable : Component, ITriggerHandler2D
 
     public void OnTriggerExit2D(Collider2D other)
     {
-        if (other.Tag != "Player1" || Batch == null) return;
+        if (other.Tag != Tags.Player1 || Batch == null) return;
         // Only a rider gone on past the far end has left the batch behind: one thrown out over the top or back
         // by a crash is still above it, and retiring it would drop the bike into the void.
         if (other.Transform.Position.X < FarEnd() - LeaveMargin) return;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Physics;
+using NeonMoto.Game.Foundation;
 
 namespace NeonMoto.Game.Riding.Track;
 
@@ -39,7 +40,7 @@ public sealed class EnvironmentTrigger : Component, ITriggerHandler2D
 
     public void OnTriggerExit2D(Collider2D other)
     {
-        if (other.Tag != "Player1" || !Armed) return;
+        if (other.Tag != Tags.Player1 || !Armed) return;
         _armedFrom = Time.TimeSinceStart + RearmDelay;
         CanActiveNext = true;
         PlaceNext();

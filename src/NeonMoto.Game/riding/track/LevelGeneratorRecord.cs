@@ -23,16 +23,19 @@ public sealed partial class LevelGenerator
             w.WriteStartObject();
             w.WriteBoolean(nameof(Restarted), Restarted);
             w.WriteNumber(nameof(totalPatchesToGenerate), totalPatchesToGenerate);
-            WriteTemplates(w, nameof(Endpoint_patch), Endpoint_patch);
-            WriteTemplates(w, nameof(EasyLevelPacthes), EasyLevelPacthes);
-            WriteTemplates(w, nameof(BasicPatches), BasicPatches);
-            WriteTemplates(w, nameof(CheckPointPatches), CheckPointPatches);
-            WriteTemplates(w, nameof(BasicCheckPointPatches), BasicCheckPointPatches);
+            // Ids are numbered by the record itself, in the order written (never by the process), so the
+            // same generator state writes the same record in every run.
+            int id = 0;
+            WriteTemplates(w, nameof(Endpoint_patch), Endpoint_patch, ref id);
+            WriteTemplates(w, nameof(EasyLevelPacthes), EasyLevelPacthes, ref id);
+            WriteTemplates(w, nameof(BasicPatches), BasicPatches, ref id);
+            WriteTemplates(w, nameof(CheckPointPatches), CheckPointPatches, ref id);
+            WriteTemplates(w, nameof(BasicCheckPointPatches), BasicCheckPointPatches, ref id);
             w.WriteStartArray(nameof(GeneratedLevelPatches));
             foreach (var obj in GeneratedLevelPatches)
             {
                 w.WriteStartObject();
-                w.WriteNumber("instanceID", obj.IsLive() ? (int)(obj.GetHashCode() & 0x7FFFFFFF) : 0);
+                w.WriteNumber("instanceID", obj.IsLive() ? ++id : 0);
                 w.WriteEndObject();
             }
             w.WriteEndArray();
@@ -62,13 +65,13 @@ public sealed partial class LevelGenerator
     /// Templates are written as references with the template's name as well as its id, so a record read
     /// after the app restarted can still be matched to the game's own patch list by name.
     /// </summary>
-    private static void WriteTemplates(Utf8JsonWriter w, string name, PatchTemplate[] templates)
+    private static void WriteTemplates(Utf8JsonWriter w, string name, PatchTemplate[] templates, ref int id)
     {
         w.WriteStartArray(name);
         foreach (var t in templates)
         {
             w.WriteStartObject();
-            w.WriteNumber("instanceID", t.InstanceId);
+            w.WriteNumber("instanceID", ++id);
             w.WriteString("name", t.Name);
             w.WriteEndObject();
         }

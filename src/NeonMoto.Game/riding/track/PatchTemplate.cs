@@ -11,9 +11,6 @@ public sealed class PatchTemplate(string name, Vector3 position, Func<GameObject
 
     public string Name { get; } = name;
     public Vector3 Position { get; } = position;
-    public int InstanceId { get; } = Interlocked.Increment(ref _nextId);
-
-    private static int _nextId;
 
     public GameObject Instantiate() => build();
 }

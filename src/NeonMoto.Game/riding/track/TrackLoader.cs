@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 using NeonMoto.Engine;
+using NeonMoto.Engine.Storage;
 using NeonMoto.Game.Ui;
 
 namespace NeonMoto.Game.Riding.Track;
@@ -31,7 +32,7 @@ public static class TrackLoader
     };
 
     /// <summary>A patch is a few kilobytes of points and props; a file far larger is not one.</summary>
-    public const long MaxFileBytes = 1 << 20;
+    public const int MaxFileBytes = LimitedFile.OneMegabyte;
 
     /// <summary>Every *.json file of <paramref name="directory"/>, in name order.</summary>
     public static (List<TrackPatch> Patches, List<TrackError> Errors) LoadDirectory(string directory)
@@ -51,13 +52,13 @@ public static class TrackLoader
             byte[] bytes;
             try
             {
-                long size = new FileInfo(path).Length;
-                if (size > MaxFileBytes)
-                {
-                    errors.Add(new TrackError(name, "(file)", 0, $"is {size} bytes; a patch file holds at most {MaxFileBytes}"));
-                    continue;
-                }
-                bytes = File.ReadAllBytes(path);
+                bytes = LimitedFile.ReadAllBytes(path, MaxFileBytes);
+            }
+            catch (FileTooLargeException ex)
+            {
+                string size = ex.Size is { } n ? $"is {n} bytes" : "has no end";
+                errors.Add(new TrackError(name, "(file)", 0, $"{size}; a patch file holds at most {MaxFileBytes}"));
+                continue;
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {

@@ -12,10 +12,6 @@ namespace NeonMoto.Game.GameServices.Ads;
 /// </summary>
 public static class AdMobManagerBuilder
 {
-    public const string BannerUnitKey = "ads.unit.banner";
-    public const string InterstitialUnitKey = "ads.unit.interstitial";
-    public const string RewardedUnitKey = "ads.unit.rewarded";
-
     public static AdMobManager Build()
     {
         if (AdMobManager.Instance.IsLive()) return AdMobManager.Instance;
@@ -24,9 +20,9 @@ public static class AdMobManagerBuilder
         provider.Configure(GameApp.Options);
         var manager = obj.AddComponent<AdMobManager>();
         manager.Provider = provider;
-        manager.BannerAdUnitId = GameSettings.GetString(BannerUnitKey, "neonmoto-sponsor-banner");
-        manager.InterstitialAdUnitId = GameSettings.GetString(InterstitialUnitKey, "neonmoto-sponsor-interstitial");
-        manager.RewardedAdUnitId = GameSettings.GetString(RewardedUnitKey, "neonmoto-sponsor-rewarded");
+        manager.BannerAdUnitId = GameSettings.GetString(SettingKeys.AdsBannerUnit, SettingKeys.AdsBannerUnitDefault);
+        manager.InterstitialAdUnitId = GameSettings.GetString(SettingKeys.AdsInterstitialUnit, SettingKeys.AdsInterstitialUnitDefault);
+        manager.RewardedAdUnitId = GameSettings.GetString(SettingKeys.AdsRewardedUnit, SettingKeys.AdsRewardedUnitDefault);
         HeadlessReport.RegisterSection("ads", Report);
         return manager;
     }
@@ -37,7 +33,7 @@ public static class AdMobManagerBuilder
         if (manager == null) return null;
         var provider = manager.Provider as SponsorBreakProvider;
         var waiting = new JsonArray();
-        foreach (var handler in RewardDispatch.WaitingHandlers) waiting.Add(handler);
+        foreach (var handler in RewardDispatch.WaitingHandlers) waiting.Add((JsonNode)handler);
         return new JsonObject
         {
             ["consent"] = provider?.Consent.ToString().ToLowerInvariant(),

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 using NeonMoto.Engine;
+using NeonMoto.Engine.Storage;
 
 namespace NeonMoto.Game.GameServices.Analytics;
 
@@ -120,6 +121,12 @@ public sealed class DesktopAnalyticsClient : IAnalyticsClient, IDisposable
     private bool TryOpen()
     {
         if (_connection != null) return true;
+        // The progress file is a link to nothing: SQLite would make a database wherever it points.
+        if (SavePlace.DanglingLinkTarget(_databasePath) is { } target)
+        {
+            ReportFailure("is not opened", new IOException($"it is a link to {target}, which does not exist"));
+            return false;
+        }
         try
         {
             var dir = Path.GetDirectoryName(_databasePath);

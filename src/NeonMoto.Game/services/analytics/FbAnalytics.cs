@@ -90,7 +90,7 @@ public sealed class FbAnalytics : Singleton<FbAnalytics>
     public void AnalyticsProgress()
     {
         DebugLog("Logging a progress event.");
-        Client.LogEvent("progress", new AnalyticsParameter("percent", 0.4));
+        Client.LogEvent(AnalyticsNames.EventProgress, new AnalyticsParameter(AnalyticsNames.ParameterPercent, 0.4));
     }
 
     public void AnalyticsScore()

@@ -22,8 +22,10 @@ public static class AnalyticsNames
     public const string EventPostScore = "post_score";
     public const string EventJoinGroup = "join_group";
     public const string EventLevelUp = "level_up";
+    public const string EventProgress = "progress";
     public const string ParameterScore = "score";
     public const string ParameterGroupId = "group_id";
     public const string ParameterLevel = "level";
     public const string ParameterCharacter = "character";
+    public const string ParameterPercent = "percent";
 }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using NeonMoto.Engine;
+using NeonMoto.Engine.Storage;
 
 namespace NeonMoto.Game.GameServices.Remote;
 
@@ -13,7 +14,7 @@ public sealed class DesktopRemoteConfigClient : IRemoteConfigClient
 {
     public const string FileName = "remote-config.json";
     /// <summary>A few dozen tuning values fit in a few kilobytes; a file far larger is not a remote values file.</summary>
-    public const long MaxFileBytes = 1 << 20;
+    public const int MaxFileBytes = LimitedFile.OneMegabyte;
 
     private static readonly JsonDocumentOptions ReadOptions = new()
     {
@@ -98,13 +99,7 @@ public sealed class DesktopRemoteConfigClient : IRemoteConfigClient
         problem = "";
         try
         {
-            long size = new FileInfo(path).Length;
-            if (size > MaxFileBytes)
-            {
-                problem = $"is {size} bytes, more than the {MaxFileBytes} a remote values file may hold";
-                return null;
-            }
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(path), ReadOptions);
+            using var doc = JsonDocument.Parse(LimitedFile.ReadAllBytes(path, MaxFileBytes), ReadOptions);
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
             {
                 problem = $"holds a JSON {doc.RootElement.ValueKind.ToString().ToLowerInvariant()}, not an object of keys and values";
@@ -121,6 +116,13 @@ public sealed class DesktopRemoteConfigClient : IRemoteConfigClient
             int cut = why.IndexOf(" Path:", StringComparison.Ordinal);
             if (cut > 0) why = why[..cut];
             problem = $"is not valid JSON (line {(ex.LineNumber ?? 0) + 1}: {why})";
+            return null;
+        }
+        catch (FileTooLargeException ex)
+        {
+            problem = ex.Size is { } size
+                ? $"is {size} bytes, more than the {MaxFileBytes} a remote values file may hold"
+                : $"goes on past the {MaxFileBytes} bytes a remote values file may hold";
             return null;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

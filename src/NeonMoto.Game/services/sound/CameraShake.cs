@@ -1,5 +1,6 @@
 using System.Numerics;
 using NeonMoto.Engine;
+using NeonMoto.Game.Foundation;
 
 namespace NeonMoto.Game.GameServices.Sound;
 
@@ -21,7 +22,7 @@ public sealed class CameraShake : Component
     /// <summary>Starts a shake, or strengthens one already running.</summary>
     public static void Kick(float amplitude, float seconds)
     {
-        if (amplitude <= 0f || seconds <= 0f) return;
+        if (amplitude <= 0f || seconds <= 0f || Comfort.ReduceFlashing) return;
         var shake = Ensure();
         float current = shake._remaining > 0f ? shake.CurrentAmplitude : 0f;
         shake._amplitude = MathF.Max(amplitude, current);

@@ -43,7 +43,8 @@ public static class ConsentDialogBuilder
         body.Size = new Vector2(980, 90);
 
         AddButton(card.GameObject, "ConsentAccept", "ACCEPT", new Vector2(-190, -48), Palette.Acid).OnClick("Accept", dialog.Accept);
-        AddButton(card.GameObject, "ConsentDecline", "DECLINE", new Vector2(190, -48), Palette.Magenta).OnClick("Decline", dialog.Decline);
+        // No answer is pressed by Enter alone; Esc declines.
+        AddButton(card.GameObject, "ConsentDecline", "DECLINE", new Vector2(190, -48), Palette.Magenta).OnClick("Decline", dialog.Decline).IsCancel = true;
         return dialog;
     }
 

@@ -16,7 +16,6 @@ namespace NeonMoto.Game.GameServices.Sponsor;
 /// </summary>
 public sealed class SponsorBreakProvider : Component, IAdProvider
 {
-    public const string FillSettingKey = "ads.fill";
     /// <summary>Draws above every scene's interface, the loading panel included.</summary>
     public const int CanvasSortOrder = 1000;
 
@@ -45,7 +44,7 @@ public sealed class SponsorBreakProvider : Component, IAdProvider
     public void Configure(GameOptions? options)
     {
         _random = new Random(options?.Seed ?? Environment.TickCount);
-        var fillText = options?.AdFill ?? GameSettings.GetString(FillSettingKey, "always");
+        var fillText = options?.AdFill ?? GameSettings.GetString(SettingKeys.AdsFill, SettingKeys.AdsFillDefault);
         if (!AdFills.TryParse(fillText, out Fill))
             Log.Warning($"Advert fill \"{fillText}\" is not always, never or random; using always.");
         if (options?.Consent != null && !SponsorConsent.TryParse(options.Consent, out CommandLineConsent))

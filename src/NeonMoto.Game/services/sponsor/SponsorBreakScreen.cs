@@ -72,6 +72,7 @@ public sealed class SponsorBreakScreen : Component
         if (CloseButton != null)
         {
             CloseButton.Interactable = CanClose;
+            CloseButton.IsDefault = !Rewarded || RewardEarned;
             CloseButton.Text = Rewarded
                 ? (RewardEarned ? "CLOSE" : "SKIP - NO REWARD")
                 : (CanClose ? "CLOSE" : $"CLOSE IN {SecondsLeft}");

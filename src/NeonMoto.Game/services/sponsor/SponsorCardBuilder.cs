@@ -60,6 +60,10 @@ public static class SponsorCardBuilder
         var close = MenuWidgets.Button(root, "SponsorClose", "", new Vector2(rewarded ? 440 : 340, 76), Anchor.TopRight, new Vector2(-48, 44),
             rewarded ? Palette.Acid : Palette.Cyan, 32f);
         close.OnClick(SponsorBreakScreen.CloseOperation, screen.CloseSponsorBreak);
+        // Esc closes the break once it can be closed, Enter too unless closing would give up a reward still
+        // counting down; the arrows never land on the promotion first.
+        close.IsDefault = !rewarded;
+        close.IsCancel = true;
         screen.CloseButton = close;
         return screen;
     }

@@ -11,18 +11,16 @@ public enum ConsentAnswer { None, Accepted, Declined }
 /// </summary>
 public static class SponsorConsent
 {
-    public const string SettingKey = "ads.consent";
-
     public static ConsentAnswer Remembered()
     {
-        var text = GameSettings.GetString(SettingKey, "");
+        var text = GameSettings.GetString(SettingKeys.AdsConsent, "");
         switch (text)
         {
             case "": return ConsentAnswer.None;
-            case "accepted": return ConsentAnswer.Accepted;
-            case "declined": return ConsentAnswer.Declined;
+            case SettingKeys.AdsConsentAccepted: return ConsentAnswer.Accepted;
+            case SettingKeys.AdsConsentDeclined: return ConsentAnswer.Declined;
             default:
-                Log.Warning($"Setting {SettingKey} = \"{text}\" is neither \"accepted\" nor \"declined\"; asking again.");
+                Log.Warning($"Setting {SettingKeys.AdsConsent} = \"{text}\" is neither \"accepted\" nor \"declined\"; asking again.");
                 return ConsentAnswer.None;
         }
     }
@@ -30,7 +28,7 @@ public static class SponsorConsent
     public static void Remember(ConsentAnswer answer)
     {
         if (answer == ConsentAnswer.None) return;
-        GameSettings.Set(SettingKey, answer == ConsentAnswer.Accepted ? "accepted" : "declined");
+        GameSettings.Set(SettingKeys.AdsConsent, answer == ConsentAnswer.Accepted ? SettingKeys.AdsConsentAccepted : SettingKeys.AdsConsentDeclined);
         GameSettings.Save();
     }
 

@@ -1,7 +1,8 @@
 using NeonMoto.Engine;
+using NeonMoto.Game.Riding.Bike;
 using NeonMoto.Game.Riding.Camera;
-using NeonMoto.Game.Riding.Track;
 using NeonMoto.Game.Tests.App;
+using NeonMoto.Game.Tests.Riding.Track;
 using static NeonMoto.Game.Riding.Bike.Motorcycle_Controller;
 
 namespace NeonMoto.Game.Tests.Riding.Bike;
@@ -114,7 +115,7 @@ public sealed class RideTests : GameTest
         Assert.False(isControllable);
         Assert.Same(hand.Transform, smooth.target);
         Assert.False(first.hips.IsLive());
-        Assert.False(Engine.Physics.Physics2D.GetIgnoreLayerCollision(Engine.Physics.PhysicsLayers.Motorcycle, Engine.Physics.PhysicsLayers.Ragdoll));
+        Assert.False(Engine.Physics.Physics2D.GetIgnoreLayerCollision(BikeLayers.Motorcycle, BikeLayers.Ragdoll));
 
         Run(2f); // the ragdoll tumbles and comes to rest on the ground, not under it
         foreach (var limb in hand.Transform.Parent!.GameObject.Children)

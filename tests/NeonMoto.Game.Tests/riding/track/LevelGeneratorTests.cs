@@ -95,6 +95,10 @@ public class LevelGeneratorTests : GameTest
         var entry = doc.RootElement.GetProperty("savedPatchData")[1];
         Assert.Equal(new[] { "patchIndex", "position", "rotation", "isCheckpoint", "isEndpoint" }, entry.EnumerateObject().Select(p => p.Name));
         Assert.True(entry.GetProperty("isCheckpoint").GetBoolean());
+        // Ids count from one in the order written, whatever other generators this process made before.
+        string[] lists = ["Endpoint_patch", "EasyLevelPacthes", "BasicPatches", "CheckPointPatches", "BasicCheckPointPatches", "GeneratedLevelPatches"];
+        var ids = lists.SelectMany(l => doc.RootElement.GetProperty(l).EnumerateArray().Select(e => e.GetProperty("instanceID").GetInt32()));
+        Assert.Equal(Enumerable.Range(1, 2 + 5 + 4 + 2 + 2 + 3), ids);
 
         var saved = g.savedPatchData.Select(d => (d.patchIndex, d.isCheckpoint, d.isEndpoint)).ToList();
         g.savedPatchData.Clear();

@@ -24,7 +24,7 @@ public static class PatchRide
         LastTouch = "";
         SceneManager.Register(SceneName, () =>
         {
-            Physics2D.IgnoreLayerCollision(PhysicsLayers.Ragdoll, PhysicsLayers.Ragdoll, true);
+            Physics2D.IgnoreLayerCollision(BikeLayers.Ragdoll, BikeLayers.Ragdoll, true);
             var cam = new GameObject("Main Camera") { Tag = "MainCamera" };
             cam.AddComponent<SmoothFollow>();
             TrackLibrary.BuildSceneObjects();

@@ -9,7 +9,7 @@ namespace NeonMoto.Game.Tests.GameServices.Sound;
 
 public sealed class VibrationTests : GameTest
 {
-    private readonly Platform.RecordingHaptics _haptics = new();
+    private readonly RecordingHaptics _haptics = new();
 
     public VibrationTests() => Platform.Services.Haptics = _haptics;
 

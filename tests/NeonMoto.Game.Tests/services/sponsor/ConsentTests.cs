@@ -15,7 +15,7 @@ public class ConsentTests : GameTest
     {
         var path = Path.Combine(DataDir, GameSettings.FileName);
         if (!File.Exists(path)) return null;
-        return JsonNode.Parse(File.ReadAllText(path))?[SponsorConsent.SettingKey]?.GetValue<string>();
+        return JsonNode.Parse(File.ReadAllText(path))?[SettingKeys.AdsConsent]?.GetValue<string>();
     }
 
     [Fact]

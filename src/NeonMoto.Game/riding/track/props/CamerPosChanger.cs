@@ -1,6 +1,7 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Physics;
 using NeonMoto.Game.Combat;
+using NeonMoto.Game.Foundation;
 
 namespace NeonMoto.Game.Riding.Track.Props;
 
@@ -10,7 +11,7 @@ namespace NeonMoto.Game.Riding.Track.Props;
 /// </summary>
 public sealed class CamerPosChanger : Component, ITriggerHandler2D
 {
-    public const string WheelTag = "Player";
+    public const string WheelTag = Tags.Player;
 
     public void OnTriggerEnter2D(Collider2D other)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Audio;
 using NeonMoto.Engine.Physics;
+using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Riding.Bike;
 using NeonMoto.Game.Ui;
 
@@ -11,7 +12,7 @@ namespace NeonMoto.Game.Riding.Track.Props;
 public static partial class PropBuilder
 {
     /// <summary>Tag of trigger volumes the rider's body may pass through unharmed.</summary>
-    private const string PassThrough = "Ignore";
+    private const string PassThrough = Tags.Ignore;
     public const float PlateWidth = 1.5f, PlateDepth = 0.08f;
     public const float CrateSide = 1.6f, SlabLength = 2.4f, GirderLength = 3f, BridgePlank = 1f;
     public const float FanRadius = 1.1f, FanColumn = 7f, FanWidth = 2.6f;
@@ -57,13 +58,13 @@ public static partial class PropBuilder
     private static GameObject FallingStones(GameObject parent, PropSpec p, TrackPatch patch)
     {
         var plate = Plate(parent, "stone trip plate", p.X, patch);
-        var stones = At(parent, "stone set", "Untagged", p["to"], p["y"]);
+        var stones = At(parent, "stone set", Tags.Untagged, p["to"], p["y"]);
         var body = stones.AddComponent(new Rigidbody2D { IsKinematic = true, Mass = 40f, AngularDamping = 0.5f });
         (Vector2, float)[] rocks = [(new Vector2(-0.55f, 0f), 0.55f), (new Vector2(0.5f, -0.1f), 0.48f), (new Vector2(0f, 0.6f), 0.42f)];
         foreach (var (c, r) in rocks) stones.AddComponent(new CircleCollider2D { Radius = r, Offset = c, Friction = 0.8f });
         // The crane stands behind the road, beyond the stones, its hook above them.
         float ground = patch.GroundAt(p["to"] + 3f) ?? 0f;
-        var crane = At(parent, "stone crane", "Untagged", p["to"] + 3f, ground);
+        var crane = At(parent, "stone crane", Tags.Untagged, p["to"] + 3f, ground);
         var craneLook = crane.AddComponent(new HangerDrawable { HookOffset = new Vector2(-3f, p["y"] + 2.2f - ground), Accent = Palette.Amber, DrawOrder = 8 });
         stones.AddComponent(new RockDrawable { Stones = rocks, Crane = craneLook, Accent = Palette.Warning, DrawOrder = 13 });
         plate.AddComponent(new StoneFalling { ConcreteFallObject = body });
@@ -150,7 +151,7 @@ public static partial class PropBuilder
     private static GameObject SinkingDeck(GameObject parent, PropSpec p)
     {
         float width = p["to"] - p.X;
-        var deck = At(parent, "sinking deck", "Untagged", p.X + width / 2f, p["y"] - PlankThickness / 2f);
+        var deck = At(parent, "sinking deck", Tags.Untagged, p.X + width / 2f, p["y"] - PlankThickness / 2f);
         var size = new Vector2(width - 0.04f, PlankThickness);
         var anim = deck.AddComponent(new Animator { Enabled = false });
         deck.AddComponent(new Rigidbody2D { IsKinematic = true, UseGravity = false, Mass = 20f });
@@ -176,7 +177,7 @@ public static partial class PropBuilder
 
     private static GameObject WoodWheel(GameObject parent, PropSpec p)
     {
-        var o = At(parent, "wood wheel", "Untagged", p.X, p["y"]);
+        var o = At(parent, "wood wheel", Tags.Untagged, p.X, p["y"]);
         o.AddComponent(new Rigidbody2D { IsKinematic = true, UseGravity = false });
         o.AddComponent(new CircleCollider2D { Radius = p["radius"], Friction = BikeTuning.GroundFriction });
         o.AddComponent<woodCircleRotate>();
@@ -187,9 +188,9 @@ public static partial class PropBuilder
     private static GameObject Shutter(GameObject parent, PropSpec p, TrackPatch patch)
     {
         float ground = patch.GroundAt(p.X) ?? 0f;
-        var frame = At(parent, "shutter frame", "Untagged", p.X, ground);
+        var frame = At(parent, "shutter frame", Tags.Untagged, p.X, ground);
         frame.AddComponent(new GatePostsDrawable { Accent = Palette.Warning, Height = ShutterHeight + 4f, DrawOrder = 14 });
-        var door = At(parent, "shutter", "Untagged", p.X, ground + 0.02f);
+        var door = At(parent, "shutter", Tags.Untagged, p.X, ground + 0.02f);
         door.AddComponent(new Rigidbody2D { IsKinematic = true, UseGravity = false });
         door.AddComponent(new BoxCollider2D { Size = new Vector2(0.5f, ShutterHeight), Offset = new Vector2(0f, ShutterHeight / 2f) });
         var riser = door.AddComponent(new MoveUp());
@@ -203,7 +204,7 @@ public static partial class PropBuilder
     private static GameObject ViewGate(GameObject parent, PropSpec p, TrackPatch patch)
     {
         float ground = patch.GroundAt(p.X) ?? 0f;
-        var gate = At(parent, "view gate", "CameraPosChanger", p.X, ground);
+        var gate = At(parent, "view gate", Tags.CameraPosChanger, p.X, ground);
         gate.AddComponent(new BoxCollider2D { Size = new Vector2(0.6f, 8f), Offset = new Vector2(0f, 4f), IsTrigger = true });
         gate.AddComponent(new CamerPosChanger());
         gate.AddComponent(new ScannerGateDrawable { Accent = Palette.Cyan, DrawOrder = 14 });
@@ -213,7 +214,7 @@ public static partial class PropBuilder
     private static GameObject Tower(GameObject parent, PropSpec p, TrackPatch patch)
     {
         float ground = MathF.Min(patch.GroundAt(p.X) ?? 0f, patch.GroundAt(p["to"]) ?? 0f);
-        var tower = At(parent, "tower", "Untagged", p.X, ground - 1.5f);
+        var tower = At(parent, "tower", Tags.Untagged, p.X, ground - 1.5f);
         var surface = new SurfaceMaterial("tower facade");
         tower.AddComponent(new OverpassDrawable { Surface = surface, Size = new Vector2(p["to"] - p.X, 11f), Accent = Palette.Magenta, DrawOrder = 31 });
         var trigger = At(parent, "tower trigger", PassThrough, p.X - 4f, patch.GroundAt(Math.Max(0f, p.X - 4f)) ?? ground);
@@ -224,7 +225,7 @@ public static partial class PropBuilder
 
     private static GameObject RoutePoint(GameObject parent, PropSpec p)
     {
-        var o = At(parent, "waypoint", "Untagged", p.X, p["y"]);
+        var o = At(parent, "waypoint", Tags.Untagged, p.X, p["y"]);
         o.AddComponent(new WaypointDrawable { Accent = Palette.Acid, DrawOrder = 15 });
         o.AddComponent<Waypoint>();
         return o;

@@ -3,6 +3,7 @@ using NeonMoto.Engine;
 using NeonMoto.Engine.Physics;
 using NeonMoto.Game.Combat;
 using NeonMoto.Game.Combat.Enemies;
+using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Riding.Bike;
 using NeonMoto.Game.Ui;
 
@@ -19,32 +20,32 @@ public static partial class PropBuilder
     {
         switch (p.Type)
         {
-            case "coin": return Pickup(parent, "coin", p, CoinRadius, PickupKind.Coin);
-            case "NeonCore": return Pickup(parent, "NeonCore", p, CoreRadius, PickupKind.NeonCore);
-            case "LevelCards": return Pickup(parent, "LevelCards", p, 0.45f, PickupKind.LevelCard);
-            case "Checkpoint": return CheckpointGate(parent, p);
-            case "Finish": return FinishGate(parent, p);
-            case "bridge break": return BreakingBridge(parent, p);
-            case "broken bridge": return BrokenBridge(parent, p);
-            case "speed slow":
-            case "break bridge reset cam":
+            case Tags.Coin: return Pickup(parent, Tags.Coin, p, CoinRadius, PickupKind.Coin);
+            case Tags.NeonCore: return Pickup(parent, Tags.NeonCore, p, CoreRadius, PickupKind.NeonCore);
+            case Tags.LevelCards: return Pickup(parent, Tags.LevelCards, p, 0.45f, PickupKind.LevelCard);
+            case Tags.Checkpoint: return CheckpointGate(parent, p);
+            case Tags.Finish: return FinishGate(parent, p);
+            case Tags.BridgeBreak: return BreakingBridge(parent, p);
+            case Tags.BrokenBridge: return BrokenBridge(parent, p);
+            case Tags.SpeedSlow:
+            case Tags.BreakBridgeResetCam:
                 return Zone(parent, p, patch);
-            case "pipe":
-            case "container":
+            case Tags.Pipe:
+            case Tags.Container:
                 return Tunnel(parent, p, patch);
-            case "WoodPlank": return WoodPlank(parent, p);
-            case "CircleHurdle": return CircleHurdle(parent, p);
-            case "SlidingWood": return SlidingWood(parent, p);
-            case "JumpingWood": return Springboard(parent, p);
+            case Tags.WoodPlank: return WoodPlank(parent, p);
+            case Tags.CircleHurdle: return CircleHurdle(parent, p);
+            case Tags.SlidingWood: return SlidingWood(parent, p);
+            case Tags.JumpingWood: return Springboard(parent, p);
             case "barrel": return BarrelBuilder.Build(Vector2.Zero, parent).AtLocal(p.X, p["y"]);
             case "drone": return EnemyBuilder.Drone(Vector2.Zero, EnemyBuilder.LevelThreat, parent).AtLocal(p.X, p["y"]);
             case "turret": return Turret(parent, p);
             case "gunship": return EnemyBuilder.Gunship(Vector2.Zero, EnemyBuilder.LevelThreat, parent).AtLocal(p.X, p["y"]);
-            case "BarrelTutorial":
-            case "BarrelPracticeTrigger":
-            case "AiPracticeTrigger":
-            case "AIClose":
-            case "AfterAIkill":
+            case Tags.BarrelTutorial:
+            case Tags.BarrelPracticeTrigger:
+            case Tags.AiPracticeTrigger:
+            case Tags.AIClose:
+            case Tags.AfterAIkill:
                 return LessonMarker(parent, p, patch);
             default:
                 return BuildScripted(p, patch, parent) ?? throw new ArgumentException($"no builder for prop type {p.Type}", nameof(p));
@@ -70,10 +71,10 @@ public static partial class PropBuilder
 
     private static GameObject CheckpointGate(GameObject parent, PropSpec p)
     {
-        var gate = At(parent, "checkpoint gate", "Untagged", p.X, p["y"]);
+        var gate = At(parent, "checkpoint gate", Tags.Untagged, p.X, p["y"]);
         var anim = gate.AddComponent(new Animator { Enabled = false });
         var look = gate.AddComponent(new GateDrawable { Animation = anim, Tint = Palette.Cyan, Height = GateHeight, DrawOrder = 14 });
-        var trigger = new GameObject("checkpoint", gate) { Tag = "Checkpoint" };
+        var trigger = new GameObject("checkpoint", gate) { Tag = Tags.Checkpoint };
         trigger.AddComponent(new BoxCollider2D { Size = new Vector2(0.8f, GateHeight), Offset = new Vector2(0f, GateHeight / 2f), IsTrigger = true });
         trigger.AddComponent<checkPoit_AnimationScript>();
         // The gate turns green once passed; outside a level a crashed bike's C stands a fresh Neon bike here.
@@ -108,7 +109,7 @@ public static partial class PropBuilder
 
     private static GameObject FinishGate(GameObject parent, PropSpec p)
     {
-        var o = At(parent, "finish", "Finish", p.X, p["y"]);
+        var o = At(parent, "finish", Tags.Finish, p.X, p["y"]);
         o.AddComponent(new BoxCollider2D { Size = new Vector2(0.8f, 5f), Offset = new Vector2(0f, 2.5f), IsTrigger = true });
         o.AddComponent(new GateDrawable { IsFinish = true, Height = 5f, Width = 3.2f, DrawOrder = 14 });
         return o;
@@ -131,7 +132,7 @@ public static partial class PropBuilder
         for (int i = 0; i < planks.Count; i++)
         {
             var centre = new Vector2(planks.CenterOf(i), p["y"] - PlankThickness / 2f);
-            Board(bridge, "bridge plank " + i, "bridge break", centre, new Vector2(planks.Step - 0.04f, PlankThickness), Palette.Amber, true);
+            Board(bridge, "bridge plank " + i, Tags.BridgeBreak, centre, new Vector2(planks.Step - 0.04f, PlankThickness), Palette.Amber, true);
         }
         return bridge;
     }
@@ -139,7 +140,7 @@ public static partial class PropBuilder
     private static GameObject BrokenBridge(GameObject parent, PropSpec p)
     {
         float length = p["to"] - p.X;
-        var o = At(parent, "broken bridge", "broken bridge", p.X, p["y"]);
+        var o = At(parent, "broken bridge", Tags.BrokenBridge, p.X, p["y"]);
         o.AddComponent(new Animator { Enabled = false });
         o.AddComponent(new Rigidbody2D { IsKinematic = true, UseGravity = false, Mass = 20f });
         var size = new Vector2(length, PlankThickness);
@@ -155,7 +156,7 @@ public static partial class PropBuilder
         var o = new GameObject(p.Type, parent) { Tag = p.Type };
         var points = PatchBuilder.GroundBetween(patch, p.X, p["to"]);
         if (points.Length >= 2) o.AddComponent(new EdgeCollider2D { Points = points, Friction = BikeTuning.GroundFriction });
-        bool slow = p.Type == "speed slow";
+        bool slow = p.Type == Tags.SpeedSlow;
         o.AddComponent(new ZoneDrawable { Points = points, Warning = slow, Accent = slow ? Palette.Amber : Palette.Cyan, DrawOrder = 11 });
         return o;
     }
@@ -165,7 +166,7 @@ public static partial class PropBuilder
         var o = new GameObject(p.Type, parent) { Tag = p.Type };
         var floor = PatchBuilder.GroundBetween(patch, p.X, p["to"]);
         if (floor.Length >= 2) o.AddComponent(new EdgeCollider2D { Points = floor, Friction = BikeTuning.GroundFriction });
-        bool container = p.Type == "container";
+        bool container = p.Type == Tags.Container;
         o.AddComponent(new TunnelDrawable
         {
             Container = container, Floor = floor, Height = container ? 3.2f : 3.6f, DrawOrder = 30,
@@ -178,12 +179,12 @@ public static partial class PropBuilder
     private static GameObject WoodPlank(GameObject parent, PropSpec p)
     {
         var size = new Vector2(p["width"], PlankThickness);
-        return Board(parent, "wood plank", "WoodPlank", new Vector2(p.X + size.X / 2f, p["y"] - size.Y / 2f), size, Palette.Amber, false);
+        return Board(parent, "wood plank", Tags.WoodPlank, new Vector2(p.X + size.X / 2f, p["y"] - size.Y / 2f), size, Palette.Amber, false);
     }
 
     private static GameObject CircleHurdle(GameObject parent, PropSpec p)
     {
-        var o = At(parent, "circle hurdle", "CircleHurdle", p.X, p["y"]);
+        var o = At(parent, "circle hurdle", Tags.CircleHurdle, p.X, p["y"]);
         o.AddComponent(new Rigidbody2D { IsKinematic = true, UseGravity = false });
         o.AddComponent(new CircleCollider2D { Radius = p["radius"], Friction = BikeTuning.GroundFriction });
         o.AddComponent(new Animator { Enabled = false });
@@ -194,7 +195,7 @@ public static partial class PropBuilder
 
     private static GameObject SlidingWood(GameObject parent, PropSpec p)
     {
-        var o = At(parent, "sliding wood", "SlidingWood", p.X, p["y"]);
+        var o = At(parent, "sliding wood", Tags.SlidingWood, p.X, p["y"]);
         o.Transform.LocalRotation = p["angle"];
         var size = new Vector2(p["width"], 0.25f);
         var centre = new Vector2(size.X / 2f, -size.Y / 2f);
@@ -206,9 +207,9 @@ public static partial class PropBuilder
 
     private static GameObject Springboard(GameObject parent, PropSpec p)
     {
-        var pad = At(parent, "springboard", "JumpingWood", p.X, p["y"]);
+        var pad = At(parent, "springboard", Tags.JumpingWood, p.X, p["y"]);
         pad.AddComponent(new BoxCollider2D { Size = new Vector2(0.8f, 0.4f), Offset = new Vector2(0f, 0.2f), IsTrigger = true });
-        var board = new GameObject("springboard board", pad) { Tag = "JumpingAnimObject" };
+        var board = new GameObject("springboard board", pad) { Tag = Tags.JumpingAnimObject };
         var anim = board.AddComponent(new Animator { Enabled = false });
         board.AddComponent(new SpringboardDrawable { Animation = anim, Accent = Palette.Amber, DrawOrder = 13 });
         pad.AddComponent(new SpringboardPad { Board = anim });

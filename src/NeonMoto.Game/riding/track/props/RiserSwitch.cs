@@ -1,5 +1,6 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Physics;
+using NeonMoto.Game.Foundation;
 
 namespace NeonMoto.Game.Riding.Track.Props;
 
@@ -9,7 +10,7 @@ namespace NeonMoto.Game.Riding.Track.Props;
 /// </summary>
 public sealed class RiserSwitch : Component, ITriggerHandler2D, IResetOnReuse
 {
-    public const string WheelTag = "Player";
+    public const string WheelTag = Tags.Player;
     public const float ClearAfterSeconds = 12f;
 
     public MoveUp? Riser;

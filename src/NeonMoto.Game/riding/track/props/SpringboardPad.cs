@@ -1,5 +1,6 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Physics;
+using NeonMoto.Game.Foundation;
 
 namespace NeonMoto.Game.Riding.Track.Props;
 
@@ -21,7 +22,7 @@ public sealed class SpringboardPad : Component, ITriggerHandler2D, IResetOnReuse
 
     public void OnTriggerEnter2D(Collider2D other)
     {
-        if (other.Tag != "Player" || Board == null) return;
+        if (other.Tag != Tags.Player || Board == null) return;
         Board.Rewind();
         Board.Enabled = true;
         CancelInvoke(_settle);

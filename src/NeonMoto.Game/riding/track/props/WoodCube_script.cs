@@ -1,6 +1,7 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Audio;
 using NeonMoto.Engine.Physics;
+using NeonMoto.Game.Foundation;
 
 namespace NeonMoto.Game.Riding.Track.Props;
 
@@ -19,7 +20,7 @@ public sealed class WoodCube_script : Component, ICollisionHandler2D, IResetOnRe
         _fall = Fall;
     }
 
-    public const string WheelTag = "Player";
+    public const string WheelTag = Tags.Player;
     public const float FallDelay = 0.1f;
 
     private int _wheelsOn;

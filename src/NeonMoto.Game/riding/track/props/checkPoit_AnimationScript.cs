@@ -1,5 +1,6 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Physics;
+using NeonMoto.Game.Foundation;
 
 namespace NeonMoto.Game.Riding.Track.Props;
 
@@ -20,7 +21,7 @@ public sealed class checkPoit_AnimationScript : Component, ITriggerHandler2D
 
     public void OnTriggerEnter2D(Collider2D other)
     {
-        if (other.Tag == "Bullet") return;
+        if (other.Tag == Tags.Bullet) return;
         var anim = ParentAnimator;
         if (anim != null) anim.Enabled = true;
         Invoke(_inactive, PlaySeconds);

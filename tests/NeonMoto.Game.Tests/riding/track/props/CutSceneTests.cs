@@ -19,7 +19,9 @@ public sealed class CutSceneTests : GameTest
     {
         OpenLevel(3, 3, (StoreKeys.FirstEntry, 0));
         Frames(5);
-        Assert.True(Intro.ActiveSelf);
+        Assert.False(Intro.ActiveSelf, "the intro waits behind the fire-mode card");
+        ChooseFire();
+        Assert.True(RunUntil(() => Intro.ActiveSelf, 8), "the intro never came up");
         Assert.False(Words.IsComplete_Text);
 
         Tap(KeyCode.Enter);
@@ -38,8 +40,11 @@ public sealed class CutSceneTests : GameTest
     public void Left_alone_the_intro_closes_itself_after_20_s_and_marks_the_first_entry()
     {
         OpenLevel(3, 3, (StoreKeys.FirstEntry, 0));
+        Run(3);
+        ChooseFire();
+        Assert.True(RunUntil(() => Intro.ActiveSelf, 8), "the intro never came up");
         Run(19.5);
-        Assert.True(Intro.ActiveSelf);
+        Assert.True(Intro.ActiveSelf, "the time it waited does not count");
         Run(0.6);
         Assert.False(Intro.ActiveSelf);
         Assert.Equal(1, Store.GetInt(StoreKeys.FirstEntry));

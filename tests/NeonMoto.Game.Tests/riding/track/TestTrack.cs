@@ -1,10 +1,12 @@
 using System.Numerics;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Physics;
+using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Riding.Bike;
+using NeonMoto.Game.Riding.Track;
 using NeonMoto.Game.Ui;
 
-namespace NeonMoto.Game.Riding.Track;
+namespace NeonMoto.Game.Tests.Riding.Track;
 
 /// <summary>
 /// The riding test track, left to right: a 60 m flat to reach speed, a 15 degree ramp whose lip opens on a
@@ -50,7 +52,7 @@ public static class TestTrack
 
     public static GameObject Build()
     {
-        var root = new GameObject("ground") { Tag = "Ground" };
+        var root = new GameObject("ground") { Tag = Tags.Ground };
         root.AddComponent(new EdgeCollider2D { Points = Polyline(), Friction = BikeTuning.GroundFriction });
         foreach (var (points, accent) in Pieces())
             root.AddComponent(new TrackDrawable { Points = points, Accent = accent, DrawOrder = 10 });
