@@ -17,7 +17,7 @@ public class ReplayFileTests
         {
             var dir = new DirectoryInfo(AppContext.BaseDirectory);
             while (dir != null && !File.Exists(Path.Combine(dir.FullName, "NeonMoto.slnx"))) dir = dir.Parent;
-            return Path.Combine(dir!.FullName, "tests", "NeonMoto.Game.Tests", "riding", "replay", "fixtures", "level3-throttle.nmreplay");
+            return Path.Combine(dir!.FullName, "tests", "NeonMoto.Game.Tests", "replays", "fixtures", "level3-throttle.nmreplay");
         }
     }
 

@@ -10,12 +10,12 @@ using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices;
 using NeonMoto.Game.GameServices.Analytics;
 using NeonMoto.Game.Garage;
+using NeonMoto.Game.Replays;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Bike;
 using NeonMoto.Game.Riding.Camera;
 using NeonMoto.Game.Riding.CutScenes;
 using NeonMoto.Game.Riding.Ghost;
-using NeonMoto.Game.Riding.Replay;
 using NeonMoto.Game.Riding.Track;
 using NeonMoto.Game.Riding.Track.Props;
 

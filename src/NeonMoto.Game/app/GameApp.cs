@@ -5,8 +5,8 @@ using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices;
 using NeonMoto.Game.GameServices.Analytics;
 using NeonMoto.Game.GameServices.Sound;
+using NeonMoto.Game.Replays;
 using NeonMoto.Game.Riding;
-using NeonMoto.Game.Riding.Replay;
 using NeonMoto.Game.Riding.Track;
 using NeonMoto.Game.Scenes;
 

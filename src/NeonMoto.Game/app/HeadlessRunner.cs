@@ -1,5 +1,5 @@
 using NeonMoto.Game.Foundation;
-using NeonMoto.Game.Riding.Replay;
+using NeonMoto.Game.Replays;
 
 namespace NeonMoto.Game.App;
 

@@ -3,7 +3,7 @@ using NeonMoto.Engine;
 using NeonMoto.Engine.Platform;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
-using NeonMoto.Game.Riding.Replay;
+using NeonMoto.Game.Replays;
 
 namespace NeonMoto.Game.App;
 
@@ -22,7 +22,7 @@ public sealed class HeadlessSession : IDisposable
     }
 
     /// <summary>Seconds of the run's clock (frames times the fixed step; runs while the game is paused).</summary>
-    public static double Now => Time.RealTimeSinceStart;
+    public static double Now => ReplayPlayer.HostClock ?? Time.RealTimeSinceStart;
 
     public void Frame() => GameApp.Frame(FrameSeconds);
 

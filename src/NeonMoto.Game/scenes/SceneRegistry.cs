@@ -24,7 +24,7 @@ public static class SceneRegistry
         RaceReport.Register();
         DistanceReport.Register();
         GhostReport.Register();
-        Riding.Replay.ReplayReport.Register();
+        Replays.ReplayReport.Register();
         TrackLibrary.Register();
         GarageReport.Register();
         SceneManager.MissingSceneBuilder = MissingSceneCard.Build;

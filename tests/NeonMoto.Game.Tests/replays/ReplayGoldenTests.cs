@@ -1,9 +1,9 @@
 using NeonMoto.Engine;
+using NeonMoto.Game.Replays;
 using NeonMoto.Game.Riding.Bike;
-using NeonMoto.Game.Riding.Replay;
 using NeonMoto.Game.Tests.App;
 
-namespace NeonMoto.Game.Tests.Riding.Replay;
+namespace NeonMoto.Game.Tests.Replays;
 
 /// <summary>
 /// A recorded ride kept as a file in the repository, replayed: the bike's poses at its result must hash to
@@ -14,7 +14,7 @@ namespace NeonMoto.Game.Tests.Riding.Replay;
 public class ReplayGoldenTests : GameTest
 {
     public const string Golden = "70293d000bcc5889";
-    public static string Fixture => Path.Combine(AppContext.BaseDirectory, "riding", "replay", "fixtures", "level3-throttle.nmreplay");
+    public static string Fixture => Path.Combine(AppContext.BaseDirectory, "replays", "fixtures", "level3-throttle.nmreplay");
 
     [Fact]
     public void The_fixture_replays_to_the_stored_hash()
@@ -41,7 +41,7 @@ public class ReplayGoldenTests : GameTest
         Run(1.5);
         Release(KeyCode.UpArrow);
         ReplayRecorder.End();
-        var source = Path.Combine(FindRepositoryFolder(), "tests", "NeonMoto.Game.Tests", "riding", "replay", "fixtures", "level3-throttle.nmreplay");
+        var source = Path.Combine(FindRepositoryFolder(), "tests", "NeonMoto.Game.Tests", "replays", "fixtures", "level3-throttle.nmreplay");
         ReplayCodec.WriteFile(source, ReplayRecorder.Last!);
         Directory.CreateDirectory(Path.GetDirectoryName(Fixture)!);
         File.Copy(source, Fixture, overwrite: true);

@@ -1,7 +1,7 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
 
-namespace NeonMoto.Game.Riding.Replay;
+namespace NeonMoto.Game.Replays;
 
 /// <summary>
 /// The player's best runs of each story level, kept as replays in the progress file's replays table: up

@@ -3,7 +3,7 @@ using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Game.Riding.Track;
 
-namespace NeonMoto.Game.Riding.Replay;
+namespace NeonMoto.Game.Replays;
 
 /// <summary>
 /// The body of a replay file, unpacked: the run's result, its start and its frames. A frame is one byte
@@ -111,6 +111,9 @@ internal static class ReplayBody
         w.Write(s.FreePlayOn);
         w.Write(s.Restarted);
         w.Write(s.PatchCount);
+        w.Write(s.FireAnswer);
+        w.Write(s.AmmoDoubled);
+        w.Write(s.QuickRetry);
         w.Write7BitEncodedInt(s.Patches.Count);
         foreach (var p in s.Patches)
         {
@@ -155,6 +158,9 @@ internal static class ReplayBody
         int score = r.ReadInt32(), lives = r.ReadInt32();
         bool freePlayOn = r.ReadBoolean(), restarted = r.ReadBoolean();
         int patchCount = r.ReadInt32();
+        int fire = r.ReadInt32();
+        if (fire is < -1 or > 1) throw new InvalidDataException("its fire mode is unknown");
+        bool ammoDoubled = r.ReadBoolean(), quickRetry = r.ReadBoolean();
         var patches = new List<PatchData>();
         n = Count(r);
         for (int i = 0; i < n; i++)
@@ -167,6 +173,7 @@ internal static class ReplayBody
         {
             Seed = seed, BuiltInFrame = inFrame, Autopilot = autopilot, Clocks = clocks, PreviousInput = previous, Save = save, Bindings = bindings, Remote = remote,
             Score = score, Lives = lives, FreePlayOn = freePlayOn, Restarted = restarted, PatchCount = patchCount, Patches = patches,
+            FireAnswer = fire, AmmoDoubled = ammoDoubled, QuickRetry = quickRetry,
         };
     }
 

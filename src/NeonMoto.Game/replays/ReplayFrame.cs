@@ -1,6 +1,6 @@
 using NeonMoto.Engine;
 
-namespace NeonMoto.Game.Riding.Replay;
+namespace NeonMoto.Game.Replays;
 
 /// <summary>
 /// One frame of a recorded run: the real seconds it covered (which decide its physics steps and every

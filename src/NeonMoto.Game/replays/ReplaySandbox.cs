@@ -1,14 +1,16 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
+using NeonMoto.Game.Flow;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices.Analytics;
 using NeonMoto.Game.GameServices.Remote;
+using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Bike;
 using NeonMoto.Game.Riding.Ghost;
 using NeonMoto.Game.Riding.Track;
 using NeonMoto.Game.Riding.Track.Props;
 
-namespace NeonMoto.Game.Riding.Replay;
+namespace NeonMoto.Game.Replays;
 
 /// <summary>
 /// What a replay sets aside while it plays, and gives back when the player leaves it: the progress store
@@ -22,10 +24,13 @@ internal sealed class ReplaySandbox
     private readonly RemoteValues _remote;
     private readonly ClockState _clocks;
     private readonly GhostOutcome? _outcome;
+    private readonly int _level;
+    private readonly bool? _fire;
+    private readonly bool _ammoDoubled;
     private double _elapsed;
     private int _frames;
 
-    private ReplaySandbox()
+    private ReplaySandbox(int level)
     {
         _store = Store.Backend;
         foreach (var a in KeyBindings.Actions)
@@ -37,6 +42,10 @@ internal sealed class ReplaySandbox
         _remote = RemoteValues.Of(remoteConfigScript.Instance);
         _clocks = Time.CaptureClocks();
         _outcome = GhostOutcome.Last;
+        // The answers of the level being watched are the ones a replay changes.
+        _level = level;
+        _fire = LevelStartAnswers.TryFire(level, out bool auto) ? auto : null;
+        _ammoDoubled = LevelStartAnswers.AmmoDoubled(level);
     }
 
     private static HashSet<string> BindingNames()
@@ -47,13 +56,16 @@ internal sealed class ReplaySandbox
         return names;
     }
 
-    public static ReplaySandbox Enter()
+    public static ReplaySandbox Enter(int level)
     {
         ReplayRecorder.End();
-        var sandbox = new ReplaySandbox();
+        var sandbox = new ReplaySandbox(level);
         FbAnalytics.Silenced = true;
         return sandbox;
     }
+
+    /// <summary>The host's real clock: where it stood as the replay opened, plus the host's time since.</summary>
+    public double HostClock => _clocks.Real + _elapsed;
 
     /// <summary>Counts the host's time spent in the replay, so the clocks run on across it.</summary>
     public void HostFrame(double seconds)
@@ -99,6 +111,7 @@ internal sealed class ReplaySandbox
         gen.savedPatchData.Clear();
         gen.savedPatchData.AddRange(start.Patches.Select(ReplayStart.Copy));
 
+        start.ApplyAnswers();
         GameRandom.Seed(start.Seed);
         Time.RestoreClocks(start.Clocks);
         // Built in a frame, the input held now becomes the last frame's as the frame ends; built between frames, it is the last frame's already.
@@ -114,6 +127,9 @@ internal sealed class ReplaySandbox
         foreach (var (name, value) in _bindings) GameSettings.Set(name, value);
         _remote.ApplyTo(remoteConfigScript.Instance);
         GhostOutcome.Last = _outcome;
+        LevelStartAnswers.QuickRetry = false;
+        if (_fire is { } fire) LevelStartAnswers.RememberFire(_level, fire);
+        if (_ammoDoubled) LevelStartAnswers.RememberAmmoDoubled(_level);
 
         var gen = LevelGenerator.Shared;
         gen.ClearExistingPatches();

@@ -1,7 +1,7 @@
 using NeonMoto.Engine;
 using NeonMoto.Game.Foundation;
 
-namespace NeonMoto.Game.Riding.Replay;
+namespace NeonMoto.Game.Replays;
 
 /// <summary>Wires replays into a booted game: the frame's input hook, and the end of a recording when the player leaves the ride.</summary>
 public static class ReplaySystem

@@ -1,7 +1,7 @@
 using NeonMoto.Engine;
 using NeonMoto.Game.Foundation;
 
-namespace NeonMoto.Game.Riding.Replay;
+namespace NeonMoto.Game.Replays;
 
 /// <summary>Opens a replay file in the viewer (from the command line or the replays list); a file refused says why on screen and in the log.</summary>
 public static class ReplayLaunch

@@ -1,4 +1,4 @@
-namespace NeonMoto.Game.Riding.Replay;
+namespace NeonMoto.Game.Replays;
 
 /// <summary>The CRC-32 of zip and PNG (polynomial 0xEDB88320), for the replay file's checksum.</summary>
 public static class Crc32

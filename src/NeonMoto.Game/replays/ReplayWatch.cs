@@ -1,8 +1,9 @@
 using NeonMoto.Engine;
+using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Bike;
 using NeonMoto.Game.Riding.Ghost;
 
-namespace NeonMoto.Game.Riding.Replay;
+namespace NeonMoto.Game.Replays;
 
 /// <summary>
 /// Watches a recorded or replayed run for its result: in the frame the finish is reached or the crash

@@ -1,7 +1,7 @@
 using System.Globalization;
 using NeonMoto.Engine;
 
-namespace NeonMoto.Game.Riding.Replay;
+namespace NeonMoto.Game.Replays;
 
 /// <summary>Writes replays to .nmreplay files: the one being watched, else the last run ridden.</summary>
 public static class ReplayExport

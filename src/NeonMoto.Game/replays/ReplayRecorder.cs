@@ -1,8 +1,7 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Platform;
-using NeonMoto.Game.Foundation;
 
-namespace NeonMoto.Game.Riding.Replay;
+namespace NeonMoto.Game.Replays;
 
 /// <summary>
 /// Records story runs: from the frame after the scene is built, every frame's seconds and input, until

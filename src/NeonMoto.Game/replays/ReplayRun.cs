@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace NeonMoto.Game.Riding.Replay;
+namespace NeonMoto.Game.Replays;
 
 /// <summary>
 /// A story run kept as what produced it: where it started from (<see cref="ReplayStart"/>: the level, the

@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using NeonMoto.Game.App;
 
-namespace NeonMoto.Game.Riding.Replay;
+namespace NeonMoto.Game.Replays;
 
 /// <summary>
 /// The "replay" section of the headless report: the run replayed (level, track, bike, version, as recorded),
@@ -29,12 +29,16 @@ public static class ReplayReport
             ["outcome"] = Name(run.Outcome),
             ["time"] = Math.Round(run.Seconds, 2),
             ["hash"] = run.HashText,
+            ["watching"] = ReplayPlayer.Driving,
             ["position"] = Math.Round(ReplayPlayer.Position, 2),
-            ["frame"] = ReplayPlayer.Frame,
-            ["reachedFrame"] = ReplayPlayer.ReachedFrame >= 0 ? ReplayPlayer.ReachedFrame : null,
-            ["replayedHash"] = ReplayPlayer.ReachedHash is { } h ? h.ToString("x16") : null,
-            ["matches"] = ReplayPlayer.ReachedHash is { } r ? r == run.Hash && ReplayPlayer.ReachedFrame == run.ResultFrame : null,
         };
+        // The run is played to its result as it opens: what it reached there, against what was recorded.
+        if (ReplayPlayer.Checked is { } c)
+        {
+            node["reachedFrame"] = c.Frame >= 0 ? c.Frame : null;
+            node["replayedHash"] = c.Hash is { } h ? h.ToString("x16") : null;
+            node["matches"] = c.Hash == run.Hash && c.Frame == run.ResultFrame;
+        }
         var taken = ReplayPlayer.TakenOver ?? (ReplayRecorder.Last is { TakenOver: true } last ? last : null);
         node["takenOver"] = taken == null ? null : new JsonObject
         {

@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 
-namespace NeonMoto.Game.Riding.Replay;
+namespace NeonMoto.Game.Replays;
 
 /// <summary>
 /// The .nmreplay file: a 20-byte header (the magic "NMRP", the format version, the length of the packed

@@ -1,11 +1,13 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
+using NeonMoto.Game.Flow;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices.Remote;
+using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Bike;
 using NeonMoto.Game.Riding.Track;
 
-namespace NeonMoto.Game.Riding.Replay;
+namespace NeonMoto.Game.Replays;
 
 /// <summary>
 /// Everything a story run starts from, taken as its scene is built: the seed of the run's random numbers,
@@ -31,6 +33,12 @@ public sealed class ReplayStart
     public bool Restarted { get; init; }
     public int PatchCount { get; init; }
     public IReadOnlyList<PatchData> Patches { get; init; } = Array.Empty<PatchData>();
+    /// <summary>The fire mode already chosen for this level while the game ran (-1 none, 0 manual, 1 automatic): it is not asked again.</summary>
+    public int FireAnswer { get; init; } = -1;
+    /// <summary>The level's double ammunition was taken earlier while the game ran.</summary>
+    public bool AmmoDoubled { get; init; }
+    /// <summary>The scene came back by a quick retry, which asks nothing.</summary>
+    public bool QuickRetry { get; init; }
 
     public int Level => Int(StoreKeys.Current_Level);
     public int Bike => Int(StoreKeys.Selected_Bike);
@@ -47,8 +55,12 @@ public sealed class ReplayStart
     public static ReplayStart Capture(int seed)
     {
         var gen = LevelGenerator.Shared;
+        int level = Store.GetInt(StoreKeys.Current_Level);
         return new ReplayStart
         {
+            FireAnswer = LevelStartAnswers.TryFire(level, out bool auto) ? (auto ? 1 : 0) : -1,
+            AmmoDoubled = LevelStartAnswers.AmmoDoubled(level),
+            QuickRetry = LevelStartAnswers.QuickRetry,
             Seed = seed,
             BuiltInFrame = GameLoop.InFrame,
             Autopilot = ReplaySystem.Autopilot,
@@ -64,6 +76,15 @@ public sealed class ReplayStart
             PatchCount = gen.totalPatchesToGenerate,
             Patches = gen.savedPatchData.Select(Copy).ToArray(),
         };
+    }
+
+    /// <summary>Puts the level's start answers as the run had them.</summary>
+    public void ApplyAnswers()
+    {
+        LevelStartAnswers.Reset();
+        if (FireAnswer >= 0) LevelStartAnswers.RememberFire(Level, FireAnswer == 1);
+        if (AmmoDoubled) LevelStartAnswers.RememberAmmoDoubled(Level);
+        LevelStartAnswers.QuickRetry = QuickRetry;
     }
 
     public static PatchData Copy(PatchData p) =>

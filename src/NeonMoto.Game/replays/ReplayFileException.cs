@@ -1,4 +1,4 @@
-namespace NeonMoto.Game.Riding.Replay;
+namespace NeonMoto.Game.Replays;
 
 /// <summary>A replay file that cannot be read, with the file's name and the reason, as the player is told.</summary>
 public sealed class ReplayFileException(string file, string reason) : Exception($"{file}: {reason}")

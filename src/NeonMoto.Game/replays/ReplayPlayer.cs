@@ -2,7 +2,7 @@ using NeonMoto.Engine;
 using NeonMoto.Engine.Audio;
 using NeonMoto.Game.Foundation;
 
-namespace NeonMoto.Game.Riding.Replay;
+namespace NeonMoto.Game.Replays;
 
 /// <summary>
 /// Plays a recorded run again: it sets the player's progress and settings aside (<see cref="ReplaySandbox"/>),
@@ -62,6 +62,7 @@ public static class ReplayPlayer
         var run = Run;
         if (run == null || run.ResultFrame < 0) return null;
         SeekFrame(run.ResultFrame + 1);
+        if (ReferenceEquals(run, Opened)) Checked = (ReachedFrame, ReachedHash);
         if (ReachedTrack != null && run.Track.Length > 0 && ReachedTrack != run.Track)
             return $"its track ({run.Track.Replace("|", ", ")}) cannot be laid by this game";
         if (ReachedHash != run.Hash || ReachedFrame != run.ResultFrame)
@@ -69,13 +70,17 @@ public static class ReplayPlayer
         return null;
     }
 
+    /// <summary>Where the run opened reached its result when it was checked on opening (frame -1: not reached).</summary>
+    public static (int Frame, ulong? Hash)? Checked { get; private set; }
+
     /// <summary>Opens <paramref name="run"/> at its first frame.</summary>
     public static void Open(ReplayRun run)
     {
-        _sandbox ??= ReplaySandbox.Enter();
+        _sandbox ??= ReplaySandbox.Enter(run.Level);
         TakenOver = null;
         Run = run;
-        Opened = run;
+        // A run made by taking over is shown after it ends; the report keeps the run that was opened.
+        if (!run.TakenOver || Opened == null) Opened = run;
         Restart();
     }
 
@@ -163,7 +168,7 @@ public static class ReplayPlayer
     {
         ReachedFrame = frame;
         ReachedHash = hash;
-        ReachedTrack = World.FindObjectOfType<Ghost.GhostRecorder>()?.Track?.Key ?? "";
+        ReachedTrack = World.FindObjectOfType<Riding.Ghost.GhostRecorder>()?.Track?.Key ?? "";
         if (Run != null && Run.ResultFrame >= 0 && (frame != Run.ResultFrame || hash != Run.Hash))
             Log.Warning($"The replay reached its {Run.Outcome.ToString().ToLowerInvariant()} at frame {frame} (hash {hash:x16}), not at frame {Run.ResultFrame} (hash {Run.HashText}) as recorded.");
     }
@@ -204,6 +209,12 @@ public static class ReplayPlayer
         SceneManager.LoadScene(scene);
     }
 
+    /// <summary>
+    /// While a replay is open, the host's own real clock (the game's clocks go back to the run's start with
+    /// every seek, and stand still while the replay is paused); null otherwise.
+    /// </summary>
+    public static double? HostClock => _sandbox?.HostClock;
+
     /// <summary>The host's time passed while in the replay (the clocks run on by it when the player leaves).</summary>
     internal static void CountHostFrame(double seconds) => _sandbox?.HostFrame(seconds);
 
@@ -214,6 +225,7 @@ public static class ReplayPlayer
         _playing = -1;
         Run = null;
         Opened = null;
+        Checked = null;
         TakenOver = null;
         Frame = 0;
         _position = 0;

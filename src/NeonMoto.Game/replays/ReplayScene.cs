@@ -1,9 +1,10 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Physics;
 using NeonMoto.Game.Foundation;
+using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Track;
 
-namespace NeonMoto.Game.Riding.Replay;
+namespace NeonMoto.Game.Replays;
 
 /// <summary>
 /// The gameplay scene's part in replays. Before anything of a story scene is built, the world is made

@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace NeonMoto.Game.Riding.Replay;
+namespace NeonMoto.Game.Replays;
 
 /// <summary>The game's version as replays carry it ("1.0.0"; the build it came from is left off).</summary>
 public static class GameVersion

@@ -1,4 +1,4 @@
-namespace NeonMoto.Game.Riding.Replay;
+namespace NeonMoto.Game.Replays;
 
 /// <summary>How a recorded run ended.</summary>
 public enum ReplayOutcome { Unfinished, Finished, Crashed }

@@ -1,7 +1,7 @@
 using NeonMoto.Engine.Physics;
 using NeonMoto.Game.Riding.Bike;
 
-namespace NeonMoto.Game.Riding.Replay;
+namespace NeonMoto.Game.Replays;
 
 /// <summary>
 /// A fingerprint of where the player's bike is: the bit patterns of the position, angle and velocities of

@@ -1,7 +1,7 @@
 using NeonMoto.Engine;
 using NeonMoto.Game.Foundation;
 
-namespace NeonMoto.Game.Riding.Replay;
+namespace NeonMoto.Game.Replays;
 
 /// <summary>
 /// Watching a replay: play and pause, speeds from x0.25 to x4, a frame forward or back, seeking anywhere,

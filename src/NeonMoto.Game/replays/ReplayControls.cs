@@ -1,6 +1,6 @@
 using NeonMoto.Engine;
 
-namespace NeonMoto.Game.Riding.Replay;
+namespace NeonMoto.Game.Replays;
 
 /// <summary>
 /// The viewer's keys and gamepad buttons, read from the player's own input (never from the recorded one):

@@ -1,10 +1,10 @@
 using NeonMoto.Engine;
 using NeonMoto.Game.Foundation;
+using NeonMoto.Game.Replays;
 using NeonMoto.Game.Riding.Bike;
-using NeonMoto.Game.Riding.Replay;
 using NeonMoto.Game.Tests.App;
 
-namespace NeonMoto.Game.Tests.Riding.Replay;
+namespace NeonMoto.Game.Tests.Replays;
 
 public class ReplayDeterminismTests : GameTest
 {

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace NeonMoto.Game.Riding.Replay;
+namespace NeonMoto.Game.Replays;
 
 /// <summary>The headless script's way into a replay: the last run, or one of a level's best runs.</summary>
 public static class ReplayScript

@@ -1,6 +1,6 @@
 using NeonMoto.Game.GameServices.Remote;
 
-namespace NeonMoto.Game.Riding.Replay;
+namespace NeonMoto.Game.Replays;
 
 /// <summary>The tuning values a run rode with (enemy damage, offers, starting ammunition, patches per level).</summary>
 public sealed class RemoteValues
