@@ -123,6 +123,30 @@ public class TimeAndSchedulerTests : EngineTest
         Assert.True(co.Finished);
     }
 
+    private static IEnumerator WaitsThatAreAlwaysOver(List<int> rounds)
+    {
+        for (int i = 0; ; i++)
+        {
+            rounds.Add(i);
+            yield return new WaitUntil(static () => true);
+        }
+    }
+
+    [Fact]
+    public void A_loop_whose_wait_is_always_over_goes_on_frame_by_frame_instead_of_spinning_for_ever()
+    {
+        var warnings = new List<string>();
+        Log.LineWritten += (level, m) => { if (level == LogLevel.Warning) warnings.Add(m); };
+        var rounds = new List<int>();
+        var co = MakeHost().StartCoroutine(WaitsThatAreAlwaysOver(rounds)); // returns: the start no longer hangs
+        Assert.Equal(Scheduler.MaxWaitsPassedInOneFrame, rounds.Count);
+        GameLoop.Frame(1f / 60f);
+        GameLoop.Frame(1f / 60f);
+        Assert.InRange(rounds.Count, 2 * Scheduler.MaxWaitsPassedInOneFrame, 3 * Scheduler.MaxWaitsPassedInOneFrame);
+        Assert.False(co.Done);
+        Assert.Single(warnings, w => w.Contains("found its wait over 64 times in one frame", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_stopped_coroutine_never_resumes()
     {

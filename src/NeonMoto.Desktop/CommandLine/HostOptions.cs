@@ -19,6 +19,8 @@ public sealed class HostOptions
     public bool Bloom { get; init; } = true;
     public IReadOnlyList<ScreenshotRequest> Screenshots { get; init; } = [];
     public double? QuitAfterSeconds { get; init; }
+    /// <summary>A file that gets each frame's time and mean relative luminance; null: none.</summary>
+    public string? LuminanceLog { get; init; }
     public bool Fullscreen { get; init; }
     /// <summary>--windowed was given: the window mode comes from the command line, not the settings.</summary>
     public bool Windowed { get; init; }
@@ -30,6 +32,8 @@ public sealed class HostOptions
     public string? AdFill { get; init; }
     /// <summary>The riding bot rides the player's bike.</summary>
     public bool Autopilot { get; init; }
+    /// <summary>The patch file the track editor opens at start (--edit).</summary>
+    public string? EditFile { get; init; }
     /// <summary>The local instant the wall clock starts at; null: the machine's clock.</summary>
     public DateTime? ClockStart { get; init; }
     /// <summary>Build the developer controls into the screens.</summary>
@@ -39,4 +43,6 @@ public sealed class HostOptions
     public int? MonkeySeed { get; init; }
     /// <summary>How many actions the monkey takes.</summary>
     public int MonkeyEvents { get; init; } = DefaultMonkeyEvents;
+    /// <summary>Write the game's icon files into this folder and exit (--write-icons).</summary>
+    public string? IconsDir { get; init; }
 }

@@ -15,6 +15,7 @@ namespace NeonMoto.Desktop.Rendering;
 /// </summary>
 public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, GlowDotSprite? dots = null) : ICanvas2D
 {
+    private const float CanvasWidth = 1920f, CanvasHeight = 1080f;
     private readonly Stack<Rect> _clips = new();
     private Vector2[] _fan = new Vector2[16];
     private bool _world;
@@ -88,6 +89,15 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
     public void FillRect(Rect r, EColor color)
     {
         DrawCalls++;
+        if (color.A == 255 && !_world && _clips.Count == 0 && r.X <= 0f && r.Y <= 0f && r.Right >= CanvasWidth && r.Bottom >= CanvasHeight)
+        {
+            // An opaque fill of the whole canvas is a clear: the driver lays it without shading a pixel (a
+            // software renderer shades every pixel of a drawn rectangle, and of a clear inside a scissor too).
+            // The letterbox's scissor, when there is one, keeps it inside the letterbox.
+            Rlgl.DrawRenderBatchActive();
+            Raylib.ClearBackground(ToRaylib(color));
+            return;
+        }
         Raylib.DrawRectangleRec(R(r), ToRaylib(color));
     }
 
@@ -95,7 +105,10 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
     {
         DrawCalls++;
         var rr = R(r);
-        Raylib.DrawRectangleGradientV((int)MathF.Round(rr.X), (int)MathF.Round(rr.Y), (int)MathF.Round(rr.Width), (int)MathF.Round(rr.Height), ToRaylib(top), ToRaylib(bottom));
+        // Edges rounded, not the size, so gradients laid side by side meet without a seam.
+        int x0 = (int)MathF.Round(rr.X), y0 = (int)MathF.Round(rr.Y);
+        int x1 = (int)MathF.Round(rr.X + rr.Width), y1 = (int)MathF.Round(rr.Y + rr.Height);
+        Raylib.DrawRectangleGradientV(x0, y0, x1 - x0, y1 - y0, ToRaylib(top), ToRaylib(bottom));
     }
 
     private static float Roundness(Rectangle r, float radius)
@@ -306,6 +319,19 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
         }
         DrawCalls++;
         PictureCache.Blit(texture, P(topLeft));
+    }
+
+    public void DrawPicturePart(Picture picture, Vector2 topLeft, Rect part)
+    {
+        if (pictures == null || _world || pictures.Lookup(picture, _scale) is not { } texture)
+        {
+            PushClip(new Rect(topLeft.X + part.X, topLeft.Y + part.Y, part.Width, part.Height));
+            picture.Paint(this, topLeft);
+            PopClip();
+            return;
+        }
+        DrawCalls++;
+        PictureCache.BlitPart(texture, P(topLeft), part, _scale);
     }
 
     public void PushClip(Rect r)

@@ -43,6 +43,7 @@ public sealed class InputPoller
             for (int i = 0; i < edges.Length; i++) Input.Host.QueuePointerButton(edges[i]);
         }
         _wasDown = down;
+        Input.Host.SetSecondary(Raylib.IsMouseButtonDown(MouseButton.Right) || Raylib.IsMouseButtonDown(MouseButton.Middle));
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0f) UiSystem.Wheel += wheel;
 

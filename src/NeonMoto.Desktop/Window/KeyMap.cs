@@ -24,6 +24,13 @@ public static class KeyMap
         KeyCode.DownArrow => [KeyboardKey.Down],
         KeyCode.LeftArrow => [KeyboardKey.Left],
         KeyCode.RightArrow => [KeyboardKey.Right],
+        KeyCode.Delete => [KeyboardKey.Delete],
+        KeyCode.Minus => [KeyboardKey.Minus, KeyboardKey.KpSubtract],
+        KeyCode.Equals => [KeyboardKey.Equal, KeyboardKey.KpAdd],
+        KeyCode.PageUp => [KeyboardKey.PageUp],
+        KeyCode.PageDown => [KeyboardKey.PageDown],
+        KeyCode.LeftAlt => [KeyboardKey.LeftAlt],
+        KeyCode.RightAlt => [KeyboardKey.RightAlt],
         _ => [],
     };
 

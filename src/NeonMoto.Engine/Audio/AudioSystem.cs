@@ -19,14 +19,19 @@ public static class AudioSystem
 
     public static IReadOnlyList<string> PlayedClips => Played;
 
+    /// <summary>Raised with the clip's name each time a sound starts (captions show what is heard).</summary>
+    public static event Action<string>? ClipStarted;
+
     internal static void Record(string clip)
     {
         if (Played.Count < MaxRecorded) Played.Add(clip);
+        ClipStarted?.Invoke(clip);
     }
 
     public static void Reset()
     {
         Played.Clear();
+        ClipStarted = null;
         _paused = false;
         Backend = new SilentAudioBackend();
     }

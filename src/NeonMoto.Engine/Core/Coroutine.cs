@@ -12,6 +12,8 @@ public sealed class Coroutine
     internal Func<bool>? WaitCondition;
     internal Coroutine? WaitFor;
     internal int WaitFixedFrame = -1;
+    /// <summary>The warning about a wait that is always over has been written for this coroutine.</summary>
+    internal bool ToldSpinning;
 
     internal Coroutine(Component owner, IEnumerator routine)
     {

@@ -92,6 +92,7 @@ public static class GameLoop
         InputTaken = null;
         Drawable.ResetAll();
         Ui.UiSystem.Reset();
+        Ui.UiLook.Reset();
         ViewCamera.Reset();
         Audio.AudioSystem.Reset();
         MainThread.Reset();

@@ -156,8 +156,16 @@ internal static class Scheduler
         return true;
     }
 
+    /// <summary>
+    /// How many waits that are already over a coroutine may pass in one frame. A loop whose wait never
+    /// holds (a clock at the end of the calendar, where the next hour never comes yet is always "due")
+    /// would otherwise spin inside one frame for ever; past this it goes on at the next frame.
+    /// </summary>
+    internal const int MaxWaitsPassedInOneFrame = 64;
+
     private static void Advance(Coroutine co)
     {
+        int passed = 0;
         co.WaitUntilScaled = double.NegativeInfinity;
         co.WaitUntilReal = double.NegativeInfinity;
         co.WaitCondition = null;
@@ -188,6 +196,12 @@ internal static class Scheduler
                     return;
                 case WaitUntil u:
                     co.WaitCondition = u.Condition;
+                    if (++passed >= MaxWaitsPassedInOneFrame)
+                    {
+                        if (!co.ToldSpinning) Log.Warning($"Coroutine of {co.Owner} found its wait over {MaxWaitsPassedInOneFrame} times in one frame; it goes on at the next frame.");
+                        co.ToldSpinning = true;
+                        return;
+                    }
                     if (Ready(co)) { co.WaitCondition = null; continue; }
                     return;
                 case WaitForFixedUpdate:

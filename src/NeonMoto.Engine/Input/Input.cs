@@ -14,7 +14,7 @@ public enum ScreenOrientation { Landscape, Portrait }
 /// </summary>
 public static partial class Input
 {
-    private const int KeyCount = (int)KeyCode.F12 + 1;
+    private const int KeyCount = (int)KeyCode.RightAlt + 1;
     private static readonly bool[] Held = new bool[KeyCount];
     private static readonly bool[] Previous = new bool[KeyCount];
     private static readonly bool[] ButtonsHeld = new bool[32];
@@ -55,6 +55,9 @@ public static partial class Input
     public static bool PointerHeld => _pointerHeld;
     public static bool PointerDown => _pointerHeld && !_pointerWasHeld;
     public static bool PointerUp => !_pointerHeld && _pointerWasHeld;
+
+    /// <summary>The pointer's second button (the mouse's right or middle button): held to pan a view.</summary>
+    public static bool SecondaryHeld { get; private set; }
 
     public static int TouchCount => _pointerHeld || _pointerWasHeld ? 1 : 0;
 
@@ -100,6 +103,7 @@ public static partial class Input
         Array.Clear(ButtonsPrevious);
         Axes.Clear();
         _pointerHeld = _pointerWasHeld = _pointerKnown = _hostPointerHeld = false;
+        SecondaryHeld = false;
         PointerEvents.Clear();
         KeyTaps.Clear();
         _pointer = Vector2.Zero;
@@ -119,6 +123,8 @@ public static partial class Input
             _pointerKnown = true;
         }
         public static bool PointerKnown => _pointerKnown;
+
+        public static void SetSecondary(bool held) => SecondaryHeld = held;
 
         /// <summary>Moves the pointer without touching its button (the button comes as queued events).</summary>
         public static void MovePointer(Vector2 canvasPosition)
@@ -157,6 +163,7 @@ public static partial class Input
             PointerEvents.Clear();
             KeyTaps.Clear();
             _pointerHeld = false;
+            SecondaryHeld = false;
         }
     }
 }

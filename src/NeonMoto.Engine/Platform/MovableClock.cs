@@ -24,7 +24,12 @@ public sealed class MovableClock : IClock
     public DateTime Now => Clamp(_start.Ticks + TimeSpan.FromSeconds(_elapsedSeconds()).Ticks + _offset.Ticks);
 
     /// <summary>Moves the clock by <paramref name="by"/> (negative: back), within the calendar's range.</summary>
-    public void Move(TimeSpan by) => _offset += by;
+    public void Move(TimeSpan by)
+    {
+        // Held to the calendar's span: moves far past either end (a script moving a century at a time) stop there.
+        long limit = DateTime.MaxValue.Ticks;
+        _offset = TimeSpan.FromTicks(Math.Clamp(_offset.Ticks + Math.Clamp(by.Ticks, -limit, limit), -limit, limit));
+    }
 
     /// <summary>Sets the clock to <paramref name="instant"/>; it runs on from there.</summary>
     public void Set(DateTime instant) => _offset += instant - Now;

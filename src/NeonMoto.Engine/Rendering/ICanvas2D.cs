@@ -33,6 +33,18 @@ public interface ICanvas2D
     /// </summary>
     void DrawPicture(Picture picture, Vector2 topLeft) => picture.Paint(this, topLeft);
 
+    /// <summary>
+    /// Draws only <paramref name="part"/> (in the picture's own pixels) of <paramref name="picture"/> placed
+    /// with its top-left corner at <paramref name="topLeft"/> (screen drawing only): the parts of a picture
+    /// that show, without the transparent or hidden rest of its box.
+    /// </summary>
+    void DrawPicturePart(Picture picture, Vector2 topLeft, Rect part)
+    {
+        PushClip(new Rect(topLeft.X + part.X, topLeft.Y + part.Y, part.Width, part.Height));
+        picture.Paint(this, topLeft);
+        PopClip();
+    }
+
     /// <summary>A line of <paramref name="width"/> with round ends (a limb, a bar), drawn as one shape.</summary>
     void Capsule(Vector2 a, Vector2 b, float width, Color color)
     {

@@ -38,28 +38,21 @@ public sealed class Label : UiElement
         if (_text.Length == 0) return;
         var rect = ScreenRect;
         var runs = Runs();
-        // Laid out every frame (Scale tweens, canvases measure differently) into buffers the label keeps; each run is measured once.
-        _lines.Clear();
-        _runWidths.Clear();
-        float lineHeight = 0f;
-        int lineStart = 0;
-        float width = 0f, height = 0f;
-        for (int i = 0; i < runs.Count; i++)
+        float grow = UiLook.TextScale;
+        float lineHeight = Layout(canvas, runs, Scale * grow);
+        if (grow > 1f)
         {
-            var run = runs[i];
-            float runWidth = canvas.MeasureText(run.Text, run.Size * Scale, run.Bold).X;
-            _runWidths.Add(runWidth);
-            width += runWidth;
-            height = Math.Max(height, run.Size * Scale);
-            if (run.LineBreak || i == runs.Count - 1)
+            // A larger text size grows the text only as far as its box allows.
+            float widest = 0f;
+            foreach (var line in _lines) widest = Math.Max(widest, line.width);
+            float fit = Math.Min(widest > rect.Width ? rect.Width / widest : 1f, lineHeight > rect.Height * 1.2f ? rect.Height * 1.2f / lineHeight : 1f);
+            if (fit < 1f)
             {
-                _lines.Add((lineStart, i, width, height));
-                lineHeight += height * 1.15f;
-                lineStart = i + 1;
-                width = 0f;
-                height = 0f;
+                grow = Math.Max(1f, grow * fit);
+                lineHeight = Layout(canvas, runs, Scale * grow);
             }
         }
+        bool plates = UiLook.HighContrast;
         float y = rect.Y + (rect.Height - lineHeight) / 2f;
         foreach (var (start, end, w, h) in _lines)
         {
@@ -69,17 +62,54 @@ public sealed class Label : UiElement
                 TextAlign.Right => rect.Right - w,
                 _ => rect.X + (rect.Width - w) / 2f,
             };
+            if (plates && w > 0f)
+            {
+                float pad = h * 0.18f;
+                canvas.FillRect(new Rect(x - pad, y - pad * 0.5f, w + 2f * pad, h * 1.15f + pad), Fade(UiLook.Plate));
+            }
             for (int i = start; i <= end; i++)
             {
                 var run = runs[i];
-                float size = run.Size * Scale;
+                float size = run.Size * Scale * grow;
                 var pos = new Vector2(x, y + (h - size));
-                if (Glow.A > 0) canvas.Text(run.Text, pos + new Vector2(0, 2), size, Fade(Glow), run.Bold);
-                canvas.Text(run.Text, pos, size, Fade(run.Color), run.Bold);
+                if (plates) canvas.Text(run.Text, pos, size, Fade(run.Color.WithAlpha((byte)255)), run.Bold);
+                else
+                {
+                    if (Glow.A > 0) canvas.Text(run.Text, pos + new Vector2(0, 2), size, Fade(Glow), run.Bold);
+                    canvas.Text(run.Text, pos, size, Fade(run.Color), run.Bold);
+                }
                 x += _runWidths[i];
             }
             y += h * 1.15f;
         }
+    }
+
+    /// <summary>Lays the runs out at <paramref name="scale"/> into the label's line buffers; returns the block's height.</summary>
+    private float Layout(ICanvas2D canvas, List<TextRun> runs, float scale)
+    {
+        // Laid out every frame (Scale tweens, canvases measure differently) into buffers the label keeps; each run is measured once.
+        _lines.Clear();
+        _runWidths.Clear();
+        float lineHeight = 0f;
+        int lineStart = 0;
+        float width = 0f, height = 0f;
+        for (int i = 0; i < runs.Count; i++)
+        {
+            var run = runs[i];
+            float runWidth = canvas.MeasureText(run.Text, run.Size * scale, run.Bold).X;
+            _runWidths.Add(runWidth);
+            width += runWidth;
+            height = Math.Max(height, run.Size * scale);
+            if (run.LineBreak || i == runs.Count - 1)
+            {
+                _lines.Add((lineStart, i, width, height));
+                lineHeight += height * 1.15f;
+                lineStart = i + 1;
+                width = 0f;
+                height = 0f;
+            }
+        }
+        return lineHeight;
     }
 
     private List<TextRun> Runs()

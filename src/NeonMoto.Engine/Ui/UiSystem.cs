@@ -15,6 +15,9 @@ public static class UiSystem
     /// <summary>Mouse wheel notches this frame (positive scrolls up); written by the host.</summary>
     public static float Wheel { get; set; }
 
+    /// <summary>The wheel notches this frame's pointer pass handed on (for a view that zooms with the wheel).</summary>
+    public static float FrameWheel { get; private set; }
+
     /// <summary>How far a cover must have faded in before it hides what lies beneath it (while it fades in, it does not).</summary>
     public const float CoverOpacity = 0.9f;
 
@@ -120,6 +123,7 @@ public static class UiSystem
     /// <summary>Runs once per frame before Update with the pointer state of the input model.</summary>
     public static void ProcessPointer()
     {
+        FrameWheel = Wheel;
         if (!Input.Host.PointerKnown && _captured == null) { Wheel = 0f; return; }
         var p = Input.PointerPosition;
         var hit = HitTest(p);
@@ -227,7 +231,7 @@ public static class UiSystem
     {
         _captured = null;
         _hovered = null;
-        Wheel = 0f;
+        Wheel = FrameWheel = 0f;
         UiFocus.Reset();
         UiCanvas.Reset();
     }

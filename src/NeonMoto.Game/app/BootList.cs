@@ -80,9 +80,15 @@ public static class BootList
         ("key bindings", KeyBindings.Reset),
         ("backup restore", BackupRestore.Reset),
         ("quit request", QuitRequest.Reset),
+        ("report sections", ReportSections.Reset),
         ("colour-vision palette", NeonMoto.Game.Ui.VisionPalettes.Reset),
         ("scenes seen", SceneVisits.Reset),
         ("comfort", Comfort.Reset),
+        ("track editor", static () =>
+        {
+            Editor.EditorSession.Reset();
+            Editor.EditorRideSetup.Reset();
+        }),
     ];
 
     /// <summary>Every row of the list, in order.</summary>

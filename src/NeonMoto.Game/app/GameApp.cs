@@ -5,6 +5,7 @@ using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices;
 using NeonMoto.Game.GameServices.Analytics;
 using NeonMoto.Game.GameServices.Sound;
+using NeonMoto.Game.GameServices.Sponsor;
 using NeonMoto.Game.Replays;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Track;
@@ -66,7 +67,7 @@ public static class GameApp
         GameSettings.Changed -= Comfort.Refresh;
         GameSettings.Changed += Comfort.Refresh;
         NeonMoto.Game.Ui.VisionPalettes.Use(Comfort.Palette);
-        Store.Backend = ProgressStoreFactory.Open(options);
+        Store.Backend = ProgressStoreFactory.Open(options.DataDir, options.InMemoryStore);
         StoredRanges.Apply();
         Wallet.CheckStored();
         BackupRestore.DataDir = options.InMemoryStore ? null : options.DataDir;
@@ -78,7 +79,7 @@ public static class GameApp
             UiSystem.ProcessConfirm();
         };
         GameLoop.AddEndOfFrameHook(EndOfFrame);
-        SceneRegistry.RegisterAll();
+        SceneRegistry.RegisterAll(new SponsorChoices(options.AdFill, options.Consent, options.Seed));
         ReplaySystem.Install(options.Autopilot);
         // The headless runner opens its replay itself, after its own checks.
         _replayFile = options.Headless ? null : options.ReplayPath;
@@ -95,7 +96,11 @@ public static class GameApp
         Running = true;
         Log.Info($"NeonMoto started (data dir {options.DataDir}{(options.Headless ? ", headless" : "")}).");
         SceneManager.LoadNow(FirstScene);
+        if (options.EditFile is { } file) Editor.EditorLaunch.OpenFile(file);
     }
+
+    /// <summary>The main menu is the scene on screen.</summary>
+    public static bool OnMainMenu => SceneManager.ActiveSceneName == SceneNames.MainMenu;
 
     /// <summary>The player chose to quit; the window closes after this frame.</summary>
     public static bool QuitRequested => QuitRequest.Requested;

@@ -3,6 +3,8 @@ using NeonMoto.Engine;
 using NeonMoto.Engine.Platform;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
+using NeonMoto.Game.Foundation;
+using NeonMoto.Game.GameServices.Analytics;
 using NeonMoto.Game.Replays;
 
 namespace NeonMoto.Game.App;
@@ -141,7 +143,7 @@ public sealed class HeadlessSession : IDisposable
             };
         }
         var events = new JsonArray();
-        foreach (var e in HeadlessReport.EventNames?.Invoke() ?? Array.Empty<string>()) events.Add((JsonNode)e);
+        foreach (var e in FbAnalytics.LoggedEventNames) events.Add((JsonNode)e);
         var log = new JsonArray();
         foreach (var line in Log.WarningsAndErrors) log.Add((JsonNode)line);
 
@@ -154,7 +156,7 @@ public sealed class HeadlessSession : IDisposable
             ["log"] = log,
             ["clock"] = MovableClock.Format(Services.Clock.Now),
         };
-        foreach (var (name, producer) in HeadlessReport.Sections)
+        foreach (var (name, producer) in ReportSections.All)
         {
             try { report[name] = producer(); }
             catch (Exception ex) { report[name] = null; Log.Error($"Report section '{name}' failed: {ex.Message}"); }

@@ -38,7 +38,7 @@ public static class SaveRestoreRun
             Log.Error($"The backup {backup} could not be restored: {ex.Message}");
             Notices.Post("That backup could not be restored; your save is as it was.");
         }
-        Store.Backend = ProgressStoreFactory.Open(options);
+        Store.Backend = ProgressStoreFactory.Open(options.DataDir, options.InMemoryStore);
         var analytics = new DesktopAnalyticsClient(Path.Combine(options.DataDir, ServicesBootstrap.DatabaseFileName), static () => Platform.Services.Clock.Now);
         ServiceClients.Install(analytics);
         _ = analytics.CheckAndFixDependenciesAsync();

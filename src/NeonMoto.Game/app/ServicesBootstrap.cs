@@ -23,7 +23,6 @@ public static class ServicesBootstrap
     public static void Start(GameOptions options)
     {
         FbAnalytics.ClearLoggedEvents();
-        HeadlessReport.EventNames = static () => FbAnalytics.LoggedEventNames;
         IAnalyticsClient analytics = options.InMemoryStore
             ? new MemoryAnalyticsClient()
             : new DesktopAnalyticsClient(Path.Combine(options.DataDir, DatabaseFileName), static () => Platform.Services.Clock.Now);

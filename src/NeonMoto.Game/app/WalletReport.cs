@@ -14,7 +14,7 @@ public static class WalletReport
     /// <summary>How many of the newest ledger rows the report lists.</summary>
     public const int Rows = 50;
 
-    public static void Register() => HeadlessReport.RegisterSection("wallet", Produce);
+    public static void Register() => ReportSections.Register("wallet", Produce);
 
     public static JsonNode Produce()
     {

@@ -134,6 +134,7 @@ public sealed class CoreLevelManager : Component
         if (_nextPressed) return;
         _nextPressed = true;
         if (Won) Wallet.Pay(Currency.NeonCore, Shadow_Reward, nameof(nextbutton));
+        GPuiManager.BankRunCores();
         LoadNextScene(SceneNames.MainMenu);
     }
 

@@ -37,7 +37,8 @@ public static class CorePanelsBuilder
         var modal = FlowPanelKit.BuildModal(canvas, "CoreLooseScreen", "TRIAL FAILED", new Vector2(900, 520), Palette.Warning);
         var card = modal.Card.GameObject;
         FlowPanelKit.Line(card, "text", "Three losses in a row lock the trial for a while.", new Vector2(0, 110), 28f, Palette.Text.WithAlpha(0.75f));
-        var tries = FlowPanelKit.Line(card, "CoreTries_Left_Text", "You have 3 turns left!", new Vector2(0, 180), 40f, Palette.Amber);
+        var tries = FlowPanelKit.Line(card, "CoreTries_Left_Text", "You have 3 turns left!", new Vector2(0, 170), 40f, Palette.Amber);
+        FlowPanelKit.TurnsRule(card, 232);
 
         var (free, ad) = FlowPanelKit.ReviveChoice(card, "CoreFreeReviveButton", "CoreWatchAdtoRevivebutton", hud.Revive_RewardedVideo, lead: true);
         var extra = FlowPanelKit.ExtraLives(card, "CoreExtraLives_Button", nameof(CoreLevelManager.ExtraLives_Button_function), m.ExtraLives_Button_function);

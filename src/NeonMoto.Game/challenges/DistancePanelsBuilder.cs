@@ -56,11 +56,12 @@ public static class DistancePanelsBuilder
 
     private static void BuildResult(GameObject canvas, GPuiManager hud, DistanceUIManager m)
     {
-        var modal = FlowPanelKit.BuildModal(canvas, "DistanceLevelCompletePanel", "RUN OVER", new Vector2(1000, 460), Palette.Cyan);
+        var modal = FlowPanelKit.BuildModal(canvas, "DistanceLevelCompletePanel", "RUN OVER", new Vector2(1000, 520), Palette.Cyan);
         var card = modal.Card.GameObject;
-        var distance = FlowPanelKit.Line(card, "DistanceText_CompletePanel", "You complete 00 meters without a crash!", new Vector2(0, 120), 34f, Palette.Text);
+        var total = FlowPanelKit.Line(card, "TotalText_CompletePanel", "The whole run: 00 meters", new Vector2(0, 110), 36f, Palette.Text);
+        var distance = FlowPanelKit.Line(card, "DistanceText_CompletePanel", "You complete 00 meters without a crash!", new Vector2(0, 165), 30f, Palette.Text.WithAlpha(0.8f));
         distance.Rich = true;
-        var reward = FlowPanelKit.RewardRow(card, "RewardCaption", "RewardText_CompletePanel", "0", Palette.Magenta);
+        var reward = FlowPanelKit.RewardRow(card, "RewardCaption", "RewardText_CompletePanel", "0", Palette.Magenta, y: 240f);
 
         var doubled = FlowPanelKit.DoubleReward(card, "DistanceDoubleRewardButton", -40, hud.Fun_LevelComplete_DoubleReward);
         var next = FlowPanelKit.Action(card, "DistanceNextButton", "NEXT", new Vector2(200, -40), Palette.Acid, 340);
@@ -81,6 +82,7 @@ public static class DistancePanelsBuilder
 
         m.LevelCompletePanel = modal.Root;
         m.DistanceText_CompletePanel = distance;
+        m.TotalText_CompletePanel = total;
         m.RewardText_CompletePanel = reward;
         m.DoubleRewardButton = doubled;
         m.Coin_Anim = coins;

@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 using NeonMoto.Engine;
-using NeonMoto.Game.App;
+using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Riding.Track;
 
 namespace NeonMoto.Game.Challenges;
@@ -11,7 +11,7 @@ namespace NeonMoto.Game.Challenges;
 /// </summary>
 public static class DistanceReport
 {
-    public static void Register() => HeadlessReport.RegisterSection("distance", Produce);
+    public static void Register() => ReportSections.Register("distance", Produce);
 
     public static JsonNode? Produce()
     {

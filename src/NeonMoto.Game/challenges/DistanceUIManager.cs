@@ -35,6 +35,8 @@ public sealed partial class DistanceUIManager : Component
     public static float Distance_Coverd;
     public static float Distance_Obeserver;
     public static int rewardCores;
+    /// <summary>Where the stretch ridden since the last crash began, and the longest such stretch of the run.</summary>
+    private static float _stretchFrom, _longestStretch;
 
     /// <summary>The Distance track (its batch pool), switched on at scene start in this mode only.</summary>
     public GameObject? EndlessTrack;
@@ -42,6 +44,8 @@ public sealed partial class DistanceUIManager : Component
     public Animator? NC_Anim;
     public GameObject? LevelCompletePanel, LevelFailPanel;
     public Label? DistanceText_CompletePanel, RewardText_CompletePanel;
+    /// <summary>The whole run's distance, beside the longest stretch without a crash.</summary>
+    public Label? TotalText_CompletePanel;
     public CoinAnimationManager? Coin_Anim;
 
     /// <summary>The result panel has been shown in this scene (the streak is counted once per run).</summary>
@@ -67,7 +71,18 @@ public sealed partial class DistanceUIManager : Component
         Distance_Coverd = 0f;
         Distance_Obeserver = 0f;
         rewardCores = 0;
+        _stretchFrom = _longestStretch = 0f;
     }
+
+    /// <summary>A crash ends the stretch ridden without one.</summary>
+    private static void EndStretch()
+    {
+        _longestStretch = MathF.Max(_longestStretch, Distance_Coverd - _stretchFrom);
+        _stretchFrom = Distance_Coverd;
+    }
+
+    /// <summary>The longest stretch of this run ridden without a crash.</summary>
+    public static float LongestStretch => MathF.Max(_longestStretch, Distance_Coverd - _stretchFrom);
 
     /// <summary>The distance as the HUD shows it: a whole number, at least two digits, then "m".</summary>
     public static string DistanceFormat(float distance) => Texts.For(Whole(distance));
@@ -149,6 +164,7 @@ public sealed partial class DistanceUIManager : Component
     public void Show_ReviveFail()
     {
         if (RunEnded) return;
+        EndStretch();
         if (GameManager.Total_Lives <= 0) levelCompleteFunctionality();
         else LevelFailPanel?.SetActive(true);
     }
@@ -163,8 +179,12 @@ public sealed partial class DistanceUIManager : Component
         }
         RunEnded = true;
         LevelFailPanel?.SetActive(false);
+        // The run always ends with a crash, so "without a crash" is said of the longest stretch between two of
+        // them; the whole run's distance has its own line.
         if (DistanceText_CompletePanel != null)
-            DistanceText_CompletePanel.Text = "You complete " + Distance_Coverd.ToString("00", CultureInfo.InvariantCulture) + " meters without a crash!";
+            DistanceText_CompletePanel.Text = "You complete " + LongestStretch.ToString("00", CultureInfo.InvariantCulture) + " meters without a crash!";
+        if (TotalText_CompletePanel != null)
+            TotalText_CompletePanel.Text = "The whole run: " + Distance_Coverd.ToString("00", CultureInfo.InvariantCulture) + " meters";
         if (RewardText_CompletePanel != null) RewardText_CompletePanel.Text = Number(rewardCores);
         if (Coin_Anim != null) Coin_Anim.coinAmount = rewardCores;
         LevelCompletePanel?.SetActive(true);
@@ -176,6 +196,7 @@ public sealed partial class DistanceUIManager : Component
         if (_nextPressed || !RunEnded) return;
         _nextPressed = true;
         Wallet.Pay(Currency.NeonCore, rewardCores, nameof(nextbutton));
+        GPuiManager.BankRunCores();
         LoadNextScene(SceneNames.MainMenu);
     }
 

@@ -24,6 +24,9 @@ public sealed class GatchaCountdown : PersistentCountdownBase
 
     public CountdownEvent OnCountdownComplete { get; } = new();
 
+    /// <summary>Raised when the cooldown runs out while the menu is open: the box is ready then and there.</summary>
+    public event Action? RanOutOnScreen;
+
     public override string EndTimeKey => StoreKeys.GatchaCountdownEndTime;
 
     public static void ResetClassState() => _instance = null;
@@ -48,4 +51,10 @@ public sealed class GatchaCountdown : PersistentCountdownBase
     protected override void Resumed() => checkAttackButton(false);
 
     protected override void CompletedBeforeStart() => checkAttackButton(true);
+
+    protected override void RanOut()
+    {
+        checkAttackButton(true);
+        RanOutOnScreen?.Invoke();
+    }
 }

@@ -93,7 +93,7 @@ public sealed class PerfectCountdownTimer : Component
 
     private void ParseInitialTime()
     {
-        if (Length() is { } length) _targetTime = Now + length;
+        if (Length() is { } length) _targetTime = ClockMath.Plus(Now, length);
     }
 
     private void LoadTimerState()
@@ -136,7 +136,7 @@ public sealed class PerfectCountdownTimer : Component
         // every start.
         if (Length() is { } length)
         {
-            _targetTime = Now + length;
+            _targetTime = ClockMath.Plus(Now, length);
             if (persistAcrossSessions) SaveTimerState();
         }
         Store.SetInt(StoreKeys.DailychallengePlayed, 0);

@@ -10,9 +10,10 @@ namespace NeonMoto.Game.Challenges;
 /// <summary>
 /// A cooldown that stays locked while the game is closed: its end instant lives in the progress store,
 /// and the time left is read from that end and the wall clock every frame. A sleeping machine or a frozen
-/// frame therefore cannot stretch a lock, and a clock set back never leaves more than the countdown's own
-/// length (the end is pulled in and rewritten). The members differ in store key, length, what a start
-/// with nothing stored does, and what they drive.
+/// frame therefore cannot stretch a lock. The stored end is never moved by the clock: while the clock is
+/// set back the time left shows at most the countdown's own length, and the lock still opens at its end,
+/// so setting the clock back and then forward again opens nothing early. The members differ in store
+/// key, length, what a start with nothing stored does, and what they drive.
 /// </summary>
 public abstract class PersistentCountdownBase : Component
 {
@@ -65,8 +66,7 @@ public abstract class PersistentCountdownBase : Component
         {
             _end = end;
             countdownActive = true;
-            remainingSeconds = (end - now).TotalSeconds;
-            ClampToLength(now);
+            remainingSeconds = AtMostLength((end - now).TotalSeconds);
             Resumed();
             ShowRemaining();
             Log.Info(ResumedPrefix + FormatTime(remainingSeconds));
@@ -82,7 +82,7 @@ public abstract class PersistentCountdownBase : Component
     public void StartCountdown(int hours)
     {
         var now = Now;
-        if (hours < 0 || now.Ticks + hours * TimeSpan.TicksPerHour > DateTime.MaxValue.Ticks)
+        if (!CanStart(hours))
         {
             Log.Warning($"A countdown of {hours} hours cannot be started; nothing changed.");
             return;
@@ -96,6 +96,13 @@ public abstract class PersistentCountdownBase : Component
         Log.Info("Countdown started for " + hours.ToString(CultureInfo.InvariantCulture) + " hours. Will complete at: "
             + _end.ToString(CultureInfo.CurrentCulture));
     }
+
+    /// <summary>
+    /// Whether a countdown of <paramref name="hours"/> can start now (its end must be a time the clock can
+    /// name): an operation that pays for a countdown asks first and charges only then.
+    /// </summary>
+    public static bool CanStart(int hours) =>
+        hours >= 0 && Now.Ticks + (long)hours * TimeSpan.TicksPerHour <= DateTime.MaxValue.Ticks;
 
     /// <summary>Stops the countdown and forgets its end without raising completion; the last time left stays readable.</summary>
     public void CancelCountdown()
@@ -125,14 +132,14 @@ public abstract class PersistentCountdownBase : Component
     {
         if (!countdownActive) return;
         var now = Now;
-        remainingSeconds = (_end - now).TotalSeconds;
-        ClampToLength(now);
+        remainingSeconds = AtMostLength((_end - now).TotalSeconds);
         if (remainingSeconds <= 0)
         {
             remainingSeconds = 0;
             countdownActive = false;
             Store.DeleteKey(EndTimeKey);
             RaiseComplete();
+            RanOut();
             Log.Info(Completed);
             return;
         }
@@ -146,15 +153,8 @@ public abstract class PersistentCountdownBase : Component
         Store.Save();
     }
 
-    /// <summary>A clock set back makes the end look further away than the length allows: pull it in and store it.</summary>
-    private void ClampToLength(DateTime now)
-    {
-        double length = Math.Max(0, hoursToCount) * 3600d;
-        if (remainingSeconds <= length) return;
-        remainingSeconds = length;
-        _end = now.AddSeconds(length);
-        StoredEndInstant.Write(EndTimeKey, _end);
-    }
+    /// <summary>A clock set back makes the end look further away than the length allows: show at most the length.</summary>
+    private double AtMostLength(double seconds) => Math.Min(seconds, Math.Max(0, hoursToCount) * 3600d);
 
     /// <summary>What a start with nothing stored does; nothing by default.</summary>
     protected virtual void BeginWithNothingStored() { }
@@ -167,6 +167,9 @@ public abstract class PersistentCountdownBase : Component
 
     /// <summary>A stored countdown was found finished at start.</summary>
     protected virtual void CompletedBeforeStart() { }
+
+    /// <summary>The countdown ran out while its scene was on (not at a start).</summary>
+    protected virtual void RanOut() { }
 
     /// <summary>Members that show the time themselves write it here while time is left.</summary>
     protected virtual void ShowRemaining() { }

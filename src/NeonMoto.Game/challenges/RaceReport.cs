@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 using NeonMoto.Engine;
-using NeonMoto.Game.App;
+using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Bike;
 
@@ -12,7 +12,7 @@ namespace NeonMoto.Game.Challenges;
 /// </summary>
 public static class RaceReport
 {
-    public static void Register() => HeadlessReport.RegisterSection("race", Produce);
+    public static void Register() => ReportSections.Register("race", Produce);
 
     public static JsonNode? Produce()
     {

@@ -95,7 +95,8 @@ public static class ShadowRacePanelsBuilder
         var modal = FlowPanelKit.BuildModal(canvas, duel ? "DD_looseScreen" : "LooseScreen", duel ? "DUEL LOST" : "THE SHADOW WINS", new Vector2(900, 600), Palette.Warning);
         var card = modal.Card.GameObject;
         FlowPanelKit.Line(card, "text", "Three losses in a row lock the challenge for a while.", new Vector2(0, 110), 28f, Palette.Text.WithAlpha(0.75f));
-        var tries = FlowPanelKit.Line(card, duel ? "DuelTries_Left_Text" : "Tries_Left_Text", "You have 3 turns left!", new Vector2(0, 180), 40f, Palette.Amber);
+        var tries = FlowPanelKit.Line(card, duel ? "DuelTries_Left_Text" : "Tries_Left_Text", "You have 3 turns left!", new Vector2(0, 170), 40f, Palette.Amber);
+        FlowPanelKit.TurnsRule(card, 232);
 
         var (free, ad) = FlowPanelKit.ReviveChoice(card, p + "FreeReviveButton", p + "WatchAdtoRevivebutton", hud.Revive_RewardedVideo, lead: true);
         var extra = FlowPanelKit.ExtraLives(card, p + "ExtraLives_Button", nameof(ShadowUIManager.ExtraLives_Button_function), m.ExtraLives_Button_function);

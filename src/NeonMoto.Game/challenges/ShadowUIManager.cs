@@ -245,6 +245,7 @@ public sealed partial class ShadowUIManager : Component
         if (_nextPressed) return;
         _nextPressed = true;
         if (Won) Wallet.Pay(Currency.NeonCore, Shadow_Reward + Shadow_Bonus, nameof(nextbutton));
+        GPuiManager.BankRunCores();
         LoadNextScene(SceneNames.MainMenu);
     }
 

@@ -11,6 +11,7 @@ namespace NeonMoto.Game.City;
 /// counted when the generator starts, every time an hour falls due while it is on screen, when it is
 /// shown again, and when the game is paused or quits; the same hour is never counted twice, and a
 /// generator that never started (its building locked, or the city never opened) leaves the store alone.
+/// The pending amount is not capped here: the building caps what a collection takes at its storage then.
 /// </summary>
 public abstract class HourlyGenerator : Component
 {
@@ -21,7 +22,7 @@ public abstract class HourlyGenerator : Component
     public int Rate = DefaultRate;
     /// <summary>Produced and not yet collected; mirrors the pending key.</summary>
     public int Pending;
-    /// <summary>The most the generator holds: what production beyond it would add is lost.</summary>
+    /// <summary>The building's storage: what a collection can take (the time to full is measured against it).</summary>
     public int StorageCap = DefaultStorage;
 
     private Coroutine? _loop;
@@ -49,14 +50,14 @@ public abstract class HourlyGenerator : Component
         if (stored.Length == 0)
         {
             CreditedUpTo = Now;
-            Pending = Math.Clamp(Pending, 0, Math.Max(0, StorageCap));
+            Pending = Math.Max(0, Pending);
             Persist();
         }
         else if (!HourlyLedger.TryParse(stored, out var since))
         {
             Log.Warning($"{GetType().Name}: the stored time \"{stored}\" under \"{TimeKey}\" is not a date; production counts from now.");
             CreditedUpTo = Now;
-            Pending = Math.Clamp(Pending, 0, Math.Max(0, StorageCap));
+            Pending = Math.Max(0, Pending);
             Persist();
         }
         else
@@ -85,15 +86,17 @@ public abstract class HourlyGenerator : Component
         StorageCap = ProductionLevels.Storage(level);
     }
 
-    /// <summary>While on screen: counts each hour as it falls due (or a clock that went back).</summary>
+    /// <summary>While on screen: counts each hour as it falls due.</summary>
     public IEnumerator OnlineCoinGeneration()
     {
         while (true)
         {
-            yield return new WaitUntil(() => Now >= HourlyLedger.NextHour(CreditedUpTo) || Now < CreditedUpTo);
+            yield return new WaitUntil(() => Now >= HourlyLedger.NextHour(CreditedUpTo));
             CreditNow();
         }
     }
+
+    private bool _behindTold;
 
     /// <summary>
     /// Credits the whole hours since the stored instant and moves it on by exactly those hours; writes and
@@ -102,9 +105,10 @@ public abstract class HourlyGenerator : Component
     public void CreditNow(bool force = false)
     {
         var now = Now;
-        var a = HourlyLedger.Credit(Pending, CreditedUpTo, now, Rate, StorageCap);
-        if (a.ClockWentBack)
-            Log.Warning($"{GetType().Name}: the clock is earlier than the time production was counted up to; nothing credited, counting from now.");
+        var a = HourlyLedger.Credit(Pending, CreditedUpTo, now, Rate);
+        if (a.ClockWentBack && !_behindTold)
+            Log.Warning($"{GetType().Name}: the clock is earlier than the time production was counted up to; nothing is credited until it passes that time again.");
+        _behindTold = a.ClockWentBack;
         bool changed = a.Pending != Pending || a.CreditedUpTo != CreditedUpTo;
         Pending = a.Pending;
         CreditedUpTo = a.CreditedUpTo;

@@ -208,6 +208,8 @@ public abstract class ProducingBuilding : Component
             return;
         }
         AudioManager.instance?.Playsound(SoundNames.CoinsCollectedsound);
+        // Emptying the generator and paying the balance are one commit: a crash between them would lose the amount.
+        using var operation = Store.Operation();
         int taken = Generator.CollectPendingCoins();
         Generated = Math.Clamp(taken, 0, Math.Max(0, Storage));
         // Stored and saved before the flight: the balance counter counts the amount in as the coins land.

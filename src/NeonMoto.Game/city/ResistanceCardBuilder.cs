@@ -53,6 +53,8 @@ public static class ResistanceCardBuilder
         var countdownObj = new GameObject(Prefix + "AttackCountdown", root);
         var countdown = countdownObj.AddComponent<PersistentCountdown>();
         countdown.AttackButton = attack;
+        // The attack's own length: a clock set back shows at most six hours left, after a restart too.
+        countdown.hoursToCount = ResistanceCommand.AttackHours;
         command.ResistanceGeneratorObj = countdownObj;
         command.TimerCountDown = countdown;
         countdownObj.SetActive(false);
@@ -74,7 +76,8 @@ public static class ResistanceCardBuilder
         command.ActiveBuildingPopup = CityPopups.Build(popupLayer, p, nameof(ResistanceCommand.ActiveBuildingPopup), "ONLINE!",
             "The resistance command is ready.\nLaunch your first attack!", Accent);
         command.AttacklaunchedPopup = CityPopups.Build(popupLayer, p, nameof(ResistanceCommand.AttacklaunchedPopup), "ATTACK LAUNCHED",
-            "Your squad strikes the towers.\nThe next attack is ready in six hours.", Accent);
+            "Your squad strikes the towers.\nThey are back in six hours with\nResistance for the upgrades.", Accent);
+        (command.AttackResultPopup, command.AttackResultText) = CityPopups.BuildWithLabel(popupLayer, p, nameof(ResistanceCommand.AttackResultPopup), "ATTACK OVER", Accent);
         return command;
     }
 }

@@ -1,5 +1,5 @@
 using System.Text.Json.Nodes;
-using NeonMoto.Game.App;
+using NeonMoto.Game.Foundation;
 
 namespace NeonMoto.Game.Combat;
 
@@ -23,7 +23,7 @@ public static class CombatTally
 
     public static void Reset() => Kills = KillCores = PartsShotOut = 0;
 
-    public static void Register() => HeadlessReport.RegisterSection("combat", Produce);
+    public static void Register() => ReportSections.Register("combat", Produce);
 
     public static JsonNode Produce() => new JsonObject
     {

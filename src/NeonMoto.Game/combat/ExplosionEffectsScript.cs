@@ -79,7 +79,7 @@ public sealed class ExplosionEffectsScript : Component, ICollisionHandler2D, ITr
             if (GameObject.ChildCount > 1) GameObject.GetChild(1).SetActive(false);
             StartCoroutine(Add_NeonCore());
             if (FlowCalls.Tutorial != null && Store.GetInt(StoreKeys.CoresTutorial) == 0 && Store.GetInt(StoreKeys.ShootTutorial) == 1)
-                FlowCalls.Tutorial("CoreShowing");
+                FlowCalls.Tutorial(TutorialSteps.CoreShowingAt(Transform.Position.X));
             LessonTargetDown();
             var parent = GameObject.Parent;
             if (parent != null)

@@ -94,7 +94,7 @@ public sealed class EditorCommands(EditorHistory history)
             var props = items.Where(i => i.Kind == EditorItemKind.Prop && Valid(p, i)).Select(static i => i.Index).ToHashSet();
             var lines = items.Where(i => i.Kind == EditorItemKind.Line && Valid(p, i)).Select(static i => i.Line).ToHashSet();
             var points = items.Where(i => i.Kind == EditorItemKind.Point && Valid(p, i) && !lines.Contains(i.Line) && p.Ground[i.Line].Editable)
-                .GroupBy(static i => i.Line);
+                .GroupBy(static i => i.Line).ToList();
             foreach (var group in points)
             {
                 var list = p.Ground[group.Key].Points;
@@ -103,7 +103,7 @@ public sealed class EditorCommands(EditorHistory history)
             }
             foreach (int i in props.OrderByDescending(static i => i)) p.Props.RemoveAt(i);
             foreach (int l in lines.OrderByDescending(static l => l)) p.Ground.RemoveAt(l);
-            return props.Count > 0 || lines.Count > 0 || points.Any();
+            return props.Count > 0 || lines.Count > 0 || points.Count > 0;
         });
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using NeonMoto.Engine;
+using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices.Ads;
 using NeonMoto.Game.GameServices.Sound;
@@ -32,6 +33,11 @@ public sealed partial class GPuiManager
     public void RestartAfterCrash()
     {
         if (PendingScene != null) return;
+        if (InChallenge)
+        {
+            ChallengeRetry();
+            return;
+        }
         if (LevelMode) QuickRestart();
         else Restart();
     }
@@ -59,6 +65,19 @@ public sealed partial class GPuiManager
         LevelStartAnswers.QuickRetry = true;
         PendingScene = SceneNames.GamePlay;
         SceneManager.LoadScene(SceneNames.GamePlay);
+    }
+
+    private static bool InChallenge => ModeFlags.Read().Pure is GameMode.Shadow or GameMode.DeathDuel or GameMode.Distance or GameMode.CoreTrial;
+
+    /// <summary>
+    /// R after a crash in a challenge gives no more than the buttons on screen: it presses the main button
+    /// of the panel the crash brought up (what Enter presses), and does nothing before one is up. A restart
+    /// from here would give a full set of lives, skip the extra-lives offer and the loss the challenge's lock
+    /// counts, bank the pickups on every press, and on the Distance result throw the run's reward away.
+    /// </summary>
+    private static void ChallengeRetry()
+    {
+        if (UiSystem.ConfirmTarget() is { } main) main.Tap();
     }
 
     /// <summary>
@@ -136,8 +155,11 @@ public sealed partial class GPuiManager
         ChallengeCalls.LeaveRun?.Invoke();
     }
 
-    /// <summary>Pays the run's cores into the balance; the run counter is emptied so nothing is paid twice.</summary>
-    private static void BankRunCores([CallerMemberName] string reason = "")
+    /// <summary>
+    /// Pays the run's picked-up cores into the balance (every way out of a run that the HUD counted them up
+    /// on, the challenges' result panels included); the run counter is emptied so nothing is paid twice.
+    /// </summary>
+    public static void BankRunCores([CallerMemberName] string reason = "")
     {
         var manager = GameManager.Instance.OrNull();
         if (manager == null) return;

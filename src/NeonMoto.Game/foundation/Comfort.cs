@@ -1,3 +1,5 @@
+using NeonMoto.Engine.Ui;
+
 namespace NeonMoto.Game.Foundation;
 
 /// <summary>The comfort settings as the game reads them: typed, in range, with their defaults.</summary>
@@ -30,9 +32,15 @@ public static class Comfort
     public static void Refresh(string? key = null)
     {
         if (key == null || key == ComfortKeys.ReduceFlashing) ReduceFlashing = GameSettings.GetBool(ComfortKeys.ReduceFlashing, false);
+        if (key == null || key == ComfortKeys.UiScale) UiLook.TextScale = UiScale;
+        if (key == null || key == ComfortKeys.HighContrast) UiLook.HighContrast = HighContrast;
     }
 
-    public static void Reset() => ReduceFlashing = false;
+    public static void Reset()
+    {
+        ReduceFlashing = false;
+        UiLook.Reset();
+    }
 
     private static float Clamped(string key, float fallback, float min, float max)
     {

@@ -1,5 +1,4 @@
 using NeonMoto.Engine.Storage;
-using NeonMoto.Game.App;
 
 namespace NeonMoto.Game.Foundation;
 
@@ -10,10 +9,10 @@ public static class ProgressStoreFactory
     /// The durable store in the data dir; anything the player must know about it (a damaged save that was
     /// recovered, a folder that cannot be written) is shown as a notice.
     /// </summary>
-    public static IProgressStore Open(GameOptions options) =>
-        options.InMemoryStore
+    public static IProgressStore Open(string dataDir, bool inMemory) =>
+        inMemory
             ? new MemoryProgressStore()
-            : SqliteProgressStore.Open(options.DataDir, Notices.Post, Progress);
+            : SqliteProgressStore.Open(dataDir, Notices.Post, Progress);
 
     /// <summary>
     /// Levels won count first, then how many values the save has gathered (keys are only ever added as

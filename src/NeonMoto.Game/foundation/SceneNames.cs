@@ -9,4 +9,6 @@ public static class SceneNames
     public const string LevelSelection = "LevelSelection";
     public const string BikeSelection = "BikeSelection";
     public const string WeaponSelection = "WeaponSelection";
+    public const string Editor = "Editor";
+    public const string EditorRide = "EditorRide";
 }

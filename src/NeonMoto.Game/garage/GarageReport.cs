@@ -1,7 +1,6 @@
 using System.Text.Json.Nodes;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
-using NeonMoto.Game.App;
 using NeonMoto.Game.Combat;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Riding.Bike;
@@ -14,7 +13,7 @@ namespace NeonMoto.Game.Garage;
 /// </summary>
 public static class GarageReport
 {
-    public static void Register() => HeadlessReport.RegisterSection("garage", Produce);
+    public static void Register() => ReportSections.Register("garage", Produce);
 
     public static JsonNode Produce()
     {

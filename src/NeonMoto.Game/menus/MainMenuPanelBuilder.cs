@@ -1,9 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using NeonMoto.Engine;
-using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
-using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Ui;
 
 namespace NeonMoto.Game.Menus;
@@ -34,7 +32,7 @@ public static class MainMenuPanelBuilder
         MenuWidgets.Text(root, "Tagline", "RIDE THE NEON CITY", 34, Anchor.TopLeft, new Vector2(Left + 6, 170), new Vector2(700, 44),
             Palette.Magenta, bold: true, align: TextAlign.Left);
 
-        int level = Store.GetInt(StoreKeys.Current_Level) + 1;
+        int level = MainMenuManager.StoryFrontier + 1;
         var play = Entry(root, "LevelModeButton", "PLAY STORY", "Level " + level.ToString(CultureInfo.InvariantCulture),
             MenuIcons.Play, Palette.Magenta, new Vector2(ColumnWidth, 150), new Vector2(Left, 270), 60);
         play.Fill = Color.FromHex(0x2A0A3A, 235);

@@ -1,5 +1,5 @@
 using System.Text.Json.Nodes;
-using NeonMoto.Game.App;
+using NeonMoto.Game.Foundation;
 
 namespace NeonMoto.Game.Replays;
 
@@ -10,7 +10,7 @@ namespace NeonMoto.Game.Replays;
 /// </summary>
 public static class ReplayReport
 {
-    public static void Register() => HeadlessReport.RegisterSection("replay", Produce);
+    public static void Register() => ReportSections.Register("replay", Produce);
 
     public static JsonNode? Produce()
     {

@@ -4,7 +4,6 @@ using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices.Ads;
 using NeonMoto.Game.GameServices.Analytics;
-using NeonMoto.Game.Menus;
 
 namespace NeonMoto.Game.Rewards;
 
@@ -132,13 +131,17 @@ public sealed class DailyRewardStreak : Component
         FbAnalytics.LogEvent(RestoreEvent);
     }
 
-    /// <summary>The advert's reward: the missed day becomes claimable today and the count stays.</summary>
+    /// <summary>
+    /// The advert's reward: the count stays and the next day not yet paid becomes claimable today, so the
+    /// streak goes on from there. A day already paid (the missed days may have been claimed from the
+    /// calendar meanwhile) keeps its mark and is never paid again.
+    /// </summary>
     public void RestoreStreakOnBrokenDay()
     {
         if (!streakBroken) return;
         int d = currentStreak + 1;
+        while (d <= MaxStreak && DailyRewardsWindow.IsDailyRewardClaimed(d)) d++;
         streakBroken = false;
-        Store.DeleteKey(StoreKeys.RewardClaimed(d));
         var today = CultureDate.Today;
         lastClaimDate = today.AddDays(-1);
         Store.SetString(StoreKeys.sign_up_time, CultureDate.FormatRoundTrip(today.AddDays(1 - d)));
@@ -179,7 +182,7 @@ public sealed class DailyRewardStreak : Component
 
     public void LaodScene(string SceneName)
     {
-        MainMenuManager.Instance?.LoadingPanel?.SetActive(true);
+        IRewardsMenu.Current?.LoadingPanel?.SetActive(true);
         StartCoroutine(DelayedSceneLoad.Run(null, SceneName, (int)ReloadWait, (int)ReloadWait + 1, realTime: false));
     }
 }

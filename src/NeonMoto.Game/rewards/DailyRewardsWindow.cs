@@ -9,10 +9,12 @@ using NeonMoto.Game.GameServices.Analytics;
 namespace NeonMoto.Game.Rewards;
 
 /// <summary>
-/// The seven-day reward calendar. Day d can be claimed once d whole days (24-hour periods) have passed
-/// since sign-up; a claim pays the day's Neon Cores, shows the result, raises the daily-reward quests and
-/// counts a day of the streak. It opens by itself at menu start while a reward waits (from the second
-/// time it loads on).
+/// The seven-day reward calendar. Day d can be claimed from the d-th calendar day after the day of
+/// sign-up (the days turn at midnight, the same days the streak counts, so a player who comes every day
+/// never finds today's day still shut); a claim pays the day's Neon Cores, shows the result, raises the
+/// daily-reward quests and counts a day of the streak. While nothing can be claimed the window says
+/// when the next day opens. It opens by itself at menu start while a reward waits (from the second time
+/// it loads on).
 /// </summary>
 public sealed class DailyRewardsWindow : Component
 {
@@ -34,6 +36,9 @@ public sealed class DailyRewardsWindow : Component
     public DailyRewardItem[] rewardItemComponents = Array.Empty<DailyRewardItem>();
     /// <summary>Flies coins from the result to the balance (optional).</summary>
     public CoinAnimationManager? Coins;
+    /// <summary>When the next day opens, while nothing can be claimed (optional).</summary>
+    public Label? NextDayText;
+    private long _nextDayShown = long.MinValue;
 
     private Coroutine? _result;
 
@@ -56,7 +61,7 @@ public sealed class DailyRewardsWindow : Component
         if (waiting) Main.instance?.ShowMainMenu(false);
     }
 
-    /// <summary>Whole 24-hour periods since sign-up; the first call signs the player up now.</summary>
+    /// <summary>Calendar days from the day of sign-up to today; the first call signs the player up now.</summary>
     public int GetDaysSinceSignUp()
     {
         var now = CultureDate.Now;
@@ -66,7 +71,39 @@ public sealed class DailyRewardsWindow : Component
             if (Store.GetString(StoreKeys.sign_up_time).Length == 0) Store.SetString(StoreKeys.sign_up_time, CultureDate.Format(now));
             return 0;
         }
-        return Math.Max(0, (int)(now - signUp.Value).TotalDays);
+        return Math.Max(0, (now.Date - signUp.Value.Date).Days);
+    }
+
+    /// <summary>
+    /// What the window says while no day can be claimed: which day opens next and in how long (at the
+    /// midnight it is reached), or that every day is claimed; empty while a day waits to be claimed.
+    /// </summary>
+    public string NextDayLine()
+    {
+        int reached = GetDaysSinceSignUp();
+        int next = 0;
+        for (int day = 1; day <= rewards.Length; day++)
+        {
+            if (IsDailyRewardClaimed(day)) continue;
+            if (day <= reached) return "";
+            next = day;
+            break;
+        }
+        if (next == 0) return "Every day of the calendar is claimed";
+        var now = CultureDate.Now;
+        var opens = now.Date.AddDays(next - reached);
+        long seconds = Math.Max(0, (long)Math.Ceiling((opens - now).TotalSeconds));
+        return string.Format(CultureInfo.InvariantCulture, "Day {0} opens in {1:D2}:{2:D2}:{3:D2}", next, seconds / 3600, seconds / 60 % 60, seconds % 60);
+    }
+
+    protected override void Update()
+    {
+        if (NextDayText == null) return;
+        // The line changes once a second; it is written only then.
+        long second = (long)Math.Floor((CultureDate.Now - DateTime.MinValue).TotalSeconds);
+        if (second == _nextDayShown) return;
+        _nextDayShown = second;
+        NextDayText.Text = NextDayLine();
     }
 
     public bool IsDailyRewardReadyToCollect(int day) => GetDaysSinceSignUp() >= day;
@@ -93,6 +130,9 @@ public sealed class DailyRewardsWindow : Component
 
     public void OnClickClaimButton()
     {
+        // The mark, the pay, the quest count and the streak are one commit: the pay and the streak each
+        // save, and between two commits a crash would leave the streak a day short.
+        using var operation = Store.Operation();
         var selected = DailyRewardItem.selectedItem;
         if (selected == null) return;
         int d = selected.day;
@@ -106,8 +146,8 @@ public sealed class DailyRewardsWindow : Component
         Log.Error("Amount " + amount.ToString(CultureInfo.InvariantCulture));
         if (IsDailyRewardClaimed(d) || !IsDailyRewardReadyToCollect(d)) return;
 
-        // The day is marked before the cores are added, and the one save below keeps both together:
-        // a crash can neither pay a day twice nor mark it paid without the pay.
+        // The day is marked before the cores are added; the operation's one commit keeps both together with
+        // the streak: a crash can neither pay a day twice nor mark it paid without the pay.
         Store.SetInt(StoreKeys.RewardClaimed(d), 1);
         CorePayout.Add(amount);
         RaiseQuestGoal();

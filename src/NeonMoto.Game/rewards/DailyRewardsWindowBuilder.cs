@@ -21,7 +21,7 @@ public static class DailyRewardsWindowBuilder
         var window = w.Root.AddComponent<DailyRewardsWindow>();
         window.rewards = RewardsContent.Days();
         var card = w.Card;
-        MenuWidgets.Text(card, "heading", "Come back every day: each day's reward opens 24 hours after the last", 30, Anchor.Top,
+        MenuWidgets.Text(card, "heading", "Come back every day: a new day's reward opens every midnight", 30, Anchor.Top,
             new Vector2(0, 120), new Vector2(1500, 40), Palette.Text.WithAlpha(0.75f));
 
         float left = (RewardWindowKit.CardSize.X - (7 * DayWidth + 6 * DayGap)) / 2f;
@@ -36,6 +36,8 @@ public static class DailyRewardsWindowBuilder
         claim.OnClick(nameof(DailyRewardsWindow.OnClickClaimButton), window.OnClickClaimButton);
         claim.IsDefault = true;
         window.ClaimButton = claim;
+        window.NextDayText = MenuWidgets.Text(card, "NextDayText", "", 30, Anchor.Bottom, new Vector2(0, -30), new Vector2(900, 44),
+            Palette.Amber, align: TextAlign.Center);
 
         RewardWindowKit.DebugRow(card,
             ("DebugNextDay", "NEXT DAY", nameof(Main.OnClickNextButton), main.OnClickNextButton),

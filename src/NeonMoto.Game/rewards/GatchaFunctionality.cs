@@ -45,6 +45,9 @@ public sealed class GatchaFunctionality : Component
     {
         if (!_instance.IsLive()) _instance = this;
         GatchaTimer ??= GetComponent<GatchaCountdown>();
+        // A cooldown that ends while the menu is open makes the box ready at once (and so across a restart):
+        // left for the next start, that start would find nothing stored and begin a fresh cooldown.
+        if (GatchaTimer != null) GatchaTimer.RanOutOnScreen += IsTimerCompleteFun;
         if (GatchaReward == null && RewardAnimation != null) GatchaReward = RewardAnimation.GetComponent<GatchaRewardAnimation>();
         Invoke(IsTimerCompleteFun, CheckDelay);
         RewardAnimation?.SetActive(false);
@@ -102,14 +105,14 @@ public sealed class GatchaFunctionality : Component
         Store.Save();
         ReadytoClaimobj?.SetActive(false);
         CloseBoxObj?.SetActive(true);
-        Menus.MainMenuManager.Instance?.UpdateCoresText();
+        IRewardsMenu.Current?.UpdateCoresText();
     }
 
     /// <summary>The reward panel's end step: the panel closes and the box shows its cooldown.</summary>
     public void AfterCollected()
     {
         RewardAnimation?.SetActive(false);
-        Menus.MainMenuManager.Instance?.UpdateCoresText();
+        IRewardsMenu.Current?.UpdateCoresText();
         Invoke(IsTimerCompleteFun, CheckDelay);
     }
 }

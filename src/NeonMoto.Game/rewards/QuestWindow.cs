@@ -52,6 +52,7 @@ public sealed class QuestWindow : Component
     /// <summary>Claims a quest at its target, once: marks it, pays its Neon Cores and shows the reward.</summary>
     public void ClaimQuest(QuestItem questItem)
     {
+        using var operation = NeonMoto.Engine.Storage.Store.Operation();
         var quest = questItem.GetQuest();
         var manager = QuestManager.instance;
         if (quest == null || manager == null) return;

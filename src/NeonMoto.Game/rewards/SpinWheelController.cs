@@ -71,8 +71,15 @@ public sealed class SpinWheelController : Component
 
     public void Close() => Main.instance?.ShowSpinWheelWindow(false);
 
-    /// <summary>True once today's spin is taken (the wheel pays once a local day).</summary>
-    public static bool SpunToday => Store.GetString(StoreKeys.SpinWheelDay) == Today;
+    /// <summary>
+    /// True once today's spin is taken (the wheel pays once a local day). The limit is "not before the day
+    /// after the last spin": a clock set back to an earlier day gives no second spin.
+    /// </summary>
+    public static bool SpunToday => LastSpinDay is { } last && Services.Clock.Now.Date <= last;
+
+    private static DateTime? LastSpinDay =>
+        DateTime.TryParseExact(Store.GetString(StoreKeys.SpinWheelDay), "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var day)
+            ? day : null;
 
     private static string Today => Services.Clock.Now.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
 
@@ -97,6 +104,7 @@ public sealed class SpinWheelController : Component
         _maxRotationTime = GameRandom.Range(MinSeconds, MaxSeconds);
         // The day is spent and the prize paid as the wheel starts, in one saved step: leaving mid-spin
         // neither loses the prize nor gives a second spin.
+        using var operation = Store.Operation();
         Store.SetString(StoreKeys.SpinWheelDay, Today);
         int prize = rewards[(n - _randomRewardIndex) % n].count;
         // The counter keeps the prize back until the wheel stops: the result is not given away while it turns.
@@ -118,7 +126,9 @@ public sealed class SpinWheelController : Component
         if (SpinKeyHint != null)
         {
             var now = Services.Clock.Now;
-            var left = now.Date.AddDays(1) - now;
+            // With the clock set back the next day is further off than a day; the wait shown is at most a day.
+            var next = (LastSpinDay ?? now.Date).AddDays(1);
+            var left = TimeSpan.FromTicks(Math.Min((next - now).Ticks, TimeSpan.TicksPerDay - TimeSpan.TicksPerSecond));
             SpinKeyHint.Text = open ? "Space or Enter spins" : "Next spin in " + PersistentCountdownBase.FormatTime(left.TotalSeconds);
         }
     }

@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 using NeonMoto.Engine;
-using NeonMoto.Game.App;
+using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Riding.Bike;
 
 namespace NeonMoto.Game.Riding;
@@ -8,7 +8,7 @@ namespace NeonMoto.Game.Riding;
 /// <summary>The "ride" section of the headless report: where the current bike is and the shared ride state.</summary>
 public static class RideReport
 {
-    public static void Register() => HeadlessReport.RegisterSection("ride", Produce);
+    public static void Register() => ReportSections.Register("ride", Produce);
 
     public static JsonNode Produce()
     {

@@ -59,22 +59,96 @@ public sealed class CitySkyline
     /// <summary>The signs on this skyline, left to right (tests compare skylines by them).</summary>
     public IEnumerable<string> SignWords => _chunks.SelectMany(static c => c.Towers).Where(static t => t.Sign != null).Select(static t => t.Sign!);
 
-    /// <summary>Draws the skyline standing on <paramref name="baseY"/>, scrolled by <paramref name="scroll"/> pixels (wraps).</summary>
-    public void Draw(ICanvas2D g, float baseY, float scroll, Color body, float windowAlpha, float time)
+    /// <summary>A visible piece of a tower and the chunk picture it is cut from (its top-left corner on screen).</summary>
+    internal readonly record struct TowerPiece(SkylineChunk Chunk, Vector2 ChunkAt, SkylineCover.Piece Piece);
+
+    private readonly List<SkylineCover.Piece> _found = new();
+
+    // A picture is worth keeping only while its colours hold still; a covered flicker needs an opaque body.
+    private bool HoldsStill(Color body, float windowAlpha)
     {
-        // A picture is worth keeping only while its colours hold still; a covered flicker needs an opaque body.
         bool still = body == _lastBody && windowAlpha == _lastWindowAlpha && body.A == 255;
         _lastBody = body;
         _lastWindowAlpha = windowAlpha;
+        return still;
+    }
+
+    private float FirstStart(float scroll)
+    {
         float offset = -(scroll % _span);
-        if (offset > 0) offset -= _span;
-        for (float start = offset; start < 1920f; start += _span)
+        return offset > 0 ? offset - _span : offset;
+    }
+
+    /// <summary>
+    /// Lays out what shows of this skyline standing on <paramref name="baseY"/> behind what
+    /// <paramref name="cover"/> already holds (the nearer skylines), adds it to <paramref name="pieces"/>
+    /// and covers the towers' columns from their tops down. The towers are taken in the reverse of their
+    /// drawing order, as the last tower drawn of two that overlap (where the span wraps round) is in front.
+    /// </summary>
+    internal void Cover(SkylineCover cover, float baseY, float scroll, List<TowerPiece> pieces)
+    {
+        float first = FirstStart(scroll);
+        int wraps = (int)MathF.Ceiling((1920f - first) / _span);
+        for (int w = wraps - 1; w >= 0; w--)
+        {
+            float start = first + w * _span;
+            for (int c = _chunks.Count - 1; c >= 0; c--)
+            {
+                var chunk = _chunks[c];
+                float left = start + chunk.X;
+                if (left > 1920f || left + chunk.Width < 0f) continue;
+                var at = new Vector2(left, baseY - chunk.Height);
+                var towers = chunk.Towers;
+                for (int i = towers.Length - 1; i >= 0; i--)
+                {
+                    var t = towers[i];
+                    float x = start + t.X;
+                    if (x > 1920f || x + t.Width < 0f) continue;
+                    _found.Clear();
+                    cover.Cover(x, x + t.Width, baseY - t.Height, baseY, _found);
+                    // The roofline's upper pixel stands above the tower; it does not hide the sky behind it.
+                    foreach (var piece in _found) pieces.Add(new TowerPiece(chunk, at, piece with { Top = piece.Top - RoofOverhang }));
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// Draws the skyline as laid out by <see cref="Cover"/>: the visible pieces of its pictures, then the
+    /// flickers and signs. While its colours change it is drawn whole and live instead.
+    /// </summary>
+    internal void DrawPieces(ICanvas2D g, List<TowerPiece> pieces, float baseY, float scroll, Color body, float windowAlpha, float time)
+    {
+        if (!HoldsStill(body, windowAlpha))
+        {
+            DrawTowers(g, baseY, scroll, body, windowAlpha, time, still: false, pictures: false);
+            return;
+        }
+        // Laid out front first; drawn back first, as the whole pictures were.
+        for (int i = pieces.Count - 1; i >= 0; i--)
+        {
+            var (chunk, at, p) = pieces[i];
+            g.DrawPicturePart(chunk.In(body, windowAlpha), at, new Rect(p.X0 - at.X, p.Top - at.Y, p.X1 - p.X0, p.Bottom - p.Top));
+        }
+        DrawTowers(g, baseY, scroll, body, windowAlpha, time, still: true, pictures: false);
+    }
+
+    /// <summary>Draws the skyline standing on <paramref name="baseY"/>, scrolled by <paramref name="scroll"/> pixels (wraps).</summary>
+    public void Draw(ICanvas2D g, float baseY, float scroll, Color body, float windowAlpha, float time)
+    {
+        bool still = HoldsStill(body, windowAlpha);
+        DrawTowers(g, baseY, scroll, body, windowAlpha, time, still, pictures: still);
+    }
+
+    private void DrawTowers(ICanvas2D g, float baseY, float scroll, Color body, float windowAlpha, float time, bool still, bool pictures)
+    {
+        for (float start = FirstStart(scroll); start < 1920f; start += _span)
         {
             foreach (var chunk in _chunks)
             {
                 float left = start + chunk.X;
                 if (left > 1920f || left + chunk.Width < 0f) continue;
-                if (still) g.DrawPicture(chunk.In(body, windowAlpha), new Vector2(left, baseY - chunk.Height));
+                if (pictures) g.DrawPicture(chunk.In(body, windowAlpha), new Vector2(left, baseY - chunk.Height));
                 foreach (var t in chunk.Towers)
                 {
                     float x = start + t.X;

@@ -14,6 +14,7 @@ using NeonMoto.Game.Riding.CutScenes;
 using NeonMoto.Game.Riding.Ghost;
 using NeonMoto.Game.Riding.Track;
 using NeonMoto.Game.Scenery;
+using NeonMoto.Game.Tutorial;
 using NeonMoto.Game.Ui;
 
 namespace NeonMoto.Game.Scenes;
@@ -54,7 +55,7 @@ public static class GamePlayScene
 
         Burst("backflip particle", Palette.Acid);
         Burst("frontflip particle", Palette.Magenta);
-        var hud = GameplayHudBuilder.Build(timer);
+        var hud = GameplayHudBuilder.Build(timer, static (canvas, controls) => TutorialHudBuilder.Build(canvas, controls));
         ShadowRaceBuilder.Build(roots.Shadow, hud);
         DistanceBuilder.Build(roots.Distance, hud);
         CoreTrialBuilder.Build(roots.Core, hud);
@@ -70,7 +71,7 @@ public static class GamePlayScene
         return mode == GameMode.Level ? Math.Max(0, Store.GetInt(StoreKeys.Current_Level)) : 1000 + (int)mode;
     }
 
-    private static GameObject BuildCamera()
+    internal static GameObject BuildCamera()
     {
         var cam = new GameObject("Main Camera") { Tag = Tags.MainCamera };
         cam.Transform.LocalPosition = new Vector3(0, 0, -10);

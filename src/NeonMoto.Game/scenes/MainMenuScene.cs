@@ -53,6 +53,7 @@ public static class MainMenuScene
         // Settings and the quit dialog cover the balances and the gear too: they are built after them.
         settings = SettingsPanelBuilder.Build(canvas, m);
         QuitPanelBuilder.Build(canvas, entries.Panel, new Vector2(90, 880));
+        Editor.EditorMenuEntry.Build(entries.Panel, new Vector2(350, 880));
 
         var loading = LoadingPanelBuilder.Build(canvas);
         RewardsLayout.FlyCoinsTo(rewards, neon);

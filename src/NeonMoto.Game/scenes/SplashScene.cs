@@ -2,18 +2,18 @@ using NeonMoto.Engine;
 using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices.Ads;
+using NeonMoto.Game.GameServices.Sponsor;
 using NeonMoto.Game.Scenery;
-using NeonMoto.Game.Ui;
 
 namespace NeonMoto.Game.Scenes;
 
 /// <summary>The first scene: the intro cut-scene, then the loading panel and the route onwards.</summary>
 public static class SplashScene
 {
-    public static void Build()
+    public static void Build(SponsorChoices sponsor)
     {
         new GameObject("backdrop").AddComponent<CityBackdrop>();
-        AdMobManagerBuilder.Build();
+        AdMobManagerBuilder.Build(sponsor, static () => RewardDispatch.Run(), RewardDispatch.WaitingHandlers);
 
         var cutscene = new GameObject("StartingCutscene");
         cutscene.AddComponent<IntroCutscene>();

@@ -91,6 +91,7 @@ public sealed partial class TutorialManager : Component
             case "AI_Close_promtFun": AI_Close_promtFun(); break;
             case "After_AI_promtFun": After_AI_promtFun(); break;
             case "CoreShowing": CoreShowing(); break;
+            case var s when TutorialSteps.TryCoreShowingAt(s, out float targetX): CoreShowing(targetX); break;
             case "CanShowCore": CanShowCore = true; break;
             case "TargetDestroyed": TargetDestroyed(); break;
             case "TurnOffpromtFun": TurnOffpromtFun(); break;
@@ -143,6 +144,7 @@ public sealed partial class TutorialManager : Component
     public void Active_Practice_promtFun()
     {
         if (!FirstLevel) return;
+        _practiceReached = true;
         Show(ShootButton);
         Hide(RaceButton, BrakeButton);
         SetBike(acc: false);
@@ -176,9 +178,19 @@ public sealed partial class TutorialManager : Component
         TurnOffpromtFun();
     }
 
-    public void CoreShowing()
+    /// <summary>True once the bike reached the practice barrel's marker (in this scene).</summary>
+    private bool _practiceReached;
+
+    /// <summary>
+    /// The core lesson belongs to the practice barrel: a target shot down before it (the first barrel
+    /// takes more than one shot, so a player who taps fire often breaks it after a further press) does not
+    /// complete it, or the practice barrel's lesson would be skipped. A target past the practice marker is
+    /// the practice barrel, even when a quick gun breaks it before the bike reaches the marker.
+    /// </summary>
+    public void CoreShowing(float? targetX = null)
     {
-        if (!FirstLevel || !CanShowCore) return;
+        bool practice = _practiceReached || targetX is { } x && MarkerX("BarrelPracticeTrigger") is { } marker && x > marker;
+        if (!FirstLevel || !CanShowCore || !practice) return;
         Store.SetInt(StoreKeys.CoresTutorial, 1);
         ShowDialogue(5);
     }

@@ -27,7 +27,7 @@ public sealed class ServicesBootTests : GameTest
         FbAnalytics.LogEvent("No_Revive");
         GameApp.Shutdown();
 
-        Assert.Equal(new[] { "Start_Level_1", "No_Revive" }, HeadlessReport.EventNames!());
+        Assert.Equal(new[] { "Start_Level_1", "No_Revive" }, FbAnalytics.LoggedEventNames);
         using var c = new SqliteConnection($"Data Source={Path.Combine(_dir, "progress.db")};Pooling=False");
         c.Open();
         using var cmd = c.CreateCommand();

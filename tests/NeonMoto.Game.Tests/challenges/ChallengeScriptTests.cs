@@ -99,7 +99,10 @@ public class ChallengeScriptTests : GameTest
             click CoreNextButton
             scene MainMenu
             """, 180);
-        Assert.Equal(130, Store.GetInt(StoreKeys.NeonCore));
+        // The reward, and the cores picked up on the way (the HUD counted them into the balance).
+        var paid = Store.Backend.Ledger(10).Where(r => r.Reason == "nextbutton").Select(r => r.Amount).ToList();
+        Assert.Equal(100, paid[0]);
+        Assert.Equal(30 + paid.Sum(), Store.GetInt(StoreKeys.NeonCore));
         Assert.Equal(0, Store.GetInt(StoreKeys.Coretrial_DeathStreak));
     }
 
@@ -134,8 +137,11 @@ public class ChallengeScriptTests : GameTest
         Assert.True(Time.TimeSinceStart >= 600);
         // The first run paid what it earned and, being long, cleared the streak.
         int paid = Store.GetInt(StoreKeys.NeonCore);
-        Assert.True(paid >= 2 * DistanceUIManager.PayoutCores, $"the first run paid {paid}");
-        Assert.Equal(0, paid % DistanceUIManager.PayoutCores);
+        var rows = Store.Backend.Ledger(10).Where(r => r.Reason == "nextbutton").ToList();
+        Assert.True(rows[0].Amount >= 2 * DistanceUIManager.PayoutCores, $"the first run paid {rows[0].Amount}");
+        Assert.Equal(0, rows[0].Amount % DistanceUIManager.PayoutCores);
+        // Then any cores picked up on the track.
+        Assert.Equal(paid, rows.Sum(r => r.Amount));
         Assert.Equal(0, Store.GetInt(StoreKeys.Distance_DeathStreak));
         // The second run started from nothing and rode on with batches laid ahead.
         var report = DistanceReport.Produce();

@@ -2,9 +2,9 @@ using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Game.Challenges;
 using NeonMoto.Game.Foundation;
-using NeonMoto.Game.GameServices.Ads;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Bike;
+using NeonMoto.Game.Scenes;
 using NeonMoto.Game.Tests.App;
 
 namespace NeonMoto.Game.Tests.Challenges;
@@ -52,11 +52,15 @@ public sealed class CoreTrialTests : GameTest
         Assert.Equal(0, Store.GetInt(StoreKeys.Coretrial_DeathStreak));
         Assert.Equal(1, Events("ShadowCallenge_Win"));
 
+        // The cores picked up on the way, which the HUD counted into the balance, are paid with the reward.
+        int picked = Manager.NeonCore_counter;
+        Assert.True(picked > 0, "the bot picked up no cores on the trial's track");
         Click("CoreNextButton");
         Trial.nextbutton();
-        Assert.Equal(150, Store.GetInt(StoreKeys.NeonCore));
+        Assert.Equal(150 + picked, Store.GetInt(StoreKeys.NeonCore));
         Assert.True(RunUntil(() => SceneIs(SceneNames.MainMenu), 6));
-        Assert.Equal(150, Store.GetInt(StoreKeys.NeonCore));
+        Assert.Equal(150 + picked, Store.GetInt(StoreKeys.NeonCore));
+        Assert.Equal([("nextbutton", 100), ("nextbutton", picked)], Store.Backend.Ledger(2).Select(r => (r.Reason, r.Amount)));
     }
 
     [Fact]

@@ -114,20 +114,28 @@ public class CountdownTests : GameTest
     }
 
     [Fact]
-    public void A_clock_set_back_never_leaves_a_lock_longer_than_its_length()
+    public void A_clock_set_back_shows_at_most_the_length_and_keeps_the_stored_end()
     {
         var clock = BootStill();
+        DateTime? StoredEnd() => StoredEndInstant.Decode(Store.GetString(StoreKeys.CoreTrialCountdownEndTime));
         // Stored while the clock ran a day ahead: the end now lies 36 h away.
         StoredEndInstant.Write(StoreKeys.CoreTrialCountdownEndTime, Noon.AddHours(36));
         var resumed = Place<CoreTrialPersistentCountdown>();
         Assert.Equal(12 * 3600, resumed.remainingSeconds, 3);
-        Assert.Equal(Noon.AddHours(12), StoredEndInstant.Decode(Store.GetString(StoreKeys.CoreTrialCountdownEndTime)));
+        Assert.Equal(Noon.AddHours(36), StoredEnd());
 
         // And while it runs.
         clock.Advance(TimeSpan.FromHours(-30));
         Frames(1);
         Assert.Equal(12 * 3600, resumed.remainingSeconds, 3);
-        Assert.Equal(clock.Now.AddHours(12), StoredEndInstant.Decode(Store.GetString(StoreKeys.CoreTrialCountdownEndTime)));
+        Assert.Equal(Noon.AddHours(36), StoredEnd());
+
+        // Forward again: the lock opens at its own end, not early (a rewritten end would open it now).
+        clock.Advance(TimeSpan.FromHours(60));
+        Frames(1);
+        Assert.True(resumed.countdownActive);
+        Assert.Equal(6 * 3600, resumed.remainingSeconds, 3);
+        Assert.Equal(Noon.AddHours(36), StoredEnd());
     }
 
     [Theory]

@@ -103,6 +103,25 @@ public sealed class DistanceRunTests : GameTest
     }
 
     [Fact]
+    public void The_result_says_without_a_crash_of_the_longest_stretch_between_crashes_and_gives_the_whole_run_apart()
+    {
+        OpenDistance();
+        DistanceUIManager.Distance_Coverd = 20f;
+        BodyTrigger.instance!.CrashBike();
+        Frames(1);
+        var before = Run_;
+        Click("DistanceFreeReviveButton");
+        Assert.True(RunUntil(() => DistanceUIManager.Instance is { } m && m != before, 8));
+        Frames(2);
+        DistanceUIManager.Distance_Coverd = 28f; // 8 more after the revive
+        BodyTrigger.instance!.CrashBike();
+        Frames(1);
+        Click("DistanceNoThanksButton");
+        Assert.Equal("You complete 20 meters without a crash!", Run_.DistanceText_CompletePanel!.Text);
+        Assert.Equal("The whole run: 28 meters", Run_.TotalText_CompletePanel!.Text);
+    }
+
+    [Fact]
     public void The_free_revive_keeps_the_run_counting_and_declining_ends_it()
     {
         OpenDistance();
@@ -124,6 +143,7 @@ public sealed class DistanceRunTests : GameTest
         Click("DistanceNoThanksButton");
         Assert.True(Shown(Run_.LevelCompletePanel));
         Assert.Equal("You complete 33 meters without a crash!", Run_.DistanceText_CompletePanel!.Text);
+        Assert.Equal("The whole run: 33 meters", Run_.TotalText_CompletePanel!.Text);
         Assert.Equal(1, Events("No_Revive"));
 
         // A fresh run offers the free first revive again, however often it was used before.

@@ -61,43 +61,44 @@ public class GeneratorTests : CityTest
     }
 
     [Fact]
-    public void Pending_saturates_at_the_storage_cap_of_the_level()
+    public void Production_past_the_storage_shows_full_and_is_capped_only_when_collected()
     {
         OpenWithPlant(T0.AddHours(-30), pending: 40, level: 2);
-        Assert.Equal(100, Pending);
+        Assert.Equal(40 + 30 * 20, Pending);
         Assert.Equal("100/100", Synth.StorageText!.Text);
         Assert.True(Synth.StorageFull);
         Assert.Equal("STORAGE FULL", Synth.TimeToFullText!.Text);
     }
 
     [Fact]
-    public void A_clock_set_back_by_a_day_credits_nothing_and_counts_from_now()
+    public void A_clock_set_back_credits_nothing_until_it_passes_the_time_credited_up_to_again()
     {
         OpenWithPlant(T0.AddDays(1), pending: 30);
         Assert.Equal(30, Pending);
-        Assert.Equal(T0, Stored(StoreKeys.LastLoginTime));
-        Assert.Contains(Warnings, w => w.Contains("clock is earlier", StringComparison.Ordinal));
+        Assert.Equal(T0.AddDays(1), Stored(StoreKeys.LastLoginTime));
+        Assert.Single(Warnings, w => w.Contains("clock is earlier", StringComparison.Ordinal));
 
-        MoveClock(TimeSpan.FromDays(-1)); // and back again while on screen
+        MoveClock(TimeSpan.FromDays(-1)); // and further back while on screen
         Run(0.1);
         Assert.Equal(30, Pending);
-        Assert.Equal(MovableClockNowSeconds(), Stored(StoreKeys.LastLoginTime));
-    }
+        Assert.Equal(T0.AddDays(1), Stored(StoreKeys.LastLoginTime));
 
-    private static DateTime MovableClockNowSeconds()
-    {
-        var now = Clock.Now;
-        return new DateTime(now.Year, now.Month, now.Day, now.Hour, now.Minute, now.Second, DateTimeKind.Local);
+        // Forward again: only the hours past the instant count.
+        MoveClock(TimeSpan.FromDays(2).Add(TimeSpan.FromMinutes(150)));
+        Run(0.1);
+        Assert.Equal(50, Pending);
+        Assert.Single(Warnings, w => w.Contains("clock is earlier", StringComparison.Ordinal));
     }
 
     [Theory]
-    [InlineData("01/01/0001 00:00:00", 50)]
-    [InlineData("12/31/9999 23:59:59", 0)]
-    public void Year_one_fills_the_storage_and_year_9999_credits_nothing(string stored, int expected)
+    [InlineData("01/01/0001 00:00:00", "50/50", true)]
+    [InlineData("12/31/9999 23:59:59", "0/50", false)]
+    public void Year_one_fills_the_storage_and_year_9999_credits_nothing(string stored, string shown, bool counted)
     {
         OpenCity(T0, (StoreKeys.TotalLevels_Unlocked, 3), (StoreKeys.Synthesizer_Unlocked, 1), (StoreKeys.LastLoginTime, stored));
-        Assert.Equal(expected, Pending);
-        Assert.InRange(Stored(StoreKeys.LastLoginTime), T0.AddHours(-1), T0.AddSeconds(1));
+        Assert.Equal(shown, Synth.StorageText!.Text);
+        if (counted) Assert.InRange(Stored(StoreKeys.LastLoginTime), T0.AddHours(-1), T0.AddSeconds(1));
+        else Assert.Equal(0, Pending);
     }
 
     [Fact]

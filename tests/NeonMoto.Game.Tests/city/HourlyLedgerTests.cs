@@ -6,25 +6,29 @@ public class HourlyLedgerTests
 {
     private static readonly DateTime Now = new(2026, 12, 24, 8, 0, 0, DateTimeKind.Local);
 
-    public static TheoryData<string, int, DateTime, int, int, int, long, DateTime> Cases => new()
+    private static readonly long HoursSinceYearOne = (long)Math.Truncate((Now - DateTime.MinValue).TotalHours);
+
+    public static TheoryData<string, int, DateTime, int, int, long, DateTime> Cases => new()
     {
-        // what, pending, credited up to, rate, cap  ->  pending, hours, credited up to
-        { "part-hour carries over", 0, Now.AddMinutes(-179), 10, 50, 20, 2, Now.AddMinutes(-59) },
-        { "under an hour adds nothing", 7, Now.AddMinutes(-59), 10, 50, 7, 0, Now.AddMinutes(-59) },
-        { "saturates at the cap", 45, Now.AddHours(-3), 10, 50, 50, 3, Now },
-        { "a clock set back credits nothing", 30, Now.AddDays(1), 10, 50, 30, 0, Now },
-        { "never below 0", -30, Now.AddHours(-1), 10, 50, 0, 1, Now },
-        { "year one fills the storage", 0, DateTime.MinValue, 40, 200, 200, (long)Math.Truncate((Now - DateTime.MinValue).TotalHours), DateTime.MinValue.AddHours(Math.Truncate((Now - DateTime.MinValue).TotalHours)) },
-        { "year 9999 is a clock set back", 12, new DateTime(9999, 12, 31, 23, 0, 0), 40, 200, 12, 0, Now },
-        { "rate times hours beyond 32 bits", int.MaxValue - 5, Now.AddHours(-100000), int.MaxValue, int.MaxValue, int.MaxValue, 100000, Now },
+        // what, pending, credited up to, rate  ->  pending, hours, credited up to
+        { "part-hour carries over", 0, Now.AddMinutes(-179), 10, 20, 2, Now.AddMinutes(-59) },
+        { "under an hour adds nothing", 7, Now.AddMinutes(-59), 10, 7, 0, Now.AddMinutes(-59) },
+        // The storage caps a collection, at the level the building has then; what accrues is not capped.
+        { "accrues past any storage", 45, Now.AddHours(-3), 10, 75, 3, Now },
+        // Nothing is credited and the instant stays: the hours count again once the clock is past it.
+        { "a clock set back credits nothing", 30, Now.AddDays(1), 10, 30, 0, Now.AddDays(1) },
+        { "never below 0", -30, Now.AddHours(-1), 10, 0, 1, Now },
+        { "year one", 0, DateTime.MinValue, 40, (int)(40 * HoursSinceYearOne), HoursSinceYearOne, DateTime.MinValue.AddHours(HoursSinceYearOne) },
+        { "year 9999 is a clock set back", 12, new DateTime(9999, 12, 31, 23, 0, 0), 40, 12, 0, new DateTime(9999, 12, 31, 23, 0, 0) },
+        { "rate times hours beyond 32 bits", int.MaxValue - 5, Now.AddHours(-100000), int.MaxValue, int.MaxValue, 100000, Now },
     };
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Whole_hours_are_credited_and_the_instant_moves_by_exactly_those_hours(string what, int pending, DateTime since, int rate, int cap,
+    public void Whole_hours_are_credited_and_the_instant_moves_by_exactly_those_hours(string what, int pending, DateTime since, int rate,
         int expected, long hours, DateTime upTo)
     {
-        var a = HourlyLedger.Credit(pending, since, Now, rate, cap);
+        var a = HourlyLedger.Credit(pending, since, Now, rate);
         Assert.True(expected == a.Pending, what + ": pending " + a.Pending);
         Assert.Equal(hours, a.Hours);
         Assert.Equal(upTo, a.CreditedUpTo);
@@ -33,9 +37,9 @@ public class HourlyLedgerTests
     [Fact]
     public void Two_checks_never_credit_the_same_hour_twice()
     {
-        var first = HourlyLedger.Credit(0, Now.AddMinutes(-90), Now, 10, 200);
-        var second = HourlyLedger.Credit(first.Pending, first.CreditedUpTo, Now.AddMinutes(29), 10, 200);
-        var third = HourlyLedger.Credit(second.Pending, second.CreditedUpTo, Now.AddMinutes(30), 10, 200);
+        var first = HourlyLedger.Credit(0, Now.AddMinutes(-90), Now, 10);
+        var second = HourlyLedger.Credit(first.Pending, first.CreditedUpTo, Now.AddMinutes(29), 10);
+        var third = HourlyLedger.Credit(second.Pending, second.CreditedUpTo, Now.AddMinutes(30), 10);
         Assert.Equal((10, 10, 20), (first.Pending, second.Pending, third.Pending));
     }
 

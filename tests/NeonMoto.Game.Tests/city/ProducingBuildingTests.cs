@@ -82,7 +82,8 @@ public class ProducingBuildingTests : CityTest
         Assert.Equal(line, b.UpgradePopupText!.Text);
         Assert.Equal(20, b.Generator!.Rate);
         Assert.Equal(100, b.Storage);
-        Assert.Equal("50/100", b.StorageText.Text); // the new cap at once (what was above the old one is gone)
+        // The new cap at once: what accrued above the old one is still there, up to the new storage.
+        Assert.Equal("100/100", b.StorageText.Text);
         Assert.Equal("LEVEL 2 of 4", b.CurrentUpgradeLevelText!.Text);
     }
 

@@ -14,6 +14,7 @@ public sealed class EditorHistoryTests
         ["move prop"] = static e => e.Move([EditorItem.Prop(0)], new Vector2(3, 1)),
         ["move line"] = static e => e.Move([EditorItem.WholeLine(0)], new Vector2(0, -1)),
         ["delete point"] = static e => e.Delete([EditorItem.Point(0, 1)]),
+        ["delete the last point"] = static e => e.Delete([EditorItem.Point(0, 2)]),
         ["delete prop and point"] = static e => e.Delete([EditorItem.Prop(0), EditorItem.Point(0, 0)]),
         ["set field"] = static e => e.SetValue(0, "y", 2.5f),
         ["rename"] = static e => e.SetName("renamed"),

@@ -1,5 +1,6 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
+using NeonMoto.Engine.Ui;
 using NeonMoto.Game.App;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices.Analytics;
@@ -83,6 +84,19 @@ public class MainMenuTests : GameTest
         double waited = SecondsUntilNextLoad();
         Assert.Equal(SceneNames.GamePlay, SceneManager.ActiveSceneName);
         Assert.InRange(waited, 3.0, 4.0 + HeadlessSession.FrameSeconds + 1e-6);
+    }
+
+    [Theory]
+    [InlineData(4, 4, 5)] // at the frontier
+    [InlineData(1, 4, 5)] // an older level was replayed last: the story carries on where it stands
+    public void Play_story_names_and_launches_the_next_level_to_play(int current, int unlocked, int shown)
+    {
+        OpenMenu(SceneNames.MainMenu, (StoreKeys.Current_Level, current), (StoreKeys.TotalLevels_Unlocked, unlocked));
+        var labels = new List<Label>();
+        GameObject.Find("LevelModeButton")!.GetComponentsInChildren(labels, includeInactive: true);
+        Assert.Contains(labels, l => l.Text == "Level " + shown);
+        Click("LevelModeButton");
+        Assert.Equal(shown - 1, Store.GetInt(StoreKeys.Current_Level));
     }
 
     [Fact]

@@ -1,8 +1,8 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Game.Foundation;
-using NeonMoto.Game.GameServices.Ads;
 using NeonMoto.Game.Rewards;
+using NeonMoto.Game.Scenes;
 using NeonMoto.Game.Tests.App;
 
 namespace NeonMoto.Game.Tests.Rewards;
@@ -39,15 +39,18 @@ public class DailyRewardsTests : GameTest
     }
 
     [Fact]
-    public void Nothing_is_claimable_on_day_one_and_day_one_opens_24_hours_after_sign_up()
+    public void Nothing_is_claimable_on_the_day_of_sign_up_and_day_one_opens_at_the_next_midnight()
     {
         FirstVisit();
         Assert.NotEqual("", Store.GetString(StoreKeys.sign_up_time));
-        ComeBackAfter(23);
+        // Signed up at 09:00; at 23:54 the same day nothing is open, and the window says when day 1 opens.
+        ComeBackAfter(14.9);
         Assert.False(WindowShown);
         Assert.False(Window.ClaimButton!.Interactable);
+        Assert.Equal("Day 1 opens in 00:06:00", Window.NextDayLine());
 
-        ComeBackAfter(1.01);
+        ComeBackAfter(0.2);
+        Assert.Equal("", Window.NextDayLine());
         Assert.True(WindowShown, "the window should open by itself once day 1 is reached");
         Assert.False(Shown("MainMenuPanel"), "the menu is hidden beneath the window");
         Assert.Equal(1, DailyRewardItem.selectedItem!.day);

@@ -49,12 +49,14 @@ public class GatchaTests : GameTest
         Assert.False(Shown(Box.RewardAnimation));
         Assert.Equal("23:59:5", Box.CountDown_text!.Text[..7]);
 
+        // The next morning: the first daily reward is waiting (its window opens over the menu), the box is not.
         MoveClock(TimeSpan.FromHours(23));
         VisitMenu(boot: false);
+        Click("OnClickBackButton");
+        Run(0.3);
         Assert.False(Ready);
         MoveClock(TimeSpan.FromHours(1.01));
         VisitMenu(boot: false);
-        // The first daily reward is waiting too: its window opened over the menu.
         Click("OnClickBackButton");
         Run(0.3);
         Assert.True(Ready);

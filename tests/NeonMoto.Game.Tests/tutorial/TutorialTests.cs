@@ -103,7 +103,15 @@ public sealed class TutorialTests : GameTest
         Assert.False(Visible(Lessons.Dialogue_NcCollect));
         Hud.Shoot(true);
         Hud.Shoot(false);
-        Lessons.Handle("CoreShowing");
+        // The first barrel broken by that further shot is not the practice barrel: its lesson is still to come.
+        float firstBarrel = Lessons.MarkerX("BarrelTutorial")!.Value + 16f;
+        Lessons.Handle(TutorialSteps.CoreShowingAt(firstBarrel));
+        Assert.False(Visible(Lessons.Dialogue_NcCollect));
+        Assert.Equal(0, Store.GetInt(StoreKeys.CoresTutorial));
+
+        Lessons.Handle("Active_Practice_promtFun");
+        Assert.True(Visible(Lessons.Dialogue_PracticeBarrel));
+        Lessons.Handle(TutorialSteps.CoreShowingAt(Lessons.MarkerX("BarrelPracticeTrigger")!.Value + 16f));
         Assert.True(Visible(Lessons.Dialogue_NcCollect));
         Assert.Equal(1, Store.GetInt(StoreKeys.CoresTutorial));
     }

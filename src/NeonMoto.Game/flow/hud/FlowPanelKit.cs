@@ -77,14 +77,21 @@ public static class FlowPanelKit
     }
 
     /// <summary>A result card's "Reward" row: the caption on the left and the pulsing amount on the right; returns the amount.</summary>
-    public static Label RewardRow(GameObject card, string captionName, string amountName, string amount, Color accent)
+    public static Label RewardRow(GameObject card, string captionName, string amountName, string amount, Color accent, float y = 200f)
     {
-        MenuWidgets.Text(card, captionName, "Reward", 38, Anchor.Top, new Vector2(-160, 200), new Vector2(420, 56), Palette.Text.WithAlpha(0.8f), align: TextAlign.Left);
-        var reward = MenuWidgets.Text(card, amountName, amount, 46, Anchor.Top, new Vector2(200, 200), new Vector2(300, 56), accent, bold: true, align: TextAlign.Right);
+        MenuWidgets.Text(card, captionName, "Reward", 38, Anchor.Top, new Vector2(-160, y), new Vector2(420, 56), Palette.Text.WithAlpha(0.8f), align: TextAlign.Left);
+        var reward = MenuWidgets.Text(card, amountName, amount, 46, Anchor.Top, new Vector2(200, y), new Vector2(300, 56), accent, bold: true, align: TextAlign.Right);
         reward.Rich = true;
         reward.GameObject.AddComponent<LabelPulse>();
         return reward;
     }
+
+    /// <summary>
+    /// Under a lose card's "turns left": the turns are the revives still to come (each costs a heart), so the
+    /// count right after a crash is the hearts still shown, not one less.
+    /// </summary>
+    public static void TurnsRule(GameObject card, float y) =>
+        Line(card, "turns rule", "Each revive takes one of them - the hearts show the same count.", new Vector2(0, y), 24f, Palette.Text.WithAlpha(0.65f)).BlocksPointer = false;
 
     public static Label Line(GameObject card, string name, string text, Vector2 offset, float size = 32f, Color? color = null) =>
         MenuWidgets.Text(card, name, text, size, Anchor.Top, offset, new Vector2(card.GetComponent<UiElement>()!.Size.X - 80, size * 1.5f), color);

@@ -1,14 +1,12 @@
 using System.Numerics;
 using NeonMoto.Engine;
-using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Combat;
-using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices.Sound;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.CutScenes;
 using NeonMoto.Game.Riding.Track;
-using NeonMoto.Game.Tutorial;
+using NeonMoto.Game.Scenery;
 using NeonMoto.Game.Ui;
 
 namespace NeonMoto.Game.Flow.Hud;
@@ -19,7 +17,11 @@ namespace NeonMoto.Game.Flow.Hud;
 /// </summary>
 public static class GameplayHudBuilder
 {
-    public static GPuiManager Build(GP_LevelTimer? timer)
+    /// <summary>
+    /// The HUD; <paramref name="lessons"/> builds the lessons' layer on the canvas, over the play and under
+    /// the panels that pause or end it (the scene hands in the tutorial's builder).
+    /// </summary>
+    public static GPuiManager Build(GP_LevelTimer? timer, Action<GameObject, HudControlsBuilder.Controls>? lessons = null)
     {
         SceneAudio.BuildAudioManager();
         var canvas = new GameObject("Canvas");
@@ -35,9 +37,10 @@ public static class GameplayHudBuilder
         if (levels != null) levels.Level_No_Text = m.Level_No_Text;
 
         // The lessons lie over the play, under the panels that pause or end it.
-        TutorialHudBuilder.Build(canvas, controls);
+        lessons?.Invoke(canvas, controls);
         var intro = CutSceneBuilder.BuildIntro(canvas);
         OfferPanelsBuilder.Build(canvas, m);
+        SoundCaptions.Build(canvas);
         BuildStartPrompts(m, intro.StartCutScene);
         if (timer != null) timer.HoldWhileShown = m.LevelStart_choices_Panel;
         RevivePanelsBuilder.Build(canvas, m);
@@ -84,7 +87,8 @@ public static class GameplayHudBuilder
             if (beneath != null) cover.Beneath.Add(beneath);
         cover.WinText = winText?.GetComponent<Label>();
         cover.WinPanel = m.WinPanel;
-        cover.WinTextInPanelOnly = Store.GetInt(StoreKeys.LevelMode) == 1;
+        // The story's finish words belong in its level-complete panel; the challenges have result panels of their own.
+        cover.WinTextInPanelOnly = true;
         var card = m.WinPanel?.FindChild("card");
         if (card != null)
         {

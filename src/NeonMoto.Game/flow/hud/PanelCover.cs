@@ -19,7 +19,7 @@ public sealed class PanelCover : Component
     /// <summary>The ride's finish text and its place in the level-complete panel.</summary>
     public Label? WinText, WinLine;
     public GameObject? WinPanel;
-    /// <summary>In the story the finish text is never drawn over the ride: it belongs in the level-complete panel.</summary>
+    /// <summary>The finish text is never drawn over the ride: it belongs in the level-complete panel.</summary>
     public bool WinTextInPanelOnly;
 
     private readonly List<GameObject> _hidden = new();

@@ -9,11 +9,13 @@ public static class ResultPanelsBuilder
 {
     public static void Build(GameObject canvas, GPuiManager m)
     {
-        var pause = FlowPanelKit.BuildModal(canvas, "PausePanel", "PAUSED", new Vector2(720, 600), Palette.Cyan);
+        var pause = FlowPanelKit.BuildModal(canvas, "PausePanel", "PAUSED", new Vector2(720, 710), Palette.Cyan);
         var pauseCard = pause.Card.GameObject;
-        FlowPanelKit.Action(pauseCard, "ResumeButton", "RESUME", new Vector2(0, -300), Palette.Acid, 440).OnClick("Resume", m.Resume).IsDefault = true;
-        FlowPanelKit.Action(pauseCard, "RestartButton", "RESTART", new Vector2(0, -190), Palette.Amber, 440).OnClick("Restart", m.Restart);
-        FlowPanelKit.Action(pauseCard, "HomeButton", "HOME", new Vector2(0, -80), Palette.Cyan, 440).OnClick("HomeButton", m.HomeButton);
+        FlowPanelKit.Action(pauseCard, "ResumeButton", "RESUME", new Vector2(0, -410), Palette.Acid, 440).OnClick("Resume", m.Resume).IsDefault = true;
+        FlowPanelKit.Action(pauseCard, "RestartButton", "RESTART", new Vector2(0, -300), Palette.Amber, 440).OnClick("Restart", m.Restart);
+        FlowPanelKit.Action(pauseCard, "HomeButton", "HOME", new Vector2(0, -190), Palette.Cyan, 440).OnClick("HomeButton", m.HomeButton);
+        var howTo = HowToPlayPanelBuilder.Build(canvas);
+        FlowPanelKit.Action(pauseCard, "HowToPlayButton", "HOW TO PLAY", new Vector2(0, -80), Palette.Acid, 440).OnClick("OpenHowToPlay", () => howTo.SetActive(true));
         m.PausePanel = pause.Root;
 
         var lose = FlowPanelKit.BuildModal(canvas, "losePanel", "LEVEL FAILED", new Vector2(820, 520), Palette.Warning);

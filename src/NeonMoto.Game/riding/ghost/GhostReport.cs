@@ -1,12 +1,12 @@
 using System.Text.Json.Nodes;
-using NeonMoto.Game.App;
+using NeonMoto.Game.Foundation;
 
 namespace NeonMoto.Game.Riding.Ghost;
 
 /// <summary>The "ghost" section of the headless report: the last finished story run, its best time and its splits.</summary>
 public static class GhostReport
 {
-    public static void Register() => HeadlessReport.RegisterSection("ghost", Produce);
+    public static void Register() => ReportSections.Register("ghost", Produce);
 
     public static JsonNode? Produce()
     {

@@ -7,7 +7,7 @@ namespace NeonMoto.Game.GameServices.Ads;
 /// <summary>
 /// The game's one advertising component, made in the first scene and kept across every load. It asks
 /// for consent, initialises the advertising service, keeps one interstitial and one rewarded advert
-/// loaded, shows them on request and hands an earned reward to whoever asked (<see cref="RewardDispatch"/>).
+/// loaded, shows them on request and hands an earned reward to whoever asked (through <see cref="RewardEarned"/>).
 /// Callers never wait for an advert: the game goes on whether it is up or missing.
 /// </summary>
 public sealed partial class AdMobManager : Component
@@ -24,6 +24,8 @@ public sealed partial class AdMobManager : Component
 
     /// <summary>The advertising service, set where the manager is made.</summary>
     public IAdProvider? Provider;
+    /// <summary>Hands an earned reward on to whoever asked for it (the scene layer binds the reward rules).</summary>
+    public Action? RewardEarned;
 
     private IBannerView? _bannerView;
     private IInterstitialAd? _interstitialAd;
@@ -134,6 +136,7 @@ public sealed partial class AdMobManager : Component
     public void OnUserEarnedReward(AdReward reward)
     {
         Log.Info(string.Format(CultureInfo.InvariantCulture, "User earned reward: {0} {1}", reward.Amount, reward.Type));
-        RewardDispatch.Run();
+        if (RewardEarned != null) RewardEarned();
+        else Log.Warning("A reward was earned with nobody to hand it to.");
     }
 }

@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using NeonMoto.Engine;
-using NeonMoto.Game.App;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices.Sponsor;
 
@@ -12,28 +11,33 @@ namespace NeonMoto.Game.GameServices.Ads;
 /// </summary>
 public static class AdMobManagerBuilder
 {
-    public static AdMobManager Build()
+    /// <summary>
+    /// The manager (made once; later calls return it). <paramref name="rewardEarned"/> hands an earned reward
+    /// on; <paramref name="waitingHandlers"/> are the reward handlers not bound in this build, for the report.
+    /// </summary>
+    public static AdMobManager Build(SponsorChoices choices, Action rewardEarned, IEnumerable<string> waitingHandlers)
     {
         if (AdMobManager.Instance.IsLive()) return AdMobManager.Instance;
         var obj = new GameObject(nameof(AdMobManager));
         var provider = obj.AddComponent<SponsorBreakProvider>();
-        provider.Configure(GameApp.Options);
+        provider.Configure(choices);
         var manager = obj.AddComponent<AdMobManager>();
         manager.Provider = provider;
+        manager.RewardEarned = rewardEarned;
         manager.BannerAdUnitId = GameSettings.GetString(SettingKeys.AdsBannerUnit, SettingKeys.AdsBannerUnitDefault);
         manager.InterstitialAdUnitId = GameSettings.GetString(SettingKeys.AdsInterstitialUnit, SettingKeys.AdsInterstitialUnitDefault);
         manager.RewardedAdUnitId = GameSettings.GetString(SettingKeys.AdsRewardedUnit, SettingKeys.AdsRewardedUnitDefault);
-        HeadlessReport.RegisterSection("ads", Report);
+        ReportSections.Register("ads", () => Report(waitingHandlers));
         return manager;
     }
 
-    private static JsonNode? Report()
+    private static JsonNode? Report(IEnumerable<string> waitingHandlers)
     {
         var manager = AdMobManager.Instance.OrNull();
         if (manager == null) return null;
         var provider = manager.Provider as SponsorBreakProvider;
         var waiting = new JsonArray();
-        foreach (var handler in RewardDispatch.WaitingHandlers) waiting.Add((JsonNode)handler);
+        foreach (var handler in waitingHandlers) waiting.Add((JsonNode)handler);
         return new JsonObject
         {
             ["consent"] = provider?.Consent.ToString().ToLowerInvariant(),

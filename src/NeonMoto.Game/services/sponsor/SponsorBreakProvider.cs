@@ -1,7 +1,6 @@
 using System.Collections;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Ui;
-using NeonMoto.Game.App;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices.Ads;
 
@@ -41,14 +40,14 @@ public sealed class SponsorBreakProvider : Component, IAdProvider
     public SponsorBreakScreen? OpenBreak { get; private set; }
 
     /// <summary>Takes the fill and the consent answer from the command line, else from the settings file.</summary>
-    public void Configure(GameOptions? options)
+    public void Configure(SponsorChoices choices)
     {
-        _random = new Random(options?.Seed ?? Environment.TickCount);
-        var fillText = options?.AdFill ?? GameSettings.GetString(SettingKeys.AdsFill, SettingKeys.AdsFillDefault);
+        _random = new Random(choices.Seed ?? Environment.TickCount);
+        var fillText = choices.AdFill ?? GameSettings.GetString(SettingKeys.AdsFill, SettingKeys.AdsFillDefault);
         if (!AdFills.TryParse(fillText, out Fill))
             Log.Warning($"Advert fill \"{fillText}\" is not always, never or random; using always.");
-        if (options?.Consent != null && !SponsorConsent.TryParse(options.Consent, out CommandLineConsent))
-            Log.Warning($"Consent \"{options.Consent}\" is not accept or decline; asking instead.");
+        if (choices.Consent != null && !SponsorConsent.TryParse(choices.Consent, out CommandLineConsent))
+            Log.Warning($"Consent \"{choices.Consent}\" is not accept or decline; asking instead.");
     }
 
     /// <summary>The canvas the dialog, the breaks and the banner are drawn on (made on first use).</summary>

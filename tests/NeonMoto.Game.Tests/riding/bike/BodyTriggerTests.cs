@@ -51,8 +51,8 @@ public class BodyTriggerTests : GameTest
         Assert.StartsWith("CONGRATULATIONS, YOU WON! \n YOUR SCORE IS: 0", win.Text);
         Assert.EndsWith("\n\n PRESS ENTER FOR NEXT LEVEL", win.Text);
         Run(1.1f);
-        // The level's ending plays over a bare ride; the words are up once it has handed the view back.
-        Assert.True(win.GameObject.ActiveSelf);
+        // The words are written for the level-complete panel; the HUD never floats them over the ride.
+        Assert.False(win.GameObject.ActiveSelf);
         Assert.Equal(new[] { $"win@{at + 1:0.0}" }, _calls);
 
         Trigger.CrashBike(); // a crash after the finish changes nothing but the sounds

@@ -1,5 +1,5 @@
 using NeonMoto.Engine;
-using NeonMoto.Game.GameServices.Ads;
+using NeonMoto.Game.Scenes;
 
 namespace NeonMoto.Game.Tests.GameServices.Ads;
 

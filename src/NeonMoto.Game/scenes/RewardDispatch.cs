@@ -1,11 +1,12 @@
 using NeonMoto.Engine;
 using NeonMoto.Game.Challenges;
 using NeonMoto.Game.Flow;
+using NeonMoto.Game.GameServices.Ads;
 using NeonMoto.Game.Garage;
 using NeonMoto.Game.Rewards;
 using NeonMoto.Game.Riding;
 
-namespace NeonMoto.Game.GameServices.Ads;
+namespace NeonMoto.Game.Scenes;
 
 /// <summary>
 /// Who gets an earned rewarded advert. Every row runs, in this order, each on its own: the asking

@@ -1,8 +1,10 @@
 using NeonMoto.Engine;
 using NeonMoto.Game.GameServices.Ads;
+using NeonMoto.Game.Scenes;
 using NeonMoto.Game.Tests.App;
+using NeonMoto.Game.Tests.GameServices.Ads;
 
-namespace NeonMoto.Game.Tests.GameServices.Ads;
+namespace NeonMoto.Game.Tests.Scenes;
 
 public class RewardDispatchTests : GameTest
 {
