@@ -88,6 +88,7 @@ public static class BootList
         {
             Editor.EditorSession.Reset();
             Editor.EditorRideSetup.Reset();
+            Editor.MyTracksChooser.ResetClassState();
         }),
     ];
 
