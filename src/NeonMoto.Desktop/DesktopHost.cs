@@ -1,4 +1,5 @@
 using NeonMoto.Desktop.CommandLine;
+using NeonMoto.Desktop.Platform;
 using NeonMoto.Desktop.Window;
 using NeonMoto.Game.App;
 
@@ -11,6 +12,7 @@ public static class DesktopHost
     {
         var parsed = HostCommandLine.Parse(args, Console.Out, Console.Error);
         if (parsed.Options is not { } options) return parsed.ExitCode;
+        if (options.IconsDir != null) return WriteIcons(options.IconsDir);
         if (options.Headless) return RunHeadless(options);
         // One copy per data dir: a second window says so and leaves before it opens or writes anything.
         // (A headless run takes the dir as it boots, once its script has been read.)
@@ -21,6 +23,20 @@ public static class DesktopHost
         }
         try { return WindowHost.Run(options); }
         finally { GameApp.ReleaseDataDir(); }
+    }
+
+    private static int WriteIcons(string dir)
+    {
+        try
+        {
+            foreach (var path in IconFiles.Write(dir)) Console.WriteLine(path);
+            return 0;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"{HostCommandLine.ProgramName()}: the icons could not be written to {dir}: {ex.Message}");
+            return 1;
+        }
     }
 
     private static int RunHeadless(HostOptions options)
@@ -38,7 +54,8 @@ public static class DesktopHost
         }
         return HeadlessRunner.Run(new HeadlessRunOptions
         {
-            ScriptPath = options.ScriptPath!,
+            ScriptPath = options.ScriptPath,
+            ReplayPath = options.ReplayPath,
             DataDir = options.DataDir,
             TimeoutSeconds = options.TimeoutSeconds,
             Seed = options.Seed,

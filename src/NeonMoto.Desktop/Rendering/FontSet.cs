@@ -8,12 +8,14 @@ namespace NeonMoto.Desktop.Rendering;
 /// <summary>
 /// DejaVu Sans and DejaVu Sans Bold rasterised at a few sizes; each text picks the nearest size at or
 /// above the one asked for, so large titles stay sharp and small labels are drawn from a downscale.
-/// Without DejaVu the built-in raylib font stands in. Also the measurer the interface lays out with.
+/// The fonts shipped beside the program (fonts/ in a package) come first, then the system's; without
+/// DejaVu the built-in raylib font stands in. Also the measurer the interface lays out with.
 /// </summary>
 public sealed class FontSet : ITextMeasure, IDisposable
 {
     private static readonly int[] Sizes = [20, 32, 48, 72, 112];
     private const string FontDir = "/usr/share/fonts/truetype/dejavu";
+    private static string ShippedDir => Path.Combine(AppContext.BaseDirectory, "fonts");
 
     private readonly Font[] _regular;
     private readonly Font[] _bold;
@@ -35,16 +37,19 @@ public sealed class FontSet : ITextMeasure, IDisposable
         var boldPath = Find("DejaVuSans-Bold.ttf") ?? regularPath;
         if (regularPath == null)
         {
-            Log.Warning("DejaVu Sans not found under /usr/share/fonts; using raylib's built-in font.");
+            Log.Warning($"DejaVu Sans not found in {ShippedDir} nor under /usr/share/fonts; using raylib's built-in font.");
             var d = Raylib.GetFontDefault();
             return new FontSet([d], [d], true, "raylib default font");
         }
         var codepoints = Codepoints();
-        return new FontSet(LoadSizes(regularPath, codepoints), LoadSizes(boldPath!, codepoints), false, $"{Path.GetFileName(regularPath)} / {Path.GetFileName(boldPath)}");
+        var from = regularPath.StartsWith(ShippedDir, StringComparison.Ordinal) ? " (shipped)" : "";
+        return new FontSet(LoadSizes(regularPath, codepoints), LoadSizes(boldPath!, codepoints), false, $"{Path.GetFileName(regularPath)} / {Path.GetFileName(boldPath)}{from}");
     }
 
     private static string? Find(string fileName)
     {
+        var shipped = Path.Combine(ShippedDir, fileName);
+        if (File.Exists(shipped)) return shipped;
         var direct = Path.Combine(FontDir, fileName);
         if (File.Exists(direct)) return direct;
         try

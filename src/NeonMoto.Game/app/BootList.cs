@@ -10,6 +10,7 @@ using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices;
 using NeonMoto.Game.GameServices.Analytics;
 using NeonMoto.Game.Garage;
+using NeonMoto.Game.Replays;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Bike;
 using NeonMoto.Game.Riding.Camera;
@@ -17,6 +18,7 @@ using NeonMoto.Game.Riding.CutScenes;
 using NeonMoto.Game.Riding.Ghost;
 using NeonMoto.Game.Riding.Track;
 using NeonMoto.Game.Riding.Track.Props;
+using NeonMoto.Game.Ui;
 
 namespace NeonMoto.Game.App;
 
@@ -75,17 +77,19 @@ public static class BootList
         ("garage", ResetGarage),
         ("store checkpoint", GameApp.ForgetCheckpoint),
         ("ghost outcome", GhostOutcome.Reset),
+        ("replays", ReplaySystem.ResetClassState),
         ("key bindings", KeyBindings.Reset),
         ("backup restore", BackupRestore.Reset),
         ("quit request", QuitRequest.Reset),
         ("report sections", ReportSections.Reset),
-        ("colour-vision palette", NeonMoto.Game.Ui.VisionPalettes.Reset),
+        ("colour-vision palette", VisionPalettes.Reset),
         ("scenes seen", SceneVisits.Reset),
         ("comfort", Comfort.Reset),
         ("track editor", static () =>
         {
             Editor.EditorSession.Reset();
             Editor.EditorRideSetup.Reset();
+            Editor.MyTracksChooser.ResetClassState();
         }),
     ];
 
