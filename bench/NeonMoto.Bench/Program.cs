@@ -5,7 +5,7 @@ namespace NeonMoto.Bench;
 
 /// <summary>
 /// Prints one line per figure (`name: value unit`), or with --json one JSON object of the same figures.
-/// `--only PREFIX` runs the benchmarks whose name starts with PREFIX (engine, store, physics, tracks, riding, combat, distance, economy, monkey).
+/// `--only PREFIX` runs the benchmarks whose name starts with PREFIX (engine, store, physics, tracks, riding, combat, distance, economy, monkey, editor).
 /// </summary>
 public static class Program
 {
@@ -20,6 +20,7 @@ public static class Program
         ("distance", DistanceBench.Run),
         ("economy", EconomyBench.Run),
         ("monkey", MonkeyBench.Run),
+        ("editor", EditorBench.Run),
     };
 
     public static int Main(string[] args)

@@ -26,6 +26,7 @@ public static class HostCommandLine
         public readonly Option<bool> Fps = new("--fps") { Description = "Show frame times; log p50, p99 and max on exit" };
         public readonly Option<string[]> Screenshot = new("--screenshot") { Description = "Write the frame as PNG (repeatable, paired with --screenshot-at; alone: at quit)", HelpName = "PATH" };
         public readonly Option<double[]> ScreenshotAt = new("--screenshot-at") { Description = "Seconds since start for the matching --screenshot", HelpName = "SECONDS", CustomParser = SecondsList };
+        public readonly Option<string?> LuminanceLog = new("--luminance-log") { Description = "Write each frame's time and mean brightness to FILE (flash checks)", HelpName = "FILE" };
         public readonly Option<double?> QuitAfter = new("--quit-after") { Description = "Quit cleanly after this many seconds", HelpName = "SECONDS", CustomParser = Seconds };
         public readonly Option<bool> Windowed = new("--windowed") { Description = "Start in a window (the default)" };
         public readonly Option<bool> Fullscreen = new("--fullscreen") { Description = "Start full screen (F11 toggles)" };
@@ -49,7 +50,35 @@ public static class HostCommandLine
             Version.Description = "Show the version and the build it came from";
             Consent.AcceptOnlyFromAmong("accept", "decline");
             Ads.AcceptOnlyFromAmong("never", "always", "random");
-            foreach (var option in new Option[] { DataDir, Headless, Script, Timeout, Seed, NoVSync, NoBloom, Fps, Screenshot, ScreenshotAt, QuitAfter, Windowed, Fullscreen, Resolution, Consent, Ads, Autopilot, Clock, Debug, Monkey, Events, Edit, WriteIcons })
+            // One option a line, so adding one changes one line.
+            Option[] all =
+            [
+                DataDir,
+                Headless,
+                Script,
+                Timeout,
+                Seed,
+                NoVSync,
+                NoBloom,
+                Fps,
+                Screenshot,
+                ScreenshotAt,
+                LuminanceLog,
+                QuitAfter,
+                Windowed,
+                Fullscreen,
+                Resolution,
+                Consent,
+                Ads,
+                Autopilot,
+                Clock,
+                Debug,
+                Monkey,
+                Events,
+                Edit,
+                WriteIcons,
+            ];
+            foreach (var option in all)
                 Root.Options.Add(option);
         }
     }
@@ -165,6 +194,8 @@ public static class HostCommandLine
 
         var shots = PairScreenshots(r.GetValue(s.Screenshot) ?? [], r.GetValue(s.ScreenshotAt) ?? [], quitAfter, problems);
         if (headless && (shots.Count > 0 || quitAfter != null)) problems.Add("--screenshot and --quit-after need a window, not --headless.");
+        var luminanceLog = r.GetValue(s.LuminanceLog);
+        if (headless && luminanceLog != null) problems.Add("--luminance-log needs a window, not --headless.");
 
         (int, int)? size = null;
         var res = r.GetValue(s.Resolution);
@@ -202,6 +233,7 @@ public static class HostCommandLine
             Bloom = !r.GetValue(s.NoBloom),
             Screenshots = shots,
             QuitAfterSeconds = quitAfter,
+            LuminanceLog = luminanceLog,
             Fullscreen = r.GetValue(s.Fullscreen),
             Windowed = r.GetValue(s.Windowed),
             Resolution = size,

@@ -17,6 +17,8 @@ public sealed class HostOptions
     public bool Bloom { get; init; } = true;
     public IReadOnlyList<ScreenshotRequest> Screenshots { get; init; } = [];
     public double? QuitAfterSeconds { get; init; }
+    /// <summary>A file that gets each frame's time and mean relative luminance; null: none.</summary>
+    public string? LuminanceLog { get; init; }
     public bool Fullscreen { get; init; }
     /// <summary>--windowed was given: the window mode comes from the command line, not the settings.</summary>
     public bool Windowed { get; init; }

@@ -17,6 +17,7 @@ using NeonMoto.Game.Riding.CutScenes;
 using NeonMoto.Game.Riding.Ghost;
 using NeonMoto.Game.Riding.Track;
 using NeonMoto.Game.Riding.Track.Props;
+using NeonMoto.Game.Ui;
 
 namespace NeonMoto.Game.App;
 
@@ -79,13 +80,14 @@ public static class BootList
         ("backup restore", BackupRestore.Reset),
         ("quit request", QuitRequest.Reset),
         ("report sections", ReportSections.Reset),
-        ("colour-vision palette", NeonMoto.Game.Ui.VisionPalettes.Reset),
+        ("colour-vision palette", VisionPalettes.Reset),
         ("scenes seen", SceneVisits.Reset),
         ("comfort", Comfort.Reset),
         ("track editor", static () =>
         {
             Editor.EditorSession.Reset();
             Editor.EditorRideSetup.Reset();
+            Editor.MyTracksChooser.ResetClassState();
         }),
     ];
 

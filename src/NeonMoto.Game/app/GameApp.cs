@@ -9,6 +9,7 @@ using NeonMoto.Game.GameServices.Sponsor;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Track;
 using NeonMoto.Game.Scenes;
+using NeonMoto.Game.Ui;
 
 namespace NeonMoto.Game.App;
 
@@ -63,9 +64,11 @@ public static class GameApp
         GameSettings.Load(options.DataDir);
         SoundChannels.Install();
         Comfort.Refresh();
+        // A player's first start in a window hears of it; scripted and test runs stay quiet.
+        if (!options.Headless) Comfort.MentionFlashingOnce();
         GameSettings.Changed -= Comfort.Refresh;
         GameSettings.Changed += Comfort.Refresh;
-        NeonMoto.Game.Ui.VisionPalettes.Use(Comfort.Palette);
+        VisionPalettes.Use(Comfort.Palette);
         Store.Backend = ProgressStoreFactory.Open(options.DataDir, options.InMemoryStore);
         StoredRanges.Apply();
         Wallet.CheckStored();

@@ -1,6 +1,7 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
+using NeonMoto.Game.Combat;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices.Sound;
 using NeonMoto.Game.Rewards;
@@ -15,7 +16,7 @@ namespace NeonMoto.Game.Flow;
 /// the level-complete panel to the next level, restart, home and the hand-over to the revive panels.
 /// Every reference is set with the scene layout. Split by concern: controls, win, exits, revive.
 /// </summary>
-public sealed partial class GPuiManager : Component
+public sealed partial class GPuiManager : Component, ICombatHud
 {
     /// <summary>Seconds of scaled time between the scene start and the offers and core counter.</summary>
     public const float PreLevelDelay = 0.1f;
@@ -46,6 +47,16 @@ public sealed partial class GPuiManager : Component
     public GameObject? Watch_AD_ReviveButton, Free_ReviveButton;
     public Animator? AddingBulletAnimator, Neon_Animator;
     public Button? InGame_2xAmmo_button;
+
+    Label? ICombatHud.NeonCore_Text => NeonCore_Text;
+    Animator? ICombatHud.Neon_Animator => Neon_Animator;
+    Label? ICombatHud.AmmoLeft_Text => AmmoLeft_Text;
+    Button? ICombatHud.InGame_2xAmmo_button => InGame_2xAmmo_button;
+    GameObject? ICombatHud.LessAmmo_Panel => LessAmmo_Panel;
+    Animator? ICombatHud.AddingBulletAnimator => AddingBulletAnimator;
+    GameObject? ICombatHud.Level_Start_Fre_Revive_Panel => Level_Start_Fre_Revive_Panel;
+    GameObject? ICombatHud.Level_Start_2X_Ammo_Panel => Level_Start_2X_Ammo_Panel;
+    UiImage? ICombatHud.PlayerHealthBar => PlayerHealthBar;
     public List<GameObject> LevelComplete_Stars = new();
     public Button? LevelComplete_DoubleRewardButton;
     public Label? LevelComplete_ExtraReward_text, LevelComplete_NeonCores_text, LevelComplete_Total_text;

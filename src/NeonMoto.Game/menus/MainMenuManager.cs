@@ -3,6 +3,7 @@ using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices.Analytics;
+using NeonMoto.Game.Rewards;
 
 namespace NeonMoto.Game.Menus;
 
@@ -11,7 +12,7 @@ namespace NeonMoto.Game.Menus;
 /// modes and sends the player on to the level list and the garage. Everything it shows is read from the
 /// store when the scene starts; everything it decides is written back at once.
 /// </summary>
-public sealed class MainMenuManager : Component
+public sealed class MainMenuManager : Component, IRewardsMenu
 {
     /// <summary>Whole-second wait before any scene the menu loads: 3 or 4 s, scaled time.</summary>
     public const int LoadWaitMin = 3, LoadWaitMaxExclusive = 5;
@@ -35,6 +36,7 @@ public sealed class MainMenuManager : Component
 
     public GameObject? MainMenuPanel;
     public GameObject? LoadingPanel;
+    GameObject? IRewardsMenu.LoadingPanel => LoadingPanel;
     public GameObject? SettingPanel;
     public GameObject? UpgradePanel;
     public GameObject? ShadowChallengePanel;

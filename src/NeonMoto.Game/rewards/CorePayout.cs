@@ -1,7 +1,6 @@
 using System.Runtime.CompilerServices;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Game.Foundation;
-using NeonMoto.Game.Menus;
 
 namespace NeonMoto.Game.Rewards;
 
@@ -14,7 +13,7 @@ public static class CorePayout
 {
     public static void Add(int cores, [CallerMemberName] string reason = "")
     {
-        var menu = MainMenuManager.Instance;
+        var menu = IRewardsMenu.Current;
         if (menu != null)
         {
             menu.UpdateCoresText_DailyReward(cores, reason);

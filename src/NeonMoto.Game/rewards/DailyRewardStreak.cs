@@ -4,7 +4,6 @@ using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices.Ads;
 using NeonMoto.Game.GameServices.Analytics;
-using NeonMoto.Game.Menus;
 
 namespace NeonMoto.Game.Rewards;
 
@@ -183,7 +182,7 @@ public sealed class DailyRewardStreak : Component
 
     public void LaodScene(string SceneName)
     {
-        MainMenuManager.Instance?.LoadingPanel?.SetActive(true);
+        IRewardsMenu.Current?.LoadingPanel?.SetActive(true);
         StartCoroutine(DelayedSceneLoad.Run(null, SceneName, (int)ReloadWait, (int)ReloadWait + 1, realTime: false));
     }
 }

@@ -105,14 +105,14 @@ public sealed class GatchaFunctionality : Component
         Store.Save();
         ReadytoClaimobj?.SetActive(false);
         CloseBoxObj?.SetActive(true);
-        Menus.MainMenuManager.Instance?.UpdateCoresText();
+        IRewardsMenu.Current?.UpdateCoresText();
     }
 
     /// <summary>The reward panel's end step: the panel closes and the box shows its cooldown.</summary>
     public void AfterCollected()
     {
         RewardAnimation?.SetActive(false);
-        Menus.MainMenuManager.Instance?.UpdateCoresText();
+        IRewardsMenu.Current?.UpdateCoresText();
         Invoke(IsTimerCompleteFun, CheckDelay);
     }
 }

@@ -13,6 +13,7 @@ using NeonMoto.Game.Riding.CutScenes;
 using NeonMoto.Game.Riding.Ghost;
 using NeonMoto.Game.Riding.Track;
 using NeonMoto.Game.Scenery;
+using NeonMoto.Game.Tutorial;
 using NeonMoto.Game.Ui;
 
 namespace NeonMoto.Game.Scenes;
@@ -51,7 +52,7 @@ public static class GamePlayScene
 
         Burst("backflip particle", Palette.Acid);
         Burst("frontflip particle", Palette.Magenta);
-        var hud = GameplayHudBuilder.Build(timer);
+        var hud = GameplayHudBuilder.Build(timer, static (canvas, controls) => TutorialHudBuilder.Build(canvas, controls));
         ShadowRaceBuilder.Build(roots.Shadow, hud);
         DistanceBuilder.Build(roots.Distance, hud);
         CoreTrialBuilder.Build(roots.Core, hud);

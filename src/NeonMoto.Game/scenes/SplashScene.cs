@@ -4,7 +4,6 @@ using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices.Ads;
 using NeonMoto.Game.GameServices.Sponsor;
 using NeonMoto.Game.Scenery;
-using NeonMoto.Game.Ui;
 
 namespace NeonMoto.Game.Scenes;
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using NeonMoto.Engine;
 using NeonMoto.Game.Combat;
 using NeonMoto.Game.Garage;
+using NeonMoto.Game.Scenery;
 using NeonMoto.Game.Ui;
 
 namespace NeonMoto.Game.Scenes;

@@ -15,15 +15,10 @@ public sealed partial class DependencyDirectionTests
     /// </summary>
     private static readonly HashSet<(string From, string To)> NotYetUntangled =
     [
-        ("combat", "flow"),         // the combat HUD finds the level's HUD manager
-        ("flow", "tutorial"),       // the gameplay HUD builder builds the lessons' HUD
-        ("foundation", "ui"),       // the intro cut-scene draws with the widget kit
         ("rewards", "challenges"),  // the wheel and the gacha count down with the challenges' countdowns
         ("rewards", "flow"),        // coin flights take the HUD's coin; the reward box calls the HUD manager
-        ("rewards", "menus"),       // payouts and the gacha refresh the main menu's balances
         ("riding", "combat"),       // the track's props build barrels, drones and turrets
         ("riding", "tutorial"),     // the cut-scenes play the guide's dialogue
-        ("ui", "scenery"),          // the loading panel draws the skyline
     ];
 
     private static readonly string Root = SourceReferences.RepositoryRoot();

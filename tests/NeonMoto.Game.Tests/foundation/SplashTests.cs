@@ -2,6 +2,7 @@ using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Game.App;
 using NeonMoto.Game.Foundation;
+using NeonMoto.Game.Scenery;
 using NeonMoto.Game.Tests.App;
 
 namespace NeonMoto.Game.Tests.Foundation;

@@ -6,7 +6,7 @@ using NeonMoto.Game.GameServices.Sound;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.CutScenes;
 using NeonMoto.Game.Riding.Track;
-using NeonMoto.Game.Tutorial;
+using NeonMoto.Game.Scenery;
 using NeonMoto.Game.Ui;
 
 namespace NeonMoto.Game.Flow.Hud;
@@ -17,7 +17,11 @@ namespace NeonMoto.Game.Flow.Hud;
 /// </summary>
 public static class GameplayHudBuilder
 {
-    public static GPuiManager Build(GP_LevelTimer? timer)
+    /// <summary>
+    /// The HUD; <paramref name="lessons"/> builds the lessons' layer on the canvas, over the play and under
+    /// the panels that pause or end it (the scene hands in the tutorial's builder).
+    /// </summary>
+    public static GPuiManager Build(GP_LevelTimer? timer, Action<GameObject, HudControlsBuilder.Controls>? lessons = null)
     {
         SceneAudio.BuildAudioManager();
         var canvas = new GameObject("Canvas");
@@ -33,7 +37,7 @@ public static class GameplayHudBuilder
         if (levels != null) levels.Level_No_Text = m.Level_No_Text;
 
         // The lessons lie over the play, under the panels that pause or end it.
-        TutorialHudBuilder.Build(canvas, controls);
+        lessons?.Invoke(canvas, controls);
         var intro = CutSceneBuilder.BuildIntro(canvas);
         OfferPanelsBuilder.Build(canvas, m);
         SoundCaptions.Build(canvas);

@@ -5,6 +5,7 @@ using NeonMoto.Engine.Storage;
 using NeonMoto.Game.App;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices.Sponsor;
+using NeonMoto.Game.Scenery;
 using NeonMoto.Game.Tests.App;
 
 namespace NeonMoto.Game.Tests.GameServices.Sponsor;

@@ -1,9 +1,9 @@
 using System.Numerics;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Ui;
-using NeonMoto.Game.Scenery;
+using NeonMoto.Game.Ui;
 
-namespace NeonMoto.Game.Ui;
+namespace NeonMoto.Game.Scenery;
 
 /// <summary>
 /// The full-screen loading cover every scene shows before a load: title, a spinning ring, a sweeping bar

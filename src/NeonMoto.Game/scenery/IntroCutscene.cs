@@ -1,9 +1,10 @@
 using System.Numerics;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Ui;
+using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Ui;
 
-namespace NeonMoto.Game.Foundation;
+namespace NeonMoto.Game.Scenery;
 
 /// <summary>
 /// The intro: the city lights up, a light streak races past and the title burns in. When it ends (or a key
