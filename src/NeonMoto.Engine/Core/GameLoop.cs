@@ -74,6 +74,7 @@ public static class GameLoop
         Input.Reset();
         FixedSystems.Clear();
         EndOfFrameHooks.Clear();
+        StepsLastFrame = 0;
         PointerEvents = null;
         Drawable.ResetAll();
         Ui.UiSystem.Reset();

@@ -309,6 +309,7 @@ public static class World
         ComponentDestroyQueue.Clear();
         Deferred.Clear();
         _deferDepth = 0;
+        _order = 0;
         _removedSinceCompact = false;
     }
 }
