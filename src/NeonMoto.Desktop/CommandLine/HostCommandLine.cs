@@ -26,6 +26,7 @@ public static class HostCommandLine
         public readonly Option<bool> Fps = new("--fps") { Description = "Show frame times; log p50, p99 and max on exit" };
         public readonly Option<string[]> Screenshot = new("--screenshot") { Description = "Write the frame as PNG (repeatable, paired with --screenshot-at; alone: at quit)", HelpName = "PATH" };
         public readonly Option<double[]> ScreenshotAt = new("--screenshot-at") { Description = "Seconds since start for the matching --screenshot", HelpName = "SECONDS", CustomParser = SecondsList };
+        public readonly Option<string?> LuminanceLog = new("--luminance-log") { Description = "Write each frame's time and mean brightness to FILE (flash checks)", HelpName = "FILE" };
         public readonly Option<double?> QuitAfter = new("--quit-after") { Description = "Quit cleanly after this many seconds", HelpName = "SECONDS", CustomParser = Seconds };
         public readonly Option<bool> Windowed = new("--windowed") { Description = "Start in a window (the default)" };
         public readonly Option<bool> Fullscreen = new("--fullscreen") { Description = "Start full screen (F11 toggles)" };
@@ -36,6 +37,7 @@ public static class HostCommandLine
         public readonly Option<string?> Clock = new("--clock") { Description = "Start the wall clock at this local instant (countdowns, hourly production, daily rewards), e.g. 2026-12-24T08:00:00", HelpName = "ISO-8601" };
         public readonly Option<int?> Monkey = new("--monkey") { Description = "Headless: play with random keys, clicks and dialog answers from this seed", HelpName = "SEED", CustomParser = WholeNumber };
         public readonly Option<int?> Events = new("--events") { Description = "How many random actions --monkey takes (default 1000)", HelpName = "N", CustomParser = WholeNumber };
+        public readonly Option<string?> Replay = new("--replay") { Description = "Play this .nmreplay file (headless: print the report of the replayed run)", HelpName = "FILE" };
         public readonly Option<string?> Edit = new("--edit") { Description = "Open the track editor on this patch file (it saves into the data dir's tracks/)", HelpName = "FILE" };
         public readonly Option<string?> WriteIcons = new("--write-icons") { Description = "Draw the game's icon as PNGs at the desktop sizes and as an .ico into DIR, then exit (packaging)", HelpName = "DIR" };
         public readonly Option<string?> Ads = new("--ads") { Description = "Sponsor-break fill for this run (never: nothing is ever ready)" };
@@ -49,7 +51,36 @@ public static class HostCommandLine
             Version.Description = "Show the version and the build it came from";
             Consent.AcceptOnlyFromAmong("accept", "decline");
             Ads.AcceptOnlyFromAmong("never", "always", "random");
-            foreach (var option in new Option[] { DataDir, Headless, Script, Timeout, Seed, NoVSync, NoBloom, Fps, Screenshot, ScreenshotAt, QuitAfter, Windowed, Fullscreen, Resolution, Consent, Ads, Autopilot, Clock, Debug, Monkey, Events, Edit, WriteIcons })
+            // One option a line, so adding one changes one line.
+            Option[] all =
+            [
+                DataDir,
+                Headless,
+                Script,
+                Timeout,
+                Seed,
+                NoVSync,
+                NoBloom,
+                Fps,
+                Screenshot,
+                ScreenshotAt,
+                LuminanceLog,
+                QuitAfter,
+                Windowed,
+                Fullscreen,
+                Resolution,
+                Consent,
+                Ads,
+                Autopilot,
+                Clock,
+                Debug,
+                Monkey,
+                Events,
+                Edit,
+                WriteIcons,
+                Replay,
+            ];
+            foreach (var option in all)
                 Root.Options.Add(option);
         }
     }
@@ -147,7 +178,9 @@ public static class HostCommandLine
         var script = r.GetValue(s.Script);
         var monkey = r.GetValue(s.Monkey);
         var events = r.GetValue(s.Events);
-        if (headless && script == null && monkey == null) problems.Add("--headless needs --script FILE or --monkey SEED.");
+        var replay = r.GetValue(s.Replay);
+        if (headless && script == null && monkey == null && replay == null) problems.Add("--headless needs --script FILE, --replay FILE or --monkey SEED.");
+        if (replay != null && monkey != null) problems.Add("--replay and --monkey exclude each other.");
         if (script != null && monkey != null) problems.Add("--script and --monkey exclude each other.");
         if (!headless && script != null) problems.Add("--script runs only with --headless.");
         if (!headless && monkey != null) problems.Add("--monkey runs only with --headless.");
@@ -165,6 +198,8 @@ public static class HostCommandLine
 
         var shots = PairScreenshots(r.GetValue(s.Screenshot) ?? [], r.GetValue(s.ScreenshotAt) ?? [], quitAfter, problems);
         if (headless && (shots.Count > 0 || quitAfter != null)) problems.Add("--screenshot and --quit-after need a window, not --headless.");
+        var luminanceLog = r.GetValue(s.LuminanceLog);
+        if (headless && luminanceLog != null) problems.Add("--luminance-log needs a window, not --headless.");
 
         (int, int)? size = null;
         var res = r.GetValue(s.Resolution);
@@ -202,6 +237,7 @@ public static class HostCommandLine
             Bloom = !r.GetValue(s.NoBloom),
             Screenshots = shots,
             QuitAfterSeconds = quitAfter,
+            LuminanceLog = luminanceLog,
             Fullscreen = r.GetValue(s.Fullscreen),
             Windowed = r.GetValue(s.Windowed),
             Resolution = size,
@@ -212,6 +248,7 @@ public static class HostCommandLine
             Debug = r.GetValue(s.Debug),
             EditFile = r.GetValue(s.Edit),
             MonkeySeed = monkey,
+            ReplayPath = replay,
             MonkeyEvents = events ?? HostOptions.DefaultMonkeyEvents,
             IconsDir = iconsDir,
         };

@@ -9,6 +9,8 @@ public sealed class HostOptions
     public required string DataDir { get; init; }
     public bool Headless { get; init; }
     public string? ScriptPath { get; init; }
+    /// <summary>A replay file to play (headless: its report is printed).</summary>
+    public string? ReplayPath { get; init; }
     public double TimeoutSeconds { get; init; } = 600;
     public int? Seed { get; init; }
     public bool VSync { get; init; } = true;
@@ -17,6 +19,8 @@ public sealed class HostOptions
     public bool Bloom { get; init; } = true;
     public IReadOnlyList<ScreenshotRequest> Screenshots { get; init; } = [];
     public double? QuitAfterSeconds { get; init; }
+    /// <summary>A file that gets each frame's time and mean relative luminance; null: none.</summary>
+    public string? LuminanceLog { get; init; }
     public bool Fullscreen { get; init; }
     /// <summary>--windowed was given: the window mode comes from the command line, not the settings.</summary>
     public bool Windowed { get; init; }

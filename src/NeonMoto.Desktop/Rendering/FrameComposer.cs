@@ -182,6 +182,28 @@ public sealed class FrameComposer : IDisposable
     public void Present() => Raylib.EndDrawing();
 
     /// <summary>Writes the composed (not yet shown) frame, the letterboxed area only, as an opaque PNG; false (logged) when it cannot.</summary>
+    /// <summary>
+    /// The mean relative luminance (0 black to 1 white, linear light) of the frame as drawn: what a flash
+    /// check measures. Reads the frame back, so it is only asked for when a luminance log is kept.
+    /// </summary>
+    public unsafe double MeanLuminance()
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.ImageCrop(ref image, _window);
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        var pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
+        double sum = 0;
+        for (int i = 0; i < pixels.Length; i += 4)
+            sum += 0.2126 * Srgb[pixels[i]] + 0.7152 * Srgb[pixels[i + 1]] + 0.0722 * Srgb[pixels[i + 2]];
+        int count = image.Width * image.Height;
+        Raylib.UnloadImage(image);
+        return count > 0 ? sum / count : 0;
+    }
+
+    private static readonly double[] Srgb = Enumerable.Range(0, 256)
+        .Select(static v => v / 255.0 <= 0.04045 ? v / 255.0 / 12.92 : Math.Pow((v / 255.0 + 0.055) / 1.055, 2.4)).ToArray();
+
     public bool SaveScreenshot(string path)
     {
         try

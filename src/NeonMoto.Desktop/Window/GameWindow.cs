@@ -43,7 +43,7 @@ public sealed class GameWindow(HostOptions options)
         using var audio = RaylibAudioBackend.TryCreate();
         AudioSystem.Backend = audio ?? (IAudioBackend)new SilentAudioBackend();
         using var settings = new HostSettings(options.Fullscreen || options.Windowed, options.Resolution != null);
-        GameApp.Boot(new GameOptions { DataDir = options.DataDir, Seed = options.Seed, Consent = options.Consent, AdFill = options.AdFill, Autopilot = options.Autopilot, ClockStart = options.ClockStart, Debug = options.Debug, EditFile = options.EditFile });
+        GameApp.Boot(new GameOptions { DataDir = options.DataDir, Seed = options.Seed, Consent = options.Consent, AdFill = options.AdFill, Autopilot = options.Autopilot, ClockStart = options.ClockStart, Debug = options.Debug, EditFile = options.EditFile, ReplayPath = options.ReplayPath });
         Log.Info($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, vsync {(options.VSync ? "on" : "off")}, renderer {(renderer.Length > 0 ? renderer : "unknown")}, bloom {(composer.BloomOn ? $"on (1/{composer.BloomDivisor})" : "off")}, fonts {fonts.Description}, audio {(audio != null ? "on" : "silent")}.");
 
         settings.ApplyAll();
@@ -72,8 +72,19 @@ public sealed class GameWindow(HostOptions options)
         return _screenshotFailed ? WindowHost.ExitFailed : WindowHost.ExitOk;
     }
 
+    private StreamWriter? _luminance;
+
     private void Loop(FrameComposer composer, RaylibAudioBackend? audio, HostSettings settings)
     {
+        if (options.LuminanceLog is { } path)
+        {
+            try { _luminance = new StreamWriter(path) { AutoFlush = false }; }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                Log.Error($"Luminance log {path} cannot be written: {ex.Message}");
+            }
+        }
+        using var luminance = _luminance;
         var clock = Stopwatch.StartNew();
         int frame = 0;
         while (!_quitRequested && !GameApp.QuitRequested && !Raylib.WindowShouldClose())
@@ -94,6 +105,7 @@ public sealed class GameWindow(HostOptions options)
 
             float workMs = (float)Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             double now = clock.Elapsed.TotalSeconds;
+            _luminance?.WriteLine(FormattableString.Invariant($"{now:0.0000} {composer.MeanLuminance():0.000000}"));
             var due = _shots.Due(now);
             for (int i = 0; i < due.Count; i++) _screenshotFailed |= !composer.SaveScreenshot(due[i].Path);
 

@@ -11,6 +11,7 @@ using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices;
 using NeonMoto.Game.GameServices.Analytics;
 using NeonMoto.Game.Garage;
+using NeonMoto.Game.Replays;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Bike;
 using NeonMoto.Game.Riding.Camera;
@@ -18,6 +19,7 @@ using NeonMoto.Game.Riding.CutScenes;
 using NeonMoto.Game.Riding.Ghost;
 using NeonMoto.Game.Riding.Track;
 using NeonMoto.Game.Riding.Track.Props;
+using NeonMoto.Game.Ui;
 
 namespace NeonMoto.Game.App;
 
@@ -76,6 +78,7 @@ public static class BootList
         ("garage", ResetGarage),
         ("store checkpoint", GameApp.ForgetCheckpoint),
         ("ghost outcome", GhostOutcome.Reset),
+        ("replays", ReplaySystem.ResetClassState),
         ("key bindings", KeyBindings.Reset),
         ("backup restore", BackupRestore.Reset),
         ("quit request", QuitRequest.Reset),
@@ -86,13 +89,14 @@ public static class BootList
         ("delayed loads", DelayedSceneLoad.ResetClassState),
         ("respawn link", RespawnLink.Clear),
         ("rider spots", RiderSpots.Clear),
-        ("colour-vision palette", NeonMoto.Game.Ui.VisionPalettes.Reset),
+        ("colour-vision palette", VisionPalettes.Reset),
         ("scenes seen", SceneVisits.Reset),
         ("comfort", Comfort.Reset),
         ("track editor", static () =>
         {
             Editor.EditorSession.Reset();
             Editor.EditorRideSetup.Reset();
+            Editor.MyTracksChooser.ResetClassState();
         }),
     ];
 

@@ -76,7 +76,8 @@ public static class ResistanceCardBuilder
         command.ActiveBuildingPopup = CityPopups.Build(popupLayer, p, nameof(ResistanceCommand.ActiveBuildingPopup), "ONLINE!",
             "The resistance command is ready.\nLaunch your first attack!", Accent);
         command.AttacklaunchedPopup = CityPopups.Build(popupLayer, p, nameof(ResistanceCommand.AttacklaunchedPopup), "ATTACK LAUNCHED",
-            "Your squad strikes the towers.\nThe next attack is ready in six hours.", Accent);
+            "Your squad strikes the towers.\nThey are back in six hours with\nResistance for the upgrades.", Accent);
+        (command.AttackResultPopup, command.AttackResultText) = CityPopups.BuildWithLabel(popupLayer, p, nameof(ResistanceCommand.AttackResultPopup), "ATTACK OVER", Accent);
         return command;
     }
 }

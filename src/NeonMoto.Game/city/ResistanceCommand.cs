@@ -13,7 +13,10 @@ namespace NeonMoto.Game.City;
 /// The third building: unlocked for 500 Flora, it launches an attack for 1000 Flora and 1000 Neon Cores
 /// and then waits out a six-hour countdown that survives restarts. It produces nothing; the damage per
 /// attack rises with its level (paid in Resistance). The attack checks the countdown itself, so no click
-/// can launch a second attack while one is under way, whatever state the button is in.
+/// can launch a second attack while one is under way, whatever state the button is in. When the countdown is
+/// over the squad is back: the result card shows the damage dealt and the attack pays
+/// <see cref="ResistancePerDamage"/> Resistance per point of it, the one source of the upgrades' currency
+/// (also for an attack that ended while the game was closed).
 /// </summary>
 public sealed class ResistanceCommand : Component
 {
@@ -22,6 +25,8 @@ public sealed class ResistanceCommand : Component
     public const string ActivateEvent = AnalyticsEvents.ThirdBuildingActivate;
     public const string UpgradedEvent = AnalyticsEvents.ThirdBuildingUpgrade;
     public const string LockedText = "LOCKED";
+    /// <summary>A first-level attack (100 damage) pays 300: two attacks pay for the first upgrade, one for each later.</summary>
+    public const int ResistancePerDamage = 3;
 
     private static ResistanceCommand? _instance;
 
@@ -41,6 +46,9 @@ public sealed class ResistanceCommand : Component
     public GameObject? BuildingLockedPopup;
     public GameObject? ActiveBuildingPopup;
     public GameObject? AttacklaunchedPopup;
+    /// <summary>The squad is back: the attack's damage and the Resistance it earned.</summary>
+    public GameObject? AttackResultPopup;
+    public Label? AttackResultText;
 
     public ButtonAttention? CollectButtonAnim;
     public ButtonAttention? UpgradeButtonAnim;
@@ -106,6 +114,7 @@ public sealed class ResistanceCommand : Component
         // A locked command has no attack to count down to.
         if (TimeLeftText != null)
             TimeLeftText.Text = IsUnlocked ? PersistentCountdownBase.FormatTime(TimerCountDown?.remainingSeconds ?? 0) : LockedText;
+        if (IsUnlocked && Store.GetInt(StoreKeys.ResistanceAttackDamage) > 0 && !AttackUnderWay) SettleAttack();
         int held = Wallet.Balance(Currency.Resistance);
         if (UpgradePriceText != null && held != _shownResistance)
         {
@@ -116,7 +125,7 @@ public sealed class ResistanceCommand : Component
 
     private GameObject?[] Popups() =>
         [ResistancePopup, UpgradeSuccessfullPopup, fullyUpgradedPopup, NotEnoughResistancePopup, NoResistancetoCollectPopup,
-            BuildingLockedPopup, ActiveBuildingPopup, AttacklaunchedPopup];
+            BuildingLockedPopup, ActiveBuildingPopup, AttacklaunchedPopup, AttackResultPopup];
 
     private void ShowState(bool unlocked)
     {
@@ -201,6 +210,7 @@ public sealed class ResistanceCommand : Component
         else if (Wallet.TrySpend(nameof(AttackFunction), Afford.PriceIsEnough, (Currency.Flora, AttackFlora), (Currency.NeonCore, AttackCores)))
         {
             TimerCountDown.StartCountdown(AttackHours);
+            Store.SetInt(StoreKeys.ResistanceAttackDamage, (int)Damage);
             Store.Save();
             if (AttackButton != null) AttackButton.Interactable = false;
             AttacklaunchedPopup?.SetActive(true);
@@ -229,6 +239,21 @@ public sealed class ResistanceCommand : Component
     }
 
     public void OpenInfoPopup() => ResistancePopup?.SetActive(true);
+
+    /// <summary>The attack's countdown is over: its damage is paid out in Resistance once, and shown.</summary>
+    private void SettleAttack()
+    {
+        int damage = Store.GetInt(StoreKeys.ResistanceAttackDamage);
+        int earned = damage * ResistancePerDamage;
+        // The payment and the cleared attack are written in the same frame, so they are saved together.
+        Wallet.Pay(Currency.Resistance, earned, nameof(SettleAttack));
+        Store.SetInt(StoreKeys.ResistanceAttackDamage, 0);
+        Store.Save();
+        SetText(AttackResultText, string.Format(CultureInfo.InvariantCulture,
+            "Your squad is back: {0} damage to the towers.\n+{1} Resistance for the upgrades.", damage, earned));
+        AttackResultPopup?.SetActive(true);
+        AttackReady();
+    }
 
     /// <summary>The countdown ran out on screen: the next attack can be launched.</summary>
     private void AttackReady()

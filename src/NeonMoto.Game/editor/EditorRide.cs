@@ -5,6 +5,7 @@ using NeonMoto.Game.Combat;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Bike;
+using NeonMoto.Game.Riding.Ghost;
 using NeonMoto.Game.Riding.Track;
 
 namespace NeonMoto.Game.Editor;
@@ -20,6 +21,8 @@ public sealed class EditorRide : Component
     public Motorcycle_Controller? Bike;
     public Label? Clock, Result;
     public Button? Throttle, Brake, LeanBack, LeanForward, Fire, Back;
+    /// <summary>The ghost and best time of a level of My tracks; null on a test ride.</summary>
+    public MyTrackGhost? Ghost;
 
     public const float ReturnAfterCrash = 0.4f, ReturnAfterFinish = 1.2f;
     /// <summary>The bot rides at this many times the game's speed: the same physics steps, sooner.</summary>
@@ -71,10 +74,24 @@ public sealed class EditorRide : Component
 
         string who = EditorRideSetup.Bot ? "The bot" : "You";
         if (BodyTrigger.finish)
-            End($"{who} finished in {_ridden.ToString("0.00", CultureInfo.InvariantCulture)} s.", now, ReturnAfterFinish);
+        {
+            // The ghost judges the run on the physics step the finish came in; its word is part of the result.
+            if (Ghost != null && Ghost.Outcome == null && _finishSeen++ < 30) return;
+            float time = Ghost?.Outcome?.Seconds ?? _ridden;
+            End($"{who} finished in {time.ToString("0.00", CultureInfo.InvariantCulture)} s.{Best()}", now, ReturnAfterFinish);
+        }
         else if (Motorcycle_Controller.crash)
             End($"{who} crashed at {Where()} after {_ridden.ToString("0.0", CultureInfo.InvariantCulture)} s.", now, ReturnAfterCrash);
         else if (EditorRideSetup.Bot) WatchBot(now);
+    }
+
+    private int _finishSeen;
+
+    private string Best()
+    {
+        if (Ghost?.Outcome is not var (_, before, newBest)) return "";
+        if (before == null) return " A first best time.";
+        return newBest ? $" A new best (was {GhostSplits.Time(before.Value)})." : $" Best: {GhostSplits.Time(before.Value)}.";
     }
 
     private void WatchBot(float now)
@@ -118,6 +135,7 @@ public sealed class EditorRide : Component
         _endAt = now + after;
         if (Result != null) { Result.Text = result; Result.GameObject.SetActive(true); }
         Log.Info("Test ride: " + result);
+        if (after <= 0f) Return();
     }
 
     private void Return()

@@ -8,6 +8,7 @@ using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Bike;
 using NeonMoto.Game.Riding.Camera;
+using NeonMoto.Game.Riding.Ghost;
 using NeonMoto.Game.Riding.Track;
 using NeonMoto.Game.Ui;
 
@@ -52,7 +53,12 @@ public static class EditorRideSceneBuilder
             rig.Follow = (riderBody.Parent ?? riderBody).Transform;
             rig.LookAt = rig.Follow;
         }
-        BuildInterface(controller);
+        var ride = BuildInterface(controller);
+        if (EditorRideSetup.TrackKey is { } key)
+        {
+            var rider = new GameObject("Ghost").AddComponent(new GhostRider { DrawOrder = GhostSceneBuilder.DrawOrder });
+            ride.Ghost = new GameObject("MyTrackGhost").AddComponent(new MyTrackGhost { Bike = controller, Rider = rider, Key = key });
+        }
     }
 
     /// <summary>Where a ride from the start puts the bike: just past the seam, as a level's first patch does.</summary>
@@ -70,7 +76,7 @@ public static class EditorRideSceneBuilder
         }
     }
 
-    private static void BuildInterface(Motorcycle_Controller bike)
+    private static EditorRide BuildInterface(Motorcycle_Controller bike)
     {
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<UiCanvas>();
@@ -85,13 +91,14 @@ public static class EditorRideSceneBuilder
         var backButton = MenuWidgets.Button(canvas, "RideBack", back, new Vector2(260, 76), Anchor.TopLeft, new Vector2(30, 26), Palette.Cyan, 30);
         backButton.OnHold("RideBack", static _ => { });
         ride.Back = backButton;
-        if (EditorRideSetup.Bot) return;
+        if (EditorRideSetup.Bot) return ride;
         const float size = 170f;
         ride.LeanBack = Hold(canvas, "RideLeanBack", Anchor.BottomLeft, new Vector2(40, -40), size, Palette.Magenta, "<");
         ride.LeanForward = Hold(canvas, "RideLeanForward", Anchor.BottomLeft, new Vector2(60 + size, -40), size, Palette.Magenta, ">");
         ride.Brake = Hold(canvas, "RideBrake", Anchor.BottomRight, new Vector2(-60 - size, -40), size, Palette.Warning, "BRAKE");
         ride.Throttle = Hold(canvas, "RideThrottle", Anchor.BottomRight, new Vector2(-40, -40), size, Palette.Acid, "GO");
         ride.Fire = Hold(canvas, "RideFire", Anchor.BottomRight, new Vector2(-40, -60 - size), size, Palette.Amber, "FIRE");
+        return ride;
     }
 
     private static Button Hold(GameObject canvas, string name, Anchor anchor, Vector2 offset, float size, Color accent, string text)

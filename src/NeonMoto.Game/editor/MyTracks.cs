@@ -5,7 +5,7 @@ using NeonMoto.Game.Riding.Track;
 namespace NeonMoto.Game.Editor;
 
 /// <summary>One file of the player's track folder: its file name, the patch's name, and whether the loader takes it.</summary>
-public sealed record MyTrackFile(string FileName, string Name, TrackPatch? Patch, IReadOnlyList<TrackError> Problems);
+public sealed record MyTrackFile(string FileName, string Name, TrackPatch? Patch, IReadOnlyList<TrackError> Problems, string Digest = "");
 
 /// <summary>
 /// The player's own patches: files in the data dir's tracks/ folder, in the schema the game's patches use.
@@ -95,19 +95,31 @@ public static class MyTracks
             string file = Path.GetFileName(path);
             var errors = new List<TrackError>();
             TrackPatch? patch = null;
+            string digest = "";
             try
             {
                 if (new FileInfo(path).Length > TrackLoader.MaxFileBytes) errors.Add(new TrackError(file, "(file)", 0, "too large"));
-                else patch = TrackLoader.Load(file, File.ReadAllBytes(path), errors);
+                else
+                {
+                    var bytes = File.ReadAllBytes(path);
+                    digest = Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(bytes))[..12].ToLowerInvariant();
+                    patch = TrackLoader.Load(file, bytes, errors);
+                }
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
                 errors.Add(new TrackError(file, "(file)", 0, "cannot be read: " + ex.Message));
             }
-            result.Add(new MyTrackFile(file, patch?.Name ?? Path.GetFileNameWithoutExtension(file), patch, errors));
+            result.Add(new MyTrackFile(file, patch?.Name ?? Path.GetFileNameWithoutExtension(file), patch, errors, digest));
         }
         return result;
     }
+
+    /// <summary>
+    /// The ghosts table's key of a level made of these files in this order: each file's name and a digest of
+    /// its contents, so a changed track is a new track with a best time of its own.
+    /// </summary>
+    public static string TrackKey(IEnumerable<MyTrackFile> files) => "my|" + string.Join("|", files.Select(static f => f.FileName + "#" + f.Digest));
 
     public static string? PathOf(string fileName) => Folder is { } f && IsPlainFileName(fileName) ? Path.Combine(f, fileName) : null;
 }

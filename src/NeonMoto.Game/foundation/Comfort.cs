@@ -36,6 +36,18 @@ public static class Comfort
         if (key == null || key == ComfortKeys.HighContrast) UiLook.HighContrast = HighContrast;
     }
 
+    /// <summary>The words the first start says about flashing lights.</summary>
+    public const string FlashingNotice = "This game has flashing lights and screen shake. Settings > Comfort > Reduce flashing calms them.";
+
+    /// <summary>Says once, on the first start, that flashing can be reduced; remembered in the settings.</summary>
+    public static void MentionFlashingOnce()
+    {
+        if (GameSettings.GetBool(ComfortKeys.FlashingNoticeShown, false)) return;
+        Notices.Post(FlashingNotice);
+        GameSettings.Set(ComfortKeys.FlashingNoticeShown, true);
+        GameSettings.Save();
+    }
+
     public static void Reset()
     {
         ReduceFlashing = false;

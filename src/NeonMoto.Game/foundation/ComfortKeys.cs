@@ -24,6 +24,8 @@ public static class ComfortKeys
     public const string SkipWaits = "comfort.skip_waits";
     /// <summary>bool: small icons near the HUD for sounds that carry meaning.</summary>
     public const string Captions = "comfort.captions";
+    /// <summary>bool: the first start's word about flashing lights has been shown.</summary>
+    public const string FlashingNoticeShown = "comfort.flashing_notice_shown";
     /// <summary>float 0..1: loudness of the music, the game's effects and the interface's sounds.</summary>
     public const string MusicVolume = "audio.music_volume";
     public const string EffectsVolume = "audio.effects_volume";

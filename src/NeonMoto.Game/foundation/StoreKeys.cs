@@ -81,6 +81,8 @@ public static class StoreKeys
     public const string FloraUpdate = "FloraUpdate";
     public const string ResistanceUpdate = "ResistanceUpdate";
     public const string Resistance = "Resistance";
+    /// <summary>The damage of the attack under way (0: none), paid out in Resistance when its countdown ends.</summary>
+    public const string ResistanceAttackDamage = "ResistanceAttackDamage";
     public const string PendingCoins = "PendingCoins";
     public const string PendingFloras = "PendingFloras";
     public const string LastLoginTime = "LastLoginTime";

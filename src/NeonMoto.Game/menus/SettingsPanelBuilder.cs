@@ -16,7 +16,7 @@ public static class SettingsPanelBuilder
     public static GameObject Build(GameObject canvas, MainMenuManager m)
     {
         var root = MenuWidgets.Dimmer(canvas, "SettingPanel").GameObject;
-        var card = MenuWidgets.Card(root, "SettingsCard", new Vector2(1500, 850), Anchor.Center, new Vector2(0, 50), Palette.Cyan).GameObject;
+        var card = MenuWidgets.Card(root, "SettingsCard", new Vector2(1500, 950), Anchor.Center, new Vector2(0, 50), Palette.Cyan).GameObject;
         MenuWidgets.Title(card, "SETTINGS", Palette.Cyan);
         MenuWidgets.CloseButton(card, "CloseSettingPanel", () => root.SetActive(false)).IsCancel = true;
 
@@ -53,6 +53,11 @@ public static class SettingsPanelBuilder
         volumeKeys.Drives = slider;
         volumeKeys.OnClick("MasterVolume", static () => { });
         display.MasterVolumeText = volumeText;
+
+        var sponsor = ToggleRow(card, "SponsorBreaksButton", "SPONSOR BREAKS", 660, Palette.Magenta, out var sponsorOn, out var sponsorOff);
+        display.Sponsor_On = sponsorOn;
+        display.Sponsor_Off = sponsorOff;
+        sponsor.OnClick(nameof(SettingsPanelController.ToggleSponsorBreaks), display.ToggleSponsorBreaks);
 
         // Under the doors of the right column, clear of the links along the bottom.
         var resolution = MenuWidgets.Button(card, "RenderScaleButton", "", new Vector2(600, 80), Anchor.TopLeft, new Vector2(RightColumn, 470), Palette.Cyan, 34);

@@ -2,7 +2,9 @@ using System.Globalization;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Foundation;
+using NeonMoto.Game.GameServices.Ads;
 using NeonMoto.Game.GameServices.Sound;
+using NeonMoto.Game.GameServices.Sponsor;
 
 namespace NeonMoto.Game.Menus;
 
@@ -16,6 +18,8 @@ public sealed class SettingsPanelController : Component
     public GameObject? Fullscreen_Off;
     public GameObject? Ghosts_On;
     public GameObject? Ghosts_Off;
+    public GameObject? Sponsor_On;
+    public GameObject? Sponsor_Off;
     public Slider? MasterVolumeSlider;
     public Label? MasterVolumeText;
     public Button? RenderScaleButton;
@@ -29,6 +33,7 @@ public sealed class SettingsPanelController : Component
     {
         ShowFullscreen(GameSettings.GetBool(SettingKeys.Fullscreen, SettingKeys.FullscreenDefault));
         ShowGhosts(GameSettings.GetBool(SettingKeys.Ghosts, SettingKeys.GhostsDefault));
+        ShowSponsor(SponsorConsent.Remembered() == ConsentAnswer.Accepted);
         if (MasterVolumeSlider != null)
         {
             MasterVolumeSlider.Min = 0f;
@@ -72,6 +77,26 @@ public sealed class SettingsPanelController : Component
         GameSettings.Set(SettingKeys.Fullscreen, on);
         GameSettings.Save();
         ShowFullscreen(on);
+    }
+
+    /// <summary>
+    /// The first-run question's answer as a switch: sponsor breaks (and the rewards they pay) on or off. An
+    /// unanswered question reads as off; switching answers it.
+    /// </summary>
+    public void ToggleSponsorBreaks()
+    {
+        AudioManager.instance?.Playsound(SoundNames.ButtonClick);
+        bool on = SponsorConsent.Remembered() != ConsentAnswer.Accepted;
+        var ads = AdMobManager.Instance.OrNull();
+        if (ads != null) ads.ChangeConsent(on);
+        else SponsorConsent.Remember(on ? ConsentAnswer.Accepted : ConsentAnswer.Declined);
+        ShowSponsor(on);
+    }
+
+    private void ShowSponsor(bool on)
+    {
+        Sponsor_On?.SetActive(on);
+        Sponsor_Off?.SetActive(!on);
     }
 
     /// <summary>The best run's ghost and its splits on or off (the best runs are kept either way).</summary>

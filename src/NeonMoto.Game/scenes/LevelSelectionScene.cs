@@ -32,6 +32,7 @@ public static class LevelSelectionScene
         var (levels, view, bar) = LevelListBuilder.Build(canvas, m);
         view.GameObject.AddComponent<ScrollKeys>().View = view;
         var badge = LevelBadgeBuilder.Build(canvas);
+        Editor.MyTracksPanelBuilder.BuildWithEntry(canvas);
         var loading = LoadingPanelBuilder.Build(canvas, "LoadingScreen");
 
         m.Levels = levels;

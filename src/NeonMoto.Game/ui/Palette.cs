@@ -20,6 +20,9 @@ public static class Palette
     /// <summary>Card fill: #0A0F24 at 85 %.</summary>
     public static readonly Color Card = Color.FromHex(0x0A0F24, 246);
 
+    /// <summary>A colour as a rich label's tag writes it: "#7CFF4F".</summary>
+    public static string Hex(Color c) => $"#{c.R:X2}{c.G:X2}{c.B:X2}";
+
     /// <summary>Accent of each bike by index (Neon, Cyber, Quantum).</summary>
     public static Color BikeAccent(int index) => index switch { 1 => Magenta, 2 => Amber, _ => Cyan };
 }

@@ -117,7 +117,7 @@ public class CityScreenTests : CityTest
     {
         OpenAllUnlocked();
         var popups = World.FindObjectsOfType<UiElement>(includeInactive: true).Where(e => e.Name.EndsWith("Popup", StringComparison.Ordinal)).ToList();
-        Assert.Equal(22, popups.Count);
+        Assert.Equal(23, popups.Count);
         foreach (var popup in popups.Prepend(null))
         {
             popup?.GameObject.SetActive(true);

@@ -89,9 +89,47 @@ public class ResistanceCommandTests : CityTest
         Run(0.5);
         Assert.Equal("00:00:00", Command.TimeLeftText.Text);
         Assert.False(Store.HasKey(StoreKeys.CountdownEndTime));
+        Ok("ResistanceAttackResultPopup"); // the squad is back, over the refusal shown before
         Ok("ResistanceNoResistancetoCollectPopup");
         Click("ResistanceAttackButton"); // ready again on screen
         Assert.Equal((3000, 3000), Balances);
+    }
+
+    [Theory]
+    [InlineData(false)] // the countdown ends on screen
+    [InlineData(true)]  // ... or while the game is closed
+    public void The_attacks_end_shows_its_result_and_pays_resistance_once(bool closed)
+    {
+        OpenUnlocked(flora: 3000, cores: 3000);
+        Click("ResistanceAttackButton");
+        Ok("ResistanceAttacklaunchedPopup");
+        if (closed)
+        {
+            MoveClock(TimeSpan.FromHours(7));
+            Restart(Clock.Now, settle: 0.5);
+        }
+        else
+        {
+            MoveClock(TimeSpan.FromHours(6));
+            Run(0.5);
+        }
+        Assert.True(Shown(Command.AttackResultPopup));
+        Assert.Equal(100 * ResistanceCommand.ResistancePerDamage, Store.GetInt(StoreKeys.Resistance));
+        Assert.Contains("100 damage", Command.AttackResultText!.Text, StringComparison.Ordinal);
+        Ok("ResistanceAttackResultPopup");
+        Restart(Clock.Now, settle: 0.5);
+        Assert.False(Shown(Command.AttackResultPopup));
+        Assert.Equal(300, Store.GetInt(StoreKeys.Resistance));
+
+        // Two attacks pay for the first upgrade.
+        Click("ResistanceAttackButton");
+        Ok("ResistanceAttacklaunchedPopup");
+        MoveClock(TimeSpan.FromHours(6));
+        Run(0.5);
+        Ok("ResistanceAttackResultPopup");
+        Click("ResistanceUpgradeButton");
+        Assert.Equal(2, Store.GetInt(StoreKeys.ResistanceUpdate));
+        Assert.Equal(100, Store.GetInt(StoreKeys.Resistance));
     }
 
     [Fact]

@@ -13,7 +13,7 @@ namespace NeonMoto.Game.Riding.Ghost;
 /// every patch boundary, and a finish that beats the best (or is the first) becomes the new ghost. A run
 /// resumed at a checkpoint after a crash is neither recorded nor raced: its clock began in another scene.
 /// </summary>
-public sealed class GhostRecorder : Component
+public sealed class GhostRecorder : Component, IGhostPace
 {
     /// <summary>Scaled seconds after the scene start by which the level's track is laid.</summary>
     public const float TrackLaidAfter = 0.15f;

@@ -20,7 +20,7 @@ public sealed class GhostRider : Drawable
     public GhostRun? Run { get; set; }
 
     /// <summary>Whose step the ghost keeps pace with.</summary>
-    public GhostRecorder? Recorder { get; set; }
+    public IGhostPace? Recorder { get; set; }
 
     /// <summary>The limb sizes of the player's rider (the ghost's rider has the same build).</summary>
     public IReadOnlyList<Limb> Limbs { get; set; } = Array.Empty<Limb>();

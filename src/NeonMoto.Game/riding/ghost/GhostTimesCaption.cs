@@ -1,5 +1,6 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Ui;
+using NeonMoto.Game.Ui;
 
 namespace NeonMoto.Game.Riding.Ghost;
 
@@ -25,8 +26,11 @@ public sealed class GhostTimesCaption : Component
     {
         if (o == null) return "";
         string time = GhostSplits.Time(o.Seconds);
-        if (o.BestBefore is not { } best) return $"Time {time} · <color=#7CFF4F>first best</color>";
-        if (o.NewBest) return $"Time <color=#7CFF4F>{time}</color> · Best was {GhostSplits.Time(best)} · <color=#7CFF4F>new best</color>";
-        return $"Time <color=#FF3B3B>{time}</color> · Best {GhostSplits.Time(best)}";
+        // The words say ahead or behind as well as the colours do; a slower world is said, never hidden.
+        string ahead = Palette.Hex(Palette.Acid), behind = Palette.Hex(Palette.Warning);
+        string speed = Time.WorldSpeed < 1f ? $" · at {Math.Round(Time.WorldSpeed * 100f).ToString(System.Globalization.CultureInfo.InvariantCulture)} % speed" : "";
+        if (o.BestBefore is not { } best) return $"Time {time} · <color={ahead}>first best</color>{speed}";
+        if (o.NewBest) return $"Time <color={ahead}>{time}</color> · Best was {GhostSplits.Time(best)} · <color={ahead}>new best</color>{speed}";
+        return $"Time <color={behind}>{time}</color> · Best {GhostSplits.Time(best)} · behind{speed}";
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using NeonMoto.Engine;
+using NeonMoto.Game.Foundation;
 
 namespace NeonMoto.Game.GameServices.Ads;
 
@@ -119,6 +120,48 @@ public sealed partial class AdMobManager : Component
         else Log.Warning("No advertising manager in this run: no rewarded advert.");
     }
 
+    /// <summary>What a reward button says when sponsor breaks are switched off.</summary>
+    public const string BreaksOffNotice = "Sponsor breaks are off - turn them on in Settings";
+    /// <summary>What it says when they are on but none is ready.</summary>
+    public const string NotReadyNotice = "No sponsor break is ready yet - try again in a moment";
+    /// <summary>Real seconds before a refused button says the same thing again.</summary>
+    private const double NoticeRepeatSeconds = 4;
+    private double _lastNoticeAt = double.NegativeInfinity;
+    private string? _lastNotice;
+
+    /// <summary>
+    /// The settings' switch: sponsor breaks on (the service starts and loads both formats, at once) or off
+    /// (what was loaded is dropped). Remembered like the answer to the first-run question.
+    /// </summary>
+    public void ChangeConsent(bool allowed)
+    {
+        if (Provider == null) return;
+        Provider.SetConsent(allowed);
+        if (!allowed)
+        {
+            _interstitialAd = null;
+            _rewardedAd = null;
+            return;
+        }
+        if (SdkInitialized)
+        {
+            LoadInterstitialAd();
+            LoadRewardedAd();
+        }
+        else Provider.Initialize(() => init(true));
+    }
+
+    /// <summary>A reward button that cannot work says why, on the spot (once in a while, not once per click).</summary>
+    private void SayWhyNoReward()
+    {
+        string notice = Provider is { CanRequestAds: true } ? NotReadyNotice : BreaksOffNotice;
+        double now = Time.RealTimeSinceStart;
+        if (notice == _lastNotice && now - _lastNoticeAt < NoticeRepeatSeconds) return;
+        _lastNotice = notice;
+        _lastNoticeAt = now;
+        Notices.Post(notice);
+    }
+
     /// <summary>Shows the rewarded advert; without one nothing is granted and the caller's request flag stays set.</summary>
     public void ShowRewardedAd()
     {
@@ -129,6 +172,7 @@ public sealed partial class AdMobManager : Component
             return;
         }
         Log.Error("Rewarded ad is not ready yet.");
+        SayWhyNoReward();
         LoadRewardedAd();
     }
 

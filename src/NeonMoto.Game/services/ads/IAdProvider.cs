@@ -16,6 +16,9 @@ public interface IAdProvider
     /// <summary>Whether the consent state lets the game request adverts.</summary>
     bool CanRequestAds { get; }
 
+    /// <summary>The player answered the consent question again (the settings' switch): remembered as the form's answer is.</summary>
+    void SetConsent(bool allowed);
+
     void Initialize(Action completed);
 
     void LoadInterstitial(string unitId, Action<IInterstitialAd?, AdError?> completed);

@@ -87,6 +87,8 @@ public sealed class SponsorBreakProvider : Component, IAdProvider
         };
     }
 
+    public void SetConsent(bool allowed) => Answer(allowed ? ConsentAnswer.Accepted : ConsentAnswer.Declined, "changed in the settings");
+
     private void Answer(ConsentAnswer answer, string how)
     {
         _answer = answer;

@@ -35,6 +35,7 @@ public class AdMobManagerTests : GameTest
         public readonly List<string> Partners = new();
 
         public bool CanRequestAds => Allowed;
+        public void SetConsent(bool allowed) => Allowed = allowed;
         public void RequestConsentInfoUpdate(Action<AdError?> completed) => completed(UpdateError);
         public void LoadAndShowConsentFormIfRequired(Action<AdError?> dismissed) => dismissed(FormError);
         public void Initialize(Action completed) { Initialized++; completed(); }

@@ -1,0 +1,91 @@
+using NeonMoto.Engine;
+using NeonMoto.Engine.Physics;
+using NeonMoto.Engine.Storage;
+using NeonMoto.Game.Foundation;
+using NeonMoto.Game.Riding.Bike;
+using NeonMoto.Game.Riding.Ghost;
+
+namespace NeonMoto.Game.Editor;
+
+/// <summary>
+/// The best run of a level of My tracks, raced as a ghost and kept in the ghosts table under its own key:
+/// the patch files in order, each with a digest of its contents, so a track changed in the editor starts a
+/// best time of its own. The clock starts when the throttle first opens, as in a story level.
+/// </summary>
+public sealed class MyTrackGhost : Component, IGhostPace
+{
+    /// <summary>The ghosts table's level for the player's own tracks (story levels count from 0).</summary>
+    public const int Level = -1;
+
+    public Motorcycle_Controller? Bike;
+    public GhostRider? Rider;
+    public string Key = "";
+
+    private readonly List<Rigidbody2D> _parts = new();
+    private GhostRun? _run, _best;
+    private bool _started, _over;
+    private int _step;
+
+    public int ShownStep { get; private set; }
+
+    /// <summary>This ride's finish against the best, once the finish is reached.</summary>
+    public (float Seconds, float? BestBefore, bool NewBest)? Outcome { get; private set; }
+
+    public static float? BestSeconds(string key) => GhostStore.Best(Level, key)?.FinishSeconds;
+
+    protected override void FixedUpdate()
+    {
+        if (_over)
+        {
+            if (_started) ShownStep++;
+            return;
+        }
+        if (!_started && !TryStart()) return;
+        if (Motorcycle_Controller.crash) { _over = true; return; }
+        _run!.Add(Sample());
+        if (BodyTrigger.finish) { Finish(); return; }
+        _step++;
+        ShownStep = _step;
+    }
+
+    private bool TryStart()
+    {
+        if (!Bike.IsLive() || !Bike!.body.IsLive() || !Bike.accelerate) return false;
+        _parts.Add(Bike.body);
+        _parts.Add(Bike.rearWheel);
+        _parts.Add(Bike.frontWheel);
+        var rider = Bike.GetComponent<RiderDrawable>()?.Rider;
+        if (rider != null) foreach (var limb in rider.Limbs) _parts.Add(limb.Body);
+        _best = GhostStore.Best(Level, Key);
+        if (_best != null && _best.Parts != _parts.Count) _best = null;
+        _run = new GhostRun(Store.GetInt(StoreKeys.Selected_Bike), _parts.Count);
+        _started = true;
+        if (Rider != null)
+        {
+            Rider.Run = GhostRecorder.ShowGhosts ? _best : null;
+            Rider.Recorder = this;
+            if (rider != null) Rider.Limbs = rider.Limbs;
+        }
+        return true;
+    }
+
+    private GhostPose[] Sample()
+    {
+        var poses = new GhostPose[_parts.Count];
+        for (int i = 0; i < poses.Length; i++)
+        {
+            var rb = _parts[i];
+            poses[i] = rb.IsLive() ? new GhostPose(rb.Position, rb.Rotation) : (i > 0 ? poses[0] : default);
+        }
+        return poses;
+    }
+
+    private void Finish()
+    {
+        _over = true;
+        _run!.FinishStep = _step;
+        bool newBest = _best == null || _run.FinishStep < _best.FinishStep;
+        Outcome = (_run.FinishSeconds, _best?.FinishSeconds, newBest);
+        if (newBest) GhostStore.Keep(Level, Key, _run);
+    }
+}
