@@ -10,6 +10,7 @@ using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices;
 using NeonMoto.Game.GameServices.Analytics;
 using NeonMoto.Game.Garage;
+using NeonMoto.Game.Replays;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Bike;
 using NeonMoto.Game.Riding.Camera;
@@ -76,6 +77,7 @@ public static class BootList
         ("garage", ResetGarage),
         ("store checkpoint", GameApp.ForgetCheckpoint),
         ("ghost outcome", GhostOutcome.Reset),
+        ("replays", ReplaySystem.ResetClassState),
         ("key bindings", KeyBindings.Reset),
         ("backup restore", BackupRestore.Reset),
         ("quit request", QuitRequest.Reset),

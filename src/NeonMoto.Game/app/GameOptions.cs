@@ -27,6 +27,8 @@ public sealed class GameOptions
     public bool Debug { get; init; }
     /// <summary>Open the track editor on this patch file as the game starts.</summary>
     public string? EditFile { get; init; }
+    /// <summary>A replay file the window plays once the game is up.</summary>
+    public string? ReplayPath { get; init; }
 
     /// <summary>
     /// The data dir the game uses when none is given: $XDG_DATA_HOME/neonmoto or ~/.local/share/neonmoto,

@@ -99,19 +99,20 @@ public sealed partial class GPuiManager
             return;
         }
         if (CurrentLevel != 0) ShowInterstitial();
-        PlayNextLevel();
+        PlayNextLevel(nameof(Next_LevelComplete));
     }
 
     /// <summary>The announcement's close control: an advert, then the next level.</summary>
     public void Cross_BuildingUnlockPanelFun()
     {
         ShowInterstitial();
-        PlayNextLevel();
+        PlayNextLevel(nameof(Cross_BuildingUnlockPanelFun));
     }
 
-    private void PlayNextLevel()
+    /// <summary>The run's cores are banked under <paramref name="reason"/>, the operation the player pressed.</summary>
+    private void PlayNextLevel(string reason)
     {
-        LevelAdvance(SoundNames.NextButtonClick, "Total level uncloced");
+        LevelAdvance(SoundNames.NextButtonClick, "Total level uncloced", reason);
         LoadNextScene(SceneNames.GamePlay);
     }
 
