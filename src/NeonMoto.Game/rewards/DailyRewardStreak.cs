@@ -25,6 +25,9 @@ public sealed class DailyRewardStreak : Component
 
     private static DailyRewardStreak? _instance;
 
+    /// <summary>Empties the slot between runs (it would otherwise hold the last run's destroyed instance).</summary>
+    internal static void ResetSlot() => _instance = null;
+
     public static DailyRewardStreak? Instance => _instance.OrNull();
 
     public GameObject? claimButton;

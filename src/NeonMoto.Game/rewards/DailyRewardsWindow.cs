@@ -26,6 +26,9 @@ public sealed class DailyRewardsWindow : Component
 
     private static DailyRewardsWindow? _instance;
 
+    /// <summary>Empties the slot between runs (it would otherwise hold the last run's destroyed instance).</summary>
+    internal static void ResetSlot() => _instance = null;
+
     public static DailyRewardsWindow? Instance => _instance.OrNull();
 
     public bool JustClaimed;

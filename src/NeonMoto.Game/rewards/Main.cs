@@ -14,6 +14,9 @@ public sealed class Main : Component
 {
     private static Main? _instance;
 
+    /// <summary>Empties the slot between runs (it would otherwise hold the last run's destroyed instance).</summary>
+    internal static void ResetSlot() => _instance = null;
+
     public static Main? instance => _instance.OrNull();
 
     public GameObject? MainMenu;
