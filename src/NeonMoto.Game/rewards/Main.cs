@@ -1,4 +1,5 @@
 using NeonMoto.Engine;
+using NeonMoto.Engine.Platform;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Game.Foundation;
 
@@ -101,7 +102,7 @@ public sealed class Main : Component
             return;
         }
         int n = window.GetDaysSinceSignUp();
-        Store.SetString(StoreKeys.sign_up_time, CultureDate.Format(CultureDate.Now.AddHours(-(n * 24 + 24))));
+        Store.SetString(StoreKeys.sign_up_time, CultureDate.Format(ClockMath.PlusHours(CultureDate.Now, -(n * 24 + 24))));
         window.ApplyValues();
     }
 
