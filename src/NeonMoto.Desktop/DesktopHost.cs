@@ -54,7 +54,8 @@ public static class DesktopHost
         }
         return HeadlessRunner.Run(new HeadlessRunOptions
         {
-            ScriptPath = options.ScriptPath!,
+            ScriptPath = options.ScriptPath,
+            ReplayPath = options.ReplayPath,
             DataDir = options.DataDir,
             TimeoutSeconds = options.TimeoutSeconds,
             Seed = options.Seed,

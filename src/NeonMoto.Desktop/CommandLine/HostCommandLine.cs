@@ -37,6 +37,7 @@ public static class HostCommandLine
         public readonly Option<string?> Clock = new("--clock") { Description = "Start the wall clock at this local instant (countdowns, hourly production, daily rewards), e.g. 2026-12-24T08:00:00", HelpName = "ISO-8601" };
         public readonly Option<int?> Monkey = new("--monkey") { Description = "Headless: play with random keys, clicks and dialog answers from this seed", HelpName = "SEED", CustomParser = WholeNumber };
         public readonly Option<int?> Events = new("--events") { Description = "How many random actions --monkey takes (default 1000)", HelpName = "N", CustomParser = WholeNumber };
+        public readonly Option<string?> Replay = new("--replay") { Description = "Play this .nmreplay file (headless: print the report of the replayed run)", HelpName = "FILE" };
         public readonly Option<string?> Edit = new("--edit") { Description = "Open the track editor on this patch file (it saves into the data dir's tracks/)", HelpName = "FILE" };
         public readonly Option<string?> WriteIcons = new("--write-icons") { Description = "Draw the game's icon as PNGs at the desktop sizes and as an .ico into DIR, then exit (packaging)", HelpName = "DIR" };
         public readonly Option<string?> Ads = new("--ads") { Description = "Sponsor-break fill for this run (never: nothing is ever ready)" };
@@ -77,6 +78,7 @@ public static class HostCommandLine
                 Events,
                 Edit,
                 WriteIcons,
+                Replay,
             ];
             foreach (var option in all)
                 Root.Options.Add(option);
@@ -176,7 +178,9 @@ public static class HostCommandLine
         var script = r.GetValue(s.Script);
         var monkey = r.GetValue(s.Monkey);
         var events = r.GetValue(s.Events);
-        if (headless && script == null && monkey == null) problems.Add("--headless needs --script FILE or --monkey SEED.");
+        var replay = r.GetValue(s.Replay);
+        if (headless && script == null && monkey == null && replay == null) problems.Add("--headless needs --script FILE, --replay FILE or --monkey SEED.");
+        if (replay != null && monkey != null) problems.Add("--replay and --monkey exclude each other.");
         if (script != null && monkey != null) problems.Add("--script and --monkey exclude each other.");
         if (!headless && script != null) problems.Add("--script runs only with --headless.");
         if (!headless && monkey != null) problems.Add("--monkey runs only with --headless.");
@@ -244,6 +248,7 @@ public static class HostCommandLine
             Debug = r.GetValue(s.Debug),
             EditFile = r.GetValue(s.Edit),
             MonkeySeed = monkey,
+            ReplayPath = replay,
             MonkeyEvents = events ?? HostOptions.DefaultMonkeyEvents,
             IconsDir = iconsDir,
         };

@@ -9,6 +9,8 @@ public sealed class HostOptions
     public required string DataDir { get; init; }
     public bool Headless { get; init; }
     public string? ScriptPath { get; init; }
+    /// <summary>A replay file to play (headless: its report is printed).</summary>
+    public string? ReplayPath { get; init; }
     public double TimeoutSeconds { get; init; } = 600;
     public int? Seed { get; init; }
     public bool VSync { get; init; } = true;

@@ -43,7 +43,7 @@ public sealed class GameWindow(HostOptions options)
         using var audio = RaylibAudioBackend.TryCreate();
         AudioSystem.Backend = audio ?? (IAudioBackend)new SilentAudioBackend();
         using var settings = new HostSettings(options.Fullscreen || options.Windowed, options.Resolution != null);
-        GameApp.Boot(new GameOptions { DataDir = options.DataDir, Seed = options.Seed, Consent = options.Consent, AdFill = options.AdFill, Autopilot = options.Autopilot, ClockStart = options.ClockStart, Debug = options.Debug, EditFile = options.EditFile });
+        GameApp.Boot(new GameOptions { DataDir = options.DataDir, Seed = options.Seed, Consent = options.Consent, AdFill = options.AdFill, Autopilot = options.Autopilot, ClockStart = options.ClockStart, Debug = options.Debug, EditFile = options.EditFile, ReplayPath = options.ReplayPath });
         Log.Info($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, vsync {(options.VSync ? "on" : "off")}, renderer {(renderer.Length > 0 ? renderer : "unknown")}, bloom {(composer.BloomOn ? $"on (1/{composer.BloomDivisor})" : "off")}, fonts {fonts.Description}, audio {(audio != null ? "on" : "silent")}.");
 
         settings.ApplyAll();

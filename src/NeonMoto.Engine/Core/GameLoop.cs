@@ -13,6 +13,9 @@ public static class GameLoop
     /// <summary>Called before Update with the frame's pointer state (the UI's event system).</summary>
     public static Action? PointerEvents { get; set; }
 
+    /// <summary>Called once the frame's input is taken, before anything reads it (a run's recorder, a replay's driver).</summary>
+    public static Action? InputTaken { get; set; }
+
     public static void AddFixedSystem(IFixedStepSystem system)
     {
         if (!FixedSystems.Contains(system)) FixedSystems.Add(system);
@@ -24,10 +27,21 @@ public static class GameLoop
 
     public static int StepsLastFrame { get; private set; }
 
+    /// <summary>True while a frame runs (a scene built by <see cref="SceneManager.LoadNow"/> from outside one starts in the next frame).</summary>
+    public static bool InFrame { get; private set; }
+
     public static void Frame(float realDelta)
+    {
+        InFrame = true;
+        try { RunFrame(realDelta); }
+        finally { InFrame = false; }
+    }
+
+    private static void RunFrame(float realDelta)
     {
         Time.BeginFrame(realDelta);
         Input.BeginFrame();
+        InputTaken?.Invoke();
         MainThread.RunPending();
         World.RunPendingStarts();
 
@@ -74,7 +88,9 @@ public static class GameLoop
         Input.Reset();
         FixedSystems.Clear();
         EndOfFrameHooks.Clear();
+        StepsLastFrame = 0;
         PointerEvents = null;
+        InputTaken = null;
         Drawable.ResetAll();
         Ui.UiSystem.Reset();
         Ui.UiLook.Reset();

@@ -1,7 +1,7 @@
 namespace NeonMoto.Engine;
 
 /// <summary>Game clocks: scaled time (stops at time scale 0) and real time, plus the fixed physics step.</summary>
-public static class Time
+public static partial class Time
 {
     public const float DefaultFixedDeltaTime = 1f / 60f;
     /// <summary>Catch-up steps allowed in one frame; the remainder beyond them is dropped.</summary>

@@ -12,7 +12,7 @@ public enum ScreenOrientation { Landscape, Portrait }
 /// queued change may carry where the pointer was when it happened; the frame that takes it sees the pointer
 /// there, so a click lands where it was made even when the pointer moved on before the next poll.
 /// </summary>
-public static class Input
+public static partial class Input
 {
     private const int KeyCount = (int)KeyCode.RightAlt + 1;
     private static readonly bool[] Held = new bool[KeyCount];
@@ -102,11 +102,12 @@ public static class Input
         Array.Clear(ButtonsHeld);
         Array.Clear(ButtonsPrevious);
         Axes.Clear();
-        _pointerHeld = _pointerWasHeld = _pointerKnown = false;
+        _pointerHeld = _pointerWasHeld = _pointerKnown = _hostPointerHeld = false;
         SecondaryHeld = false;
         PointerEvents.Clear();
         KeyTaps.Clear();
         _pointer = Vector2.Zero;
+        TouchBuffer[0] = default;
         Acceleration = Vector3.Zero;
     }
 

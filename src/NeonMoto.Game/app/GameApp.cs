@@ -6,6 +6,7 @@ using NeonMoto.Game.GameServices;
 using NeonMoto.Game.GameServices.Analytics;
 using NeonMoto.Game.GameServices.Sound;
 using NeonMoto.Game.GameServices.Sponsor;
+using NeonMoto.Game.Replays;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Track;
 using NeonMoto.Game.Scenes;
@@ -22,6 +23,9 @@ public static class GameApp
     public const string FirstScene = SceneNames.Splash;
 
     public static GameOptions? Options { get; private set; }
+
+    /// <summary>Forgets the last run's options (the next boot sets its own).</summary>
+    internal static void ForgetOptions() => Options = null;
     public static bool Running { get; private set; }
 
     private static DataDirLock? _dirLock;
@@ -82,6 +86,9 @@ public static class GameApp
         };
         GameLoop.AddEndOfFrameHook(EndOfFrame);
         SceneRegistry.RegisterAll(new SponsorChoices(options.AdFill, options.Consent, options.Seed));
+        ReplaySystem.Install(options.Autopilot);
+        // The headless runner opens its replay itself, after its own checks.
+        _replayFile = options.Headless ? null : options.ReplayPath;
         WalletReport.Register();
         if (options.Autopilot) RidingBot.Install();
         // Flow managers hand their operations to the riding code when their scene starts.
@@ -106,11 +113,19 @@ public static class GameApp
 
     public static void Frame(float realDelta)
     {
+        if (_replayFile is { } file)
+        {
+            _replayFile = null;
+            ReplayLaunch.OpenFile(file);
+        }
+        // A replay open plays its recorded frames instead, as many as its speed asks for.
+        if (ReplayPlayer.InReplay && ReplayViewer.HostFrame(realDelta)) return;
         GameLoop.Frame(realDelta);
         if (BackupRestore.Pending) SaveRestoreRun.RunPending();
     }
 
     private static bool _checkpointDue;
+    private static string? _replayFile;
 
     /// <summary>Forgets a checkpoint asked for by the last run's scene load.</summary>
     internal static void ForgetCheckpoint() => _checkpointDue = false;

@@ -27,6 +27,8 @@ public sealed class GameOptions
     public bool Debug { get; init; }
     /// <summary>Open the track editor on this patch file as the game starts.</summary>
     public string? EditFile { get; init; }
+    /// <summary>A replay file the window plays once the game is up.</summary>
+    public string? ReplayPath { get; init; }
 
     /// <summary>
     /// The data dir the game uses when none is given: $XDG_DATA_HOME/neonmoto or ~/.local/share/neonmoto,
@@ -35,11 +37,11 @@ public sealed class GameOptions
     public static string DefaultDataDir()
     {
         if (OperatingSystem.IsWindows())
-            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "NeonMoto");
+            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "NeonMoto");
         var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         var root = !string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)
             ? xdg
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify), ".local", "share");
         return Path.Combine(root, "neonmoto");
     }
 }

@@ -3,7 +3,10 @@ namespace NeonMoto.Game.App;
 /// <summary>A headless scripted run: the script, the data dir, and where the JSON report goes.</summary>
 public sealed class HeadlessRunOptions
 {
-    public required string ScriptPath { get; init; }
+    /// <summary>The script to run; null with <see cref="ReplayPath"/> alone (the replay plays to its end).</summary>
+    public string? ScriptPath { get; init; }
+    /// <summary>A replay file to open once the game is up; the script, if any, runs after it opened.</summary>
+    public string? ReplayPath { get; init; }
     public required string DataDir { get; init; }
     /// <summary>Game seconds a waiting line (click, scene) may wait before the run ends with a timeout.</summary>
     public double TimeoutSeconds { get; init; } = 600;

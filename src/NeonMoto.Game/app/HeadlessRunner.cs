@@ -1,4 +1,5 @@
 using NeonMoto.Game.Foundation;
+using NeonMoto.Game.Replays;
 
 namespace NeonMoto.Game.App;
 
@@ -16,10 +17,17 @@ public static class HeadlessRunner
 
     public static int Run(HeadlessRunOptions options)
     {
-        List<ScriptCommand> script;
+        List<ScriptCommand> script = new();
+        ReplayRun? replay = null;
         try
         {
-            script = ScriptParser.Parse(Engine.Storage.LimitedFile.ReadAllText(options.ScriptPath, ScriptParser.MaxFileBytes));
+            if (options.ReplayPath != null) replay = ReplayCodec.ReadFile(options.ReplayPath);
+            if (options.ScriptPath != null) script = ScriptParser.Parse(Engine.Storage.LimitedFile.ReadAllText(options.ScriptPath, ScriptParser.MaxFileBytes));
+        }
+        catch (ReplayFileException ex)
+        {
+            options.Errors.WriteLine($"The replay cannot be played: {ex.Message}.");
+            return ExitBadScript;
         }
         catch (Engine.Storage.FileTooLargeException ex)
         {
@@ -44,6 +52,16 @@ public static class HeadlessRunner
         try
         {
             using var session = new HeadlessSession(SessionOptions(options.DataDir, options.Seed, options.Autopilot, options.ClockStart, options.Extra, options.Debug));
+            if (replay != null)
+            {
+                if (!ReplayViewer.Open(replay))
+                {
+                    options.Errors.WriteLine($"The replay cannot be played: {Path.GetFileName(options.ReplayPath)}: {ReplayViewer.Message}");
+                    return ExitBadScript;
+                }
+                // Without a script the replay plays to its end at once; a script watches it as it likes.
+                if (options.ScriptPath == null) ReplayPlayer.SeekFrame(replay.Frames.Count);
+            }
             ok = session.Run(script, options.TimeoutSeconds);
             json = IndentedJson.Write(HeadlessSession.Report(!ok));
         }

@@ -5,6 +5,7 @@ using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices.Analytics;
+using NeonMoto.Game.Replays;
 
 namespace NeonMoto.Game.App;
 
@@ -23,7 +24,7 @@ public sealed class HeadlessSession : IDisposable
     }
 
     /// <summary>Seconds of the run's clock (frames times the fixed step; runs while the game is paused).</summary>
-    public static double Now => Time.RealTimeSinceStart;
+    public static double Now => ReplayPlayer.HostClock ?? Time.RealTimeSinceStart;
 
     public void Frame() => GameApp.Frame(FrameSeconds);
 
@@ -98,6 +99,20 @@ public sealed class HeadlessSession : IDisposable
                     if (cmd.Instant is { } at) clock.Set(at);
                     else clock.Move(TimeSpan.FromSeconds(cmd.Seconds));
                     Log.Info($"Script line {cmd.Line}: the clock reads {MovableClock.Format(clock.Now)}.");
+                    break;
+                case ScriptVerb.Replay:
+                    if (ReplayScript.Open(cmd.Argument) is { } refused) return TimedOut(cmd, refused);
+                    break;
+                case ScriptVerb.Seek:
+                    if (!ReplayPlayer.Driving) return TimedOut(cmd, "no replay is being watched");
+                    ReplayViewer.Seek(cmd.Seconds);
+                    break;
+                case ScriptVerb.TakeOver:
+                    if (!ReplayPlayer.Driving) return TimedOut(cmd, "no replay is being watched");
+                    if (!ReplayViewer.TakeOver()) return TimedOut(cmd, ReplayViewer.Message);
+                    break;
+                case ScriptVerb.Export:
+                    if (ReplayExport.ToFile(cmd.Argument) is { } failed) return TimedOut(cmd, failed);
                     break;
                 case ScriptVerb.End:
                     return true;

@@ -69,11 +69,20 @@ public static class ScriptParser
                 return new ScriptCommand(n, kparts[0] == "down" ? ScriptVerb.KeyDown : ScriptVerb.KeyUp, kparts[1], 0, key);
             case "clock":
                 return Clock(n, Required(n, rest, "a move such as +3h or an instant such as 2026-12-24T08:00:00"));
+            case "replay":
+                return Replay(n, rest);
+            case "seek":
+                return new ScriptCommand(n, ScriptVerb.Seek, rest, Seconds(n, rest));
+            case "export":
+                return new ScriptCommand(n, ScriptVerb.Export, Required(n, rest, "a file to write the replay to"));
+            case "takeover":
+                if (rest.Length > 0) throw new ScriptException(n, "'takeover' takes nothing after it");
+                return new ScriptCommand(n, ScriptVerb.TakeOver, "");
             case "end":
                 if (rest.Length > 0) throw new ScriptException(n, "'end' takes nothing after it");
                 return new ScriptCommand(n, ScriptVerb.End, "");
             default:
-                throw new ScriptException(n, $"unknown command '{parts[0]}' (expected at, wait, scene, press, release, key, click, clock or end)");
+                throw new ScriptException(n, $"unknown command '{parts[0]}' (expected at, wait, scene, press, release, key, click, clock, replay, seek, takeover, export or end)");
         }
     }
 
@@ -95,6 +104,21 @@ public static class ScriptParser
         var at = MovableClock.ParseInstant(text)
             ?? throw new ScriptException(n, $"'{text}' is not a local instant (e.g. 2026-12-24T08:00:00) nor a move (+3h)");
         return new ScriptCommand(n, ScriptVerb.Clock, text, 0, Instant: at);
+    }
+
+    /// <summary>"replay LEVEL best", "replay LEVEL N" (the Nth best, 1 to 10) or "replay last".</summary>
+    private static ScriptCommand Replay(int n, string text)
+    {
+        var words = text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        if (words.Length == 1 && words[0].Equals("last", StringComparison.OrdinalIgnoreCase))
+            return new ScriptCommand(n, ScriptVerb.Replay, "last");
+        if (words.Length != 2 || !int.TryParse(words[0], NumberStyles.None, CultureInfo.InvariantCulture, out int level) || level < 1)
+            throw new ScriptException(n, "expected 'replay LEVEL best', 'replay LEVEL N' or 'replay last'");
+        int rank = 1;
+        if (!words[1].Equals("best", StringComparison.OrdinalIgnoreCase)
+            && (!int.TryParse(words[1], NumberStyles.None, CultureInfo.InvariantCulture, out rank) || rank is < 1 or > 10))
+            throw new ScriptException(n, $"'{words[1]}' is neither 'best' nor a rank from 1 to 10");
+        return new ScriptCommand(n, ScriptVerb.Replay, $"{level} {rank}", rank);
     }
 
     private static string Required(int n, string text, string what)

@@ -6,6 +6,7 @@ using NeonMoto.Game.Challenges;
 using NeonMoto.Game.Combat;
 using NeonMoto.Game.Flow.Hud;
 using NeonMoto.Game.Foundation;
+using NeonMoto.Game.Replays;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Bike;
 using NeonMoto.Game.Riding.Camera;
@@ -31,6 +32,8 @@ public static class GamePlayScene
 
     public static void Build()
     {
+        // Before anything else: a story run starts from a new world with a seed of its own (recorded or replayed).
+        ReplayScene.BeginBuild();
         // Riders never collide with their own limbs: the jointed chain would fight itself.
         Physics2D.IgnoreLayerCollision(BikeLayers.Ragdoll, BikeLayers.Ragdoll, true);
 
@@ -52,12 +55,14 @@ public static class GamePlayScene
 
         Burst("backflip particle", Palette.Acid);
         Burst("frontflip particle", Palette.Magenta);
-        var hud = GameplayHudBuilder.Build(timer, static (canvas, controls) => TutorialHudBuilder.Build(canvas, controls));
+        // The level's time counts only the riding: it stands while a lesson holds the bike.
+        var hud = GameplayHudBuilder.Build(timer, (canvas, controls) => timer.Hold = TutorialHudBuilder.Build(canvas, controls).HoldsTheRide);
         ShadowRaceBuilder.Build(roots.Shadow, hud);
         DistanceBuilder.Build(roots.Distance, hud);
         CoreTrialBuilder.Build(roots.Core, hud);
         GhostSceneBuilder.Build(hud.MainCanvas);
         timer.CanStartTimer = true;
+        ReplayScene.EndBuild();
     }
 
     /// <summary>Each story level opens on a city of its own; the other modes each keep one.</summary>

@@ -28,6 +28,7 @@ public static class SceneRegistry
         RaceReport.Register();
         DistanceReport.Register();
         GhostReport.Register();
+        Replays.ReplayReport.Register();
         TrackLibrary.Register();
         GarageReport.Register();
         SceneManager.MissingSceneBuilder = MissingSceneCard.Build;

@@ -93,16 +93,8 @@ public class RunClockAndDeterminismTests : GameTest
             EnterLevel(1, 1);
             Run(25);
             return JsonNode.Parse(HeadlessSession.Report(false).ToJsonString())!.AsObject() is var r
-                ? new JsonObject { ["ride"] = r["ride"]!.DeepClone(), ["store"] = WithoutRecord(r["store"]!), ["events"] = r["events"]!.DeepClone() }
+                ? new JsonObject { ["ride"] = r["ride"]!.DeepClone(), ["store"] = r["store"]!.DeepClone(), ["events"] = r["events"]!.DeepClone() }
                 : null;
-        }
-
-        // The generator's saved record names its templates by object ids, which count on across runs.
-        static JsonNode WithoutRecord(JsonNode store)
-        {
-            var copy = store.DeepClone().AsObject();
-            copy.Remove(StoreKeys.LevelGenerator_SaveData);
-            return copy;
         }
 
         var first = Ride();

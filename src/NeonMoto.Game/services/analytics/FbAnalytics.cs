@@ -55,8 +55,12 @@ public sealed class FbAnalytics : Singleton<FbAnalytics>
     }
 
     /// <summary>Logs a game event by name; it does not wait for the client to be ready.</summary>
+    /// <summary>While set (a replay re-rides a run), events are not logged: the run was logged when it was ridden.</summary>
+    public static bool Silenced { get; set; }
+
     public static void LogEvent(string info)
     {
+        if (Silenced) return;
         _ = Instance;
         LoggedNames.Add(info);
         Client.LogEvent(info);
@@ -65,6 +69,7 @@ public sealed class FbAnalytics : Singleton<FbAnalytics>
 
     public static void LogEvent(string info, string paramenterName, int parameterValue)
     {
+        if (Silenced) return;
         _ = Instance;
         LoggedNames.Add(info);
         Client.LogEvent(info, new AnalyticsParameter(paramenterName, parameterValue));

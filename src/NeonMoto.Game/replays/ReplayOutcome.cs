@@ -1,0 +1,4 @@
+namespace NeonMoto.Game.Replays;
+
+/// <summary>How a recorded run ended.</summary>
+public enum ReplayOutcome { Unfinished, Finished, Crashed }

@@ -1,0 +1,34 @@
+using NeonMoto.Engine;
+using NeonMoto.Game.Foundation;
+
+namespace NeonMoto.Game.Replays;
+
+/// <summary>Wires replays into a booted game: the frame's input hook, and the end of a recording when the player leaves the ride.</summary>
+public static class ReplaySystem
+{
+    /// <summary>The riding bot rides every player bike in this run of the app (--autopilot): its runs replay only where it rides too.</summary>
+    public static bool Autopilot { get; private set; }
+
+    public static void Install(bool autopilot)
+    {
+        Autopilot = autopilot;
+        GameLoop.InputTaken = static () =>
+        {
+            ReplayPlayer.OnInputTaken();
+            ReplayRecorder.OnInputTaken();
+        };
+        SceneManager.SceneLoaded += static name =>
+        {
+            if (name != SceneNames.GamePlay) ReplayRecorder.End();
+        };
+    }
+
+    public static void ResetClassState()
+    {
+        ReplayPlayer.ResetClassState();
+        ReplayRecorder.ResetClassState();
+        ReplayViewer.ResetClassState();
+        ReplayControls.Pointer = null;
+        Autopilot = false;
+    }
+}
