@@ -12,16 +12,19 @@ using NeonMoto.Game.Riding.Track;
 namespace NeonMoto.Bench;
 
 /// <summary>
-/// Ten game minutes of the Distance run with the riding bot, the rider made unkillable so one run lasts
-/// the whole time: per game minute the mean cost of a frame, the slowest frame and the bytes allocated per
-/// frame on the game's thread (ours apart from the physics library's; ours between batches apart from the frames
-/// that lay or retire a batch), so a cost that grows with the distance shows as a rising column. A crash
-/// (a flip) restarts the run; the frames of a restart's scene load are left out of the figures.
+/// Three game hours (or <c>--distance-minutes N</c>) of the Distance run with the riding bot, the rider made
+/// unkillable so one run lasts the whole time: per game minute the mean cost of a frame, the slowest frame,
+/// the bytes allocated per frame on the game's thread (ours apart from the physics library's; ours between
+/// batches apart from the frames that lay or retire a batch) and the heap left after a full collection, so a
+/// cost that grows with the distance shows as a rising column. A crash (a flip) restarts the run; the frames
+/// of a restart's scene load are left out of the figures.
 /// </summary>
 public static class DistanceBench
 {
     private const float Dt = 1f / 60f;
-    private const int Minutes = 10, FramesPerMinute = 60 * 60;
+    private const int FramesPerMinute = 60 * 60;
+    /// <summary>Game minutes to ride: three hours unless the command line asks for fewer.</summary>
+    public static int Minutes { get; set; } = 180;
     /// <summary>Frames left out after a scene load: the new scene's first allocations are not the ride's.</summary>
     private const int SettleFrames = 120;
 
@@ -38,7 +41,8 @@ public static class DistanceBench
         var clock = new Stopwatch();
         for (int minute = 1; minute <= Minutes; minute++)
         {
-            double ticks = 0, slowest = 0;
+            double ticks = 0, slowest = 0, libraryUs = 0;
+            var cpu0 = Process.GetCurrentProcess().TotalProcessorTime;
             long bytes = 0, libraryTotal = 0, steadyBytes = 0, turnoverBytes = 0;
             int steady = 0, allocatingSteady = 0, turnovers = 0;
             int measured = 0, settle = 0;
@@ -54,6 +58,7 @@ public static class DistanceBench
                 }
                 int turnover0 = Turnover();
                 long library = PhysicsWorld.Instance.LibraryAllocatedBytes;
+                long libraryTicks = PhysicsWorld.Instance.LibraryStepTicks;
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 clock.Restart();
                 GameLoop.Frame(Dt);
@@ -68,6 +73,7 @@ public static class DistanceBench
                 }
                 double us = clock.Elapsed.TotalMilliseconds * 1000.0;
                 ticks += us;
+                libraryUs += (PhysicsWorld.Instance.LibraryStepTicks - libraryTicks) * 1e6 / Stopwatch.Frequency;
                 slowest = Math.Max(slowest, us);
                 long ours = after - before - libraryBytes;
                 bytes += ours;
@@ -85,15 +91,21 @@ public static class DistanceBench
                     if (ours > 0) allocatingSteady++;
                 }
             }
-            string m = minute.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
+            string m = minute.ToString("000", System.Globalization.CultureInfo.InvariantCulture);
             figures.Add(new Figure($"distance.minute_{m}.frame_mean", measured == 0 ? 0 : ticks / measured, "us"));
             figures.Add(new Figure($"distance.minute_{m}.frame_max", slowest, "us"));
+            figures.Add(new Figure($"distance.minute_{m}.frame_physics_library", measured == 0 ? 0 : libraryUs / measured, "us"));
+            // The process's CPU time over the minute's frames: less shaken than the wall clock by other work on the machine.
+            figures.Add(new Figure($"distance.minute_{m}.frame_cpu", (Process.GetCurrentProcess().TotalProcessorTime - cpu0).TotalMilliseconds * 1000.0 / FramesPerMinute, "us"));
             figures.Add(new Figure($"distance.minute_{m}.alloc_ours", measured == 0 ? 0 : (double)bytes / measured, "B/frame"));
             figures.Add(new Figure($"distance.minute_{m}.alloc_ours_between_batches", steady == 0 ? 0 : (double)steadyBytes / steady, "B/frame"));
             figures.Add(new Figure($"distance.minute_{m}.frames_allocating_between_batches", allocatingSteady, "frames"));
             figures.Add(new Figure($"distance.minute_{m}.alloc_per_batch_turnover", turnovers == 0 ? 0 : (double)turnoverBytes / turnovers, "B"));
             figures.Add(new Figure($"distance.minute_{m}.alloc_library", measured == 0 ? 0 : (double)libraryTotal / measured, "B/frame"));
             figures.Add(new Figure($"distance.minute_{m}.distance", DistanceUIManager.Distance_Coverd, "m"));
+            figures.Add(new Figure($"distance.minute_{m}.bike_x", BikeX(), "m"));
+            // Outside the timed frames: what the ride keeps alive, without the garbage that is merely not collected yet.
+            figures.Add(new Figure($"distance.minute_{m}.heap_after_collection", GC.GetTotalMemory(forceFullCollection: true) / 1024.0, "KB"));
         }
         placed += EndlessLevelsInstentiate.instance?.BatchesPlaced ?? 0;
         figures.Add(new Figure("distance.batches_placed", placed, "batches"));
@@ -102,6 +114,9 @@ public static class DistanceBench
         GameApp.Shutdown();
         return figures;
     }
+
+    /// <summary>How far the bike's frame is along the track (a bike that stopped shows the same figure each minute).</summary>
+    private static double BikeX() => Motorcycle_Controller.motorcycle_Controller is { } bike ? bike.body.Transform.Position2D.X : 0;
 
     /// <summary>Batches placed and retired so far in this scene: a change marks a frame of batch turnover.</summary>
     private static int Turnover()

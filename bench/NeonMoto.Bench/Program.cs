@@ -5,7 +5,8 @@ namespace NeonMoto.Bench;
 
 /// <summary>
 /// Prints one line per figure (`name: value unit`), or with --json one JSON object of the same figures.
-/// `--only PREFIX` runs the benchmarks whose name starts with PREFIX (engine, store, physics, tracks, riding, combat, distance, economy, monkey, editor).
+/// `--only PREFIX` runs the benchmarks whose name starts with PREFIX (engine, store, physics, tracks, riding, combat, distance, economy, monkey, editor);
+/// `--distance-minutes N` rides the Distance run for N game minutes instead of 180.
 /// </summary>
 public static class Program
 {
@@ -28,6 +29,9 @@ public static class Program
         bool json = args.Contains("--json");
         int only = Array.IndexOf(args, "--only");
         string? filter = only >= 0 && only + 1 < args.Length ? args[only + 1] : null;
+        int minutes = Array.IndexOf(args, "--distance-minutes");
+        if (minutes >= 0 && minutes + 1 < args.Length && int.TryParse(args[minutes + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var m) && m > 0)
+            DistanceBench.Minutes = m;
         var result = new JsonObject();
         foreach (var (name, run) in Benches)
         {

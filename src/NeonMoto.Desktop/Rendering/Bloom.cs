@@ -5,70 +5,67 @@ using Raylib_cs;
 namespace NeonMoto.Desktop.Rendering;
 
 /// <summary>
-/// The neon glow, worked out at a small size and added over the finished frame. The frame is shrunk to half
-/// size inside the GPU (a bilinear blit from the window, so it is never copied at full size), its bright
-/// parts are taken and shrunk again to the glow's size while blurring sideways, blurred upwards at that
-/// tiny size, and laid over the window in one additive, bilinear stretch. On a software renderer the bright
-/// parts are taken at twice the glow's size instead (a pass big enough to keep every drawing thread busy)
-/// and shrunk to it while blurring both ways, so the tiny last pass has a quarter of the taps to make, and
-/// the glow is worked out every second frame only (the frame between lays the last one again, so a halo may
-/// trail a fast line by a frame). A software renderer pays for every
-/// pixel of every pass, so the only full-size pass is that last one. The buffers follow the size the frame
-/// is drawn at. Built only when the shaders compile; otherwise the game's two-pass strokes carry the look.
+/// The neon glow, worked out at a small size and added over the frame. What glows is drawn straight into a
+/// small target from the shapes noted as the frame was drawn (<see cref="GlowRecorder"/>), so the finished
+/// frame is never read back; that target is blurred and laid over the frame additively, in bilinear
+/// stretches over only the tiles where there is glow. On a GPU the shapes are drawn at a quarter of the
+/// frame and blurred sideways, then upwards. On a software renderer, where every pass costs CPU time and a
+/// wait, they are drawn at an eighth and laid without a blur pass (the bilinear stretch softens them: a
+/// tighter halo), worked out at the start of the next frame, so nothing waits on the frame and the frame
+/// waits on nothing, and every second frame only: a halo may trail a fast line by a frame or two. Built
+/// only when the shaders compile; otherwise the game's two-pass strokes carry the look.
 /// </summary>
 public sealed class Bloom : IDisposable
 {
-    private const float Threshold = 0.55f;
+    private const int GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
     private const byte Intensity = 140; // how much of the glow is added over the frame
     private const float BlurSpread = 1.5f; // texels between taps at a quarter of the frame
+    /// <summary>Frame pixels a side of a tile of the composite.</summary>
+    public const int TileSize = 32;
 
-    private const float OnePassSpread = 1.5f; // glow pixels between the one-pass blur's rows and columns
-    private int _brightWidth, _brightHeight; // the bright parts' buffer: the glow's size, or twice it for the one-pass blur
-
-    private readonly Shader _bright;
     private readonly Shader _blur;
-    private readonly int _texelLoc, _thresholdLoc, _brightDirectionLoc, _directionLoc;
-    private RenderTexture2D _half, _a, _b;
+    private readonly int _directionLoc;
+    private RenderTexture2D _a, _b;
     private int _width, _height, _sceneWidth, _sceneHeight;
     private int _sinceWorkedOut; // frames since the glow was last worked out
+    private bool[] _tiles = [];
+    private int _tilesX, _tilesY;
+    private bool _any;
 
     /// <summary>How many frame pixels one glow pixel stands for, each way (4: a quarter; 8 on a software renderer).</summary>
     public int Divisor { get; }
 
-    /// <summary>Whether the bright parts are blurred both ways in one pass from twice the glow's size (a software renderer) instead of two.</summary>
-    public bool OnePass { get; }
+    /// <summary>Whether the shapes are laid as drawn, without a blur pass (a software renderer), instead of blurred in two.</summary>
+    public bool Unblurred { get; }
 
     /// <summary>Every how many frames the glow is worked out anew (1: every frame; 2 on a software renderer).</summary>
     public int RefreshEvery { get; }
 
-    /// <summary>Whether the glow can be taken from the window itself; otherwise it is taken from a render target of the frame.</summary>
-    public static bool ReadsWindow => WindowBlit.Available;
+    /// <summary>Whether the glow is worked out at the start of the next frame from the shapes of this one (a software renderer) rather than at its end.</summary>
+    public bool Deferred { get; }
 
-    private Bloom(Shader bright, Shader blur, int divisor, bool onePass, int refreshEvery)
+    /// <summary>Frame pixels the composite covered last time (the tiles where there is glow).</summary>
+    public long LastCompositePixels { get; private set; }
+
+    private Bloom(Shader blur, int divisor, bool unblurred, int refreshEvery, bool deferred)
     {
-        RefreshEvery = refreshEvery;
-        _bright = bright;
         _blur = blur;
         Divisor = divisor;
-        OnePass = onePass;
-        _texelLoc = Raylib.GetShaderLocation(_bright, "texel");
-        _thresholdLoc = Raylib.GetShaderLocation(_bright, "threshold");
-        _brightDirectionLoc = Raylib.GetShaderLocation(_bright, "direction");
+        Unblurred = unblurred;
+        RefreshEvery = refreshEvery;
+        Deferred = deferred;
         _directionLoc = Raylib.GetShaderLocation(_blur, "direction");
-        Raylib.SetShaderValue(_bright, _thresholdLoc, Threshold, ShaderUniformDataType.Float);
     }
 
-    /// <summary>The glow, or null (logged once) when this GPU cannot compile the shaders.</summary>
+    /// <summary>The glow, or null (logged once) when this GPU cannot compile the shader.</summary>
     /// <param name="divisor">How many frame pixels a glow pixel stands for, each way.</param>
-    /// <param name="onePass">Blur both ways in one pass (cheapest where every pass costs a wait).</param>
+    /// <param name="unblurred">Lay the shapes without a blur pass (cheapest where every pass costs a wait).</param>
     /// <param name="refreshEvery">Work the glow out every this many frames, laying the last one between.</param>
-    public static Bloom? TryCreate(int divisor = 4, bool onePass = false, int refreshEvery = 1)
+    /// <param name="deferred">Work it out at the start of the next frame, before that frame's drawing.</param>
+    public static Bloom? TryCreate(int divisor = 4, bool unblurred = false, int refreshEvery = 1, bool deferred = false)
     {
-        var bright = Compile(onePass ? BloomShaders.BrightOnly : BloomShaders.BrightPass);
-        var blur = Compile(onePass ? BloomShaders.GridBlur : BloomShaders.Blur);
-        if (bright is { } b && blur is { } u) return new Bloom(b, u, Math.Max(2, divisor), onePass, Math.Max(1, refreshEvery));
-        foreach (var s in new[] { bright, blur })
-            if (s is { } shader) Raylib.UnloadShader(shader);
+        if (Compile(BloomShaders.Blur) is { } blur)
+            return new Bloom(blur, Math.Max(2, divisor), unblurred, Math.Max(1, refreshEvery), deferred);
         Log.Info("Bloom off: the glow shaders did not compile on this GPU.");
         return null;
     }
@@ -82,54 +79,93 @@ public sealed class Bloom : IDisposable
     }
 
     /// <summary>
-    /// Works out the glow of what the window shows in <paramref name="area"/> (window pixels). Call after the
-    /// frame is drawn, with no scissor and no texture mode active.
+    /// Works out the glow of the shapes in <paramref name="shapes"/>, noted in the pixels of a frame of
+    /// <paramref name="sceneWidth"/> by <paramref name="sceneHeight"/> whose top-left corner is
+    /// <paramref name="origin"/>. Call with no scissor and no texture mode active.
     /// </summary>
-    public void RenderFromWindow(Rectangle area)
+    public void Render(GlowRecorder shapes, Vector2 origin, int sceneWidth, int sceneHeight)
     {
-        if (!Due((int)area.Width, (int)area.Height)) return;
-        WindowBlit.Into(_half, area);
-        Glow(_half.Texture);
-    }
-
-    /// <summary>Works out the glow of a frame drawn into <paramref name="scene"/> (where the window cannot be read).</summary>
-    public void RenderFrom(RenderTexture2D scene)
-    {
-        if (!Due(scene.Texture.Width, scene.Texture.Height)) return;
-        Glow(scene.Texture);
-    }
-
-    private void Glow(Texture2D source)
-    {
-        var src = new Rectangle(0, 0, source.Width, -source.Height);
-        var small = new Rectangle(0, 0, _width, _height);
+        if (!Due(sceneWidth, sceneHeight)) return;
         Raylib.BeginTextureMode(_a);
-        Raylib.BeginShaderMode(_bright);
-        // Four bilinear taps a quarter of a bright pixel from its centre cover the block of source pixels it
-        // stands for; where it stands for only two by two, one tap at its centre does.
-        var texel = source.Width > 2 * _brightWidth ? new Vector2(0.25f / _brightWidth, 0.25f / _brightHeight) : Vector2.Zero;
-        Raylib.SetShaderValue(_bright, _texelLoc, texel, ShaderUniformDataType.Vec2);
-        if (!OnePass) Raylib.SetShaderValue(_bright, _brightDirectionLoc, new Vector2(BlurSpread * 4f / Divisor / _width, 0f), ShaderUniformDataType.Vec2);
-        Raylib.DrawTexturePro(source, src, new Rectangle(0, 0, _brightWidth, _brightHeight), Vector2.Zero, 0f, Raylib_cs.Color.White);
-        Raylib.EndShaderMode();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        // Colour blended as in the frame; the target stays opaque, so the composite adds all of it.
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        if (shapes.AnyBright) shapes.Replay(origin, (float)_width / sceneWidth);
+        Raylib.EndBlendMode();
         Raylib.EndTextureMode();
-        Raylib.BeginTextureMode(_b);
+        MarkTiles(shapes, origin, sceneWidth, sceneHeight);
+        if (!_any || Unblurred) return;
+        Pass(_a, _b, new Vector2(BlurSpread * 4f / Divisor / _width, 0f));
+        Pass(_b, _a, new Vector2(0f, BlurSpread * 4f / Divisor / _height));
+    }
+
+    private RenderTexture2D Result => _a;
+
+    private void Pass(RenderTexture2D from, RenderTexture2D to, Vector2 direction)
+    {
+        Raylib.BeginTextureMode(to);
         Raylib.BeginShaderMode(_blur);
-        // The one-pass grid's taps land where four bright pixels meet, so each averages a glow pixel's block.
-        var direction = OnePass
-            ? new Vector2(OnePassSpread / _width, OnePassSpread / _height)
-            : new Vector2(0f, BlurSpread * 4f / Divisor / _height);
         Raylib.SetShaderValue(_blur, _directionLoc, direction, ShaderUniformDataType.Vec2);
-        Raylib.DrawTexturePro(_a.Texture, new Rectangle(0, 0, _brightWidth, -_brightHeight), small, Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Raylib.DrawTexturePro(from.Texture, new Rectangle(0, 0, from.Texture.Width, -from.Texture.Height), new Rectangle(0, 0, to.Texture.Width, to.Texture.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
         Raylib.EndShaderMode();
         Raylib.EndTextureMode();
     }
 
-    /// <summary>Adds the glow over <paramref name="dst"/> of the current target: one bilinear stretch, blended additively.</summary>
+    // The tiles a halo can reach: every bright shape's box, grown by how far the blur spreads it.
+    private void MarkTiles(GlowRecorder shapes, Vector2 origin, int sceneWidth, int sceneHeight)
+    {
+        _tilesX = (sceneWidth + TileSize - 1) / TileSize;
+        _tilesY = (sceneHeight + TileSize - 1) / TileSize;
+        if (_tiles.Length < _tilesX * _tilesY) _tiles = new bool[_tilesX * _tilesY];
+        Array.Clear(_tiles);
+        _any = false;
+        float reach = 3f * Divisor;
+        foreach (var box in shapes.BrightBoxes)
+        {
+            int x0 = Math.Max(0, (int)MathF.Floor((box.X - origin.X - reach) / TileSize));
+            int y0 = Math.Max(0, (int)MathF.Floor((box.Y - origin.Y - reach) / TileSize));
+            int x1 = Math.Min(_tilesX - 1, (int)MathF.Floor((box.X + box.Width - origin.X + reach) / TileSize));
+            int y1 = Math.Min(_tilesY - 1, (int)MathF.Floor((box.Y + box.Height - origin.Y + reach) / TileSize));
+            for (int y = y0; y <= y1; y++)
+                for (int x = x0; x <= x1; x++)
+                {
+                    _tiles[y * _tilesX + x] = true;
+                    _any = true;
+                }
+        }
+    }
+
+    /// <summary>
+    /// Adds the glow over <paramref name="dst"/> of the current target (the frame's area there), blended
+    /// additively: one bilinear stretch for each run of tiles along a row where there is glow.
+    /// </summary>
     public void Composite(Rectangle dst)
     {
+        LastCompositePixels = 0;
+        if (!_any || _sceneWidth == 0) return;
+        var texture = Result.Texture;
+        float sx = dst.Width / _sceneWidth, sy = dst.Height / _sceneHeight;
+        float gx = (float)_width / _sceneWidth, gy = (float)_height / _sceneHeight;
+        var tint = new Raylib_cs.Color((byte)255, (byte)255, (byte)255, Intensity);
         Raylib.BeginBlendMode(BlendMode.Additive);
-        Raylib.DrawTexturePro(_b.Texture, new Rectangle(0, 0, _width, -_height), dst, Vector2.Zero, 0f, new Raylib_cs.Color((byte)255, (byte)255, (byte)255, Intensity));
+        for (int ty = 0; ty < _tilesY; ty++)
+        {
+            for (int tx = 0; tx < _tilesX; tx++)
+            {
+                if (!_tiles[ty * _tilesX + tx]) continue;
+                int run = tx;
+                while (run + 1 < _tilesX && _tiles[ty * _tilesX + run + 1]) run++;
+                float x0 = tx * TileSize, x1 = Math.Min(_sceneWidth, (run + 1) * TileSize);
+                float y0 = ty * TileSize, y1 = Math.Min(_sceneHeight, (ty + 1) * TileSize);
+                // The glow texture holds the frame upside down, as every render texture does.
+                var src = new Rectangle(x0 * gx, _height - y1 * gy, (x1 - x0) * gx, -(y1 - y0) * gy);
+                var to = new Rectangle(dst.X + x0 * sx, dst.Y + y0 * sy, (x1 - x0) * sx, (y1 - y0) * sy);
+                Raylib.DrawTexturePro(texture, src, to, Vector2.Zero, 0f, tint);
+                LastCompositePixels += (long)(to.Width * to.Height);
+                tx = run;
+            }
+        }
         Raylib.EndBlendMode();
     }
 
@@ -152,11 +188,9 @@ public sealed class Bloom : IDisposable
         _sceneHeight = sceneHeight;
         _width = Math.Max(1, sceneWidth / Divisor);
         _height = Math.Max(1, sceneHeight / Divisor);
-        if (ReadsWindow) _half = NewBuffer(Math.Max(1, sceneWidth / 2), Math.Max(1, sceneHeight / 2));
-        _brightWidth = OnePass ? _width * 2 : _width;
-        _brightHeight = OnePass ? _height * 2 : _height;
-        _a = NewBuffer(_brightWidth, _brightHeight);
-        _b = NewBuffer(_width, _height);
+        _a = NewBuffer(_width, _height);
+        if (!Unblurred) _b = NewBuffer(_width, _height);
+        _any = false;
     }
 
     private static RenderTexture2D NewBuffer(int width, int height)
@@ -169,16 +203,14 @@ public sealed class Bloom : IDisposable
 
     private void FreeBuffers()
     {
-        if (_half.Id != 0) Raylib.UnloadRenderTexture(_half);
         if (_a.Id != 0) Raylib.UnloadRenderTexture(_a);
         if (_b.Id != 0) Raylib.UnloadRenderTexture(_b);
-        _half = _a = _b = default;
+        _a = _b = default;
     }
 
     public void Dispose()
     {
         FreeBuffers();
-        Raylib.UnloadShader(_bright);
         Raylib.UnloadShader(_blur);
     }
 }

@@ -10,8 +10,9 @@ namespace NeonMoto.Desktop.Rendering;
 /// Composes each frame at the size it is seen: the world through the camera, screen drawables, the
 /// interface, the notice toast, the glow and the --fps readout, laid out on the 1920x1080 reference canvas
 /// and mapped into the window's letterboxed area by a scale. At full resolution it draws straight into the
-/// window, and the glow is worked out from what the window shows and added over it; at a lower internal
-/// resolution it draws into a render target of that size and lays it into the window in one pass.
+/// window; at a lower internal resolution it draws into a render target of that size and lays it into the
+/// window in one pass. The glow is drawn from the shapes that glow, noted as they are drawn, and added over
+/// the frame where there is glow.
 /// </summary>
 public sealed class FrameComposer : IDisposable
 {
@@ -22,12 +23,15 @@ public sealed class FrameComposer : IDisposable
     private readonly PictureCache _pictures;
     private readonly GlowDotSprite? _dots;
     private readonly Bloom? _bloom;
+    private readonly GlowRecorder? _glow;
     private readonly NoticeToast _toast = new();
     private RenderTexture2D _scene;
     private Rectangle _window; // the letterboxed area of this frame, in window pixels
     private bool _direct;
     private float _renderScale = 1f;
     private int _unbalancedClipWarnings;
+    private Vector2 _lastGlowOrigin;
+    private int _lastGlowWidth = 1, _lastGlowHeight = 1;
 
     public bool BloomOn => _bloom != null;
 
@@ -59,7 +63,8 @@ public sealed class FrameComposer : IDisposable
         _draw = new RaylibCanvas(fonts, _pictures, _dots);
         // The coarse glow is the software renderer's, which also works it out every second frame only.
         bool software = bloomDivisor >= 8;
-        _bloom = bloom ? Bloom.TryCreate(bloomDivisor, onePass: software, refreshEvery: software ? 2 : 1) : null;
+        _bloom = bloom ? Bloom.TryCreate(bloomDivisor, unblurred: software, refreshEvery: software ? 2 : 1, deferred: software) : null;
+        if (_bloom != null) _draw.Glow = _glow = new GlowRecorder(fonts, _dots);
         // Triangles and fans come in both windings from the game; never cull them.
         Rlgl.DisableBackfaceCulling();
     }
@@ -80,9 +85,16 @@ public sealed class FrameComposer : IDisposable
     public void Compose(Letterbox box, FrameStats? fps)
     {
         _window = new Rectangle(MathF.Round(box.OffsetX), MathF.Round(box.OffsetY), MathF.Max(1f, MathF.Round(box.Width)), MathF.Max(1f, MathF.Round(box.Height)));
-        // The glow is taken from the window itself, so it does not need the frame in a render target.
-        _direct = _renderScale >= 0.999f && (_bloom == null || Bloom.ReadsWindow);
+        _direct = _renderScale >= 0.999f;
         _pictures.PaintPending();
+        int sceneWidth = _direct ? (int)_window.Width : Math.Max(1, (int)MathF.Round(_window.Width * _renderScale));
+        int sceneHeight = _direct ? (int)_window.Height : Math.Max(1, (int)MathF.Round(_window.Height * _renderScale));
+        var sceneOrigin = _direct ? new Vector2(_window.X, _window.Y) : Vector2.Zero;
+        // Deferred, the glow of the last frame's shapes is worked out before this frame is drawn, so no
+        // pass waits on the frame; the shapes are then noted afresh.
+        if (_bloom is { Deferred: true }) _bloom.Render(_glow!, _lastGlowOrigin, _lastGlowWidth, _lastGlowHeight);
+        _glow?.Clear();
+        (_lastGlowOrigin, _lastGlowWidth, _lastGlowHeight) = (sceneOrigin, sceneWidth, sceneHeight);
         if (_direct)
         {
             Raylib.BeginDrawing();
@@ -96,8 +108,7 @@ public sealed class FrameComposer : IDisposable
         }
         else
         {
-            int w = Math.Max(1, (int)MathF.Round(_window.Width * _renderScale));
-            int h = Math.Max(1, (int)MathF.Round(_window.Height * _renderScale));
+            int w = sceneWidth, h = sceneHeight;
             FitScene(w, h);
             Raylib.BeginTextureMode(_scene);
             BeginOpaqueBlend();
@@ -111,19 +122,15 @@ public sealed class FrameComposer : IDisposable
         if (left > 0 && _unbalancedClipWarnings++ < 3) Log.Warning($"{left} clip region(s) were still pushed at the end of the frame.");
         Raylib.EndBlendMode();
 
+        if (_bloom is { Deferred: false }) _bloom.Render(_glow!, sceneOrigin, sceneWidth, sceneHeight);
         if (!_direct)
         {
             Raylib.EndTextureMode();
-            if (_bloom != null && !Bloom.ReadsWindow) _bloom.RenderFrom(_scene);
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             Raylib.DrawTexturePro(_scene.Texture, new Rectangle(0, 0, _scene.Texture.Width, -_scene.Texture.Height), _window, Vector2.Zero, 0f, Raylib_cs.Color.White);
         }
-        if (_bloom != null)
-        {
-            if (Bloom.ReadsWindow) _bloom.RenderFromWindow(_window);
-            _bloom.Composite(_window);
-        }
+        _bloom?.Composite(_window);
 
         if (fps != null)
         {

@@ -114,27 +114,29 @@ public sealed class PictureCache : IDisposable
     }
 
     /// <summary>Lays a kept texture on the current target with its top-left corner at <paramref name="at"/> (whole pixels).</summary>
-    public static void Blit(Texture2D texture, Vector2 at)
+    public static Rectangle Blit(Texture2D texture, Vector2 at)
     {
         var src = new Rectangle(0, 0, texture.Width, -texture.Height);
         var dst = new Rectangle(MathF.Round(at.X), MathF.Round(at.Y), texture.Width, texture.Height);
         Raylib.DrawTexturePro(texture, src, dst, Vector2.Zero, 0f, Raylib_cs.Color.White);
+        return dst;
     }
 
     /// <summary>
     /// Lays <paramref name="part"/> (reference pixels of the picture) of a kept texture painted at
     /// <paramref name="scale"/>, the picture's top-left corner at <paramref name="at"/>: exactly the pixels a
-    /// whole <see cref="Blit"/> would lay there, widened to whole texels.
+    /// whole <see cref="Blit"/> would lay there, widened to whole texels. Returns where it was laid from and to (null: nothing).
     /// </summary>
-    public static void BlitPart(Texture2D texture, Vector2 at, Rect part, float scale)
+    public static (Rectangle Source, Rectangle Dest)? BlitPart(Texture2D texture, Vector2 at, Rect part, float scale)
     {
         float x0 = MathF.Max(0f, MathF.Floor(part.X * scale)), y0 = MathF.Max(0f, MathF.Floor(part.Y * scale));
         float x1 = MathF.Min(texture.Width, MathF.Ceiling(part.Right * scale)), y1 = MathF.Min(texture.Height, MathF.Ceiling(part.Bottom * scale));
-        if (x1 <= x0 || y1 <= y0) return;
+        if (x1 <= x0 || y1 <= y0) return null;
         // Render textures hold the picture upside down: its row y is the texture's row height - y.
         var src = new Rectangle(x0, texture.Height - y1, x1 - x0, -(y1 - y0));
         var dst = new Rectangle(MathF.Round(at.X) + x0, MathF.Round(at.Y) + y0, x1 - x0, y1 - y0);
         Raylib.DrawTexturePro(texture, src, dst, Vector2.Zero, 0f, Raylib_cs.Color.White);
+        return (src, dst);
     }
 
     /// <summary>Counts the frame and now and then frees the textures of pictures no longer drawn (a scene left, a level's skyline replaced).</summary>

@@ -25,6 +25,9 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
     private float _scale = 1f;
     private Rect? _outputClip;
 
+    /// <summary>Notes what glows as it is drawn (the glow is drawn from it); null when nothing glows.</summary>
+    public GlowRecorder? Glow { get; set; }
+
     /// <summary>Shapes and texts drawn since the last <see cref="EndFrame"/> (the window benchmark reads it).</summary>
     public int DrawCalls { get; private set; }
 
@@ -96,9 +99,12 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
             // The letterbox's scissor, when there is one, keeps it inside the letterbox.
             Rlgl.DrawRenderBatchActive();
             Raylib.ClearBackground(ToRaylib(color));
+            Glow?.Clear(); // nothing drawn before it shows
             return;
         }
-        Raylib.DrawRectangleRec(R(r), ToRaylib(color));
+        var rr = R(r);
+        Raylib.DrawRectangleRec(rr, ToRaylib(color));
+        Glow?.Rect(rr, ToRaylib(color));
     }
 
     public void FillRectGradientV(Rect r, EColor top, EColor bottom)
@@ -109,6 +115,7 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
         int x0 = (int)MathF.Round(rr.X), y0 = (int)MathF.Round(rr.Y);
         int x1 = (int)MathF.Round(rr.X + rr.Width), y1 = (int)MathF.Round(rr.Y + rr.Height);
         Raylib.DrawRectangleGradientV(x0, y0, x1 - x0, y1 - y0, ToRaylib(top), ToRaylib(bottom));
+        Glow?.Gradient(new Rectangle(x0, y0, x1 - x0, y1 - y0), ToRaylib(top), ToRaylib(bottom));
     }
 
     private static float Roundness(Rectangle r, float radius)
@@ -122,8 +129,14 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
         DrawCalls++;
         var rr = R(r);
         float rad = L(radius);
-        if (rad <= 0.5f) Raylib.DrawRectangleRec(rr, ToRaylib(color));
-        else Raylib.DrawRectangleRounded(rr, Roundness(rr, rad), Segments(rad), ToRaylib(color));
+        if (rad <= 0.5f)
+        {
+            Raylib.DrawRectangleRec(rr, ToRaylib(color));
+            Glow?.Rect(rr, ToRaylib(color));
+            return;
+        }
+        Raylib.DrawRectangleRounded(rr, Roundness(rr, rad), Segments(rad), ToRaylib(color));
+        Glow?.Rounded(rr, Roundness(rr, rad), Segments(rad), ToRaylib(color));
     }
 
     public void StrokeRoundedRect(Rect r, float radius, float thickness, EColor color)
@@ -135,6 +148,7 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
         var inner = new Rectangle(rr.X + t / 2f, rr.Y + t / 2f, MathF.Max(0f, rr.Width - t), MathF.Max(0f, rr.Height - t));
         float rad = MathF.Max(0f, L(radius) - t / 2f);
         Raylib.DrawRectangleRoundedLinesEx(inner, Roundness(inner, rad), Segments(rad), t, ToRaylib(color));
+        Glow?.RoundedLines(inner, Roundness(inner, rad), Segments(rad), t, ToRaylib(color));
     }
 
     /// <summary>
@@ -153,6 +167,7 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
     {
         DrawCalls++;
         Raylib.DrawLineEx(P(a), P(b), MathF.Max(1f, L(thickness)), ToRaylib(color));
+        Glow?.Line(P(a), P(b), MathF.Max(1f, L(thickness)), ToRaylib(color));
     }
 
     public void Capsule(Vector2 a, Vector2 b, float width, EColor color)
@@ -176,6 +191,7 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
         // raylib wants counter-clockwise as seen on screen; this outline turns clockwise (y down).
         Array.Reverse(_fan, 1, n - 1);
         Raylib.DrawTriangleFan(_fan, n, ToRaylib(color));
+        Glow?.Fan(_fan.AsSpan(0, n), ToRaylib(color));
     }
 
     public void Lines(ReadOnlySpan<Vector2> ends, float thickness, EColor color)
@@ -196,6 +212,7 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
             StripQuad(ref k, i, lines, a + side, a - side, b + side, b - side);
         }
         Raylib.DrawTriangleStrip(_fan, k, ToRaylib(color));
+        Glow?.Strip(_fan.AsSpan(0, k), ToRaylib(color));
     }
 
     // Quads chained into one triangle strip by repeating the joins (the triangles there have no area).
@@ -220,6 +237,7 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
     {
         DrawCalls++;
         Raylib.DrawCircleSector(P(center), L(radius), 0f, 360f, 0, ToRaylib(color));
+        Glow?.Circle(P(center), L(radius), ToRaylib(color));
     }
 
     public void GlowDots(ReadOnlySpan<GlowDot> list)
@@ -237,6 +255,8 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
             dots.Begin(end - start);
             for (int i = start; i < end; i++) GlowDotSprite.Quad(P(list[i].Center), L(list[i].Radius * GlowDot.HaloScale), list[i].Color);
             GlowDotSprite.End();
+            if (Glow is { } glow)
+                for (int i = start; i < end; i++) glow.Dot(P(list[i].Center), L(list[i].Radius * GlowDot.HaloScale), list[i].Color);
         }
     }
 
@@ -254,6 +274,7 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
             StripQuad(ref k, q, quads, P(corners[i]), P(corners[i + 1]), P(corners[i + 3]), P(corners[i + 2]));
         }
         Raylib.DrawTriangleStrip(_fan, k, ToRaylib(color));
+        Glow?.Strip(_fan.AsSpan(0, k), ToRaylib(color));
     }
 
     public void StrokeCircle(Vector2 center, float radius, float thickness, EColor color)
@@ -261,6 +282,7 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
         DrawCalls++;
         float r = L(radius), t = L(thickness);
         Raylib.DrawRing(P(center), MathF.Max(0f, r - t / 2f), r + t / 2f, 0f, 360f, 0, ToRaylib(color));
+        Glow?.Ring(P(center), MathF.Max(0f, r - t / 2f), r + t / 2f, 0f, 360f, ToRaylib(color));
     }
 
     public void FillRing(Vector2 center, float innerRadius, float outerRadius, float startDeg, float endDeg, EColor color)
@@ -271,6 +293,7 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
         if (_world) (a, b) = (-endDeg, -startDeg);
         if (b < a) (a, b) = (b, a);
         Raylib.DrawRing(P(center), L(innerRadius), L(outerRadius), a, b, 0, ToRaylib(color));
+        Glow?.Ring(P(center), L(innerRadius), L(outerRadius), a, b, ToRaylib(color));
     }
 
     public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, EColor color)
@@ -279,6 +302,7 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
         Vector2 pa = P(a), pb = P(b), pc = P(c);
         if (Cross(pa, pb, pc) > 0f) (pb, pc) = (pc, pb);
         Raylib.DrawTriangle(pa, pb, pc, ToRaylib(color));
+        Glow?.Triangle(pa, pb, pc, ToRaylib(color));
     }
 
     public void FillConvex(ReadOnlySpan<Vector2> points, EColor color)
@@ -293,6 +317,7 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
         for (int i = 1; i < n - 1; i++) area += Cross(_fan[0], _fan[i], _fan[i + 1]);
         if (area > 0f) Array.Reverse(_fan, 1, n - 1);
         Raylib.DrawTriangleFan(_fan, n, ToRaylib(color));
+        Glow?.Fan(_fan.AsSpan(0, n), ToRaylib(color));
     }
 
     private static float Cross(Vector2 a, Vector2 b, Vector2 c) => (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
@@ -302,6 +327,7 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
         DrawCalls++;
         if (string.IsNullOrEmpty(text)) return;
         fonts.Draw(text, P(position), L(size), ToRaylib(color), bold);
+        Glow?.Text(text, P(position), L(size), ToRaylib(color), bold);
     }
 
     public Vector2 MeasureText(string text, float size, bool bold = false)
@@ -318,7 +344,8 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
             return;
         }
         DrawCalls++;
-        PictureCache.Blit(texture, P(topLeft));
+        var dst = PictureCache.Blit(texture, P(topLeft));
+        Glow?.Texture(texture, new Rectangle(0, 0, texture.Width, -texture.Height), dst);
     }
 
     public void DrawPicturePart(Picture picture, Vector2 topLeft, Rect part)
@@ -331,7 +358,7 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
             return;
         }
         DrawCalls++;
-        PictureCache.BlitPart(texture, P(topLeft), part, _scale);
+        if (PictureCache.BlitPart(texture, P(topLeft), part, _scale) is { } laid) Glow?.Texture(texture, laid.Source, laid.Dest);
     }
 
     public void PushClip(Rect r)
@@ -342,12 +369,18 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
         else if (_outputClip is { } output) clip = Intersect(output, clip);
         _clips.Push(clip);
         Scissor(clip);
+        Glow?.Clip(new Rectangle(clip.X, clip.Y, clip.Width, clip.Height));
     }
 
     public void PopClip()
     {
         if (_clips.Count == 0) return;
         _clips.Pop();
+        if (Glow is { } glow)
+        {
+            if (_clips.TryPeek(out var top)) glow.Clip(new Rectangle(top.X, top.Y, top.Width, top.Height));
+            else glow.Clip(null);
+        }
         if (_clips.Count > 0) Scissor(_clips.Peek());
         else if (_outputClip is { } output) Scissor(output);
         else Raylib.EndScissorMode();

@@ -138,9 +138,12 @@ public static class World
             if (!c.Running || !c.Started) continue;
             Call(c, call);
         }
-        if (FrameOverrides.TakeLearned(method) != 0)
-            overriders.RemoveAll(c => !FrameOverrides.MayOverride(c.GetType(), method));
+        if (FrameOverrides.TakeLearned(method) != 0) DropEmpty(overriders, method);
     }
+
+    // Apart from the walk: a lambda there would capture the method and cost an allocation on every call.
+    private static void DropEmpty(List<Component> overriders, FrameMethods method) =>
+        overriders.RemoveAll(c => !FrameOverrides.MayOverride(c.GetType(), method));
 
     /// <summary>Sends the application pause (or resume) notification to every live component.</summary>
     public static void NotifyPause(bool paused)
@@ -309,6 +312,7 @@ public static class World
         ComponentDestroyQueue.Clear();
         Deferred.Clear();
         _deferDepth = 0;
+        _order = 0;
         _removedSinceCompact = false;
     }
 }

@@ -132,7 +132,7 @@ public abstract class Collider2D : Component, IPoseSource
         {
             if (_staticBody == null)
             {
-                _staticBody = _world.World.CreateBody(Transform.Position2D.ToAether(), Transform.Rotation * AetherConvert.DegToRad, BodyType.Static);
+                _staticBody = _world.World.CreateBody(_world.ToPhysics(Transform.Position2D), Transform.Rotation * AetherConvert.DegToRad, BodyType.Static);
                 Transform.PoseSource ??= this;
             }
             _staticBody.Enabled = true;
@@ -242,7 +242,7 @@ public abstract class Collider2D : Component, IPoseSource
 
     void IPoseSource.OnTransformMoved()
     {
-        if (_staticBody == null || _staticBody.World == null || _staticBody.World.IsLocked) return;
-        _staticBody.SetTransform(Transform.Position2D.ToAether(), Transform.Rotation * AetherConvert.DegToRad);
+        if (_staticBody == null || _staticBody.World == null || _staticBody.World.IsLocked || _world == null) return;
+        _staticBody.SetTransform(_world.ToPhysics(Transform.Position2D), Transform.Rotation * AetherConvert.DegToRad);
     }
 }

@@ -33,10 +33,10 @@ public sealed partial class PhysicsWorld
         _rayHitTriggers = Physics2D.QueriesHitTriggers;
         _rayCollider = null;
         _rayFraction = 1f;
-        World.RayCast(_rayCallback, origin.ToAether(), end.ToAether());
+        World.RayCast(_rayCallback, ToPhysics(origin), ToPhysics(end));
         if (_rayCollider == null) return false;
         hit.Collider = _rayCollider;
-        hit.Point = _rayPoint.ToNumerics();
+        hit.Point = ToGame(_rayPoint);
         hit.Normal = _rayNormal.ToNumerics();
         hit.Fraction = _rayFraction;
         hit.Distance = _rayFraction * distance;

@@ -66,6 +66,39 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
     /// <summary>Bytes allocated inside Aether's own step since the world was made (the benchmark splits by it).</summary>
     public long LibraryAllocatedBytes { get; private set; }
 
+    /// <summary>
+    /// Where the physics world's zero lies in game coordinates. Aether works in single floats, which at 32 km
+    /// from zero are 4 mm apart, close to its contact slop: contacts jitter and every step costs more. The
+    /// origin follows the view in steps of <see cref="OriginStep"/>, so bodies stay near zero in the solver
+    /// while the game's own coordinates run on unchanged.
+    /// </summary>
+    public System.Numerics.Vector2 Origin { get; private set; }
+
+    /// <summary>How far the view may get from the origin before the origin moves on (to the nearest multiple of it).</summary>
+    public const float OriginStep = 8192f;
+
+    internal AVector2 ToPhysics(System.Numerics.Vector2 game) => new(game.X - Origin.X, game.Y - Origin.Y);
+    internal System.Numerics.Vector2 ToGame(AVector2 physics) => new(physics.X + Origin.X, physics.Y + Origin.Y);
+
+    /// <summary>Moves the origin to <paramref name="x"/> (between steps only): every body, contact and joint keeps its place in the game.</summary>
+    public void MoveOrigin(float x)
+    {
+        if (x == Origin.X || World.IsLocked) return;
+        World.ShiftOrigin(new AVector2(x - Origin.X, 0f));
+        Origin = new System.Numerics.Vector2(x, 0f);
+    }
+
+    // The view marks where the play is; far from the origin, the origin follows it.
+    private void FollowView()
+    {
+        float view = ViewCamera.Center.X;
+        if (!float.IsFinite(view) || MathF.Abs(view - Origin.X) < OriginStep) return;
+        MoveOrigin(MathF.Round(view / OriginStep) * OriginStep);
+    }
+
+    /// <summary>Stopwatch ticks spent inside Aether's own step since the world was made (the benchmark splits by it too).</summary>
+    public long LibraryStepTicks { get; private set; }
+
     public int BodyCount => _bodies.Count;
     public int JointCount => World.JointList.Count;
     public int ContactCount => World.ContactCount;
@@ -105,16 +138,20 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
         Physics2D.QueriesHitTriggers = false;
     }
 
-    /// <summary>A static body at the origin that joints without a connected body hang from.</summary>
-    internal Body AnchorBody => _anchorBody ??= World.CreateBody(AVector2.Zero, 0f, BodyType.Static);
+    /// <summary>A static body at the game's zero that joints without a connected body hang from.</summary>
+    /// <remarks>It sits at the game's zero wherever the origin is, so its own points are game coordinates.</remarks>
+    internal Body AnchorBody => _anchorBody ??= World.CreateBody(ToPhysics(System.Numerics.Vector2.Zero), 0f, BodyType.Static);
 
     public void Step(float dt)
     {
         if (_bodiesDirty) SortBodies();
+        FollowView();
         for (int i = 0; i < _bodies.Count; i++) _bodies[i].PreStep();
         for (int i = 0; i < _joints.Count; i++) _joints[i].PreStep(dt);
         long before = GC.GetAllocatedBytesForCurrentThread();
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
         World.Step(dt, ref _iterations);
+        LibraryStepTicks += System.Diagnostics.Stopwatch.GetTimestamp() - started;
         LibraryAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         for (int i = 0; i < _bodies.Count; i++) _bodies[i].PostStep();
         FlushRemovals();
@@ -214,7 +251,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
             contact.GetWorldManifold(out var normal, out var points);
             var va = contact.FixtureA.Body.GetLinearVelocityFromWorldPoint(points[0]);
             var vb = contact.FixtureB.Body.GetLinearVelocityFromWorldPoint(points[0]);
-            Queue(new ContactEvent(a, b, true, a.IsTrigger || b.IsTrigger, points[0].ToNumerics(), normal.ToNumerics(), (vb - va).ToNumerics()));
+            Queue(new ContactEvent(a, b, true, a.IsTrigger || b.IsTrigger, ToGame(points[0]), normal.ToNumerics(), (vb - va).ToNumerics()));
         }
         return true;
     }

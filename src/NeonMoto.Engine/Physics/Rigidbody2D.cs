@@ -108,7 +108,7 @@ public sealed class Rigidbody2D : Component, IPoseSource
         set { var b = EnsureBody(); b.Awake = true; b.AngularVelocity = value; }
     }
 
-    public Vector2 WorldCenterOfMass => _body == null ? Transform.Position2D : _body.WorldCenter.ToNumerics();
+    public Vector2 WorldCenterOfMass => _body == null || _world == null ? Transform.Position2D : _world.ToGame(_body.WorldCenter);
     /// <summary>The body's up direction from its live pose (the transform may lag a step behind a teleport).</summary>
     public Vector2 Up => Transform.Rotate(Vector2.UnitY, LiveRotation);
     public Vector2 Right => Transform.Rotate(Vector2.UnitX, LiveRotation);
@@ -128,8 +128,9 @@ public sealed class Rigidbody2D : Component, IPoseSource
     {
         var b = EnsureBody();
         b.Awake = true;
-        if (mode == ForceMode2D.Force) b.ApplyForce(force.ToAether(), worldPoint.ToAether());
-        else b.ApplyLinearImpulse(force.ToAether(), worldPoint.ToAether());
+        var at = _world!.ToPhysics(worldPoint);
+        if (mode == ForceMode2D.Force) b.ApplyForce(force.ToAether(), at);
+        else b.ApplyLinearImpulse(force.ToAether(), at);
     }
 
     /// <summary>A torque about z; as an impulse it changes the angular momentum at once.</summary>
@@ -142,11 +143,11 @@ public sealed class Rigidbody2D : Component, IPoseSource
     }
 
     public Vector2 GetPointVelocity(Vector2 worldPoint) =>
-        _body == null ? Vector2.Zero : _body.GetLinearVelocityFromWorldPoint(worldPoint.ToAether()).ToNumerics();
+        _body == null || _world == null ? Vector2.Zero : _body.GetLinearVelocityFromWorldPoint(_world.ToPhysics(worldPoint)).ToNumerics();
 
     /// <summary>Turns a world point into the body's local frame (the one collider shapes and joint anchors use).</summary>
-    public Vector2 WorldToLocal(Vector2 world) => EnsureBody().GetLocalPoint(world.ToAether()).ToNumerics();
-    public Vector2 LocalToWorld(Vector2 local) => EnsureBody().GetWorldPoint(local.ToAether()).ToNumerics();
+    public Vector2 WorldToLocal(Vector2 world) => EnsureBody().GetLocalPoint(_world!.ToPhysics(world)).ToNumerics();
+    public Vector2 LocalToWorld(Vector2 local) => _world!.ToGame(EnsureBody().GetWorldPoint(local.ToAether()));
 
     protected internal override void Awake() => EnsureBody();
 
@@ -174,7 +175,7 @@ public sealed class Rigidbody2D : Component, IPoseSource
         if (_body != null) return _body;
         _world = PhysicsWorld.Instance;
         var pos = Transform.Position2D;
-        _body = _world.World.CreateBody(pos.ToAether(), Transform.Rotation * AetherConvert.DegToRad,
+        _body = _world.World.CreateBody(_world.ToPhysics(pos), Transform.Rotation * AetherConvert.DegToRad,
             _kinematic ? BodyType.Kinematic : BodyType.Dynamic);
         _body.Tag = this;
         _body.IgnoreGravity = !_useGravity;
@@ -211,7 +212,7 @@ public sealed class Rigidbody2D : Component, IPoseSource
         if (_body == null || _body.World.IsLocked) return;
         var pos = Transform.Position2D;
         float rot = Transform.Rotation;
-        _body.SetTransform(pos.ToAether(), rot * AetherConvert.DegToRad);
+        _body.SetTransform(_world!.ToPhysics(pos), rot * AetherConvert.DegToRad);
         Position = PreviousPosition = pos;
         Rotation = PreviousRotation = rot;
     }
@@ -236,7 +237,7 @@ public sealed class Rigidbody2D : Component, IPoseSource
         if (_asleepThroughStep && !_body.Awake) return;
         ClampSpin();
         if (_body.BodyType == BodyType.Static) return;
-        Position = _body.Position.ToNumerics();
+        Position = _world!.ToGame(_body.Position);
         Rotation = _body.Rotation * AetherConvert.RadToDeg;
         Transform.SetWorldPoseFromPhysics(Position, Rotation);
     }

@@ -23,6 +23,9 @@ public static class GameApp
     public const string FirstScene = SceneNames.Splash;
 
     public static GameOptions? Options { get; private set; }
+
+    /// <summary>Forgets the last run's options (the next boot sets its own).</summary>
+    internal static void ForgetOptions() => Options = null;
     public static bool Running { get; private set; }
 
     private static DataDirLock? _dirLock;

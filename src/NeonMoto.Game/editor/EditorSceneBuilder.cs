@@ -119,11 +119,11 @@ public static class EditorSceneBuilder
     private static EditorTextEntry NameBox(GameObject canvas, EditorActions actions)
     {
         var dim = MenuWidgets.Dimmer(canvas, "NameEntry");
-        var card = MenuWidgets.Card(dim.GameObject, "NameCard", new Vector2(900, 300), Anchor.Center, Vector2.Zero, Palette.Cyan);
+        var card = MenuWidgets.Card(dim.GameObject, "NameCard", new Vector2(1100, 300), Anchor.Center, Vector2.Zero, Palette.Cyan);
         card.Fill = Solid;
         MenuWidgets.Title(card.GameObject, "Name the patch", Palette.Cyan);
-        var field = MenuWidgets.Text(card.GameObject, "NameField", "", 44, Anchor.Top, new Vector2(0, 120), new Vector2(820, 60), Palette.Acid, bold: true);
-        MenuWidgets.Text(card.GameObject, "NameHint", "Letters, digits, spaces and dashes. Enter keeps it, Esc drops it.", 26, Anchor.Top, new Vector2(0, 210), new Vector2(820, 40), Palette.Text.WithAlpha(0.7f));
+        var field = MenuWidgets.Text(card.GameObject, "NameField", "", 44, Anchor.Top, new Vector2(0, 120), new Vector2(1020, 60), Palette.Acid, bold: true);
+        MenuWidgets.Text(card.GameObject, "NameHint", "Type a new name, or Backspace to edit this one. Enter keeps it, Esc drops it.", 26, Anchor.Top, new Vector2(0, 210), new Vector2(1020, 40), Palette.Text.WithAlpha(0.7f));
         dim.GameObject.SetActive(false);
         return dim.GameObject.AddComponent(new EditorTextEntry { Field = field, Box = dim.GameObject, Actions = actions });
     }

@@ -5,7 +5,8 @@ namespace NeonMoto.Game.Editor;
 
 /// <summary>
 /// Typing the patch's name: letters, digits, spaces and dashes, Backspace to take one back; Enter keeps it,
-/// Esc drops it. While it is open every key is a letter, not a shortcut.
+/// Esc drops it. The old name stands whole until the first key: a letter starts a new name, Backspace
+/// edits the old one. While it is open every key is a letter, not a shortcut.
 /// </summary>
 public sealed class EditorTextEntry : Component
 {
@@ -17,13 +18,14 @@ public sealed class EditorTextEntry : Component
 
     public bool Typing { get; private set; }
     private string _text = "";
-    private bool _fresh;
+    private bool _fresh, _whole;
 
     public void Begin()
     {
         _text = EditorSession.Patch.Name;
         Typing = true;
         _fresh = true;
+        _whole = true;
         Box?.SetActive(true);
         Show();
     }
@@ -40,7 +42,7 @@ public sealed class EditorTextEntry : Component
             if (Input.GetKeyDown(k)) Add((char)('0' + (k - KeyCode.Alpha0)));
         if (Input.GetKeyDown(KeyCode.Space)) Add(' ');
         if (Input.GetKeyDown(KeyCode.Minus)) Add('-');
-        if (Input.GetKeyDown(KeyCode.Backspace) && _text.Length > 0) _text = _text[..^1];
+        if (Input.GetKeyDown(KeyCode.Backspace) && _text.Length > 0) { _text = _text[..^1]; _whole = false; }
         if (Input.GetKeyDown(KeyCode.Enter) || Input.GetJoystickButtonDown(0)) Finish(true);
         else if (Input.GetKeyDown(KeyCode.Escape) || Input.GetJoystickButtonDown(1)) Finish(false);
         Show();
@@ -48,6 +50,7 @@ public sealed class EditorTextEntry : Component
 
     private void Add(char c)
     {
+        if (_whole) { _text = ""; _whole = false; }
         if (_text.Length < MaxLength) _text += c;
     }
 
@@ -64,6 +67,7 @@ public sealed class EditorTextEntry : Component
 
     private void Show()
     {
-        if (Field != null) Field.Text = _text + (Typing && (int)(Time.RealTimeSinceStart * 2) % 2 == 0 ? "_" : " ");
+        if (Field == null) return;
+        Field.Text = _whole ? "[" + _text + "]" : _text + (Typing && (int)(Time.RealTimeSinceStart * 2) % 2 == 0 ? "_" : " ");
     }
 }

@@ -239,6 +239,7 @@ public static class ReplayPlayer
         _position = 0;
         ReachedHash = null;
         ReachedFrame = -1;
+        ReachedTrack = null;
         GameServices.Analytics.FbAnalytics.Silenced = false;
     }
 }

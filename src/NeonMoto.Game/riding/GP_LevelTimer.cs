@@ -14,6 +14,8 @@ public sealed class GP_LevelTimer : Component
     public Label? GamePlay_Timer_text;
     /// <summary>While this is on screen (the start-of-level question) the level has not begun: the time stands.</summary>
     public GameObject? HoldWhileShown;
+    /// <summary>True while the ride is held still by something else (a lesson waiting for the player): the time stands.</summary>
+    public Func<bool>? Hold;
 
     protected override void Start()
     {
@@ -26,6 +28,7 @@ public sealed class GP_LevelTimer : Component
     {
         if (!CanStartTimer) return;
         if (HoldWhileShown.IsLive() && HoldWhileShown!.ActiveInHierarchy) return;
+        if (Hold?.Invoke() == true) return;
         GamePlayTimer += Time.DeltaTime;
         if (GamePlay_Timer_text != null) GamePlay_Timer_text.Text = Shown(GamePlayTimer);
     }

@@ -55,7 +55,8 @@ public static class GamePlayScene
 
         Burst("backflip particle", Palette.Acid);
         Burst("frontflip particle", Palette.Magenta);
-        var hud = GameplayHudBuilder.Build(timer, static (canvas, controls) => TutorialHudBuilder.Build(canvas, controls));
+        // The level's time counts only the riding: it stands while a lesson holds the bike.
+        var hud = GameplayHudBuilder.Build(timer, (canvas, controls) => timer.Hold = TutorialHudBuilder.Build(canvas, controls).HoldsTheRide);
         ShadowRaceBuilder.Build(roots.Shadow, hud);
         DistanceBuilder.Build(roots.Distance, hud);
         CoreTrialBuilder.Build(roots.Core, hud);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using NeonMoto.Engine;
+using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Flow.Hud;
 using NeonMoto.Game.Ui;
 
@@ -39,6 +40,15 @@ public static class TutorialHudBuilder
         t.Dialogue_NcCollect = TutorialWidgets.Dialogue(root, "Dialogue_NcCollect", Palette.Cyan,
             "A <color=#00F0FF>Neon Core</color>! Spend cores in the\ngarage on bikes, guns and upgrades.");
         t.DangerAlertObj = TutorialWidgets.DangerAlert(root);
+
+        // The lean lesson points at the lean controls (bottom left), between the brake and the first barrel.
+        var lean = new GameObject("LeanLesson").AddComponent<LeanLesson>();
+        var overLean = new Vector2(40 + HudControlsBuilder.Size + 10 - 170, -40 - HudControlsBuilder.Size - 50);
+        lean.WheeliePromt = TutorialWidgets.PromptAt(root, "WheeliePromt", "HOLD FOR A WHEELIE", "A / LEFT", Anchor.BottomLeft, overLean, Palette.Magenta);
+        lean.LandingPromt = TutorialWidgets.PromptAt(root, "LandingPromt", "LEAN IN THE AIR", "A / D TO LAND", Anchor.BottomLeft, overLean, Palette.Magenta);
+        lean.AcceleratePromt = t.AcceleratePromt;
+        lean.BreakPromt = t.BreakPromt;
+        lean.ShootPromt = t.ShootPromt;
         t.MarkerX = static tag => GameObject.FindWithTag(tag)?.Transform.Position.X;
         return t;
     }

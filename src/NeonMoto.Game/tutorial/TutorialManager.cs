@@ -93,11 +93,13 @@ public sealed partial class TutorialManager : Component
             case "CoreShowing": CoreShowing(); break;
             case var s when TutorialSteps.TryCoreShowingAt(s, out float targetX): CoreShowing(targetX); break;
             case "CanShowCore": CanShowCore = true; break;
-            case "TargetDestroyed": TargetDestroyed(); break;
+            case "TargetDestroyed": TargetDestroyed(); PraiseTheHit(); break;
             case "TurnOffpromtFun": TurnOffpromtFun(); break;
             case "RaceButton": Show(RaceButton, LeftButton, RightButton); break;
             case "BrakeButton": Show(BrakeButton); break;
             case "ShootButton": Show(ShootButton); break;
+            // The first shot's "great shooting" is said when a shot has broken a target, not at the trigger.
+            case "ShowDialogue(1)": PraiseWhenHit(); break;
             default:
                 if (step.StartsWith("ShowDialogue(", StringComparison.Ordinal) && step.EndsWith(')')
                     && int.TryParse(step.AsSpan(13, step.Length - 14), out int i))
@@ -163,8 +165,9 @@ public sealed partial class TutorialManager : Component
         // Shot down before the bike came close: nothing to wait for, so the bike is not stopped.
         if (_enemyDown) return;
         SetBike(acc: false, brake: true);
-        Show(ShootButton, RobotShootPromt);
+        Show(ShootButton);
         Hide(RaceButton, BrakeButton, ShootPromt);
+        CallTheDroneWhenSeen();
     }
 
     public void After_AI_promtFun()

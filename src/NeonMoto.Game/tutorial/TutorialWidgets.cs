@@ -16,9 +16,13 @@ public static class TutorialWidgets
     public const float DangerAlertTop = 236f;
 
     /// <summary>A prompt card centred at <paramref name="bottomRightOffset"/> from the screen's bottom-right corner, with an arrow down.</summary>
-    public static GameObject Prompt(GameObject root, string name, string text, string keys, Vector2 bottomRightOffset, Color accent)
+    public static GameObject Prompt(GameObject root, string name, string text, string keys, Vector2 bottomRightOffset, Color accent) =>
+        PromptAt(root, name, text, keys, Anchor.BottomRight, bottomRightOffset + new Vector2(170 - 95, -30), accent);
+
+    /// <summary>A prompt card placed by <paramref name="anchor"/> and <paramref name="offset"/>, with an arrow down at the control.</summary>
+    public static GameObject PromptAt(GameObject root, string name, string text, string keys, Anchor anchor, Vector2 offset, Color accent)
     {
-        var card = MenuWidgets.Card(root, name, new Vector2(340, 120), Anchor.BottomRight, bottomRightOffset + new Vector2(170 - 95, -30), accent);
+        var card = MenuWidgets.Card(root, name, new Vector2(340, 120), anchor, offset, accent);
         card.BlocksPointer = false;
         card.GameObject.AddComponent(new MarkPulse());
         MenuWidgets.Text(card.GameObject, "text", text, 34, Anchor.Top, new Vector2(0, 16), new Vector2(320, 44), accent, bold: true).Glow = accent.WithAlpha(0.4f);

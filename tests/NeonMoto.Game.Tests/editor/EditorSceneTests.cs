@@ -1,5 +1,6 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Ui;
+using NeonMoto.Game.App;
 using NeonMoto.Game.Editor;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Tests.App;
@@ -114,5 +115,88 @@ public sealed class EditorSceneTests : GameTest
         Tap(KeyCode.Escape);
         Tap(KeyCode.LeftArrow);
         Assert.Equal(85f, EditorSession.Cursor.X);
+    }
+
+    [Fact]
+    public void A_crash_in_a_test_ride_comes_back_to_the_editor_within_half_a_second_saying_where()
+    {
+        OpenEditor();
+        Tap(KeyCode.F6);
+        Assert.True(SceneIs(SceneNames.EditorRide));
+        Run(0.5);
+
+        NeonMoto.Game.Riding.Bike.BodyTrigger.instance!.CrashBike();
+        double crashed = HeadlessSession.Now;
+        Assert.True(RunUntil(() => SceneIs(SceneNames.Editor), 2));
+
+        Assert.True(HeadlessSession.Now - crashed < 0.5, $"back after {HeadlessSession.Now - crashed:F2} s");
+        Assert.StartsWith("You crashed at x", Status);
+    }
+
+    [Fact]
+    public void The_pad_alone_moves_the_cursor_puts_a_prop_down_moves_it_and_takes_it_back()
+    {
+        OpenEditor();
+        var from = EditorSession.Cursor;
+        Input.Host.SetAxis("Horizontal", 1f);
+        Run(0.5);
+        Input.Host.SetAxis("Horizontal", 0f);
+        Assert.True(EditorSession.Cursor.X > from.X + 10f, $"the cursor moved to {EditorSession.Cursor}");
+
+        PadTap(3); // Y: select, ground, line, prop
+        PadTap(3);
+        PadTap(3);
+        Assert.Equal(EditorTool.Prop, EditorSession.Tool);
+        PadTap(0); // A: put a NeonCore down
+        var core = Assert.Single(EditorSession.Patch.Props);
+        PadTap(12); // d-pad up: one grid step
+        Assert.Equal(core.Y + EditorSession.GridStep, EditorSession.Patch.Props[0].Y);
+        PadTap(2); // X: delete
+        Assert.Empty(EditorSession.Patch.Props);
+        PadTap(8); // left stick click: undo
+        Assert.Single(EditorSession.Patch.Props);
+    }
+
+    private void PadTap(int button)
+    {
+        Input.Host.SetJoystickButton(button, true);
+        Frames(1);
+        Input.Host.SetJoystickButton(button, false);
+        Frames(1);
+    }
+
+    [Fact]
+    public void A_typed_name_is_the_patch_name_and_the_file_it_saves_as()
+    {
+        OpenEditor();
+        Tap(KeyCode.N);
+        foreach (var key in new[] { KeyCode.B, KeyCode.I, KeyCode.G, KeyCode.Space, KeyCode.J, KeyCode.U, KeyCode.M, KeyCode.P, KeyCode.Alpha2 })
+            Tap(key);
+        Tap(KeyCode.Backspace);
+        Tap(KeyCode.Enter);
+        Assert.Equal("big jump", EditorSession.Patch.Name);
+        // While typing, the letters were letters: G did not change the grid, P was no shortcut.
+        Assert.Equal(1, EditorSession.Grid);
+
+        Hold(KeyCode.LeftControl);
+        Tap(KeyCode.S);
+        Release(KeyCode.LeftControl);
+
+        Assert.True(File.Exists(Path.Combine(MyTracks.Folder!, "big-jump.json")));
+        Assert.False(EditorSession.History.Unsaved);
+    }
+
+    [Fact]
+    public void A_bot_that_drops_into_a_gap_with_no_ground_under_it_is_said_to_have_fallen_off()
+    {
+        OpenEditor();
+        var patch = EditorPatch.Empty("the drop");
+        patch.Ground = [new EditorLine { Points = [new(0, 0), new(30, 0)] }, new EditorLine { Points = [new(70, 0), new(120, 0)] }];
+        EditorSession.Start(patch, null, null);
+
+        Tap(KeyCode.F7);
+        Assert.True(RunUntil(() => SceneIs(SceneNames.Editor), 60), "the bot's ride never came back");
+
+        Assert.StartsWith("The bot fell off the track at x", Status);
     }
 }

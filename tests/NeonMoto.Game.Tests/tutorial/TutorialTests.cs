@@ -97,9 +97,11 @@ public sealed class TutorialTests : GameTest
         Hud.Shoot(true);
         Hud.Shoot(false);
         Assert.Equal(1, Store.GetInt(StoreKeys.ShootTutorial));
-        Assert.True(Visible(Lessons.Dialogue_GreatShooting));
+        Assert.False(Visible(Lessons.Dialogue_GreatShooting), "the praise waits for a shot that breaks something");
 
         Lessons.Handle("CoreShowing"); // a target down after the first shot only
+        Lessons.Handle("TargetDestroyed");
+        Assert.True(Visible(Lessons.Dialogue_GreatShooting));
         Assert.False(Visible(Lessons.Dialogue_NcCollect));
         Hud.Shoot(true);
         Hud.Shoot(false);

@@ -1,0 +1,253 @@
+using System.Numerics;
+using Raylib_cs;
+using RColor = Raylib_cs.Color;
+
+namespace NeonMoto.Desktop.Rendering;
+
+/// <summary>
+/// What glows in a frame, noted shape by shape as the frame is drawn (in the frame's own pixels), so the
+/// glow can be drawn straight into its small target instead of being read back from the finished frame.
+/// A shape glows by the bright part of the colour it lays over the dark (its colour times its opacity, past
+/// a threshold); a large, mostly opaque shape laid over something that glows hides it, so it is noted in
+/// black; the rest (dim, or small and dark) is left out. The bright shapes' boxes tell where there is glow.
+/// </summary>
+public sealed class GlowRecorder
+{
+    public const float Threshold = 0.55f;
+    /// <summary>Frame pixels a dark shape must cover to be noted as hiding the glow beneath it.</summary>
+    private const float MinOccluderArea = 1024f;
+
+    private enum Kind : byte { Rect, Gradient, Rounded, RoundedLines, Line, Fan, Strip, Circle, Ring, Triangle, Text, Dots, Texture }
+
+    private struct Shape
+    {
+        public Kind Kind;
+        public Rectangle R;
+        public Vector2 A, B, C;
+        public float F0, F1, F2, F3;
+        public int I0, Start, Count, Clip;
+        public RColor Color, Color2;
+        public string? Text;
+        public bool Bold;
+        public Texture2D Texture;
+    }
+
+    private readonly List<Shape> _shapes = new();
+    private readonly List<Vector2> _points = new();
+    private readonly List<(Vector2 Center, float Halo, RColor Color)> _dots = new();
+    private readonly List<Rectangle> _clips = new();
+    private readonly List<Rectangle> _bright = new();
+    private readonly FontSet? _fonts;
+    private readonly GlowDotSprite? _dotSprite;
+    private int _clip = -1;
+    private Vector2[] _scratch = new Vector2[64];
+
+    /// <param name="fonts">The fonts texts are drawn again in (none: texts add no glow).</param>
+    public GlowRecorder(FontSet? fonts, GlowDotSprite? dots)
+    {
+        _fonts = fonts;
+        _dotSprite = dots;
+    }
+
+    /// <summary>The boxes (frame pixels) of the shapes that glow, as noted.</summary>
+    public IReadOnlyList<Rectangle> BrightBoxes => _bright;
+
+    /// <summary>Shapes noted (glowing or hiding the glow).</summary>
+    internal int Count => _shapes.Count;
+
+    /// <summary>Whether anything glows.</summary>
+    public bool AnyBright => _bright.Count > 0;
+
+    /// <summary>Forgets the frame's shapes.</summary>
+    public void Clear()
+    {
+        _shapes.Clear();
+        _points.Clear();
+        _dots.Clear();
+        _clips.Clear();
+        _bright.Clear();
+        _clip = -1;
+    }
+
+    /// <summary>The clip the shapes noted from now on are cut to (frame pixels), or null.</summary>
+    public void Clip(Rectangle? clip)
+    {
+        if (clip is { } c)
+        {
+            _clips.Add(c);
+            _clip = _clips.Count - 1;
+        }
+        else _clip = -1;
+    }
+
+    // The colour a shape lays into the glow: the bright part of what it lays over the dark, black where it
+    // only hides (large and mostly opaque, over something that glows), or null where it adds nothing.
+    private RColor? Map(RColor c, Rectangle box, out bool bright)
+    {
+        float a = c.A / 255f;
+        float luma = Math.Max(c.R, Math.Max(c.G, c.B)) / 255f * a;
+        float t = Math.Clamp((luma - Threshold) / (1f - Threshold), 0f, 1f);
+        float w = t * t * (3f - 2f * t);
+        bright = w > 0f;
+        if (bright) return new RColor((byte)(c.R * w), (byte)(c.G * w), (byte)(c.B * w), c.A);
+        if (_bright.Count > 0 && c.A >= 128 && box.Width * box.Height >= MinOccluderArea) return new RColor((byte)0, (byte)0, (byte)0, c.A);
+        return null;
+    }
+
+    private static Rectangle Around(Vector2 center, float radius) => new(center.X - radius, center.Y - radius, 2f * radius, 2f * radius);
+
+    private static Rectangle Bounds(ReadOnlySpan<Vector2> points, float pad = 0f)
+    {
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        foreach (var p in points)
+        {
+            x0 = MathF.Min(x0, p.X);
+            y0 = MathF.Min(y0, p.Y);
+            x1 = MathF.Max(x1, p.X);
+            y1 = MathF.Max(y1, p.Y);
+        }
+        return new Rectangle(x0 - pad, y0 - pad, x1 - x0 + 2f * pad, y1 - y0 + 2f * pad);
+    }
+
+    private bool Add(Shape s, RColor color, Rectangle box)
+    {
+        if (Map(color, box, out bool bright) is not { } glow) return false;
+        if (bright) _bright.Add(box);
+        s.Color = glow;
+        s.Clip = _clip;
+        _shapes.Add(s);
+        return true;
+    }
+
+    public void Rect(Rectangle r, RColor c) => Add(new Shape { Kind = Kind.Rect, R = r }, c, r);
+
+    public void Gradient(Rectangle r, RColor top, RColor bottom)
+    {
+        var glowTop = Map(top, r, out bool brightTop);
+        var glowBottom = Map(bottom, r, out bool brightBottom);
+        if (glowTop == null && glowBottom == null) return;
+        if (brightTop || brightBottom) _bright.Add(r);
+        var none = new RColor(0, 0, 0, 0);
+        _shapes.Add(new Shape { Kind = Kind.Gradient, R = r, Color = glowTop ?? none, Color2 = glowBottom ?? none, Clip = _clip });
+    }
+
+    public void Rounded(Rectangle r, float roundness, int segments, RColor c) =>
+        Add(new Shape { Kind = Kind.Rounded, R = r, F0 = roundness, I0 = segments }, c, r);
+
+    public void RoundedLines(Rectangle r, float roundness, int segments, float thickness, RColor c) =>
+        Add(new Shape { Kind = Kind.RoundedLines, R = r, F0 = roundness, I0 = segments, F1 = thickness }, c, new Rectangle(r.X - thickness, r.Y - thickness, r.Width + 2f * thickness, r.Height + 2f * thickness));
+
+    public void Line(Vector2 a, Vector2 b, float thickness, RColor c) =>
+        Add(new Shape { Kind = Kind.Line, A = a, B = b, F0 = thickness }, c, Bounds([a, b], thickness / 2f));
+
+    public void Fan(ReadOnlySpan<Vector2> points, RColor c) => Polygon(Kind.Fan, points, c);
+
+    public void Strip(ReadOnlySpan<Vector2> points, RColor c) => Polygon(Kind.Strip, points, c);
+
+    private void Polygon(Kind kind, ReadOnlySpan<Vector2> points, RColor c)
+    {
+        if (Add(new Shape { Kind = kind, Start = _points.Count, Count = points.Length }, c, Bounds(points))) _points.AddRange(points);
+    }
+
+    public void Circle(Vector2 center, float radius, RColor c) =>
+        Add(new Shape { Kind = Kind.Circle, A = center, F0 = radius }, c, Around(center, radius));
+
+    public void Ring(Vector2 center, float inner, float outer, float startDeg, float endDeg, RColor c) =>
+        Add(new Shape { Kind = Kind.Ring, A = center, F0 = inner, F1 = outer, F2 = startDeg, F3 = endDeg }, c, Around(center, outer));
+
+    public void Triangle(Vector2 a, Vector2 b, Vector2 c, RColor color) =>
+        Add(new Shape { Kind = Kind.Triangle, A = a, B = b, C = c }, color, Bounds([a, b, c]));
+
+    /// <summary>A text; its box is reckoned roughly (it only tells where the glow is).</summary>
+    public void Text(string text, Vector2 position, float size, RColor c, bool bold) =>
+        Add(new Shape { Kind = Kind.Text, Text = text, A = position, F0 = size, Bold = bold }, c, new Rectangle(position.X, position.Y, text.Length * size * 0.65f, size));
+
+    /// <summary>A dot's core glows by its colour; its faint halo, drawn with it, adds a little.</summary>
+    public void Dot(Vector2 center, float halo, NeonMoto.Engine.Color color)
+    {
+        if (Add(new Shape { Kind = Kind.Dots, Start = _dots.Count, Count = 1 }, new RColor(color.R, color.G, color.B, color.A), Around(center, halo)))
+            _dots.Add((center, halo, _shapes[^1].Color));
+    }
+
+    /// <summary>A picture laid from a texture: it never glows here, but it may hide what glows beneath it.</summary>
+    public void Texture(Texture2D texture, Rectangle src, Rectangle dst)
+    {
+        if (_bright.Count == 0 || dst.Width * dst.Height < MinOccluderArea) return;
+        _shapes.Add(new Shape { Kind = Kind.Texture, Texture = texture, R = src, B = new Vector2(dst.X, dst.Y), C = new Vector2(dst.Width, dst.Height), Color = new RColor(0, 0, 0, 255), Clip = _clip });
+    }
+
+    /// <summary>
+    /// Draws the noted shapes into the current target, frame pixel (x, y) landing on ((x - origin) * scale).
+    /// Strokes thinner than a target pixel are drawn a pixel wide at the share of colour their width is of it,
+    /// so no thin neon line drops out of the glow.
+    /// </summary>
+    public void Replay(Vector2 origin, float scale)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.PushMatrix();
+        Rlgl.Scalef(scale, scale, 1f);
+        Rlgl.Translatef(-origin.X, -origin.Y, 0f);
+        float pixel = 1f / scale;
+        int clip = -1;
+        var points = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_points);
+        foreach (var s in _shapes)
+        {
+            if (s.Clip != clip)
+            {
+                clip = s.Clip;
+                if (clip < 0) Raylib.EndScissorMode();
+                else
+                {
+                    var c = _clips[clip];
+                    Raylib.BeginScissorMode((int)MathF.Floor((c.X - origin.X) * scale), (int)MathF.Floor((c.Y - origin.Y) * scale), (int)MathF.Ceiling(c.Width * scale) + 1, (int)MathF.Ceiling(c.Height * scale) + 1);
+                }
+            }
+            switch (s.Kind)
+            {
+                case Kind.Rect: Raylib.DrawRectangleRec(s.R, s.Color); break;
+                case Kind.Gradient: Raylib.DrawRectangleGradientV((int)s.R.X, (int)s.R.Y, (int)s.R.Width, (int)s.R.Height, s.Color, s.Color2); break;
+                case Kind.Rounded: Raylib.DrawRectangleRounded(s.R, s.F0, s.I0, s.Color); break;
+                case Kind.RoundedLines: Raylib.DrawRectangleRoundedLinesEx(s.R, s.F0, s.I0, MathF.Max(s.F1, pixel), Thin(s.Color, s.F1, pixel)); break;
+                case Kind.Line: Raylib.DrawLineEx(s.A, s.B, MathF.Max(s.F0, pixel), Thin(s.Color, s.F0, pixel)); break;
+                case Kind.Fan: Raylib.DrawTriangleFan(Points(points, s), s.Count, s.Color); break;
+                case Kind.Strip: Raylib.DrawTriangleStrip(Points(points, s), s.Count, s.Color); break;
+                case Kind.Circle: Raylib.DrawCircleSector(s.A, s.F0, 0f, 360f, 0, s.Color); break;
+                case Kind.Ring:
+                    float width = s.F1 - s.F0;
+                    float inner = width < pixel ? MathF.Max(0f, (s.F0 + s.F1 - pixel) / 2f) : s.F0;
+                    Raylib.DrawRing(s.A, inner, MathF.Max(s.F1, inner + pixel), s.F2, s.F3, 0, Thin(s.Color, width, pixel));
+                    break;
+                case Kind.Triangle: Raylib.DrawTriangle(s.A, s.B, s.C, s.Color); break;
+                case Kind.Text: _fonts?.Draw(s.Text!, s.A, s.F0, s.Color, s.Bold); break;
+                case Kind.Dots:
+                    if (_dotSprite == null) break;
+                    _dotSprite.Begin(s.Count);
+                    for (int i = s.Start; i < s.Start + s.Count; i++)
+                        GlowDotSprite.Quad(_dots[i].Center, _dots[i].Halo, new NeonMoto.Engine.Color(_dots[i].Color.R, _dots[i].Color.G, _dots[i].Color.B, _dots[i].Color.A));
+                    GlowDotSprite.End();
+                    break;
+                case Kind.Texture:
+                    Raylib.DrawTexturePro(s.Texture, s.R, new Rectangle(s.B.X, s.B.Y, s.C.X, s.C.Y), Vector2.Zero, 0f, s.Color);
+                    break;
+            }
+        }
+        Rlgl.DrawRenderBatchActive();
+        if (clip >= 0) Raylib.EndScissorMode();
+        Rlgl.PopMatrix();
+    }
+
+    private Vector2[] Points(ReadOnlySpan<Vector2> all, Shape s)
+    {
+        if (_scratch.Length < s.Count) _scratch = new Vector2[Math.Max(s.Count, _scratch.Length * 2)];
+        all.Slice(s.Start, s.Count).CopyTo(_scratch);
+        return _scratch;
+    }
+
+    // A stroke drawn wider than it is keeps the light it had: its colour scaled by how much wider it is drawn.
+    private static RColor Thin(RColor c, float width, float pixel)
+    {
+        if (width >= pixel) return c;
+        float k = Math.Clamp(width / pixel, 0f, 1f);
+        return new RColor((byte)(c.R * k), (byte)(c.G * k), (byte)(c.B * k), c.A);
+    }
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+using NeonMoto.Desktop.Rendering;
+using Raylib_cs;
+
+namespace NeonMoto.Desktop.Tests;
+
+/// <summary>What the glow is drawn from: the shapes that glow, and the dark ones that hide them.</summary>
+public sealed class GlowRecorderTests
+{
+    private static readonly Color Cyan = new(0, 240, 255, 255);
+    private static readonly Color Panel = new(10, 15, 36, 217);
+    private static readonly Rectangle Big = new(100, 100, 400, 200);
+
+    public static TheoryData<string, Color, bool, bool> Shapes => new()
+    {
+        // what, colour, drawn after something that glows, noted
+        { "an opaque neon line", Cyan, false, true },
+        { "a faint neon line (it lays less than the threshold over the dark)", Cyan with { A = 100 }, false, false },
+        { "a dim amber window", new Color(255, 176, 0, 90), false, false },
+        { "white, as the interface's text is", new Color(232, 244, 255, 255), false, true },
+        { "a dark panel over nothing that glows", Panel, false, false },
+        { "a dark panel over something that glows", Panel, true, true },
+        { "a thin veil over something that glows", new Color(0, 0, 0, 60), true, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void A_shape_is_noted_when_it_glows_or_hides_what_glows(string what, Color color, bool overGlow, bool noted)
+    {
+        var glow = new GlowRecorder(null, null);
+        if (overGlow) glow.Line(new Vector2(0, 150), new Vector2(600, 150), 4f, Cyan);
+        int before = glow.Count;
+        int brightBefore = glow.BrightBoxes.Count;
+        glow.Rect(Big, color);
+        Assert.True((glow.Count > before) == noted, what);
+        // Only what glows says where the glow is; a shape that hides it does not.
+        bool glows = noted && !overGlow;
+        Assert.True((glow.BrightBoxes.Count > brightBefore) == glows, what);
+    }
+
+    [Fact]
+    public void A_small_dark_shape_over_the_glow_is_left_out_and_a_new_frame_starts_empty()
+    {
+        var glow = new GlowRecorder(null, null);
+        glow.Line(new Vector2(0, 150), new Vector2(600, 150), 4f, Cyan);
+        glow.Rect(new Rectangle(10, 140, 12, 12), Panel with { A = 255 }); // a bolt head on the neon: too small to matter
+        Assert.Equal(1, glow.Count);
+        Assert.True(glow.AnyBright);
+        glow.Clear();
+        Assert.Equal(0, glow.Count);
+        Assert.False(glow.AnyBright);
+        glow.Rect(Big, Panel); // nothing glows beneath it any more
+        Assert.Equal(0, glow.Count);
+    }
+}
