@@ -48,6 +48,8 @@ public sealed class EditorController : Component
         Time.TimeScale = 1f;
     }
 
+    protected override void OnApplicationQuit() => EditorSession.KeepUnsavedAtQuit();
+
     private void OnReplaced()
     {
         EditorSession.History.Changed += OnChanged;
