@@ -22,6 +22,7 @@ public sealed class FrameComposer : IDisposable
     private readonly RaylibCanvas _draw;
     private readonly PictureCache _pictures;
     private readonly GlowDotSprite? _dots;
+    private readonly ShapeSprites _sprites = new();
     private readonly Bloom? _bloom;
     private readonly GlowRecorder? _glow;
     private readonly NoticeToast _toast = new();
@@ -60,7 +61,7 @@ public sealed class FrameComposer : IDisposable
     {
         _pictures = new PictureCache(fonts);
         _dots = GlowDotSprite.TryCreate();
-        _draw = new RaylibCanvas(fonts, _pictures, _dots);
+        _draw = new RaylibCanvas(fonts, _pictures, _dots) { Sprites = _sprites };
         // The coarse glow is the software renderer's, which also works it out every second frame only.
         bool software = bloomDivisor >= 8;
         _bloom = bloom ? Bloom.TryCreate(bloomDivisor, unblurred: software, refreshEvery: software ? 2 : 1, deferred: software) : null;
@@ -239,6 +240,7 @@ public sealed class FrameComposer : IDisposable
         _bloom?.Dispose();
         _pictures.Dispose();
         _dots?.Dispose();
+        _sprites.Dispose();
         if (_scene.Id != 0) Raylib.UnloadRenderTexture(_scene);
     }
 }

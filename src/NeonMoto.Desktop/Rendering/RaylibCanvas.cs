@@ -25,6 +25,9 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
     private float _scale = 1f;
     private Rect? _outputClip;
 
+    /// <summary>Circles, rings and rounded corners as textured quads; null: drawn as raylib's fans.</summary>
+    public ShapeSprites? Sprites { get; set; }
+
     /// <summary>Notes what glows as it is drawn (the glow is drawn from it); null when nothing glows.</summary>
     public GlowRecorder? Glow { get; set; }
 
@@ -135,7 +138,8 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
             Glow?.Rect(rr, ToRaylib(color));
             return;
         }
-        Raylib.DrawRectangleRounded(rr, Roundness(rr, rad), Segments(rad), ToRaylib(color));
+        if (Sprites is { } sprites) sprites.FillRounded(rr, rad, ToRaylib(color));
+        else Raylib.DrawRectangleRounded(rr, Roundness(rr, rad), Segments(rad), ToRaylib(color));
         Glow?.Rounded(rr, Roundness(rr, rad), Segments(rad), ToRaylib(color));
     }
 
@@ -147,7 +151,8 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
         var rr = R(r);
         var inner = new Rectangle(rr.X + t / 2f, rr.Y + t / 2f, MathF.Max(0f, rr.Width - t), MathF.Max(0f, rr.Height - t));
         float rad = MathF.Max(0f, L(radius) - t / 2f);
-        Raylib.DrawRectangleRoundedLinesEx(inner, Roundness(inner, rad), Segments(rad), t, ToRaylib(color));
+        if (Sprites is { } sprites) sprites.StrokeRounded(inner, rad, t, ToRaylib(color));
+        else Raylib.DrawRectangleRoundedLinesEx(inner, Roundness(inner, rad), Segments(rad), t, ToRaylib(color));
         Glow?.RoundedLines(inner, Roundness(inner, rad), Segments(rad), t, ToRaylib(color));
     }
 
@@ -236,7 +241,8 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
     public void FillCircle(Vector2 center, float radius, EColor color)
     {
         DrawCalls++;
-        Raylib.DrawCircleSector(P(center), L(radius), 0f, 360f, 0, ToRaylib(color));
+        if (Sprites is { } sprites) sprites.Ring(P(center), 0f, L(radius), ToRaylib(color));
+        else Raylib.DrawCircleSector(P(center), L(radius), 0f, 360f, 0, ToRaylib(color));
         Glow?.Circle(P(center), L(radius), ToRaylib(color));
     }
 
@@ -281,7 +287,8 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
     {
         DrawCalls++;
         float r = L(radius), t = L(thickness);
-        Raylib.DrawRing(P(center), MathF.Max(0f, r - t / 2f), r + t / 2f, 0f, 360f, 0, ToRaylib(color));
+        if (Sprites is { } sprites) sprites.Ring(P(center), MathF.Max(0f, r - t / 2f), r + t / 2f, ToRaylib(color));
+        else Raylib.DrawRing(P(center), MathF.Max(0f, r - t / 2f), r + t / 2f, 0f, 360f, 0, ToRaylib(color));
         Glow?.Ring(P(center), MathF.Max(0f, r - t / 2f), r + t / 2f, 0f, 360f, ToRaylib(color));
     }
 
@@ -292,7 +299,8 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
         float a = startDeg, b = endDeg;
         if (_world) (a, b) = (-endDeg, -startDeg);
         if (b < a) (a, b) = (b, a);
-        Raylib.DrawRing(P(center), L(innerRadius), L(outerRadius), a, b, 0, ToRaylib(color));
+        if (Sprites is { } sprites && b - a >= 359.9f) sprites.Ring(P(center), L(innerRadius), L(outerRadius), ToRaylib(color));
+        else Raylib.DrawRing(P(center), L(innerRadius), L(outerRadius), a, b, 0, ToRaylib(color));
         Glow?.Ring(P(center), L(innerRadius), L(outerRadius), a, b, ToRaylib(color));
     }
 

@@ -88,6 +88,7 @@ public static class GameLoop
         Input.Reset();
         FixedSystems.Clear();
         EndOfFrameHooks.Clear();
+        StepsLastFrame = 0;
         PointerEvents = null;
         InputTaken = null;
         Drawable.ResetAll();

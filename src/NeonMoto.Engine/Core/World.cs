@@ -312,6 +312,7 @@ public static class World
         ComponentDestroyQueue.Clear();
         Deferred.Clear();
         _deferDepth = 0;
+        _order = 0;
         _removedSinceCompact = false;
     }
 }

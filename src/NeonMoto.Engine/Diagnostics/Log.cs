@@ -178,7 +178,12 @@ public static class Log
         {
             Problems.Clear();
             OnStderrOnly = false;
+            _lastMessage = _lastLine = null;
+            _lastLevel = default;
+            CloseFile();
+            FilePath = null;
         }
+        ToStderr = true;
         LineWritten = null;
         OutputEnabled = true;
         Stderr = Console.Error;

@@ -107,6 +107,7 @@ public static partial class Input
         PointerEvents.Clear();
         KeyTaps.Clear();
         _pointer = Vector2.Zero;
+        TouchBuffer[0] = default;
         Acceleration = Vector3.Zero;
     }
 

@@ -14,6 +14,9 @@ public abstract partial class RecordTable
 
     protected RecordTable(string name) => Name = name;
 
+    /// <summary>Forgets the tables of every store in memory (a run's store goes with the run).</summary>
+    public static void ForgetStoresInMemory() => InMemory.Clear();
+
     public string Name { get; }
 
     /// <summary>The record stored under (<paramref name="scope"/>, <paramref name="key"/>), or null.</summary>

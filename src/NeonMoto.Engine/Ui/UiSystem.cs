@@ -231,6 +231,7 @@ public static class UiSystem
     {
         _captured = null;
         _hovered = null;
+        Order.Clear();
         Wheel = FrameWheel = 0f;
         UiFocus.Reset();
         UiCanvas.Reset();

@@ -3,6 +3,7 @@ using System.Globalization;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Audio;
 using NeonMoto.Engine.Platform;
+using NeonMoto.Engine.Storage;
 using NeonMoto.Game.Challenges;
 using NeonMoto.Game.City;
 using NeonMoto.Game.Flow;
@@ -44,6 +45,7 @@ public static class BootList
         ("run state", GameManager.ResetRunState),
         ("level timer", static () => GP_LevelTimer.GamePlayTimer = 0f),
         ("level start answers", NeonMoto.Game.Flow.LevelStartAnswers.Reset),
+        ("level stars", NeonMoto.Game.Flow.LevelStars.Reset),
         ("flow calls", FlowCalls.Clear),
         ("combat tally", NeonMoto.Game.Combat.CombatTally.Reset),
         ("city", ResistanceCommand.ResetClassState),
@@ -82,6 +84,12 @@ public static class BootList
         ("backup restore", BackupRestore.Reset),
         ("quit request", QuitRequest.Reset),
         ("report sections", ReportSections.Reset),
+        ("scene slots", ResetSceneSlots),
+        ("run options", GameApp.ForgetOptions),
+        ("my tracks folder", static () => Editor.MyTracks.DataDir = null),
+        ("delayed loads", DelayedSceneLoad.ResetClassState),
+        ("respawn link", RespawnLink.Clear),
+        ("rider spots", RiderSpots.Clear),
         ("colour-vision palette", VisionPalettes.Reset),
         ("scenes seen", SceneVisits.Reset),
         ("comfort", Comfort.Reset),
@@ -107,6 +115,9 @@ public static class BootList
     {
         ResetAll();
         GameLoop.Reset();
+        GameSettings.ForgetListeners();
+        Store.Backend = new MemoryProgressStore();
+        RecordTable.ForgetStoresInMemory();
         Services.Reset();
         ServiceClients.Reset();
     }
@@ -153,6 +164,31 @@ public static class BootList
         UpgradeBike.ResetClassState();
         WeaponSelection.ResetClassState();
         UpgradeWeapon.ResetClassState();
+    }
+
+    /// <summary>The one-per-scene components' slots: each would keep the last run's destroyed instance.</summary>
+    private static void ResetSceneSlots()
+    {
+        GPuiManager.Instance = null;
+        GP_LevelTimer.Instance = null;
+        GPlevelManager.Instance = null;
+        ReviveCounter.Instance = null;
+        SplashManager.Instance = null;
+        GameServices.Ads.AdMobManager.Instance = null;
+        Menus.LevelSelectionManager.ResetSlot();
+        Rewards.GatchaRewardAnimation.ResetSlot();
+        Rewards.RewardAnimation.ResetSlot();
+        Menus.MainMenuManager.ResetSlot();
+        GameServices.Remote.remoteConfigScript.ResetSlot();
+        GameServices.Sound.AudioManager.ResetSlot();
+        GameServices.Sound.CameraShake.ResetSlot();
+        GameServices.Sound.SoundController.ResetSlot();
+        Rewards.DailyRewardStreak.ResetSlot();
+        Rewards.DailyRewardsWindow.ResetSlot();
+        Rewards.GatchaFunctionality.ResetSlot();
+        Rewards.Main.ResetSlot();
+        Rewards.QuestManager.ResetSlot();
+        Rewards.QuestWindow.ResetSlot();
     }
 
     private static void ResetEngineKeepingSound()

@@ -23,6 +23,9 @@ public static class GameApp
     public const string FirstScene = SceneNames.Splash;
 
     public static GameOptions? Options { get; private set; }
+
+    /// <summary>Forgets the last run's options (the next boot sets its own).</summary>
+    internal static void ForgetOptions() => Options = null;
     public static bool Running { get; private set; }
 
     private static DataDirLock? _dirLock;
@@ -138,6 +141,8 @@ public static class GameApp
     /// <summary>The window lost (true) or regained (false) focus, or was minimised.</summary>
     public static void Pause(bool paused)
     {
+        // A replay's world plays only what was recorded: losing focus pauses the viewer, not the run.
+        if (ReplayViewer.HostPaused(paused)) return;
         if (paused) UiSystem.ReleasePointer();
         World.NotifyPause(paused);
         if (paused) Store.Backend.Save();

@@ -77,11 +77,10 @@ public sealed class HeadlessSession : IDisposable
                 case ScriptVerb.Press:
                     if (!RunUntil(() => UiSystem.FindReachable(cmd.Argument) != null, timeoutSeconds))
                         return TimedOut(cmd, $"no control \"{cmd.Argument}\" that a pointer could press");
-                    UiSystem.FindReachable(cmd.Argument)!.Press();
+                    HostAction.Press(UiSystem.FindReachable(cmd.Argument)!, cmd.Argument);
                     break;
                 case ScriptVerb.Release:
-                    foreach (var b in World.FindObjectsOfType<Button>(includeInactive: true))
-                        if (b.Pressed && b.Matches(cmd.Argument)) b.Release();
+                    HostAction.Release(cmd.Argument);
                     break;
                 case ScriptVerb.KeyDown:
                     Input.Host.SetKey(cmd.Key, true);
@@ -92,7 +91,7 @@ public sealed class HeadlessSession : IDisposable
                 case ScriptVerb.Click:
                     if (!RunUntil(() => UiSystem.FindReachable(cmd.Argument) != null, timeoutSeconds))
                         return TimedOut(cmd, $"no button \"{cmd.Argument}\" that a pointer could click");
-                    UiSystem.ClickAt(UiSystem.FindReachable(cmd.Argument)!.ScreenRect.Center);
+                    HostAction.Click(UiSystem.FindReachable(cmd.Argument)!.ScreenRect.Center);
                     break;
                 case ScriptVerb.Clock:
                     if (BootList.MovableClock is not { } clock) return TimedOut(cmd, "this run's clock cannot be moved");

@@ -1,5 +1,6 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Ui;
+using NeonMoto.Game.Replays;
 
 namespace NeonMoto.Game.App;
 
@@ -84,7 +85,7 @@ public sealed class Monkey(int seed)
             var at = b.ScreenRect.Center;
             if (!ReferenceEquals(UiSystem.HitTest(at), b)) continue;
             Last = $"click {b.GameObject.Name} ({b.OperationText})";
-            UiSystem.ClickAt(at);
+            HostAction.Click(at);
             Clicks++;
             return true;
         }

@@ -88,7 +88,7 @@ public abstract class PersistentCountdownBase : Component
             return;
         }
         hoursToCount = hours;
-        _end = now.AddHours(hours);
+        _end = ClockMath.PlusHours(now, hours);
         StoredEndInstant.Write(EndTimeKey, _end);
         remainingSeconds = hours * 3600;
         countdownActive = true;

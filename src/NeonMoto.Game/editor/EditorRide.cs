@@ -28,6 +28,8 @@ public sealed class EditorRide : Component
     /// <summary>The bot rides at this many times the game's speed: the same physics steps, sooner.</summary>
     public const float BotTimeScale = 3f;
     public const float BotGivesUpAfter = 8f, BotTimeLimit = 240f;
+    /// <summary>Below the lowest ground a patch may have, by a margin: the bike has fallen through a gap for good.</summary>
+    public const float FallenBelow = -PropSchema.HeightLimit - 20f;
 
     private float _ridden, _endAt = -1f, _bestX, _lastProgress;
     private bool _started;
@@ -80,6 +82,8 @@ public sealed class EditorRide : Component
             float time = Ghost?.Outcome?.Seconds ?? _ridden;
             End($"{who} finished in {time.ToString("0.00", CultureInfo.InvariantCulture)} s.{Best()}", now, ReturnAfterFinish);
         }
+        else if (Bike.body.Position.Y < FallenBelow)
+            End($"{who} fell off the track at {Where()}.", now, ReturnAfterCrash);
         else if (Motorcycle_Controller.crash)
             End($"{who} crashed at {Where()} after {_ridden.ToString("0.0", CultureInfo.InvariantCulture)} s.", now, ReturnAfterCrash);
         else if (EditorRideSetup.Bot) WatchBot(now);

@@ -28,7 +28,8 @@ public static class EditorRideSceneBuilder
         LayTrack(EditorRideSetup.Patches);
 
         int selected = Math.Clamp(Store.GetInt(StoreKeys.Selected_Bike), 0, BikeBuilder.PlayerBikeNames.Length - 1);
-        float startX = EditorRideSetup.StartX ?? PlayStart;
+        // A cursor off the patch starts the ride at its nearer end: the street behind the start is only a picture.
+        float startX = Math.Clamp(EditorRideSetup.StartX ?? PlayStart, PlayStart, PatchTemplate.Length - PlayStart);
         var first = EditorRideSetup.Patches.Count > 0 ? EditorRideSetup.Patches[0] : BuiltInFinish.Patch;
         float startY = (first.GroundAt(Math.Clamp(startX, 0f, PatchTemplate.Length)) ?? 0f) + (EditorRideSetup.StartX == null ? 0f : 1f);
         var bike = BikeBuilder.BuildPlayer(selected, new Vector2(startX, startY));

@@ -37,7 +37,7 @@ public sealed class EditorSidePanel : Component
         var sel = EditorSession.Selection.Where(i => EditorCommands.Valid(EditorSession.Patch, i)).ToList();
         if (sel.Count == 0) PatchFields();
         else if (sel.Count > 1) Several(sel.Count);
-        else if (sel[0].Kind == EditorItemKind.Prop) PropFields(sel[0].Index);
+        else if (sel[0].Kind is EditorItemKind.Prop or EditorItemKind.PropEnd) PropFields(sel[0].Index);
         else if (sel[0].Kind == EditorItemKind.Point) PointFields(sel[0].Line, sel[0].Index);
         else LineFields(sel[0].Line);
         if (focused != null && _content.FindChild(focused)?.GetComponent<Button>() is { } again) UiFocus.Focus(again);
@@ -104,9 +104,10 @@ public sealed class EditorSidePanel : Component
             string f = field;
             var (min, max) = PropSchema.RangeOf(f);
             float step = StepOf(f);
-            string value = prop.Values.TryGetValue(f, out float v) ? EditorPatchWriter.Number(v) : "missing";
+            bool has = prop.Values.TryGetValue(f, out float v);
+            string value = has ? EditorPatchWriter.Number(v) : "missing";
             Stepper("Field_" + f, f, value, $"{EditorPatchWriter.Number(min)} to {EditorPatchWriter.Number(max)}",
-                () => Set(index, f, -step), () => Set(index, f, step));
+                () => Set(index, f, -step), () => Set(index, f, step), ok: has && v >= min && v <= max);
         }
         foreach (var (name, _) in prop.Extras) Text("extra_" + name, $"{name}: kept as written", Palette.Amber, 24f);
         DeleteButton();
@@ -134,9 +135,11 @@ public sealed class EditorSidePanel : Component
         Heading($"GROUND {line}, POINT {index}");
         float step = EditorSession.GridStep;
         Stepper("Field_px", "x", EditorPatchWriter.Number(p.X), $"0 to {EditorPatchWriter.Number(PatchTemplate.Length)}",
-            () => EditorSession.Commands.SetPoint(line, index, p - new Vector2(step, 0)), () => EditorSession.Commands.SetPoint(line, index, p + new Vector2(step, 0)));
+            () => EditorSession.Commands.SetPoint(line, index, p - new Vector2(step, 0)), () => EditorSession.Commands.SetPoint(line, index, p + new Vector2(step, 0)),
+            ok: p.X >= 0f && p.X <= PatchTemplate.Length);
         Stepper("Field_py", "y", EditorPatchWriter.Number(p.Y), $"{-PropSchema.HeightLimit} to {PropSchema.HeightLimit}",
-            () => EditorSession.Commands.SetPoint(line, index, p - new Vector2(0, step)), () => EditorSession.Commands.SetPoint(line, index, p + new Vector2(0, step)));
+            () => EditorSession.Commands.SetPoint(line, index, p - new Vector2(0, step)), () => EditorSession.Commands.SetPoint(line, index, p + new Vector2(0, step)),
+            ok: MathF.Abs(p.Y) <= PropSchema.HeightLimit);
         Text("hint", "A line starts at [0, 0] and one ends at [120, 0], flat for its last 10 m.", Palette.Text.WithAlpha(0.55f), 22f);
         DeleteButton();
     }
@@ -178,13 +181,13 @@ public sealed class EditorSidePanel : Component
     }
 
     /// <summary>A row "name value (range)" with a step down and a step up.</summary>
-    private void Stepper(string name, string label, string value, string? range, Action down, Action up)
+    private void Stepper(string name, string label, string value, string? range, Action down, Action up, bool ok = true)
     {
         const float b = 64f;
         Button(name + "Down", "-", new Vector2(b, b), new Vector2(20f, _y), Palette.Cyan, 36f).OnClick(name + "Down", down);
         Button(name + "Up", "+", new Vector2(b, b), new Vector2(20f + Width - b, _y), Palette.Cyan, 36f).OnClick(name + "Up", up);
         MenuWidgets.Text(_content!, name + "Label", label, 24f, Anchor.TopLeft, new Vector2(20f + b + 12f, _y + 2f), new Vector2(120f, 30f), Palette.Text.WithAlpha(0.7f), align: TextAlign.Left);
-        MenuWidgets.Text(_content!, name + "Value", value, 30f, Anchor.TopLeft, new Vector2(20f + b + 12f, _y + 28f), new Vector2(Width - 2 * b - 24f, 36f), Palette.Text, bold: true, align: TextAlign.Left);
+        MenuWidgets.Text(_content!, name + "Value", value, 30f, Anchor.TopLeft, new Vector2(20f + b + 12f, _y + 28f), new Vector2(Width - 2 * b - 24f, 36f), ok ? Palette.Text : Palette.Warning, bold: true, align: TextAlign.Left);
         if (range != null)
             MenuWidgets.Text(_content!, name + "Range", range, 22f, Anchor.TopLeft, new Vector2(20f + b + 140f, _y + 4f), new Vector2(Width - 2 * b - 150f, 28f), Palette.Acid.WithAlpha(0.8f), align: TextAlign.Right);
         _y += Row;

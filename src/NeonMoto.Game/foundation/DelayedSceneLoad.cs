@@ -13,6 +13,8 @@ public static class DelayedSceneLoad
     /// <summary>The last wait drawn, in seconds (tests and the log read it).</summary>
     public static int LastWait { get; private set; }
 
+    internal static void ResetClassState() => LastWait = 0;
+
     /// <param name="loadingPanel">shown before the wait; null when the caller already showed one</param>
     /// <param name="sceneName">the scene to load</param>
     /// <param name="minSeconds">smallest wait</param>

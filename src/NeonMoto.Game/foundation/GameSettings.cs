@@ -103,4 +103,10 @@ public static class GameSettings
         _values = new JsonObject();
         _path = null;
     }
+
+    /// <summary>
+    /// After a run: its listeners go with it (a boot keeps them, since the window host listens before it boots
+    /// the game; the game subscribes its own at every boot).
+    /// </summary>
+    public static void ForgetListeners() => Changed = null;
 }

@@ -24,6 +24,9 @@ public sealed class LevelSelectionManager : Component
 
     private static LevelSelectionManager? _instance;
 
+    /// <summary>Empties the slot between runs (it would otherwise hold the last run's destroyed instance).</summary>
+    internal static void ResetSlot() => _instance = null;
+
     public static LevelSelectionManager? Instance => _instance.OrNull();
 
     public List<Button> Levels = new();

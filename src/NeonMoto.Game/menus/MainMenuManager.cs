@@ -26,6 +26,9 @@ public sealed class MainMenuManager : Component, IRewardsMenu
 
     private static MainMenuManager? _instance;
 
+    /// <summary>Empties the slot between runs (it would otherwise hold the last run's destroyed instance).</summary>
+    internal static void ResetSlot() => _instance = null;
+
     public static MainMenuManager? Instance => _instance.OrNull();
 
     public Label? NeonCores_text;

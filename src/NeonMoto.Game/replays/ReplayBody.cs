@@ -36,8 +36,18 @@ internal static class ReplayBody
             w.Write(run.TakenOverAt);
             w.Write7BitEncodedInt(run.Splits.Count);
             foreach (var s in run.Splits) w.Write7BitEncodedInt(s);
+            foreach (var s in run.SplitFrames) w.Write7BitEncodedInt(s);
             WriteStart(w, run.Start);
             WriteFrames(w, run.Frames, run.Start.PreviousInput);
+            w.Write7BitEncodedInt(run.HostActions.Count);
+            foreach (var a in run.HostActions)
+            {
+                w.Write7BitEncodedInt(a.Frame);
+                w.Write((byte)a.Kind);
+                w.Write(a.At.X);
+                w.Write(a.At.Y);
+                w.Write(a.Name);
+            }
         }
         return stream.ToArray();
     }
@@ -58,6 +68,8 @@ internal static class ReplayBody
         var splits = new List<int>();
         int n = Count(r);
         for (int i = 0; i < n; i++) splits.Add(r.Read7BitEncodedInt());
+        var splitFrames = new List<int>();
+        for (int i = 0; i < n; i++) splitFrames.Add(r.Read7BitEncodedInt());
         var start = ReadStart(r);
         var run = new ReplayRun
         {
@@ -65,7 +77,16 @@ internal static class ReplayBody
             ResultFrame = resultFrame, Seconds = seconds, Hash = hash, TakenOverAt = takenOver,
         };
         run.Splits.AddRange(splits);
+        run.SplitFrames.AddRange(splitFrames);
         ReadFrames(r, run.Frames, start.PreviousInput);
+        n = Count(r);
+        for (int i = 0; i < n; i++)
+        {
+            int frame = r.Read7BitEncodedInt();
+            var kind = (HostActionKind)r.ReadByte();
+            if (!Enum.IsDefined(kind) || frame < 0 || frame > run.Frames.Count) throw new InvalidDataException("it holds a control worked at an impossible moment");
+            run.HostActions.Add(new HostAction(frame, kind, new Vector2(r.ReadSingle(), r.ReadSingle()), Text(r)));
+        }
         if (r.BaseStream.Position != r.BaseStream.Length) throw new InvalidDataException("there is data after its last frame");
         if (run.ResultFrame >= run.Frames.Count || run.TakenOverAt > run.Frames.Count) throw new InvalidDataException("its result lies past its last frame");
         return run;

@@ -18,7 +18,9 @@ public static class ReplayExport
             ResultFrame = run.ResultFrame, Seconds = run.Seconds, Hash = run.Hash, TakenOverAt = run.TakenOverAt,
         };
         copy.Frames.AddRange(run.Frames);
+        copy.HostActions.AddRange(run.HostActions);
         copy.Splits.AddRange(run.Splits);
+        copy.SplitFrames.AddRange(run.SplitFrames);
         return copy;
     }
 

@@ -132,6 +132,8 @@ public static class ReplayPlayer
         var run = Run;
         if (run == null || Frame >= run.Frames.Count) return false;
         _playing = Frame;
+        foreach (var action in run.HostActions)
+            if (action.Frame == Frame) action.Replay();
         try { GameLoop.Frame(run.Frames[Frame].Delta); }
         finally { _playing = -1; }
         _position += run.Frames[Frame].Delta;
@@ -184,6 +186,12 @@ public static class ReplayPlayer
         if (run == null || Frame >= run.Frames.Count || (ReachedFrame >= 0 && Frame > ReachedFrame)) return false;
         var next = new ReplayRun { Start = run.Start, GameVersion = run.GameVersion, Recorded = Engine.Platform.Services.Clock.Now, TakenOverAt = Frame };
         next.Frames.AddRange(run.Frames.Take(Frame));
+        next.HostActions.AddRange(run.HostActions.Where(a => a.Frame < Frame));
+        for (int i = 0; i < run.SplitFrames.Count && i < run.Splits.Count && run.SplitFrames[i] < Frame; i++)
+        {
+            next.Splits.Add(run.Splits[i]);
+            next.SplitFrames.Add(run.SplitFrames[i]);
+        }
         Run = null;
         TakenOver = next;
         ReplayRecorder.Continue(next);
@@ -231,6 +239,7 @@ public static class ReplayPlayer
         _position = 0;
         ReachedHash = null;
         ReachedFrame = -1;
+        ReachedTrack = null;
         GameServices.Analytics.FbAnalytics.Silenced = false;
     }
 }

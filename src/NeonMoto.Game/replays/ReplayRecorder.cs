@@ -55,6 +55,12 @@ public static class ReplayRecorder
         run.Frames.Add(new ReplayFrame(Time.UnscaledDeltaTime, Input.Capture()));
     }
 
+    /// <summary>Keeps a control the host worked between frames with the frame about to be recorded.</summary>
+    internal static void Note(HostActionKind kind, System.Numerics.Vector2 at, string name)
+    {
+        if (_run != null && !ReplayPlayer.Driving) _run.HostActions.Add(new HostAction(_run.Frames.Count, kind, at, name));
+    }
+
     /// <summary>The frame now being played, counted from the run's first (-1 when none is recorded).</summary>
     internal static int CurrentFrame => _run == null ? -1 : _run.Frames.Count - 1;
 

@@ -12,6 +12,8 @@ public sealed class ReplayRun
 {
     public required ReplayStart Start { get; init; }
     public List<ReplayFrame> Frames { get; } = new();
+    /// <summary>Controls the host worked between frames (a script's clicks), each with the frame it came before.</summary>
+    public List<HostAction> HostActions { get; } = new();
 
     /// <summary>The game version that recorded the run ("1.0.0").</summary>
     public required string GameVersion { get; init; }
@@ -28,6 +30,8 @@ public sealed class ReplayRun
     public ulong Hash { get; set; }
     /// <summary>Fixed steps from the throttle first opening to each patch boundary crossed.</summary>
     public List<int> Splits { get; } = new();
+    /// <summary>The frame in which each patch boundary was crossed (where the viewer marks it on the scrub bar).</summary>
+    public List<int> SplitFrames { get; } = new();
     /// <summary>The frame at which the player took the replay over and rode on; -1 for a clean run.</summary>
     public int TakenOverAt { get; set; } = -1;
 

@@ -37,6 +37,7 @@ public static class ReplayScene
         {
             watch.Reached = ReplayPlayer.Reached;
             watch.FrameNow = static () => ReplayPlayer.PlayingFrame;
+            ReplayOverlay.Build();
         }
         else if (ReplayRecorder.Recording is { } run)
         {

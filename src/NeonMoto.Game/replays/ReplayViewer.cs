@@ -1,5 +1,7 @@
+using System.Numerics;
 using NeonMoto.Engine;
 using NeonMoto.Game.Foundation;
+using NeonMoto.Game.Riding.Bike;
 
 namespace NeonMoto.Game.Replays;
 
@@ -44,15 +46,29 @@ public static class ReplayViewer
         _waitForTakenOver = false;
         Paused = paused;
         bool inReplay = ReplayPlayer.InReplay;
+        // The player's own input as it stands: the run is played through once to check it, and what it
+        // pressed must not read as the player's presses afterwards.
+        var real = inReplay ? Player : Input.Capture();
         ReplayPlayer.Open(run);
         if (ReplayPlayer.Verify() is { } wrong)
         {
             Message = "This replay cannot be shown: " + wrong + ".";
             Log.Warning(Message);
             if (!inReplay) ReplayPlayer.Leave(ExitScene);
+            Input.Apply(real);
             return false;
         }
         ReplayPlayer.SeekFrame(0);
+        Input.Apply(real);
+        Player = PlayerBefore = real;
+        return true;
+    }
+
+    /// <summary>The window lost (true) or regained focus: while a replay plays, only the viewer pauses. True when it was the viewer's.</summary>
+    public static bool HostPaused(bool paused)
+    {
+        if (!ReplayPlayer.Driving) return false;
+        if (paused) Paused = true;
         return true;
     }
 
@@ -66,6 +82,34 @@ public static class ReplayViewer
     public static bool HostFrame(float realDelta)
     {
         ReplayPlayer.CountHostFrame(realDelta);
+        // The look-ahead moves only the picture: the replayed world reads the camera, so it never sees it.
+        ViewCamera.Shake -= _shifted;
+        _shifted = Vector2.Zero;
+        bool own = Play(realDelta);
+        // The recorded input played must not stay behind as the player's own (a host that polls nothing while unfocused).
+        if (own && ReplayPlayer.InReplay) Input.Apply(Player);
+        ReplayOverlay.Current?.Refresh();
+        if (ReplayPlayer.Driving) Shift(realDelta);
+        return own;
+    }
+
+    private static Vector2 _shifted, _ahead;
+
+    /// <summary>How far ahead of the bike the look-ahead camera looks at most, m.</summary>
+    public const float LookAheadMetres = 12f;
+
+    private static void Shift(float realDelta)
+    {
+        var bike = Motorcycle_Controller.motorcycle_Controller;
+        var goal = LookAhead && bike.IsLive() && bike!.body.IsLive()
+            ? new Vector2(Math.Clamp(bike.body.Velocity.X * 1.2f, -LookAheadMetres * 0.3f, LookAheadMetres), 1.5f) : Vector2.Zero;
+        _ahead += (goal - _ahead) * (1f - MathF.Exp(-4f * realDelta));
+        _shifted = _ahead;
+        ViewCamera.Shake += _shifted;
+    }
+
+    private static bool Play(float realDelta)
+    {
         if (!ReplayPlayer.Driving)
         {
             // Taken over: the player rides live until the run is over, then watches the run just made.
@@ -141,6 +185,7 @@ public static class ReplayViewer
         _waitForTakenOver = false;
         Paused = false;
         LookAhead = false;
+        _shifted = _ahead = Vector2.Zero;
         Player = PlayerBefore = default;
         Message = "";
     }

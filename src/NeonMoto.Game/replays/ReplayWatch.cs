@@ -55,10 +55,14 @@ public sealed class ReplayWatch : Component
     {
         if (_ghost == null) return;
         run.Seconds = RunSeconds;
-        if (_ghost.Current is { } current && current.Splits.Count != run.Splits.Count)
+        if (_ghost.Current is { } current && current.Splits.Count > run.Splits.Count)
         {
-            run.Splits.Clear();
-            run.Splits.AddRange(current.Splits);
+            int frame = FrameNow();
+            for (int i = run.Splits.Count; i < current.Splits.Count; i++)
+            {
+                run.Splits.Add(current.Splits[i]);
+                run.SplitFrames.Add(frame);
+            }
         }
         if (run.Track.Length == 0 && _ghost.Track is { } track) run.Track = track.Key;
     }

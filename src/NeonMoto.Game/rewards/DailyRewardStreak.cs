@@ -1,4 +1,5 @@
 using NeonMoto.Engine;
+using NeonMoto.Engine.Platform;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Foundation;
@@ -23,6 +24,9 @@ public sealed class DailyRewardStreak : Component
     public const float ReloadWait = 1f;
 
     private static DailyRewardStreak? _instance;
+
+    /// <summary>Empties the slot between runs (it would otherwise hold the last run's destroyed instance).</summary>
+    internal static void ResetSlot() => _instance = null;
 
     public static DailyRewardStreak? Instance => _instance.OrNull();
 
@@ -143,8 +147,8 @@ public sealed class DailyRewardStreak : Component
         while (d <= MaxStreak && DailyRewardsWindow.IsDailyRewardClaimed(d)) d++;
         streakBroken = false;
         var today = CultureDate.Today;
-        lastClaimDate = today.AddDays(-1);
-        Store.SetString(StoreKeys.sign_up_time, CultureDate.FormatRoundTrip(today.AddDays(1 - d)));
+        lastClaimDate = ClockMath.PlusDays(today, -1);
+        Store.SetString(StoreKeys.sign_up_time, CultureDate.FormatRoundTrip(ClockMath.PlusDays(today, 1 - d)));
         SaveStreakData();
         UpdateUI();
         RestoreStreak = true;
@@ -158,9 +162,9 @@ public sealed class DailyRewardStreak : Component
     {
         var today = CultureDate.Today;
         currentStreak = 0;
-        lastClaimDate = today.AddDays(-1);
+        lastClaimDate = ClockMath.PlusDays(today, -1);
         streakBroken = false;
-        Store.SetString(StoreKeys.sign_up_time, CultureDate.Format(today.AddDays(-1)));
+        Store.SetString(StoreKeys.sign_up_time, CultureDate.Format(ClockMath.PlusDays(today, -1)));
         for (int n = 1; n <= MaxStreak; n++) Store.DeleteKey(StoreKeys.RewardClaimed(n));
         SaveStreakData();
         CheckStreakStatus();

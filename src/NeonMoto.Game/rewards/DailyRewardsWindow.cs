@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using NeonMoto.Engine;
+using NeonMoto.Engine.Platform;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Foundation;
@@ -24,6 +25,9 @@ public sealed class DailyRewardsWindow : Component
     public const int MaxFlyingCoins = 25;
 
     private static DailyRewardsWindow? _instance;
+
+    /// <summary>Empties the slot between runs (it would otherwise hold the last run's destroyed instance).</summary>
+    internal static void ResetSlot() => _instance = null;
 
     public static DailyRewardsWindow? Instance => _instance.OrNull();
 
@@ -91,7 +95,7 @@ public sealed class DailyRewardsWindow : Component
         }
         if (next == 0) return "Every day of the calendar is claimed";
         var now = CultureDate.Now;
-        var opens = now.Date.AddDays(next - reached);
+        var opens = ClockMath.PlusDays(now.Date, next - reached);
         long seconds = Math.Max(0, (long)Math.Ceiling((opens - now).TotalSeconds));
         return string.Format(CultureInfo.InvariantCulture, "Day {0} opens in {1:D2}:{2:D2}:{3:D2}", next, seconds / 3600, seconds / 60 % 60, seconds % 60);
     }

@@ -21,6 +21,9 @@ public sealed class GatchaFunctionality : Component
 
     private static GatchaFunctionality? _instance;
 
+    /// <summary>Empties the slot between runs (it would otherwise hold the last run's destroyed instance).</summary>
+    internal static void ResetSlot() => _instance = null;
+
     public static GatchaFunctionality? Instance => _instance.OrNull();
 
     public GatchaCountdown? GatchaTimer;

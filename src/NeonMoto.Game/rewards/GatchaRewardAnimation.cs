@@ -16,6 +16,9 @@ public sealed class GatchaRewardAnimation : CoinFlight
 
     private static GatchaRewardAnimation? _instance;
 
+    /// <summary>Empties the slot between runs (it would otherwise hold the last run's destroyed instance).</summary>
+    internal static void ResetSlot() => _instance = null;
+
     public static GatchaRewardAnimation? Instance => _instance.OrNull();
 
     public GameObject? StartingAnimation;

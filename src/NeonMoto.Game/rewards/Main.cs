@@ -1,4 +1,5 @@
 using NeonMoto.Engine;
+using NeonMoto.Engine.Platform;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Game.Foundation;
 
@@ -12,6 +13,9 @@ namespace NeonMoto.Game.Rewards;
 public sealed class Main : Component
 {
     private static Main? _instance;
+
+    /// <summary>Empties the slot between runs (it would otherwise hold the last run's destroyed instance).</summary>
+    internal static void ResetSlot() => _instance = null;
 
     public static Main? instance => _instance.OrNull();
 
@@ -98,7 +102,7 @@ public sealed class Main : Component
             return;
         }
         int n = window.GetDaysSinceSignUp();
-        Store.SetString(StoreKeys.sign_up_time, CultureDate.Format(CultureDate.Now.AddHours(-(n * 24 + 24))));
+        Store.SetString(StoreKeys.sign_up_time, CultureDate.Format(ClockMath.PlusHours(CultureDate.Now, -(n * 24 + 24))));
         window.ApplyValues();
     }
 

@@ -12,6 +12,9 @@ public sealed class QuestManager : Component
 {
     private static QuestManager? _instance;
 
+    /// <summary>Empties the slot between runs (it would otherwise hold the last run's destroyed instance).</summary>
+    internal static void ResetSlot() => _instance = null;
+
     public static QuestManager? instance => _instance.OrNull();
 
     public Quest[] quests = Array.Empty<Quest>();

@@ -17,6 +17,9 @@ public sealed class QuestWindow : Component
 
     private static QuestWindow? _instance;
 
+    /// <summary>Empties the slot between runs (it would otherwise hold the last run's destroyed instance).</summary>
+    internal static void ResetSlot() => _instance = null;
+
     public static QuestWindow? instance => _instance.OrNull();
 
     public Func<GameObject, UIBehaviour>? QuestItemTemplate;

@@ -18,6 +18,9 @@ public sealed class RewardAnimation : CoinFlight
 
     private static RewardAnimation? _instance;
 
+    /// <summary>Empties the slot between runs (it would otherwise hold the last run's destroyed instance).</summary>
+    internal static void ResetSlot() => _instance = null;
+
     public static RewardAnimation? Instance => _instance.OrNull();
 
     public GameObject? StartingAnimation;

@@ -127,7 +127,7 @@ public sealed class SpinWheelController : Component
         {
             var now = Services.Clock.Now;
             // With the clock set back the next day is further off than a day; the wait shown is at most a day.
-            var next = (LastSpinDay ?? now.Date).AddDays(1);
+            var next = ClockMath.NextDay(LastSpinDay ?? now.Date);
             var left = TimeSpan.FromTicks(Math.Min((next - now).Ticks, TimeSpan.TicksPerDay - TimeSpan.TicksPerSecond));
             SpinKeyHint.Text = open ? "Space or Enter spins" : "Next spin in " + PersistentCountdownBase.FormatTime(left.TotalSeconds);
         }

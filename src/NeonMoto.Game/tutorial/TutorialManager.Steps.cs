@@ -35,6 +35,8 @@ public sealed partial class TutorialManager
             if (show) ShowTyped(all[d]);
             else if (all[d].IsLive()) all[d]!.SetActive(false);
         }
+        // With no time limits the words stay until the next step or the player's tap.
+        if (Comfort.NoTimeLimits) return;
         Invoke(() =>
         {
             if (step != _dialogueStep) return;

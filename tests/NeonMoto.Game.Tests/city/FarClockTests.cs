@@ -24,6 +24,11 @@ public class FarClockTests : CityTest
     [InlineData("start", "city")]
     [InlineData("end", "main menu")]
     [InlineData("start", "main menu")]
+    [InlineData("end", "spin wheel")]
+    [InlineData("start", "spin wheel")]
+    [InlineData("end", "daily rewards")]
+    [InlineData("start", "daily rewards")]
+    [InlineData("end", "quests")]
     public void A_clock_at_the_calendars_edge_leaves_every_screen_running(string edge, string place)
     {
         var clock = edge == "end" ? LastSecond : FirstSecond;
@@ -32,6 +37,8 @@ public class FarClockTests : CityTest
             // The plant has run before: its "credited up to" is the clock itself, so no hour can come due.
             OpenCity(clock, (StoreKeys.TotalLevels_Unlocked, 3), (StoreKeys.Synthesizer_Unlocked, 1), (StoreKeys.Flora_Unlocked, 1),
                 (StoreKeys.PendingCoins, 5), (StoreKeys.LastLoginTime, Stamp(clock)), (StoreKeys.FloraLastLoginTime, Stamp(clock)));
+            // An attack launched at the calendar's edge ends there.
+            World.FindObjectOfType<Game.Challenges.PersistentCountdown>(includeInactive: true)?.StartCountdown(6);
         }
         else
         {
@@ -41,6 +48,15 @@ public class FarClockTests : CityTest
             Store.SetInt(StoreKeys.FirstEnter, 1);
             SceneManager.LoadNow(SceneNames.MainMenu);
             Session.Frame();
+            if (place != "main menu")
+            {
+                Click("DailyRewardButton");
+                string tab = place switch { "spin wheel" => "OnClickSpinwheelButton", "daily rewards" => "OnClickDailyRewardsButton", _ => "OnClickQuestButton" };
+                if (Control(tab) != null) Click(tab); // the window may open on that tab
+
+                if (place == "spin wheel") Click("SpinButton");
+                if (place == "daily rewards" && Control("ClaimDailyReward") != null) Click("ClaimDailyReward");
+            }
         }
         Run(3);
         MoveClock(TimeSpan.FromDays(edge == "end" ? 2 : -2)); // further past the edge still

@@ -185,4 +185,18 @@ public sealed class EditorSceneTests : GameTest
         Assert.True(File.Exists(Path.Combine(MyTracks.Folder!, "big-jump.json")));
         Assert.False(EditorSession.History.Unsaved);
     }
+
+    [Fact]
+    public void A_bot_that_drops_into_a_gap_with_no_ground_under_it_is_said_to_have_fallen_off()
+    {
+        OpenEditor();
+        var patch = EditorPatch.Empty("the drop");
+        patch.Ground = [new EditorLine { Points = [new(0, 0), new(30, 0)] }, new EditorLine { Points = [new(70, 0), new(120, 0)] }];
+        EditorSession.Start(patch, null, null);
+
+        Tap(KeyCode.F7);
+        Assert.True(RunUntil(() => SceneIs(SceneNames.Editor), 60), "the bot's ride never came back");
+
+        Assert.StartsWith("The bot fell off the track at x", Status);
+    }
 }

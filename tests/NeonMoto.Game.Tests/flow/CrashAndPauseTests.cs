@@ -53,6 +53,7 @@ public sealed class CrashAndPauseTests : GameTest
         OpenLevel(4, 4);
         Hud.lose_Functionality();
         GameManager.PreLevelFreePlayOnsLevel = true;
+        Session.Frame(); // the counter starts with its panel
         var counter = ReviveCounter.Instance!;
         Run(8.5);
         Assert.False(counter.No_ThanksButton!.ActiveSelf);

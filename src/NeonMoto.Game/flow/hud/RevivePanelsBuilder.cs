@@ -63,10 +63,11 @@ public static class RevivePanelsBuilder
         m.SkipLevelPanel = skip.Root;
     }
 
-    /// <summary>The keys that answer the card, in a small line under its title.</summary>
+    /// <summary>The keys that answer the card, in a small line along its bottom edge, under its buttons and clear of its title.</summary>
     public static void KeysHint(GameObject card, string text)
     {
-        var hint = FlowPanelKit.Line(card, "keys hint", text, new Vector2(0, 64), 22f, Palette.Text.WithAlpha(0.6f));
+        float height = card.GetComponent<UiElement>()?.Size.Y ?? 600f;
+        var hint = FlowPanelKit.Line(card, "keys hint", text, new Vector2(0, height - 34f), 22f, Palette.Text.WithAlpha(0.6f));
         hint.BlocksPointer = false;
     }
 }

@@ -20,6 +20,9 @@ public sealed class remoteConfigScript : Component
 
     private static remoteConfigScript? _instance;
 
+    /// <summary>Empties the slot between runs (it would otherwise hold the last run's destroyed instance).</summary>
+    internal static void ResetSlot() => _instance = null;
+
     /// <summary>The first copy that started, while it is live.</summary>
     public static remoteConfigScript? Instance => _instance.OrNull();
 

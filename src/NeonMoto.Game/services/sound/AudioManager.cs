@@ -11,6 +11,9 @@ public sealed class AudioManager : Component
 {
     private static AudioManager? _instance;
 
+    /// <summary>Empties the slot between runs (it would otherwise hold the last run's destroyed instance).</summary>
+    internal static void ResetSlot() => _instance = null;
+
     public static AudioManager? instance => _instance.OrNull();
 
     /// <summary>The scene's sources (set with the layout).</summary>

@@ -12,6 +12,9 @@ namespace NeonMoto.Game.GameServices.Sound;
 public sealed class CameraShake : Component
 {
     private static CameraShake? _instance;
+
+    /// <summary>Empties the slot between runs (it would otherwise hold the last run's destroyed instance).</summary>
+    internal static void ResetSlot() => _instance = null;
     private readonly Random _jitter = new(0x5EED);
     private float _amplitude;
     private float _duration;

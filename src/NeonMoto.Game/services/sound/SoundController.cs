@@ -13,6 +13,9 @@ public sealed class SoundController : Component
 
     private static SoundController? _instance;
 
+    /// <summary>Empties the slot between runs (it would otherwise hold the last run's destroyed instance).</summary>
+    internal static void ResetSlot() => _instance = null;
+
     public static SoundController? instance => _instance.OrNull();
 
     /// <summary>Carries the sources (set with the layout; this object when unset).</summary>
