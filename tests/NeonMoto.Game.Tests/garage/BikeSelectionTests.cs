@@ -13,7 +13,7 @@ public class BikeSelectionTests : GameTest
     private static BikeSelection Garage => BikeSelection.Instance!;
 
     // The bikes' prices, pinned here rather than read from the price list the garage reads.
-    private const int CyberPrice = 900, QuantumPrice = 1050;
+    private const int CyberPrice = 300, QuantumPrice = 450;
 
     private void OpenGarage(int cores = 50, params (string Key, int Value)[] keys) =>
         OpenMenu(SceneNames.BikeSelection, [(StoreKeys.NeonCore, cores), .. keys]);

@@ -14,7 +14,7 @@ public class WeaponSelectionTests : GameTest
     private static UpgradeWeapon Panel => UpgradeWeapon.Instance!;
 
     // The guns' prices, pinned here rather than read from the price list the garage reads.
-    private const int PlasmaPrice = 700, NovaPrice = 900;
+    private const int PlasmaPrice = 400, NovaPrice = 800;
 
     private void OpenGarage(int cores = 50, params (string Key, int Value)[] keys) =>
         OpenMenu(SceneNames.WeaponSelection, [(StoreKeys.NeonCore, cores), .. keys]);
