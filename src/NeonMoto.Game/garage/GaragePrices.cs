@@ -13,6 +13,11 @@ namespace NeonMoto.Game.Garage;
 ///   balance, nothing spent    200    360    510    670    970
 ///
 /// (The gacha's 50 on the first visit to the menu and the wheel's daily spin come on top; they are not counted.)
+/// A clumsy bot (bench "economy-human": the riding bot slipping every 2 to 6 s of riding, R 6 s after each
+/// crash, 20 s of panels after each finish, sponsor breaks declined; median of three seeds) is still much
+/// quicker than a new player, who reads the lessons and looks around the menus: it reaches level 24 in 45
+/// minutes where the player reached 6. It holds 320 after 15 minutes, 630 after 30, 960 after 45 and 1270
+/// after 60. The player's slower figures set the first prices; at the bot's pace they come within 15 minutes.
 /// So the cheapest purchase is 300: a first item within about half an hour of the player's own play. The
 /// items are ordered by what they do in the ride, so a dearer one always does more: a bike by the drive
 /// strength it rides with (45 + 1.5 x bike index at level 1, 5 more at level 3, the middle at level 2), a gun
