@@ -20,9 +20,10 @@ public sealed class ReplayPanelButtons : Component
     {
         var card = m.WinPanel?.FindChild("card");
         if (card == null) return;
-        var watch = MenuWidgets.Button(card, "WatchRunButton", "WATCH", new Vector2(200, 72), Anchor.TopRight, new Vector2(-24, 108), Palette.Magenta, 30f);
+        // Down the left side under HOME, clear of the keys' way from NEXT up to REPLAY on the right.
+        var watch = MenuWidgets.Button(card, "WatchRunButton", "WATCH", new Vector2(200, 72), Anchor.TopLeft, new Vector2(24, 192), Palette.Magenta, 30f);
         watch.OnClick("WatchRun_LevelComplete", () => WatchLast(m));
-        var race = MenuWidgets.Button(card, "RaceNewBestButton", "RACE NEW BEST", new Vector2(270, 72), Anchor.TopLeft, new Vector2(24, 108), Palette.Acid, 28f);
+        var race = MenuWidgets.Button(card, "RaceNewBestButton", "RACE NEW BEST", new Vector2(256, 72), Anchor.TopLeft, new Vector2(24, 108), Palette.Acid, 26f);
         race.OnClick("RaceNewBest_LevelComplete", m.Replay_LevelComplete);
         card.AddComponent(new ReplayPanelButtons { Race = race });
     }
