@@ -20,6 +20,7 @@ public static class Program
         ("combat", CombatBench.Run),
         ("distance", DistanceBench.Run),
         ("economy", EconomyBench.Run),
+        ("economy-human", HumanPaceBench.Run),
         ("monkey", MonkeyBench.Run),
         ("editor", EditorBench.Run),
     };

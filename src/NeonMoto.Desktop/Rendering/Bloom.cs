@@ -23,7 +23,7 @@ public sealed class Bloom : IDisposable
     /// <summary>Frame pixels a side of a tile of the composite.</summary>
     public const int TileSize = 32;
 
-    private readonly Shader _blur;
+    private readonly Shader _blur; // compiled only where the glow is blurred (an unblurred glow needs no shader)
     private readonly int _directionLoc;
     private RenderTexture2D _a, _b;
     private int _width, _height, _sceneWidth, _sceneHeight;
@@ -54,7 +54,7 @@ public sealed class Bloom : IDisposable
         Unblurred = unblurred;
         RefreshEvery = refreshEvery;
         Deferred = deferred;
-        _directionLoc = Raylib.GetShaderLocation(_blur, "direction");
+        if (!unblurred) _directionLoc = Raylib.GetShaderLocation(_blur, "direction");
     }
 
     /// <summary>The glow, or null (logged once) when this GPU cannot compile the shader.</summary>
@@ -64,6 +64,8 @@ public sealed class Bloom : IDisposable
     /// <param name="deferred">Work it out at the start of the next frame, before that frame's drawing.</param>
     public static Bloom? TryCreate(int divisor = 4, bool unblurred = false, int refreshEvery = 1, bool deferred = false)
     {
+        // The software renderer's glow is laid unblurred: start-up does not wait for a shader it never uses.
+        if (unblurred) return new Bloom(default, Math.Max(2, divisor), unblurred, Math.Max(1, refreshEvery), deferred);
         if (Compile(BloomShaders.Blur) is { } blur)
             return new Bloom(blur, Math.Max(2, divisor), unblurred, Math.Max(1, refreshEvery), deferred);
         Log.Info("Bloom off: the glow shaders did not compile on this GPU.");
@@ -211,6 +213,6 @@ public sealed class Bloom : IDisposable
     public void Dispose()
     {
         FreeBuffers();
-        Raylib.UnloadShader(_blur);
+        if (!Unblurred) Raylib.UnloadShader(_blur);
     }
 }

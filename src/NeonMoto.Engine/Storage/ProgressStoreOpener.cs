@@ -261,7 +261,7 @@ internal static class ProgressStoreOpener
         var values = ReadOnly(path);
         string told = SavePlace.PathProblem(dataDir) is { } tooLong
             ? $"Progress can't be saved: {tooLong}. The game keeps your progress until you close it."
-            : SqliteProgressStore.IsDiskFull(why)
+            : SqliteProgressStore.IsDiskFull(why, dataDir)
             ? $"Progress can't be saved: the disk holding the game's data folder ({SavePlace.Shorten(dataDir)}) is full. The game keeps your progress until you close it."
             : "Progress can't be saved: the game's data folder can't be written. The game keeps your progress until you close it.";
         notify?.Invoke(told);

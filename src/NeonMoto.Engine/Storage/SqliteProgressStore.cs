@@ -172,7 +172,7 @@ public sealed class SqliteProgressStore : MemoryProgressStore
         try { _writer?.Dispose(); }
         catch (Exception closing) when (IsStorageFailure(closing)) { }
         _writer = null;
-        _notify?.Invoke(IsDiskFull(ex)
+        _notify?.Invoke(IsDiskFull(ex, DatabasePath)
             ? $"Progress can no longer be saved: the disk holding {DatabasePath} is full. The game keeps it until you close it."
             : "Progress can no longer be saved on this device. The game keeps it until you close it.");
     }
@@ -185,12 +185,27 @@ public sealed class SqliteProgressStore : MemoryProgressStore
     private const int DiskFullWindows = 112; // ERROR_DISK_FULL
     private const int HandleDiskFullWindows = 39; // ERROR_HANDLE_DISK_FULL
 
-    /// <summary>The write failed for want of room on the disk (SQLite's own "full", or the system's).</summary>
-    internal static bool IsDiskFull(Exception ex) =>
+    private const int SqliteIoError = 10;
+    /// <summary>Below this much room an I/O error in the place is put down to a full disk.</summary>
+    private const long NearlyFullBytes = 64 * 1024;
+
+    /// <summary>
+    /// The write failed for want of room on the disk: SQLite's own "full", the system's, or an I/O error
+    /// where the disk holding <paramref name="place"/> has next to no room left (the shared-memory file of the
+    /// log cannot grow there, which SQLite reports only as an I/O error).
+    /// </summary>
+    internal static bool IsDiskFull(Exception ex, string place) =>
         ex is SqliteException { SqliteErrorCode: SqliteFull }
         || ex is IOException io && (OperatingSystem.IsWindows()
             ? (io.HResult & 0xFFFF) is DiskFullWindows or HandleDiskFullWindows
-            : io.HResult == NoSpaceUnix);
+            : io.HResult == NoSpaceUnix)
+        || ex is SqliteException { SqliteErrorCode: SqliteIoError } && FreeBytes(place) is < NearlyFullBytes;
+
+    private static long? FreeBytes(string place)
+    {
+        try { return new DriveInfo(Path.GetFullPath(place)).AvailableFreeSpace; }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException) { return null; }
+    }
 
     public override void Dispose()
     {

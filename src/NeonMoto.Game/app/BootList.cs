@@ -45,6 +45,7 @@ public static class BootList
         ("run state", GameManager.ResetRunState),
         ("level timer", static () => GP_LevelTimer.GamePlayTimer = 0f),
         ("level start answers", NeonMoto.Game.Flow.LevelStartAnswers.Reset),
+        ("level stars", NeonMoto.Game.Flow.LevelStars.Reset),
         ("flow calls", FlowCalls.Clear),
         ("combat tally", NeonMoto.Game.Combat.CombatTally.Reset),
         ("city", ResistanceCommand.ResetClassState),

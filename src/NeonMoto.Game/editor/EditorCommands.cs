@@ -67,7 +67,12 @@ public sealed class EditorCommands(EditorHistory history)
             var points = new HashSet<(int, int)>();
             foreach (var item in items)
             {
-                if (item.Kind == EditorItemKind.Prop && Valid(p, item) && p.Props[item.Index].Editable)
+                if (item.Kind == EditorItemKind.PropEnd && Valid(p, item) && !items.Contains(EditorItem.Prop(item.Index)))
+                {
+                    p.Props[item.Index].Values["to"] += delta.X;
+                    any = true;
+                }
+                else if (item.Kind == EditorItemKind.Prop && Valid(p, item) && p.Props[item.Index].Editable)
                 {
                     var v = p.Props[item.Index].Values;
                     if (v.ContainsKey("x")) v["x"] += delta.X;
@@ -91,7 +96,7 @@ public sealed class EditorCommands(EditorHistory history)
         if (items.Count == 0) return false;
         return History.Apply(items.Count == 1 ? "delete " + Describe(items.First()) : $"delete {items.Count} items", p =>
         {
-            var props = items.Where(i => i.Kind == EditorItemKind.Prop && Valid(p, i)).Select(static i => i.Index).ToHashSet();
+            var props = items.Where(i => i.Kind is EditorItemKind.Prop or EditorItemKind.PropEnd && Valid(p, i)).Select(static i => i.Index).ToHashSet();
             var lines = items.Where(i => i.Kind == EditorItemKind.Line && Valid(p, i)).Select(static i => i.Line).ToHashSet();
             var points = items.Where(i => i.Kind == EditorItemKind.Point && Valid(p, i) && !lines.Contains(i.Line) && p.Ground[i.Line].Editable)
                 .GroupBy(static i => i.Line).ToList();
@@ -139,6 +144,7 @@ public sealed class EditorCommands(EditorHistory history)
     public static bool Valid(EditorPatch p, EditorItem item) => item.Kind switch
     {
         EditorItemKind.Prop => item.Index >= 0 && item.Index < p.Props.Count,
+        EditorItemKind.PropEnd => item.Index >= 0 && item.Index < p.Props.Count && p.Props[item.Index].Editable && p.Props[item.Index].Values.ContainsKey("to"),
         EditorItemKind.Line => item.Line >= 0 && item.Line < p.Ground.Count,
         _ => item.Line >= 0 && item.Line < p.Ground.Count && item.Index >= 0 && item.Index < p.Ground[item.Line].Points.Count,
     };
@@ -146,6 +152,7 @@ public sealed class EditorCommands(EditorHistory history)
     public string Describe(EditorItem item) => item.Kind switch
     {
         EditorItemKind.Prop when Valid(Patch, item) => Patch.Props[item.Index].Editable ? Patch.Props[item.Index].Type : "prop",
+        EditorItemKind.PropEnd when Valid(Patch, item) => "the end of the " + Patch.Props[item.Index].Type,
         EditorItemKind.Line => "ground line",
         _ => "point",
     };

@@ -368,6 +368,7 @@ public sealed class EditorController : Component
         Vector2 at = item.Kind switch
         {
             EditorItemKind.Prop => EditorGeometry.Anchor(patch, patch.Props[item.Index]),
+            EditorItemKind.PropEnd => EditorGeometry.End(patch, item.Index) ?? EditorSession.ViewCenter,
             EditorItemKind.Point => patch.Ground[item.Line].Editable ? patch.Ground[item.Line].Points[item.Index] : EditorSession.ViewCenter,
             _ => patch.Ground[item.Line].Editable && patch.Ground[item.Line].Points.Count > 0 ? patch.Ground[item.Line].Points[0] : EditorSession.ViewCenter,
         };

@@ -28,6 +28,13 @@ public static class EditorGeometry
     public static Vector2 Anchor(EditorPatch patch, EditorProp prop) =>
         new(prop.X, prop.HasY ? prop.Y : GroundAt(patch, prop.X) ?? 0f);
 
+    /// <summary>The handle of a prop's far end ("to"), level with its own handle, or null for a prop without one.</summary>
+    public static Vector2? End(EditorPatch patch, int prop)
+    {
+        var p = patch.Props[prop];
+        return p.Editable && p.Values.TryGetValue("to", out float to) ? new Vector2(to, Anchor(patch, p).Y) : null;
+    }
+
     /// <summary>The item under <paramref name="at"/> within <paramref name="reach"/> world units: a point, else a prop, else a line.</summary>
     public static EditorItem? Hit(EditorPatch patch, Vector2 at, float reach)
     {
@@ -42,6 +49,13 @@ public static class EditorGeometry
                 float d = Vector2.Distance(pts[k], at);
                 if (d <= bestD) { bestD = d; best = EditorItem.Point(l, k); }
             }
+        }
+        if (best != null) return best;
+        for (int i = 0; i < patch.Props.Count; i++)
+        {
+            if (End(patch, i) is not { } end) continue;
+            float d = Vector2.Distance(end, at);
+            if (d <= bestD) { bestD = d; best = EditorItem.PropEnd(i); }
         }
         if (best != null) return best;
         bestD = reach * 1.4f;

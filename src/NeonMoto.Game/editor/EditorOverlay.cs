@@ -69,6 +69,7 @@ public sealed class EditorOverlay : Drawable
             var item = EditorItem.Prop(i);
             if (bad.Contains(item)) g.StrokeCircle(a, 16f, 3f, Bad);
             if (sel.Contains(item)) g.StrokeCircle(a, 13f, 3f, Selected);
+            if (sel.Contains(EditorItem.PropEnd(i)) && EditorGeometry.End(patch, i) is { } end) g.StrokeCircle(C(end), 12f, 3f, Selected);
         }
 
         var cur = C(EditorSession.Cursor);

@@ -37,7 +37,7 @@ public sealed class EditorSidePanel : Component
         var sel = EditorSession.Selection.Where(i => EditorCommands.Valid(EditorSession.Patch, i)).ToList();
         if (sel.Count == 0) PatchFields();
         else if (sel.Count > 1) Several(sel.Count);
-        else if (sel[0].Kind == EditorItemKind.Prop) PropFields(sel[0].Index);
+        else if (sel[0].Kind is EditorItemKind.Prop or EditorItemKind.PropEnd) PropFields(sel[0].Index);
         else if (sel[0].Kind == EditorItemKind.Point) PointFields(sel[0].Line, sel[0].Index);
         else LineFields(sel[0].Line);
         if (focused != null && _content.FindChild(focused)?.GetComponent<Button>() is { } again) UiFocus.Focus(again);

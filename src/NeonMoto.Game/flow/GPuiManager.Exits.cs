@@ -120,6 +120,7 @@ public sealed partial class GPuiManager
     {
         // A restart or respawn asked for in the second after the crash is already loading.
         if (PendingScene != null) return;
+        LevelStars.Crashed();
         int lives = GameManager.Total_Lives;
         if (lives <= 0 || lives > 3)
         {
@@ -152,6 +153,7 @@ public sealed partial class GPuiManager
         GameManager.LastCheckPointPos = Vector3.Zero;
         GameManager.CheckPointCrossed = false;
         GameManager.Total_Lives = 3;
+        LevelStars.FreshRun();
         ChallengeCalls.LeaveRun?.Invoke();
     }
 

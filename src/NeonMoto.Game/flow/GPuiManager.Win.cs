@@ -52,7 +52,15 @@ public sealed partial class GPuiManager
 
     public void LevelComplete_TotalReward()
     {
-        for (int i = 0; i < GameManager.Total_Lives && i < LevelComplete_Stars.Count; i++) LevelComplete_Stars[i].SetActive(true);
+        // The stars follow a rule shown beneath them: the finish, a run without a crash, a time within par.
+        float finishX = GameObject.FindWithTag(Tags.Finish)?.Transform.Position.X ?? 0f;
+        int par = LevelStars.ParSeconds(finishX);
+        float time = GP_LevelTimer.GamePlayTimer;
+        bool noCrash = LevelStars.RunCrashes == 0, underPar = time > 0f && time <= par;
+        int stars = LevelStars.Count(noCrash, underPar);
+        for (int i = 0; i < LevelComplete_Stars.Count; i++) LevelComplete_Stars[i].SetActive(i < stars);
+        if (LevelComplete_StarsRule != null) LevelComplete_StarsRule.Text = LevelStars.Rule(noCrash, underPar, par);
+        LevelStars.Record(CurrentLevel, stars, time);
         if (Title_LevelComplete != null) Title_LevelComplete.Text = "Level " + Number(CurrentLevel + 1) + " Complete";
         int run = GameManager.Instance.OrNull()?.NeonCore_counter ?? 0;
         if (LevelComplete_NeonCores_text != null) LevelComplete_NeonCores_text.Text = Number(run);

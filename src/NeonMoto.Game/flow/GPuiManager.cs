@@ -41,6 +41,8 @@ public sealed partial class GPuiManager : Component, ICombatHud
 
     public Label? Level_No_Text, Lives_Text, AmmoLeft_Text, NeonCore_Text;
     public Label? Title_LevelComplete;
+    /// <summary>Under the level-complete stars: what each star stands for and which this run earned.</summary>
+    public Label? LevelComplete_StarsRule;
     public CoinAnimationManager? CoinAnim_LevelComplete;
     public UiImage? PlayerHealthBar;
     public List<GameObject> HealthHearts = new();

@@ -83,6 +83,10 @@ public static class StoreKeys
     public const string Resistance = "Resistance";
     /// <summary>The damage of the attack under way (0: none), paid out in Resistance when its countdown ends.</summary>
     public const string ResistanceAttackDamage = "ResistanceAttackDamage";
+
+    // Story levels: the most stars each level earned and its best winning time, by level index after the prefix.
+    public const string LevelStarsPrefix = "LevelStars_";
+    public const string LevelBestTimePrefix = "LevelBestTime_";
     public const string PendingCoins = "PendingCoins";
     public const string PendingFloras = "PendingFloras";
     public const string LastLoginTime = "LastLoginTime";

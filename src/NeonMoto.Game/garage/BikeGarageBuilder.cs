@@ -67,6 +67,8 @@ public static class BikeGarageBuilder
             Speed = GarageWidgets.StatRow(card, "Speed", new Vector2(40, 520), w, accent),
             Armor = GarageWidgets.StatRow(card, "Armor", new Vector2(40, 565), w, accent),
             Handling = GarageWidgets.StatRow(card, "Handling", new Vector2(40, 610), w, accent),
+            Ride = MenuWidgets.Text(card, "ride", "", 30, Anchor.TopLeft, new Vector2(40, 650), new Vector2(w, 36), accent, bold: true,
+                align: TextAlign.Left),
         });
 
         // The starting bike's controls are always there; the others' only once the bike is owned.

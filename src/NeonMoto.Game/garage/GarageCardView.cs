@@ -8,7 +8,8 @@ namespace NeonMoto.Game.Garage;
 
 /// <summary>
 /// Keeps one garage card telling the truth: its status line (SELECTED, OWNED or LOCKED) and border, and for
-/// a bike card its three shown stats, read from the store every frame.
+/// a bike card its three shown stats, read from the store every frame, and the drive strength the ride really
+/// gets from it (now, and at the top level).
 /// </summary>
 public sealed class GarageCardView : Component
 {
@@ -18,6 +19,9 @@ public sealed class GarageCardView : Component
     public Panel? Card;
     public Label? Status;
     public SegmentBar? Speed, Armor, Handling;
+    /// <summary>A bike card's line of the ride's own numbers.</summary>
+    public Label? Ride;
+    private int _rideShown = -1;
     /// <summary>The card's SELECT: the screen's default (Enter with nothing focused) while its machine is the selected one.</summary>
     public Button? Select;
 
@@ -39,8 +43,41 @@ public sealed class GarageCardView : Component
             Card.BorderWidth = isSelected ? 4f : 2f;
         }
         if (IsGun) return;
+        ShowRide(isOwned);
         if (Speed != null) Speed.FillAmount = Store.GetFloat(StoreKeys.Speed(Index), UpgradeBikeNew.DefaultSpeed);
         if (Armor != null) Armor.FillAmount = Store.GetFloat(StoreKeys.Armor(Index), UpgradeBikeNew.DefaultArmor);
         if (Handling != null) Handling.FillAmount = Store.GetFloat(StoreKeys.Handling(Index), UpgradeBikeNew.DefaultHandling);
+    }
+
+    /// <summary>Written when the level or the ownership changes, not every frame.</summary>
+    private void ShowRide(bool owned)
+    {
+        if (Ride == null) return;
+        int level = owned ? Math.Clamp(Store.GetInt(StoreKeys.UpgradeLevel(Index), 1), 1, 3) : 0;
+        if (level == _rideShown) return;
+        _rideShown = level;
+        Ride.Text = RideLine(Index, level);
+    }
+
+    /// <summary>"DRIVE 46.5 · 51.5 AT LEVEL 3"; level 0 is a bike not owned yet.</summary>
+    public static string RideLine(int bike, int level)
+    {
+        var c = System.Globalization.CultureInfo.InvariantCulture;
+        float now = Riding.GameManager.SpeedFor(bike, Math.Max(1, level), out _);
+        float top = Riding.GameManager.SpeedFor(bike, 3, out _);
+        if (level == 0) return string.Format(c, "DRIVE {0:0.0} \u00B7 UP TO {1:0.0}", now, top);
+        return level >= 3
+            ? string.Format(c, "DRIVE {0:0.0} \u00B7 TOP LEVEL", now)
+            : string.Format(c, "DRIVE {0:0.0} \u00B7 {1:0.0} AT LEVEL 3", now, top);
+    }
+
+    /// <summary>A gun as it fires: "28 DAMAGE · 3.6 SHOTS/S · 80 ROUNDS" (a volley counted as its shots).</summary>
+    public static string GunLine(Combat.GunKind kind)
+    {
+        var c = System.Globalization.CultureInfo.InvariantCulture;
+        string damage = kind.PerVolley > 1
+            ? string.Format(c, "{0} x {1}", kind.PerVolley, kind.Damage)
+            : kind.Damage.ToString(c);
+        return string.Format(c, "{0} DAMAGE \u00B7 {1:0.0} SHOTS/S \u00B7 {2} ROUNDS", damage, 1f / kind.FireInterval, kind.AmmoMax);
     }
 }

@@ -56,6 +56,9 @@ public static class WeaponGarageBuilder
             GarageWidgets.StatRow(card, "Fire rate", new Vector2(40, 540), w, accent),
             GarageWidgets.StatRow(card, "Ammo", new Vector2(40, 590), w, accent),
         };
+        // The gun as it fires in the ride (the bars above are the garage's own stats).
+        MenuWidgets.Text(card, "ride", GarageCardView.GunLine(kind), 30, Anchor.TopLeft, new Vector2(40, 636), new Vector2(w, 36), accent, bold: true,
+            align: TextAlign.Left);
         switch (i)
         {
             case 0: garage.PulseGun_Specs = bars; break;

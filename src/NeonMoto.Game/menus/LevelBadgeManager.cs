@@ -20,7 +20,8 @@ public sealed class LevelBadgeManager : Component
 
     protected override void Start()
     {
-        CurrentLevel = Store.GetInt(StoreKeys.Current_Level);
+        // The badge follows the levels won, not the level last chosen to replay.
+        CurrentLevel = Store.GetInt(StoreKeys.TotalLevels_Unlocked);
         if (CurrentLevel >= 1) BadgeObject?.SetActive(true);
         else if (CurrentLevel == 0) BadgeObject?.SetActive(false);
         SetBadges();

@@ -51,6 +51,7 @@ public static class LevelListBuilder
                 new Vector2(0, 40), new Vector2(CardWidth - 20, 130), Palette.Text, bold: true).Glow = Palette.Cyan.WithAlpha(0.35f);
             MenuWidgets.Text(button.GameObject, "caption", "LEVEL", 30, Anchor.Top, new Vector2(0, 10), new Vector2(CardWidth - 20, 40),
                 Palette.Text.WithAlpha(0.6f), bold: true);
+            StarsRow(button.GameObject, level);
             levels.Add(button);
         }
 
@@ -64,6 +65,31 @@ public static class LevelListBuilder
         view.Bar = bar;
         bar.ValueChanged += v => view.Value = v;
         return (levels, view, bar);
+    }
+
+    /// <summary>The level's most stars and its best time, read once as the list opens (nothing shows before a win).</summary>
+    private static void StarsRow(GameObject card, int level)
+    {
+        float best = Flow.LevelStars.BestTime(level);
+        var info = new LevelCardStars { Stars = Flow.LevelStars.Best(level), BestTime = best };
+        string time = best > 0f ? Riding.GP_LevelTimer.Format(best) : "";
+        var row = new GameObject("StarsRow", card).AddComponent<UiImage>();
+        row.GameObject.AddComponent(info);
+        row.Anchor = Anchor.Top;
+        row.Offset = new Vector2(0, 166);
+        row.Size = new Vector2(CardWidth - 30, 34);
+        row.BlocksPointer = false;
+        row.Painter = (g, r, a) =>
+        {
+            if (info.Stars <= 0) return;
+            for (int s = 0; s < 3; s++)
+            {
+                var color = s < info.Stars ? Palette.Amber : Color.FromHex(0x28304A);
+                MenuIcons.Star(g, new Rect(r.X + 8 + s * 36, r.Y + 1, 32, 32), color.WithAlpha(color.A / 255f * a));
+            }
+            var size = g.MeasureText(time, 28, true);
+            g.Text(time, new Vector2(r.Right - 8 - size.X, r.Y + 3), 28, Palette.Text.WithAlpha(0.85f * a), true);
+        };
     }
 
     private static GameObject Mark(GameObject card, string name, MenuIcons.Icon icon, string word, Color color)

@@ -157,14 +157,14 @@ public class ProgressStoreRecoveryTests
         if (how == "progress.db is a directory") Assert.True(Directory.Exists(Path.Combine(dataDir, "progress.db")));
     }
 
-    [Fact]
+    [UnixUserFact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
     public void A_read_only_data_dir_still_shows_the_saved_progress()
     {
-        if (OperatingSystem.IsWindows()) return;
         using var dir = new StoreDir();
         dir.WriteSession(3);
         File.SetUnixFileMode(dir.Path, UnixFileMode.UserRead | UnixFileMode.UserExecute);
-        if (CanWrite(dir.Path)) return; // a privileged user writes anyway; the cases above cover root
+        Assert.False(CanWrite(dir.Path), "the folder was made read-only, yet a file could be written in it");
 
         using var store = dir.Open();
         Assert.False(store.IsDurable);

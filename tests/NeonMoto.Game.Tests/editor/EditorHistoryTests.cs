@@ -16,6 +16,7 @@ public sealed class EditorHistoryTests
         ["delete point"] = static e => e.Delete([EditorItem.Point(0, 1)]),
         ["delete the last point"] = static e => e.Delete([EditorItem.Point(0, 2)]),
         ["delete prop and point"] = static e => e.Delete([EditorItem.Prop(0), EditorItem.Point(0, 0)]),
+        ["drag a span's end"] = static e => { e.AddProp("pipe", new Vector2(20, 0)); e.Move([EditorItem.PropEnd(1)], new Vector2(5, 3)); },
         ["set field"] = static e => e.SetValue(0, "y", 2.5f),
         ["rename"] = static e => e.SetName("renamed"),
         ["set and accent"] = static e => { e.SetSet("finish"); e.SetAccent(0, "magenta"); },

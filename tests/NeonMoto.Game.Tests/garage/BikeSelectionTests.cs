@@ -12,6 +12,9 @@ public class BikeSelectionTests : GameTest
 {
     private static BikeSelection Garage => BikeSelection.Instance!;
 
+    // The bikes' prices, pinned here rather than read from the price list the garage reads.
+    private const int CyberPrice = 300, QuantumPrice = 450;
+
     private void OpenGarage(int cores = 50, params (string Key, int Value)[] keys) =>
         OpenMenu(SceneNames.BikeSelection, [(StoreKeys.NeonCore, cores), .. keys]);
 
@@ -34,7 +37,7 @@ public class BikeSelectionTests : GameTest
     [Fact]
     public void A_balance_equal_to_the_price_buys_and_selects_the_bike_and_the_events_come_in_order()
     {
-        int price = GaragePrices.Bikes[1];
+        int price = CyberPrice;
         OpenGarage(price);
         Click("Unlock_CyberBikeButton");
         Assert.Equal(0, Store.GetInt(StoreKeys.NeonCore));
@@ -58,10 +61,10 @@ public class BikeSelectionTests : GameTest
     [Fact]
     public void A_short_balance_shows_the_panel_and_changes_nothing_and_an_owned_bike_is_not_bought_twice()
     {
-        OpenGarage(GaragePrices.Bikes[2] - 1);
+        OpenGarage(QuantumPrice - 1);
         Click("Unlock_QuantumBikeButton");
         Assert.True(Shown(Garage.notEnoughCores_panel));
-        Assert.Equal(GaragePrices.Bikes[2] - 1, Store.GetInt(StoreKeys.NeonCore));
+        Assert.Equal(QuantumPrice - 1, Store.GetInt(StoreKeys.NeonCore));
         Assert.Equal(0, Store.GetInt("Active_Bike2"));
         Assert.Equal(0, Store.GetInt(StoreKeys.Selected_Bike));
 

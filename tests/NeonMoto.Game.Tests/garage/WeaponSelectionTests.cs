@@ -13,6 +13,9 @@ public class WeaponSelectionTests : GameTest
     private static WeaponSelection Garage => WeaponSelection.Instance!;
     private static UpgradeWeapon Panel => UpgradeWeapon.Instance!;
 
+    // The guns' prices, pinned here rather than read from the price list the garage reads.
+    private const int PlasmaPrice = 400, NovaPrice = 800;
+
     private void OpenGarage(int cores = 50, params (string Key, int Value)[] keys) =>
         OpenMenu(SceneNames.WeaponSelection, [(StoreKeys.NeonCore, cores), .. keys]);
 
@@ -34,7 +37,7 @@ public class WeaponSelectionTests : GameTest
     [Fact]
     public void A_balance_equal_to_the_price_buys_and_mounts_the_gun()
     {
-        OpenGarage(GaragePrices.Guns[2]);
+        OpenGarage(NovaPrice);
         Click("Unlock_gun_nova_rifle");
         Assert.Equal(0, Store.GetInt(StoreKeys.NeonCore));
         Assert.Equal(1, Store.GetInt("Active_Weapon2"));
@@ -54,10 +57,10 @@ public class WeaponSelectionTests : GameTest
     [Fact]
     public void A_short_balance_shows_the_panel_and_changes_nothing()
     {
-        OpenGarage(GaragePrices.Guns[1] - 1);
+        OpenGarage(PlasmaPrice - 1);
         Click("Unlock_gunpopup_plasma_storm");
         Assert.True(Shown(Garage.notEnoughCores_panel));
-        Assert.Equal(GaragePrices.Guns[1] - 1, Store.GetInt(StoreKeys.NeonCore));
+        Assert.Equal(PlasmaPrice - 1, Store.GetInt(StoreKeys.NeonCore));
         Assert.Equal(0, Store.GetInt("Active_Weapon1"));
     }
 

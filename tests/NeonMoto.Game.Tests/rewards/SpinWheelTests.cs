@@ -14,6 +14,9 @@ public class SpinWheelTests : GameTest
 {
     private static SpinWheelController Wheel => World.FindObjectOfType<SpinWheelController>()!;
 
+    /// <summary>The cores of the wheel's wedges, in wedge order: pinned here, not read from the table the wheel reads.</summary>
+    private static readonly int[] Prizes = [25, 200, 50, 100, 75, 300, 40, 150];
+
     private void OpenWheel(int seed = 1)
     {
         Boot(seed: seed);
@@ -58,9 +61,9 @@ public class SpinWheelTests : GameTest
 
             int shown = Wheel.LastResult;
             Assert.Equal(WedgeUnderNeedle(Wheel.Wheel!), shown);
-            Assert.Equal("x" + RewardsContent.WheelCores[shown], Wheel.ResultCount!.Text);
+            Assert.Equal("x" + Prizes[shown], Wheel.ResultCount!.Text);
             Assert.True(Shown(Wheel.ResultPanel));
-            Assert.Equal(before + RewardsContent.WheelCores[shown], Store.GetInt(StoreKeys.NeonCore));
+            Assert.Equal(before + Prizes[shown], Store.GetInt(StoreKeys.NeonCore));
         }
         Assert.True(RunUntil(() => !Shown(Wheel.ResultPanel), 4));
     }
@@ -128,7 +131,7 @@ public class SpinWheelTests : GameTest
         OpenWheel();
         Wheel.ShowResult(k);
         Assert.Equal(shown, Wheel.LastResult);
-        Assert.Equal("x" + RewardsContent.WheelCores[shown], Wheel.ResultCount!.Text);
+        Assert.Equal("x" + Prizes[shown], Wheel.ResultCount!.Text);
     }
 
     [Fact]

@@ -37,6 +37,10 @@ public static class LevelCompletePanelBuilder
             m.LevelComplete_Stars.Add(lit.GameObject);
         }
 
+        var rule = MenuWidgets.Text(card, "StarsRule", "", 24, Anchor.Top, new Vector2(0, 282), new Vector2(980, 36), Palette.Text, bold: true);
+        rule.Rich = true;
+        rule.BlocksPointer = false;
+        m.LevelComplete_StarsRule = rule;
         m.LevelComplete_NeonCores_text = Row(card, "NeonCores", "Neon Cores", 330, Palette.Text);
         m.LevelComplete_ExtraReward_text = Row(card, "ExtraReward", "Extra reward", 402, Palette.Magenta);
         m.LevelComplete_ExtraReward_text.Text = "0";
