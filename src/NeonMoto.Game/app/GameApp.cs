@@ -91,8 +91,6 @@ public static class GameApp
         _replayFile = options.Headless ? null : options.ReplayPath;
         WalletReport.Register();
         if (options.Autopilot) RidingBot.Install();
-        // Flow managers hand their operations to the riding code when their scene starts.
-        SceneManager.SceneLoaded += static _ => FlowCalls.Clear();
         // A slower world is for the ride; menus and panels outside it keep their own pace.
         SceneManager.SceneLoaded += SceneVisits.Loaded;
         SceneManager.SceneLoaded += static name => Time.WorldSpeed = name == SceneNames.GamePlay ? Comfort.GameSpeed : 1f;
