@@ -122,9 +122,13 @@ public sealed class Bloom : IDisposable
         if (_tiles.Length < _tilesX * _tilesY) _tiles = new bool[_tilesX * _tilesY];
         Array.Clear(_tiles);
         _any = false;
-        float reach = 3f * Divisor;
-        foreach (var box in shapes.BrightBoxes)
+        // A halo reaches about a glow pixel and a half past its shape (the bilinear stretch and, with the blur, its taps).
+        float reach = (Unblurred ? 1.5f : 3f) * Divisor;
+        foreach (var (box, hole) in shapes.BrightBoxes)
         {
+            // Tiles wholly inside the hole, with room for the halo, stay dark.
+            float hx0 = hole.X + reach - origin.X, hy0 = hole.Y + reach - origin.Y;
+            float hx1 = hole.X + hole.Width - reach - origin.X, hy1 = hole.Y + hole.Height - reach - origin.Y;
             int x0 = Math.Max(0, (int)MathF.Floor((box.X - origin.X - reach) / TileSize));
             int y0 = Math.Max(0, (int)MathF.Floor((box.Y - origin.Y - reach) / TileSize));
             int x1 = Math.Min(_tilesX - 1, (int)MathF.Floor((box.X + box.Width - origin.X + reach) / TileSize));
@@ -132,6 +136,7 @@ public sealed class Bloom : IDisposable
             for (int y = y0; y <= y1; y++)
                 for (int x = x0; x <= x1; x++)
                 {
+                    if (x * TileSize >= hx0 && (x + 1) * TileSize <= hx1 && y * TileSize >= hy0 && (y + 1) * TileSize <= hy1) continue;
                     _tiles[y * _tilesX + x] = true;
                     _any = true;
                 }

@@ -78,6 +78,7 @@ public static class BootList
         ("garage", ResetGarage),
         ("store checkpoint", GameApp.ForgetCheckpoint),
         ("ghost outcome", GhostOutcome.Reset),
+        ("raced ghost", GhostRace.Reset),
         ("replays", ReplaySystem.ResetClassState),
         ("key bindings", KeyBindings.Reset),
         ("backup restore", BackupRestore.Reset),
