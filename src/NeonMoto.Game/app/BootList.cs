@@ -58,7 +58,6 @@ public static class BootList
             GatchaCountdown.ResetClassState();
         }),
         ("shadow race", ShadowUIManager.ResetClassState),
-        ("challenge calls", ChallengeCalls.Clear),
         ("distance run", static () =>
         {
             DistanceUIManager.ResetClassState();
@@ -78,6 +77,7 @@ public static class BootList
         ("garage", ResetGarage),
         ("store checkpoint", GameApp.ForgetCheckpoint),
         ("ghost outcome", GhostOutcome.Reset),
+        ("raced ghost", GhostRace.Reset),
         ("replays", ReplaySystem.ResetClassState),
         ("key bindings", KeyBindings.Reset),
         ("backup restore", BackupRestore.Reset),

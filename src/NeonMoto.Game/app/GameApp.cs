@@ -86,7 +86,7 @@ public static class GameApp
         };
         GameLoop.AddEndOfFrameHook(EndOfFrame);
         SceneRegistry.RegisterAll(new SponsorChoices(options.AdFill, options.Consent, options.Seed));
-        ReplaySystem.Install(options.Autopilot);
+        ReplaySystem.Install(options.Autopilot, options.InMemoryStore ? null : options.DataDir);
         // The headless runner opens its replay itself, after its own checks.
         _replayFile = options.Headless ? null : options.ReplayPath;
         WalletReport.Register();
@@ -116,6 +116,7 @@ public static class GameApp
             _replayFile = null;
             ReplayLaunch.OpenFile(file);
         }
+        ReplayLaunch.RunPending();
         // A replay open plays its recorded frames instead, as many as its speed asks for.
         if (ReplayPlayer.InReplay && ReplayViewer.HostFrame(realDelta)) return;
         GameLoop.Frame(realDelta);
