@@ -55,8 +55,8 @@ public static class CombatBench
         SceneManager.LoadNow(SceneNames.GamePlay);
         frames = 0;
         while (LevelGenerator.Shared.GeneratedLevelPatches.Count == 0 && frames++ < 60 * 15) GameLoop.Frame(Dt);
-        FlowCalls.PlayerHealth = static () => float.PositiveInfinity;
-        FlowCalls.DecreaseHealth = static _ => { };
+        FlowCalls.Scene.PlayerHealth = static () => float.PositiveInfinity;
+        FlowCalls.Scene.DecreaseHealth = static _ => { };
         var killable = World.FindObjectsOfType<DamageManager>();
         var turretCores = World.FindObjectsOfType<ExplosionEffectsScript>().Where(static e => e.GameObject.Parent?.GetComponent<WeaponController>() != null).ToList();
         int met = killable.Count + turretCores.Count;

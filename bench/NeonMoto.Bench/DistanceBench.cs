@@ -134,7 +134,7 @@ public static class DistanceBench
         Store.SetInt(StoreKeys.BrakeeTutorial, 1);
         SceneManager.LoadNow(SceneNames.GamePlay);
         GameLoop.Frame(Dt);
-        FlowCalls.PlayerHealth = static () => float.PositiveInfinity;
-        FlowCalls.DecreaseHealth = static _ => { };
+        FlowCalls.Scene.PlayerHealth = static () => float.PositiveInfinity;
+        FlowCalls.Scene.DecreaseHealth = static _ => { };
     }
 }

@@ -55,8 +55,8 @@ public static class EconomyBench
         GameLoop.Frame(Dt);
         BikeShootingsystem.Instance?.AutoShoot_On_Off(true);
         // Hits cost nothing, so a ride measures the whole level; a fall ends it.
-        FlowCalls.PlayerHealth = static () => float.PositiveInfinity;
-        FlowCalls.DecreaseHealth = static _ => { };
+        FlowCalls.Scene.PlayerHealth = static () => float.PositiveInfinity;
+        FlowCalls.Scene.DecreaseHealth = static _ => { };
         int frames = 1;
         while (!BodyTrigger.finish && !Motorcycle_Controller.crash && frames < 60 * 400)
         {

@@ -151,8 +151,8 @@ public static class RidingBench
         Motorcycle_Controller.ResetClassState();
         BodyTrigger.ResetClassState();
         SceneManager.LoadNow(scene);
-        FlowCalls.PlayerHealth = static () => float.PositiveInfinity;
-        FlowCalls.DecreaseHealth = static _ => { };
+        FlowCalls.Scene.PlayerHealth = static () => float.PositiveInfinity;
+        FlowCalls.Scene.DecreaseHealth = static _ => { };
         GameLoop.Frame(Dt);
         return Motorcycle_Controller.motorcycle_Controller!;
     }

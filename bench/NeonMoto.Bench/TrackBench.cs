@@ -128,8 +128,8 @@ public static class TrackBench
     /// <summary>The rider cannot die: hits cost nothing, so a run measures the whole course.</summary>
     private static void Immortal()
     {
-        FlowCalls.PlayerHealth = static () => float.PositiveInfinity;
-        FlowCalls.DecreaseHealth = static _ => { };
+        FlowCalls.Scene.PlayerHealth = static () => float.PositiveInfinity;
+        FlowCalls.Scene.DecreaseHealth = static _ => { };
     }
 
     private static void BuildRide(List<TrackPatch> course)

@@ -67,8 +67,8 @@ public static class RideRun
         GameApp.Frame(Dt);
         BikeShootingsystem.Instance?.AutoShoot_On_Off(true);
         // Hits cost nothing, so every run rides the same stretch of the level.
-        FlowCalls.PlayerHealth = static () => float.PositiveInfinity;
-        FlowCalls.DecreaseHealth = static _ => { };
+        FlowCalls.Scene.PlayerHealth = static () => float.PositiveInfinity;
+        FlowCalls.Scene.DecreaseHealth = static _ => { };
     }
 
     private static RideResult Ride(FrameComposer composer, BenchOptions options, int width, int height)

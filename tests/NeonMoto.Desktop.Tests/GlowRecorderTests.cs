@@ -52,4 +52,32 @@ public sealed class GlowRecorderTests
         glow.Rect(Big, Panel); // nothing glows beneath it any more
         Assert.Equal(0, glow.Count);
     }
+
+    [Fact]
+    public void Where_it_glows_follows_the_strokes_not_the_boxes_round_them()
+    {
+        var glow = new GlowRecorder(null, null);
+        // A ring and a card's outline leave their insides dark.
+        glow.Ring(new Vector2(200, 200), 40f, 44f, 0f, 360f, Cyan);
+        glow.RoundedLines(new Rectangle(300, 300, 400, 120), 0.2f, 4, 2f, Cyan);
+        var ring = glow.BrightBoxes[0];
+        var card = glow.BrightBoxes[1];
+        Assert.True(Inside(ring.Hole, new Vector2(200, 200)) && !Inside(ring.Hole, new Vector2(200, 158)));
+        Assert.True(Inside(card.Hole, new Vector2(500, 360)) && !Inside(card.Hole, new Vector2(301, 301)));
+
+        // A rising polyline glows along its quads: no box reaches the empty corner under its far end.
+        glow.Clear();
+        var strip = new List<Vector2>();
+        for (int i = 0; i <= 10; i++)
+        {
+            var p = new Vector2(i * 100f, 1000f - i * 100f);
+            strip.Add(p with { Y = p.Y - 3f });
+            strip.Add(p with { Y = p.Y + 3f });
+        }
+        glow.Strip(strip.ToArray(), Cyan);
+        Assert.True(glow.BrightBoxes.Count > 1);
+        Assert.DoesNotContain(glow.BrightBoxes, b => Inside(b.Box, new Vector2(900, 900)));
+    }
+
+    private static bool Inside(Rectangle r, Vector2 p) => p.X >= r.X && p.X <= r.X + r.Width && p.Y >= r.Y && p.Y <= r.Y + r.Height;
 }

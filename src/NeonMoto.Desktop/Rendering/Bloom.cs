@@ -23,7 +23,7 @@ public sealed class Bloom : IDisposable
     /// <summary>Frame pixels a side of a tile of the composite.</summary>
     public const int TileSize = 32;
 
-    private readonly Shader _blur;
+    private readonly Shader _blur; // compiled only where the glow is blurred (an unblurred glow needs no shader)
     private readonly int _directionLoc;
     private RenderTexture2D _a, _b;
     private int _width, _height, _sceneWidth, _sceneHeight;
@@ -54,7 +54,7 @@ public sealed class Bloom : IDisposable
         Unblurred = unblurred;
         RefreshEvery = refreshEvery;
         Deferred = deferred;
-        _directionLoc = Raylib.GetShaderLocation(_blur, "direction");
+        if (!unblurred) _directionLoc = Raylib.GetShaderLocation(_blur, "direction");
     }
 
     /// <summary>The glow, or null (logged once) when this GPU cannot compile the shader.</summary>
@@ -64,6 +64,8 @@ public sealed class Bloom : IDisposable
     /// <param name="deferred">Work it out at the start of the next frame, before that frame's drawing.</param>
     public static Bloom? TryCreate(int divisor = 4, bool unblurred = false, int refreshEvery = 1, bool deferred = false)
     {
+        // The software renderer's glow is laid unblurred: start-up does not wait for a shader it never uses.
+        if (unblurred) return new Bloom(default, Math.Max(2, divisor), unblurred, Math.Max(1, refreshEvery), deferred);
         if (Compile(BloomShaders.Blur) is { } blur)
             return new Bloom(blur, Math.Max(2, divisor), unblurred, Math.Max(1, refreshEvery), deferred);
         Log.Info("Bloom off: the glow shaders did not compile on this GPU.");
@@ -120,9 +122,13 @@ public sealed class Bloom : IDisposable
         if (_tiles.Length < _tilesX * _tilesY) _tiles = new bool[_tilesX * _tilesY];
         Array.Clear(_tiles);
         _any = false;
-        float reach = 3f * Divisor;
-        foreach (var box in shapes.BrightBoxes)
+        // A halo reaches about a glow pixel and a half past its shape (the bilinear stretch and, with the blur, its taps).
+        float reach = (Unblurred ? 1.5f : 3f) * Divisor;
+        foreach (var (box, hole) in shapes.BrightBoxes)
         {
+            // Tiles wholly inside the hole, with room for the halo, stay dark.
+            float hx0 = hole.X + reach - origin.X, hy0 = hole.Y + reach - origin.Y;
+            float hx1 = hole.X + hole.Width - reach - origin.X, hy1 = hole.Y + hole.Height - reach - origin.Y;
             int x0 = Math.Max(0, (int)MathF.Floor((box.X - origin.X - reach) / TileSize));
             int y0 = Math.Max(0, (int)MathF.Floor((box.Y - origin.Y - reach) / TileSize));
             int x1 = Math.Min(_tilesX - 1, (int)MathF.Floor((box.X + box.Width - origin.X + reach) / TileSize));
@@ -130,6 +136,7 @@ public sealed class Bloom : IDisposable
             for (int y = y0; y <= y1; y++)
                 for (int x = x0; x <= x1; x++)
                 {
+                    if (x * TileSize >= hx0 && (x + 1) * TileSize <= hx1 && y * TileSize >= hy0 && (y + 1) * TileSize <= hy1) continue;
                     _tiles[y * _tilesX + x] = true;
                     _any = true;
                 }
@@ -211,6 +218,6 @@ public sealed class Bloom : IDisposable
     public void Dispose()
     {
         FreeBuffers();
-        Raylib.UnloadShader(_blur);
+        if (!Unblurred) Raylib.UnloadShader(_blur);
     }
 }

@@ -7,7 +7,9 @@ namespace NeonMoto.Desktop.Rendering;
 
 /// <summary>
 /// DejaVu Sans and DejaVu Sans Bold rasterised at a few sizes; each text picks the nearest size at or
-/// above the one asked for, so large titles stay sharp and small labels are drawn from a downscale.
+/// above the one asked for, so large titles stay sharp and small labels are drawn from a downscale. A size
+/// is rasterised the first time a text needs it (the first screen needs only a few, and start-up waits
+/// for none of the others).
 /// The fonts shipped beside the program (fonts/ in a package) come first, then the system's; without
 /// DejaVu the built-in raylib font stands in. Also the measurer the interface lays out with.
 /// </summary>
@@ -17,17 +19,30 @@ public sealed class FontSet : ITextMeasure, IDisposable
     private const string FontDir = "/usr/share/fonts/truetype/dejavu";
     private static string ShippedDir => Path.Combine(AppContext.BaseDirectory, "fonts");
 
-    private readonly Font[] _regular;
-    private readonly Font[] _bold;
+    private readonly Font?[] _regular;
+    private readonly Font?[] _bold;
+    private readonly string? _regularPath, _boldPath;
+    private readonly int[] _codepoints;
     private readonly bool _fallback;
 
     public string Description { get; }
 
-    private FontSet(Font[] regular, Font[] bold, bool fallback, string description)
+    private FontSet(Font fallback)
     {
-        _regular = regular;
-        _bold = bold;
-        _fallback = fallback;
+        _regular = [fallback];
+        _bold = [fallback];
+        _codepoints = [];
+        _fallback = true;
+        Description = "raylib default font";
+    }
+
+    private FontSet(string regularPath, string boldPath, string description)
+    {
+        _regular = new Font?[Sizes.Length];
+        _bold = new Font?[Sizes.Length];
+        _regularPath = regularPath;
+        _boldPath = boldPath;
+        _codepoints = Codepoints();
         Description = description;
     }
 
@@ -38,12 +53,10 @@ public sealed class FontSet : ITextMeasure, IDisposable
         if (regularPath == null)
         {
             Log.Warning($"DejaVu Sans not found in {ShippedDir} nor under /usr/share/fonts; using raylib's built-in font.");
-            var d = Raylib.GetFontDefault();
-            return new FontSet([d], [d], true, "raylib default font");
+            return new FontSet(Raylib.GetFontDefault());
         }
-        var codepoints = Codepoints();
         var from = regularPath.StartsWith(ShippedDir, StringComparison.Ordinal) ? " (shipped)" : "";
-        return new FontSet(LoadSizes(regularPath, codepoints), LoadSizes(boldPath!, codepoints), false, $"{Path.GetFileName(regularPath)} / {Path.GetFileName(boldPath)}{from}");
+        return new FontSet(regularPath, boldPath!, $"{Path.GetFileName(regularPath)} / {Path.GetFileName(boldPath)}{from}");
     }
 
     private static string? Find(string fileName)
@@ -74,26 +87,38 @@ public sealed class FontSet : ITextMeasure, IDisposable
         return list.ToArray();
     }
 
-    private static Font[] LoadSizes(string path, int[] codepoints)
+    // As raylib's LoadFontEx, with the atlas's mipmaps made here rather than by the driver (Mesa compiles a
+    // shader for that, which the first frame would wait for).
+    private unsafe Font LoadSize(string path, int index)
     {
-        var fonts = new Font[Sizes.Length];
-        for (int i = 0; i < Sizes.Length; i++)
+        const int Padding = 4;
+        int size = Sizes[index], count = _codepoints.Length;
+        var data = File.ReadAllBytes(path);
+        GlyphInfo* glyphs;
+        fixed (byte* bytes = data)
+        fixed (int* codepoints = _codepoints)
+            glyphs = Raylib.LoadFontData(bytes, data.Length, size, codepoints, count, FontType.Default);
+        if (glyphs == null)
         {
-            var f = Raylib.LoadFontEx(path, Sizes[i], codepoints, codepoints.Length);
-            Raylib.GenTextureMipmaps(ref f.Texture);
-            Raylib.SetTextureFilter(f.Texture, TextureFilter.Trilinear);
-            fonts[i] = f;
+            Log.Warning($"{Path.GetFileName(path)} could not be read at {size} px; raylib's built-in font stands in.");
+            return Raylib.GetFontDefault();
         }
-        return fonts;
+        Rectangle* recs = null;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, count, size, Padding, 0);
+        Raylib.ImageMipmaps(&atlas);
+        var texture = Raylib.LoadTextureFromImage(atlas);
+        Raylib.UnloadImage(atlas);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        return new Font { BaseSize = size, GlyphCount = count, GlyphPadding = Padding, Texture = texture, Recs = recs, Glyphs = glyphs };
     }
 
     private Font Pick(float size, bool bold)
     {
         var set = bold ? _bold : _regular;
-        if (_fallback) return set[0];
-        for (int i = 0; i < Sizes.Length; i++)
-            if (Sizes[i] >= size) return set[i];
-        return set[^1];
+        if (_fallback) return set[0]!.Value;
+        int i = 0;
+        while (i < Sizes.Length - 1 && Sizes[i] < size) i++;
+        return set[i] ??= LoadSize(bold ? _boldPath! : _regularPath!, i);
     }
 
     private float Spacing(float size) => _fallback ? MathF.Max(1f, size / 10f) : 0f;
@@ -115,6 +140,7 @@ public sealed class FontSet : ITextMeasure, IDisposable
     public void Dispose()
     {
         if (_fallback) return;
-        foreach (var f in _regular.Concat(_bold)) Raylib.UnloadFont(f);
+        foreach (var f in _regular.Concat(_bold))
+            if (f is { } loaded) Raylib.UnloadFont(loaded);
     }
 }

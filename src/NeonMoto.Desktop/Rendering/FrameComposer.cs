@@ -65,7 +65,7 @@ public sealed class FrameComposer : IDisposable
         // The coarse glow is the software renderer's, which also works it out every second frame only.
         bool software = bloomDivisor >= 8;
         _bloom = bloom ? Bloom.TryCreate(bloomDivisor, unblurred: software, refreshEvery: software ? 2 : 1, deferred: software) : null;
-        if (_bloom != null) _draw.Glow = _glow = new GlowRecorder(fonts, _dots);
+        if (_bloom != null) _draw.Glow = _glow = new GlowRecorder(fonts, _dots, _sprites);
         // Triangles and fans come in both windings from the game; never cull them.
         Rlgl.DisableBackfaceCulling();
     }

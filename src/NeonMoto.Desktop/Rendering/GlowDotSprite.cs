@@ -19,11 +19,12 @@ public sealed unsafe class GlowDotSprite : IDisposable
         var image = Raylib.GenImageColor(Size, Size, new Raylib_cs.Color(255, 255, 255, 0));
         if (image.Data == null) return null;
         Paint((Raylib_cs.Color*)image.Data);
+        // Dots are drawn from a few pixels to a hundred across: mipmaps keep the small ones smooth. They are
+        // made here rather than by the driver (Mesa compiles a shader for that, which start-up waits for).
+        Raylib.ImageMipmaps(ref image);
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         if (texture.Id == 0) return null;
-        // Dots are drawn from a few pixels to a hundred across: mipmaps keep the small ones smooth.
-        Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return new GlowDotSprite { _texture = texture };

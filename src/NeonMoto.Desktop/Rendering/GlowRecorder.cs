@@ -36,21 +36,27 @@ public sealed class GlowRecorder
     private readonly List<Vector2> _points = new();
     private readonly List<(Vector2 Center, float Halo, RColor Color)> _dots = new();
     private readonly List<Rectangle> _clips = new();
-    private readonly List<Rectangle> _bright = new();
+    private readonly List<GlowBox> _bright = new();
     private readonly FontSet? _fonts;
     private readonly GlowDotSprite? _dotSprite;
+    private readonly ShapeSprites? _sprites;
     private int _clip = -1;
     private Vector2[] _scratch = new Vector2[64];
 
     /// <param name="fonts">The fonts texts are drawn again in (none: texts add no glow).</param>
-    public GlowRecorder(FontSet? fonts, GlowDotSprite? dots)
+    /// <param name="sprites">Circles, rings and rounded corners as quads, as the frame draws them (none: as fans).</param>
+    public GlowRecorder(FontSet? fonts, GlowDotSprite? dots, ShapeSprites? sprites = null)
     {
         _fonts = fonts;
         _dotSprite = dots;
+        _sprites = sprites;
     }
 
-    /// <summary>The boxes (frame pixels) of the shapes that glow, as noted.</summary>
-    public IReadOnlyList<Rectangle> BrightBoxes => _bright;
+    /// <summary>Where a shape that glows lies (frame pixels): its box, less a hole it leaves dark (a ring's or an outline's inside; empty: none).</summary>
+    public readonly record struct GlowBox(Rectangle Box, Rectangle Hole);
+
+    /// <summary>The boxes of the shapes that glow, as noted.</summary>
+    public IReadOnlyList<GlowBox> BrightBoxes => _bright;
 
     /// <summary>Shapes noted (glowing or hiding the glow).</summary>
     internal int Count => _shapes.Count;
@@ -109,10 +115,10 @@ public sealed class GlowRecorder
         return new Rectangle(x0 - pad, y0 - pad, x1 - x0 + 2f * pad, y1 - y0 + 2f * pad);
     }
 
-    private bool Add(Shape s, RColor color, Rectangle box)
+    private bool Add(Shape s, RColor color, Rectangle box, Rectangle hole = default)
     {
         if (Map(color, box, out bool bright) is not { } glow) return false;
-        if (bright) _bright.Add(box);
+        if (bright) _bright.Add(new GlowBox(box, hole));
         s.Color = glow;
         s.Clip = _clip;
         _shapes.Add(s);
@@ -126,7 +132,7 @@ public sealed class GlowRecorder
         var glowTop = Map(top, r, out bool brightTop);
         var glowBottom = Map(bottom, r, out bool brightBottom);
         if (glowTop == null && glowBottom == null) return;
-        if (brightTop || brightBottom) _bright.Add(r);
+        if (brightTop || brightBottom) _bright.Add(new GlowBox(r, default));
         var none = new RColor(0, 0, 0, 0);
         _shapes.Add(new Shape { Kind = Kind.Gradient, R = r, Color = glowTop ?? none, Color2 = glowBottom ?? none, Clip = _clip });
     }
@@ -134,8 +140,13 @@ public sealed class GlowRecorder
     public void Rounded(Rectangle r, float roundness, int segments, RColor c) =>
         Add(new Shape { Kind = Kind.Rounded, R = r, F0 = roundness, I0 = segments }, c, r);
 
-    public void RoundedLines(Rectangle r, float roundness, int segments, float thickness, RColor c) =>
-        Add(new Shape { Kind = Kind.RoundedLines, R = r, F0 = roundness, I0 = segments, F1 = thickness }, c, new Rectangle(r.X - thickness, r.Y - thickness, r.Width + 2f * thickness, r.Height + 2f * thickness));
+    /// <summary>An outline laid outside <paramref name="r"/>: what lies inside it, its corners' bows aside, stays dark.</summary>
+    public void RoundedLines(Rectangle r, float roundness, int segments, float thickness, RColor c)
+    {
+        float bow = 0.3f * roundness * MathF.Min(r.Width, r.Height) / 2f;
+        var hole = new Rectangle(r.X + bow, r.Y + bow, MathF.Max(0f, r.Width - 2f * bow), MathF.Max(0f, r.Height - 2f * bow));
+        Add(new Shape { Kind = Kind.RoundedLines, R = r, F0 = roundness, I0 = segments, F1 = thickness }, c, new Rectangle(r.X - thickness, r.Y - thickness, r.Width + 2f * thickness, r.Height + 2f * thickness), hole);
+    }
 
     public void Line(Vector2 a, Vector2 b, float thickness, RColor c) =>
         Add(new Shape { Kind = Kind.Line, A = a, B = b, F0 = thickness }, c, Bounds([a, b], thickness / 2f));
@@ -146,14 +157,21 @@ public sealed class GlowRecorder
 
     private void Polygon(Kind kind, ReadOnlySpan<Vector2> points, RColor c)
     {
-        if (Add(new Shape { Kind = kind, Start = _points.Count, Count = points.Length }, c, Bounds(points))) _points.AddRange(points);
+        int before = _bright.Count;
+        if (!Add(new Shape { Kind = kind, Start = _points.Count, Count = points.Length }, c, Bounds(points))) return;
+        _points.AddRange(points);
+        // A strip of quads (a polyline, a batch of lines) glows along its quads, not over the box of them all.
+        if (kind != Kind.Strip || _bright.Count == before || points.Length <= 6) return;
+        _bright.RemoveAt(_bright.Count - 1);
+        for (int i = 0; i + 2 < points.Length; i += 2)
+            _bright.Add(new GlowBox(Bounds(points.Slice(i, Math.Min(4, points.Length - i))), default));
     }
 
     public void Circle(Vector2 center, float radius, RColor c) =>
         Add(new Shape { Kind = Kind.Circle, A = center, F0 = radius }, c, Around(center, radius));
 
     public void Ring(Vector2 center, float inner, float outer, float startDeg, float endDeg, RColor c) =>
-        Add(new Shape { Kind = Kind.Ring, A = center, F0 = inner, F1 = outer, F2 = startDeg, F3 = endDeg }, c, Around(center, outer));
+        Add(new Shape { Kind = Kind.Ring, A = center, F0 = inner, F1 = outer, F2 = startDeg, F3 = endDeg }, c, Around(center, outer), Around(center, inner * 0.7071f));
 
     public void Triangle(Vector2 a, Vector2 b, Vector2 c, RColor color) =>
         Add(new Shape { Kind = Kind.Triangle, A = a, B = b, C = c }, color, Bounds([a, b, c]));
@@ -206,16 +224,26 @@ public sealed class GlowRecorder
             {
                 case Kind.Rect: Raylib.DrawRectangleRec(s.R, s.Color); break;
                 case Kind.Gradient: Raylib.DrawRectangleGradientV((int)s.R.X, (int)s.R.Y, (int)s.R.Width, (int)s.R.Height, s.Color, s.Color2); break;
-                case Kind.Rounded: Raylib.DrawRectangleRounded(s.R, s.F0, s.I0, s.Color); break;
-                case Kind.RoundedLines: Raylib.DrawRectangleRoundedLinesEx(s.R, s.F0, s.I0, MathF.Max(s.F1, pixel), Thin(s.Color, s.F1, pixel)); break;
+                case Kind.Rounded:
+                    if (_sprites != null) _sprites.FillRounded(s.R, s.F0 * MathF.Min(s.R.Width, s.R.Height) / 2f, s.Color);
+                    else Raylib.DrawRectangleRounded(s.R, s.F0, s.I0, s.Color);
+                    break;
+                case Kind.RoundedLines:
+                    if (_sprites != null) _sprites.StrokeRounded(s.R, s.F0 * MathF.Min(s.R.Width, s.R.Height) / 2f, MathF.Max(s.F1, pixel), Thin(s.Color, s.F1, pixel));
+                    else Raylib.DrawRectangleRoundedLinesEx(s.R, s.F0, s.I0, MathF.Max(s.F1, pixel), Thin(s.Color, s.F1, pixel));
+                    break;
                 case Kind.Line: Raylib.DrawLineEx(s.A, s.B, MathF.Max(s.F0, pixel), Thin(s.Color, s.F0, pixel)); break;
                 case Kind.Fan: Raylib.DrawTriangleFan(Points(points, s), s.Count, s.Color); break;
                 case Kind.Strip: Raylib.DrawTriangleStrip(Points(points, s), s.Count, s.Color); break;
-                case Kind.Circle: Raylib.DrawCircleSector(s.A, s.F0, 0f, 360f, 0, s.Color); break;
+                case Kind.Circle:
+                    if (_sprites != null) _sprites.Ring(s.A, 0f, s.F0, s.Color);
+                    else Raylib.DrawCircleSector(s.A, s.F0, 0f, 360f, 0, s.Color);
+                    break;
                 case Kind.Ring:
                     float width = s.F1 - s.F0;
                     float inner = width < pixel ? MathF.Max(0f, (s.F0 + s.F1 - pixel) / 2f) : s.F0;
-                    Raylib.DrawRing(s.A, inner, MathF.Max(s.F1, inner + pixel), s.F2, s.F3, 0, Thin(s.Color, width, pixel));
+                    if (_sprites != null && s.F3 - s.F2 >= 359.9f) _sprites.Ring(s.A, inner, MathF.Max(s.F1, inner + pixel), Thin(s.Color, width, pixel));
+                    else Raylib.DrawRing(s.A, inner, MathF.Max(s.F1, inner + pixel), s.F2, s.F3, 0, Thin(s.Color, width, pixel));
                     break;
                 case Kind.Triangle: Raylib.DrawTriangle(s.A, s.B, s.C, s.Color); break;
                 case Kind.Text: _fonts?.Draw(s.Text!, s.A, s.F0, s.Color, s.Bold); break;

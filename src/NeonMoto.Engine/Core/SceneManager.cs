@@ -43,6 +43,7 @@ public static class SceneManager
     {
         World.FlushDestroys();
         World.UnloadSceneObjects();
+        SceneServices.Drop();
         ActiveSceneName = name;
         World.BeginBuild();
         try
@@ -77,5 +78,6 @@ public static class SceneManager
         LoadCount = 0;
         MissingSceneBuilder = null;
         SceneLoaded = null;
+        SceneServices.Drop();
     }
 }

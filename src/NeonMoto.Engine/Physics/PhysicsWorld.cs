@@ -69,12 +69,13 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
     /// <summary>
     /// Where the physics world's zero lies in game coordinates. Aether works in single floats, which at 32 km
     /// from zero are 4 mm apart, close to its contact slop: contacts jitter and every step costs more. The
-    /// origin follows the view in steps of <see cref="OriginStep"/>, so bodies stay near zero in the solver
-    /// while the game's own coordinates run on unchanged.
+    /// origin follows the bodies in motion in steps of <see cref="OriginStep"/>, so they stay near zero in the
+    /// solver while the game's own coordinates run on unchanged. It is decided from the bodies alone, between
+    /// steps, so a replay of the same inputs moves it at the same step.
     /// </summary>
     public System.Numerics.Vector2 Origin { get; private set; }
 
-    /// <summary>How far the view may get from the origin before the origin moves on (to the nearest multiple of it).</summary>
+    /// <summary>How far the bodies in motion may get from the origin before it moves on (to the nearest multiple of it).</summary>
     public const float OriginStep = 8192f;
 
     internal AVector2 ToPhysics(System.Numerics.Vector2 game) => new(game.X - Origin.X, game.Y - Origin.Y);
@@ -88,12 +89,19 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
         Origin = new System.Numerics.Vector2(x, 0f);
     }
 
-    // The view marks where the play is; far from the origin, the origin follows it.
-    private void FollowView()
+    // Where the bodies in motion were after the last step (their mean, in game coordinates).
+    private double _movingSum;
+    private int _moving;
+
+    // The bodies in motion mark where the play is; far from the origin, the origin follows them.
+    private void FollowMovingBodies()
     {
-        float view = ViewCamera.Center.X;
-        if (!float.IsFinite(view) || MathF.Abs(view - Origin.X) < OriginStep) return;
-        MoveOrigin(MathF.Round(view / OriginStep) * OriginStep);
+        if (_moving == 0) return;
+        float at = (float)(_movingSum / _moving);
+        _movingSum = 0;
+        _moving = 0;
+        if (!float.IsFinite(at) || MathF.Abs(at - Origin.X) < OriginStep) return;
+        MoveOrigin(MathF.Round(at / OriginStep) * OriginStep);
     }
 
     /// <summary>Stopwatch ticks spent inside Aether's own step since the world was made (the benchmark splits by it too).</summary>
@@ -145,7 +153,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
     public void Step(float dt)
     {
         if (_bodiesDirty) SortBodies();
-        FollowView();
+        FollowMovingBodies();
         for (int i = 0; i < _bodies.Count; i++) _bodies[i].PreStep();
         for (int i = 0; i < _joints.Count; i++) _joints[i].PreStep(dt);
         long before = GC.GetAllocatedBytesForCurrentThread();
@@ -153,7 +161,16 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
         World.Step(dt, ref _iterations);
         LibraryStepTicks += System.Diagnostics.Stopwatch.GetTimestamp() - started;
         LibraryAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
-        for (int i = 0; i < _bodies.Count; i++) _bodies[i].PostStep();
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            var body = _bodies[i];
+            body.PostStep();
+            if (body.Moving)
+            {
+                _movingSum += body.Position.X;
+                _moving++;
+            }
+        }
         FlushRemovals();
         StepCount++;
         DeliverEvents();

@@ -230,6 +230,9 @@ public sealed class Rigidbody2D : Component, IPoseSource
         ClampSpin();
     }
 
+    /// <summary>An awake dynamic body: one of those the physics origin follows.</summary>
+    internal bool Moving => _body is { Enabled: true, Awake: true, BodyType: BodyType.Dynamic };
+
     internal void PostStep()
     {
         if (_body == null || !_body.Enabled) return;

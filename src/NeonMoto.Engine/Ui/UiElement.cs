@@ -22,6 +22,11 @@ public abstract class UiElement : Component
     /// covered layer reads through it.
     /// </summary>
     public bool HidesBeneath { get; set; }
+    /// <summary>
+    /// A cover that lets the world behind it show through its own (dark, translucent) fill: the interface beneath
+    /// is still not drawn, but no opaque shade is laid under the cover, so the scene reads dimmed, not black.
+    /// </summary>
+    public bool ShowsWorldDimmed { get; set; }
 
     public UiElement? ParentElement => GameObject.Parent?.GetComponent<UiElement>();
 

@@ -46,7 +46,7 @@ public static class UiSystem
             if (ReferenceEquals(element, cover))
             {
                 drawing = true;
-                canvas.FillRect(new Rect(0, 0, UiCanvas.Width, UiCanvas.Height), CoverShade);
+                if (!element.ShowsWorldDimmed) canvas.FillRect(new Rect(0, 0, UiCanvas.Width, UiCanvas.Height), CoverShade);
             }
             if (drawing) element.Draw(canvas);
             if (clip) canvas.PushClip(element.ScreenRect);

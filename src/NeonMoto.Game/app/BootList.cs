@@ -46,7 +46,6 @@ public static class BootList
         ("level timer", static () => GP_LevelTimer.GamePlayTimer = 0f),
         ("level start answers", NeonMoto.Game.Flow.LevelStartAnswers.Reset),
         ("level stars", NeonMoto.Game.Flow.LevelStars.Reset),
-        ("flow calls", FlowCalls.Clear),
         ("combat tally", NeonMoto.Game.Combat.CombatTally.Reset),
         ("city", ResistanceCommand.ResetClassState),
         ("countdowns", static () =>
@@ -79,6 +78,7 @@ public static class BootList
         ("garage", ResetGarage),
         ("store checkpoint", GameApp.ForgetCheckpoint),
         ("ghost outcome", GhostOutcome.Reset),
+        ("raced ghost", GhostRace.Reset),
         ("replays", ReplaySystem.ResetClassState),
         ("key bindings", KeyBindings.Reset),
         ("backup restore", BackupRestore.Reset),
@@ -88,7 +88,6 @@ public static class BootList
         ("run options", GameApp.ForgetOptions),
         ("my tracks folder", static () => Editor.MyTracks.DataDir = null),
         ("delayed loads", DelayedSceneLoad.ResetClassState),
-        ("respawn link", RespawnLink.Clear),
         ("rider spots", RiderSpots.Clear),
         ("colour-vision palette", VisionPalettes.Reset),
         ("scenes seen", SceneVisits.Reset),

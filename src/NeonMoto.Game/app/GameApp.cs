@@ -86,13 +86,11 @@ public static class GameApp
         };
         GameLoop.AddEndOfFrameHook(EndOfFrame);
         SceneRegistry.RegisterAll(new SponsorChoices(options.AdFill, options.Consent, options.Seed));
-        ReplaySystem.Install(options.Autopilot);
+        ReplaySystem.Install(options.Autopilot, options.InMemoryStore ? null : options.DataDir);
         // The headless runner opens its replay itself, after its own checks.
         _replayFile = options.Headless ? null : options.ReplayPath;
         WalletReport.Register();
         if (options.Autopilot) RidingBot.Install();
-        // Flow managers hand their operations to the riding code when their scene starts.
-        SceneManager.SceneLoaded += static _ => FlowCalls.Clear();
         // A slower world is for the ride; menus and panels outside it keep their own pace.
         SceneManager.SceneLoaded += SceneVisits.Loaded;
         SceneManager.SceneLoaded += static name => Time.WorldSpeed = name == SceneNames.GamePlay ? Comfort.GameSpeed : 1f;
@@ -118,6 +116,7 @@ public static class GameApp
             _replayFile = null;
             ReplayLaunch.OpenFile(file);
         }
+        ReplayLaunch.RunPending();
         // A replay open plays its recorded frames instead, as many as its speed asks for.
         if (ReplayPlayer.InReplay && ReplayViewer.HostFrame(realDelta)) return;
         GameLoop.Frame(realDelta);

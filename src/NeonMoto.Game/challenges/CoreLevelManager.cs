@@ -63,8 +63,8 @@ public sealed class CoreLevelManager : Component
         LooseScreen?.SetActive(false);
         ExtraLives_Button?.SetActive(false);
         if (!mode) return;
-        FlowCalls.CoreWinFunctionality = WinFunctionality;
-        FlowCalls.looseFunctionality = looseFunctionality;
+        FlowCalls.Scene.CoreWinFunctionality = WinFunctionality;
+        FlowCalls.Scene.looseFunctionality = looseFunctionality;
         ChallengeCalls.CoreFirstReviveFree = static () => FirstReviveFree;
         ChallengeCalls.CoreFree_Revived = static () => Free_Revived = true;
         ChallengeCalls.CoreDoubleReward = DoubleReward;

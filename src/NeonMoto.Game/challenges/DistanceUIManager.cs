@@ -104,7 +104,7 @@ public sealed partial class DistanceUIManager : Component
             ChallengeCalls.DistanceFree_Revived = static () => Free_Revived = true;
             ChallengeCalls.DistanceDoubleReward = DoubleReward;
             ChallengeCalls.LeaveRun = ClearRun;
-            FlowCalls.Show_ReviveFail = Show_ReviveFail;
+            FlowCalls.Scene.Show_ReviveFail = Show_ReviveFail;
         }
         LevelCompletePanel?.SetActive(false);
         LevelFailPanel?.SetActive(false);

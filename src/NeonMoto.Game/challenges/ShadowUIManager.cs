@@ -69,8 +69,8 @@ public sealed partial class ShadowUIManager : Component
     {
         if (!_instance.IsLive()) _instance = this;
         RaceTrack?.SetActive(Racing);
-        FlowCalls.ShadowChallengeComplete = () => shadowChallengeComplete = true;
-        FlowCalls.checkWin = checkWin;
+        FlowCalls.Scene.ShadowChallengeComplete = () => shadowChallengeComplete = true;
+        FlowCalls.Scene.checkWin = checkWin;
         ChallengeCalls.ShadowFirstReviveFree = static () => FirstReviveFree;
         ChallengeCalls.ShadowFree_Revived = static () => Free_Revived = true;
         ChallengeCalls.ShadowDoubleReward = DoubleReward;

@@ -65,7 +65,7 @@ public sealed class DamageManager : Component, IDamageable
             CombatTally.Killed(paid ? CoreReward : 0);
             if (paid) Log.Info(string.Format(CultureInfo.InvariantCulture, "{0} destroyed: +{1} Neon Cores", GameObject.Name, CoreReward));
             BulletCanvas.Instance?.ShowNC_Canvas();
-            if (FlowCalls.Tutorial != null && Store.GetInt(StoreKeys.Current_Level) == 0) FlowCalls.Tutorial("After_AI_promtFun");
+            if (FlowCalls.Scene.Tutorial != null && Store.GetInt(StoreKeys.Current_Level) == 0) FlowCalls.Scene.Tutorial("After_AI_promtFun");
         }
         else
         {

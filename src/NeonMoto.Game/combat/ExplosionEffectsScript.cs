@@ -78,8 +78,8 @@ public sealed class ExplosionEffectsScript : Component, ICollisionHandler2D, ITr
             HideBody();
             if (GameObject.ChildCount > 1) GameObject.GetChild(1).SetActive(false);
             StartCoroutine(Add_NeonCore());
-            if (FlowCalls.Tutorial != null && Store.GetInt(StoreKeys.CoresTutorial) == 0 && Store.GetInt(StoreKeys.ShootTutorial) == 1)
-                FlowCalls.Tutorial(TutorialSteps.CoreShowingAt(Transform.Position.X));
+            if (FlowCalls.Scene.Tutorial != null && Store.GetInt(StoreKeys.CoresTutorial) == 0 && Store.GetInt(StoreKeys.ShootTutorial) == 1)
+                FlowCalls.Scene.Tutorial(TutorialSteps.CoreShowingAt(Transform.Position.X));
             LessonTargetDown();
             var parent = GameObject.Parent;
             if (parent != null)
@@ -100,7 +100,7 @@ public sealed class ExplosionEffectsScript : Component, ICollisionHandler2D, ITr
     /// <summary>On the first level a lesson that stopped the bike for this target lets it ride on.</summary>
     private static void LessonTargetDown()
     {
-        if (FlowCalls.Tutorial != null && Store.GetInt(StoreKeys.Current_Level) == 0) FlowCalls.Tutorial("TargetDestroyed");
+        if (FlowCalls.Scene.Tutorial != null && Store.GetInt(StoreKeys.Current_Level) == 0) FlowCalls.Scene.Tutorial("TargetDestroyed");
     }
 
     public void explosion_drum()
@@ -132,7 +132,7 @@ public sealed class ExplosionEffectsScript : Component, ICollisionHandler2D, ITr
     {
         yield return new WaitForSeconds(CoreDelay);
         AddingCoreEfffect?.SetActive(true);
-        FlowCalls.AddingNeonCounter?.Invoke(1);
+        FlowCalls.Scene.AddingNeonCounter?.Invoke(1);
     }
 
     /// <summary>Hides the drawing of the object itself and switches off its collider.</summary>

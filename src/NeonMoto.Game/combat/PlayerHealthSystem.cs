@@ -22,8 +22,8 @@ public sealed class PlayerHealthSystem : Component
     {
         if (!_instance.IsLive()) _instance = this;
         PlayerHealthBar ??= CombatHud.Manager?.PlayerHealthBar;
-        FlowCalls.PlayerHealth = () => PlayerHealth;
-        FlowCalls.DecreaseHealth = amount => DecreaseHealth(amount);
+        FlowCalls.Scene.PlayerHealth = () => PlayerHealth;
+        FlowCalls.Scene.DecreaseHealth = amount => DecreaseHealth(amount);
         Invoke(Update_HealthBar, 0.1f);
     }
 

@@ -5,9 +5,9 @@ using NeonMoto.Engine.Ui;
 namespace NeonMoto.Game.Editor;
 
 /// <summary>
-/// The editor's view and its input: the mouse picks, drags, boxes, pans (right or middle button) and zooms
-/// (wheel); the keyboard and the pad move a cursor and act where it is. Every edit goes through the
-/// commands, so each is one undoable step. Tab (pad: Back) hands the arrows to the side panel's buttons.
+/// The editor's view and its keys: the keyboard and the pad move a cursor and act where it is (the mouse is
+/// <see cref="EditorPointer"/>'s). Every edit goes through the commands, so each is one undoable step. Tab
+/// (pad: Back) hands the arrows to the side panel's buttons.
 /// </summary>
 public sealed class EditorController : Component
 {
@@ -25,10 +25,7 @@ public sealed class EditorController : Component
     private const int PadA = 0, PadB = 1, PadX = 2, PadY = 3, PadLB = 4, PadRB = 5, PadBack = 6, PadStart = 7, PadLS = 8, PadRS = 9, PadLT = 10, PadRT = 11;
     private const int PadUp = 12, PadRight = 13, PadDown = 14, PadLeft = 15;
 
-    private Vector2 _lastPointer;
-    private bool _dragging, _boxing, _panning;
-    private Vector2 _grab, _applied, _panFrom;
-    private int _dragId;
+    public EditorPointer? Pointer;
 
     public bool PanelMode => Viewport != null && !Viewport.GameObject.ActiveSelf;
     private bool Covered => (Help?.ActiveSelf ?? false) || (OpenPanel?.ActiveSelf ?? false) || (NameEntry?.Typing ?? false);
@@ -36,7 +33,6 @@ public sealed class EditorController : Component
     protected override void Start()
     {
         Time.TimeScale = 0f; // the patch's props stand still while it is edited
-        _lastPointer = Input.PointerPosition;
         EditorSession.History.Changed += OnChanged;
         if (Actions != null) Actions.PatchReplaced += OnReplaced;
         ApplyView();
@@ -47,6 +43,8 @@ public sealed class EditorController : Component
         EditorSession.History.Changed -= OnChanged;
         Time.TimeScale = 1f;
     }
+
+    protected override void OnApplicationQuit() => EditorSession.KeepUnsavedAtQuit();
 
     private void OnReplaced()
     {
@@ -76,7 +74,7 @@ public sealed class EditorController : Component
         }
         else
         {
-            Pointer(shift);
+            Pointer?.Handle(shift);
             Keys(ctrl, shift);
             PadInput();
         }
@@ -158,65 +156,8 @@ public sealed class EditorController : Component
         if (Pad(PadRT)) NextPropType(1);
     }
 
-    // ---- the mouse -------------------------------------------------------------------------------------------
-
-    private void Pointer(bool shift)
-    {
-        var p = Input.PointerPosition;
-        var world = ViewCamera.CanvasToWorld(p);
-        bool overView = EditorLayout.World.Contains(p) && (UiSystem.HitTest(p) is var hit && (hit == null || ReferenceEquals(hit, Viewport)));
-        if (p != _lastPointer && overView && !_panning) EditorSession.Cursor = EditorSession.Snap(world);
-
-        if (overView && UiSystem.FrameWheel != 0f) Zoom(MathF.Pow(1.2f, UiSystem.FrameWheel), world);
-        if (Input.SecondaryHeld && (overView || _panning))
-        {
-            if (!_panning) { _panning = true; _panFrom = p; }
-            EditorSession.ViewCenter -= new Vector2(p.X - _panFrom.X, _panFrom.Y - p.Y) / ViewCamera.PixelsPerUnit;
-            _panFrom = p;
-        }
-        else _panning = false;
-
-        if (Input.PointerDown && overView) Press(world, shift);
-        else if (Input.PointerHeld && _dragging) Drag(world);
-        else if (Input.PointerHeld && _boxing && Overlay?.Box is { } box) Overlay.Box = (box.A, world);
-        if (!Input.PointerHeld && (_dragging || _boxing)) Lift(shift);
-        _lastPointer = p;
-    }
-
-    private void Press(Vector2 world, bool shift)
-    {
-        var sel = EditorSession.Selection;
-        float reach = EditorLayout.Reach / ViewCamera.PixelsPerUnit;
-        switch (EditorSession.Tool)
-        {
-            case EditorTool.Select:
-                var hit = EditorGeometry.Hit(EditorSession.Patch, world, reach);
-                if (hit is { } item)
-                {
-                    if (shift) { if (!sel.Remove(item)) sel.Add(item); }
-                    else if (!sel.Contains(item)) { sel.Clear(); sel.Add(item); }
-                    StartDrag(world);
-                }
-                else
-                {
-                    if (!shift) sel.Clear();
-                    _boxing = true;
-                    if (Overlay != null) Overlay.Box = (world, world);
-                }
-                break;
-            default:
-                if (Place(EditorSession.Snap(world)) is { } placed)
-                {
-                    sel.Clear();
-                    sel.Add(placed);
-                    StartDrag(world);
-                }
-                break;
-        }
-    }
-
     /// <summary>What the tool puts down at <paramref name="at"/>: a ground point, a new line (its far end), or a prop.</summary>
-    private EditorItem? Place(Vector2 at)
+    public EditorItem? Place(Vector2 at)
     {
         var edit = EditorSession.Commands;
         var patch = EditorSession.Patch;
@@ -239,35 +180,6 @@ public sealed class EditorController : Component
             default:
                 return null;
         }
-    }
-
-    private void StartDrag(Vector2 world)
-    {
-        _dragging = true;
-        _grab = world;
-        _applied = Vector2.Zero;
-        _dragId++;
-    }
-
-    private void Drag(Vector2 world)
-    {
-        var total = EditorSession.Snap(world - _grab);
-        if (total == _applied) return;
-        EditorSession.Commands.Move(EditorSession.Selection.ToList(), total - _applied, merge: "drag " + _dragId);
-        _applied = total;
-    }
-
-    private void Lift(bool shift)
-    {
-        if (_boxing && Overlay?.Box is var (a, b))
-        {
-            if (!shift) EditorSession.Selection.Clear();
-            foreach (var item in EditorGeometry.Inside(EditorSession.Patch, a, b)) EditorSession.Selection.Add(item);
-            Overlay.Box = null;
-            Actions?.Say($"{EditorSession.Selection.Count} selected.");
-        }
-        _dragging = _boxing = false;
-        EditorSession.History.Seal();
     }
 
     // ---- keyboard and pad ------------------------------------------------------------------------------------
@@ -379,7 +291,7 @@ public sealed class EditorController : Component
     }
 
     /// <summary>The view's centre is the centre of the world area, not of the screen.</summary>
-    private static void ApplyView()
+    public static void ApplyView()
     {
         ViewCamera.PixelsPerUnit = EditorSession.PixelsPerUnit;
         var areaCenter = EditorLayout.World.Center - new Vector2(960f, 540f);

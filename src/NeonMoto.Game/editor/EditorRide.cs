@@ -47,6 +47,11 @@ public sealed class EditorRide : Component
         foreach (var a in KeyBindings.Actions) _bound[a] = (KeyBindings.Key(a), KeyBindings.Key(a, BindingSlot.AltKey), KeyBindings.Pad(a));
     }
 
+    protected override void OnApplicationQuit()
+    {
+        if (EditorRideSetup.TrackKey == null) EditorSession.KeepUnsavedAtQuit();
+    }
+
     protected override void Start()
     {
         Time.TimeScale = EditorRideSetup.Bot ? BotTimeScale : 1f;

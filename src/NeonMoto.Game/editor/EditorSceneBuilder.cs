@@ -27,6 +27,7 @@ public static class EditorSceneBuilder
         viewport.Invisible = true;
         viewport.OnHold("EditorView", static _ => { });
         controller.Viewport = viewport.GetComponent<Button>();
+        controller.Pointer = editor.AddComponent(new EditorPointer { Controller = controller, Overlay = overlay, Viewport = controller.Viewport });
 
         var status = editor.AddComponent(new EditorStatus { Actions = actions });
         TopBar(canvas, actions, controller, status);

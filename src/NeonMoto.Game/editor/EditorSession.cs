@@ -1,4 +1,5 @@
 using System.Numerics;
+using NeonMoto.Engine;
 using NeonMoto.Game.Riding.Track;
 
 namespace NeonMoto.Game.Editor;
@@ -87,6 +88,19 @@ public static class EditorSession
         int problems = Warnings.Count(static w => w.Rejects);
         string copy = mine ? "" : " (a copy: SAVE writes it to tracks/)";
         return (true, problems == 0 ? $"Opened {name}{copy}." : $"Opened {name}{copy}: {problems} problem(s) listed below; nothing of the file is lost.");
+    }
+
+    /// <summary>The file a patch left unsaved at quit is kept in: its own name after "unsaved-".</summary>
+    public static string UnsavedFileName => "unsaved-" + (FileName ?? MyTracks.FileNameFor(Patch.Name));
+
+    /// <summary>
+    /// The game is closing with the editor open and changes unsaved: they are written beside the player's
+    /// files as "unsaved-NAME.json" (the saved file itself is left as the player last saved it).
+    /// </summary>
+    public static void KeepUnsavedAtQuit()
+    {
+        if (!Open || !History.Unsaved) return;
+        if (MyTracks.Save(Patch, UnsavedFileName) == null) Log.Warning($"The editor closed with unsaved changes; they are kept in tracks/{UnsavedFileName}.");
     }
 
     /// <summary>"track-1", "track-2" ...: the first name no file of the folder has.</summary>

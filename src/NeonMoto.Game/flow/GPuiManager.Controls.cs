@@ -32,9 +32,9 @@ public sealed partial class GPuiManager
         return Motorcycle_Controller.motorcycle_Controller.OrNull();
     }
 
-    private static bool TutorialPresent => FlowCalls.Tutorial != null;
+    private static bool TutorialPresent => FlowCalls.Scene.Tutorial != null;
 
-    private static void Tutorial(string step) => FlowCalls.Tutorial?.Invoke(step);
+    private static void Tutorial(string step) => FlowCalls.Scene.Tutorial?.Invoke(step);
 
     public void Auto_Manual_shoot(bool AutoShoot)
     {

@@ -44,11 +44,11 @@ public sealed partial class GPuiManager
         }
         else if (core == 1 && level == 0 && shadow == 0 && basic == 0 && Store.GetInt(StoreKeys.DistanceMode) == 0)
         {
-            FlowCalls.CoreWinFunctionality?.Invoke();
+            FlowCalls.Scene.CoreWinFunctionality?.Invoke();
         }
     }
 
-    private void ShadowCheckWin() => FlowCalls.checkWin?.Invoke();
+    private void ShadowCheckWin() => FlowCalls.Scene.checkWin?.Invoke();
 
     public void LevelComplete_TotalReward()
     {

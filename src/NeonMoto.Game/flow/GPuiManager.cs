@@ -74,11 +74,11 @@ public sealed partial class GPuiManager : Component, ICombatHud
     protected override void Start()
     {
         if (!_instance.IsLive()) _instance = this;
-        FlowCalls.Win_functionality = Win_functionality;
-        FlowCalls.lose_Functionality = lose_Functionality;
-        FlowCalls.AddingNeonCounter = AddingNeonCounter;
-        FlowCalls.RestartAfterCrash = RestartAfterCrash;
-        FlowCalls.RespawnAtCheckpoint = RespawnAtCheckpoint;
+        FlowCalls.Scene.Win_functionality = Win_functionality;
+        FlowCalls.Scene.lose_Functionality = lose_Functionality;
+        FlowCalls.Scene.AddingNeonCounter = AddingNeonCounter;
+        FlowCalls.Scene.RestartAfterCrash = RestartAfterCrash;
+        FlowCalls.Scene.RespawnAtCheckpoint = RespawnAtCheckpoint;
 
         LoadingPanel?.SetActive(false);
         WinPanel?.SetActive(false);

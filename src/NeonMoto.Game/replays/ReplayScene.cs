@@ -1,5 +1,6 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Physics;
+using NeonMoto.Game.Flow;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Track;
@@ -44,6 +45,8 @@ public static class ReplayScene
             watch.Run = run;
             watch.FrameNow = static () => ReplayRecorder.CurrentFrame;
         }
+        // Built in replays too, so a replayed scene holds the same objects as the one recorded.
+        if (World.FindObjectOfType<GPuiManager>(includeInactive: true) is { } hud) ReplayPanelButtons.Build(hud);
         return watch;
     }
 }

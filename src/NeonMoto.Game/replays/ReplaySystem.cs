@@ -9,9 +9,13 @@ public static class ReplaySystem
     /// <summary>The riding bot rides every player bike in this run of the app (--autopilot): its runs replay only where it rides too.</summary>
     public static bool Autopilot { get; private set; }
 
-    public static void Install(bool autopilot)
+    /// <summary>The data dir (exports go to its replays folder), or null for a store in memory.</summary>
+    public static string? DataDir { get; private set; }
+
+    public static void Install(bool autopilot, string? dataDir)
     {
         Autopilot = autopilot;
+        DataDir = dataDir;
         GameLoop.InputTaken = static () =>
         {
             ReplayPlayer.OnInputTaken();
@@ -29,6 +33,8 @@ public static class ReplaySystem
         ReplayRecorder.ResetClassState();
         ReplayViewer.ResetClassState();
         ReplayControls.Pointer = null;
+        ReplayLaunch.ResetClassState();
+        DataDir = null;
         Autopilot = false;
     }
 }

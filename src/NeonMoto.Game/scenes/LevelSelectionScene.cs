@@ -33,6 +33,7 @@ public static class LevelSelectionScene
         view.GameObject.AddComponent<ScrollKeys>().View = view;
         var badge = LevelBadgeBuilder.Build(canvas);
         Editor.MyTracksPanelBuilder.BuildWithEntry(canvas);
+        Replays.ReplayListBuilder.BuildWithEntry(canvas);
         var loading = LoadingPanelBuilder.Build(canvas, "LoadingScreen");
 
         m.Levels = levels;

@@ -45,7 +45,7 @@ public sealed partial class TutorialManager : Component
     protected override void Start()
     {
         if (!_instance.IsLive()) _instance = this;
-        FlowCalls.Tutorial = Handle;
+        FlowCalls.Scene.Tutorial = Handle;
         foreach (var key in Keys) Store.SetInt(key, 0);
         Hide(DangerAlertObj, AcceleratePromt, ShootPromt, RobotShootPromt, BreakPromt, Dialogue_GreatShooting, Dialogue_BeforeAIKill, Dialogue_AfterAIkill);
         if (!FirstLevel) return;

@@ -4,9 +4,9 @@ using NeonMoto.Engine.Physics;
 namespace NeonMoto.Engine.Tests.Physics;
 
 /// <summary>
-/// Play far from zero (a Distance run 60 km out): the physics origin follows the view, and everything the
-/// game reads or gives in game coordinates (poses, rays, contact points, forces, joints to the world) is
-/// where it would be at zero.
+/// Play far from zero (a Distance run 60 km out): the physics origin follows the bodies in motion, and
+/// everything the game reads or gives in game coordinates (poses, rays, contact points, forces, joints to
+/// the world) is where it would be at zero.
 /// </summary>
 public sealed class FarFromZeroTests : PhysicsFixture
 {
@@ -16,7 +16,6 @@ public sealed class FarFromZeroTests : PhysicsFixture
     [InlineData(-20000f)]
     public void A_scene_far_out_behaves_in_game_coordinates_as_it_does_at_zero(float x)
     {
-        ViewCamera.Center = new Vector2(x, 0f);
         var ground = new GameObject("ground");
         ground.Transform.Position = new Vector3(x, 0f, 0f);
         ground.AddComponent(new EdgeCollider2D { Points = [new(-50, 0), new(50, 0)] });
@@ -47,19 +46,20 @@ public sealed class FarFromZeroTests : PhysicsFixture
     }
 
     [Fact]
-    public void The_origin_moves_on_with_the_view_and_a_body_keeps_its_place_across_the_move()
+    public void The_origin_moves_on_with_the_moving_bodies_and_a_body_keeps_its_place_across_the_move()
     {
         var ground = new GameObject("ground");
         ground.AddComponent(new EdgeCollider2D { Points = [new(-20000, 0), new(20000, 0)] });
-        var ball = Ball("ball", new Vector2(9000f, 0.5f));
-        Frames(30);
+        // Resting bodies fall asleep and stop counting; a thrown one leads the origin on.
+        var ball = Ball("ball", new Vector2(0f, 0.5f));
+        Frames(120);
         Assert.Equal(0f, PhysicsWorld.Instance.Origin.X);
-        var before = ball.Transform.Position2D;
 
-        ViewCamera.Center = new Vector2(9000f, 0f);
-        Frames(1);
+        ball.Transform.Position = new Vector3(9000f, 0.5f, 0f);
+        ball.GetComponent<Rigidbody2D>()!.Velocity = new Vector2(0.5f, 0f);
+        Frames(2);
         Assert.Equal(PhysicsWorld.OriginStep, PhysicsWorld.Instance.Origin.X);
-        Assert.InRange(Vector2.Distance(before, ball.Transform.Position2D), 0f, 0.01f);
+        Assert.InRange(ball.Transform.Position.X - 9000f, 0f, 0.05f);
         Frames(60);
         Assert.InRange(ball.Transform.Position.Y, 0.49f, 0.51f);
     }

@@ -16,7 +16,7 @@ public class RaceResultTests : RaceTest
     {
         CrossTheFinishAt(playerX, rivalX);
         Race.SetSlider();
-        FlowCalls.ShadowChallengeComplete!();
+        FlowCalls.Scene.ShadowChallengeComplete!();
         Race.checkWin();
     }
 

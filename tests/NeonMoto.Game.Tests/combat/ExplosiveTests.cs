@@ -18,7 +18,7 @@ public class ExplosiveTests : GameTest
     public ExplosiveTests()
     {
         OpenTestTrack();
-        FlowCalls.AddingNeonCounter = i => _cores.Add($"core{i}@{HeadlessSession.Now:0.00}");
+        FlowCalls.Scene.AddingNeonCounter = i => _cores.Add($"core{i}@{HeadlessSession.Now:0.00}");
     }
 
     private ExplosionEffectsScript Barrel(out GameObject barrel)

@@ -31,8 +31,8 @@ public class HealthTests : GameTest
     {
         Run(0.2f);
         Assert.Equal(1f, GPuiManager.Instance!.PlayerHealthBar!.FillAmount);
-        Assert.Equal(100f, FlowCalls.PlayerHealth!());
-        FlowCalls.DecreaseHealth!(15);
+        Assert.Equal(100f, FlowCalls.Scene.PlayerHealth!());
+        FlowCalls.Scene.DecreaseHealth!(15);
         Assert.Equal(85f, Health.PlayerHealth);
     }
 

@@ -199,4 +199,21 @@ public sealed class EditorSceneTests : GameTest
 
         Assert.StartsWith("The bot fell off the track at x", Status);
     }
+
+    [Fact]
+    public void Closing_the_game_with_unsaved_changes_keeps_them_beside_the_saved_file_and_leaves_that_file_alone()
+    {
+        OpenEditor();
+        Hold(KeyCode.LeftControl);
+        Tap(KeyCode.S);
+        Release(KeyCode.LeftControl);
+        string saved = File.ReadAllText(Path.Combine(MyTracks.Folder!, "track-1.json"));
+        PlaceFinishWithKeys();
+
+        Session.Dispose();
+
+        Assert.Equal(saved, File.ReadAllText(Path.Combine(MyTracks.Folder!, "track-1.json")));
+        var kept = MyTracks.List().Single(f => f.FileName == "unsaved-track-1.json");
+        Assert.Contains(kept.Patch!.Props, p => p.Type == "Finish");
+    }
 }

@@ -126,7 +126,7 @@ public sealed class HudTests : GameTest
         OpenLevel(0, 0, ("BrakeeTutorial", 0));
         Run(0.6); // the lessons show the throttle half a second in
         var steps = new List<string>();
-        FlowCalls.Tutorial = steps.Add;
+        FlowCalls.Scene.Tutorial = steps.Add;
         Input.Host.SetKey(KeyCode.W, true);
         Session.Frame();
         Input.Host.SetKey(KeyCode.W, false);

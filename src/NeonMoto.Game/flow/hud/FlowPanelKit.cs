@@ -10,10 +10,16 @@ public static class FlowPanelKit
 {
     public sealed record Modal(GameObject Root, Panel Card, Label Title);
 
+    /// <summary>How dark the ride shows behind a panel: about a fifth of its light, too dim for its sign words to compete.</summary>
+    public static readonly Color RideDim = Color.FromHex(0x03040E, 208);
+
     /// <summary>A full-screen dimmer named <paramref name="name"/> holding a centred card with a title; hidden.</summary>
     public static Modal BuildModal(GameObject canvas, string name, string title, Vector2 size, Color accent)
     {
         var root = MenuWidgets.Dimmer(canvas, name);
+        // The ride stays in view behind the card, darkened: its HUD and texts are still hidden beneath.
+        root.Fill = RideDim;
+        root.ShowsWorldDimmed = true;
         var card = MenuWidgets.Card(root.GameObject, "card", size, Anchor.Center, Vector2.Zero, accent);
         card.Fill = Palette.Card.WithAlpha(1f);
         var heading = MenuWidgets.Title(card.GameObject, title, accent);

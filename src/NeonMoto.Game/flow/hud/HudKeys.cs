@@ -2,7 +2,7 @@ using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Foundation;
-using NeonMoto.Game.Riding;
+using NeonMoto.Game.Riding.Track.Props;
 
 namespace NeonMoto.Game.Flow.Hud;
 
@@ -59,9 +59,9 @@ public sealed class HudKeys : Component
     private void RetryKeys()
     {
         if (Input.GetKeyDown(KeyCode.R)) Hud!.QuickRestart();
-        else if (Input.GetKeyDown(KeyCode.C) && RespawnLink.HasLastPoint())
+        else if (Input.GetKeyDown(KeyCode.C) && Checkpoint.HasLastPoint)
         {
-            var (at, saved) = RespawnLink.LastPoint();
+            var (at, saved) = Checkpoint.LastPointAndScore;
             Hud!.RespawnAtCheckpoint(at, saved);
         }
     }

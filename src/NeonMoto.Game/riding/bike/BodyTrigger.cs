@@ -110,7 +110,7 @@ public sealed class BodyTrigger : Component, ITriggerHandler2D
             var pickup = other.GameObject;
             var remover = pickup.GetComponent<DelayedRemoval>() ?? pickup.AddComponent<DelayedRemoval>();
             remover.RemoveAfter(0.1f);
-            FlowCalls.AddingNeonCounter?.Invoke(1);
+            FlowCalls.Scene.AddingNeonCounter?.Invoke(1);
             return;
         }
         if (TutorialMarker(tag)) return;
@@ -125,11 +125,11 @@ public sealed class BodyTrigger : Component, ITriggerHandler2D
     /// </summary>
     public static void HitPlayer(int damage, BodyTrigger? rider)
     {
-        var health = FlowCalls.PlayerHealth?.Invoke() ?? 0f;
+        var health = FlowCalls.Scene.PlayerHealth?.Invoke() ?? 0f;
         if (health > 0f && !Motorcycle_Controller.crash)
         {
             DeviceVibration.VibrateIfOn();
-            FlowCalls.DecreaseHealth?.Invoke(damage);
+            FlowCalls.Scene.DecreaseHealth?.Invoke(damage);
         }
         else
         {
@@ -144,19 +144,19 @@ public sealed class BodyTrigger : Component, ITriggerHandler2D
         switch (tag)
         {
             case Tags.BarrelTutorial:
-                if (firstLevel && Store.GetInt(StoreKeys.ShootTutorial) == 0) { BrakeSelectedBike(); FlowCalls.Tutorial?.Invoke("Active_Shoot_promtFun"); }
+                if (firstLevel && Store.GetInt(StoreKeys.ShootTutorial) == 0) { BrakeSelectedBike(); FlowCalls.Scene.Tutorial?.Invoke("Active_Shoot_promtFun"); }
                 return true;
             case Tags.BarrelPracticeTrigger:
-                if (firstLevel && Store.GetInt(StoreKeys.CoresTutorial) == 0) { BrakeSelectedBike(); FlowCalls.Tutorial?.Invoke("Active_Practice_promtFun"); }
+                if (firstLevel && Store.GetInt(StoreKeys.CoresTutorial) == 0) { BrakeSelectedBike(); FlowCalls.Scene.Tutorial?.Invoke("Active_Practice_promtFun"); }
                 return true;
             case Tags.AiPracticeTrigger:
-                if (firstLevel) FlowCalls.Tutorial?.Invoke("DangerAlert");
+                if (firstLevel) FlowCalls.Scene.Tutorial?.Invoke("DangerAlert");
                 return true;
             case Tags.AfterAIkill:
-                if (firstLevel) FlowCalls.Tutorial?.Invoke("ShowDialogue(3)");
+                if (firstLevel) FlowCalls.Scene.Tutorial?.Invoke("ShowDialogue(3)");
                 return true;
             case Tags.AIClose:
-                if (firstLevel) FlowCalls.Tutorial?.Invoke("AI_Close_promtFun");
+                if (firstLevel) FlowCalls.Scene.Tutorial?.Invoke("AI_Close_promtFun");
                 return true;
             default:
                 return false;
@@ -184,7 +184,7 @@ public sealed class BodyTrigger : Component, ITriggerHandler2D
         var controller = GameObject.Root.GetComponent<Motorcycle_Controller>();
         if (controller != null && controller.rearWheel != null) controller.rearWheel.FreezeRotation = true;
         if ((Store.GetInt(StoreKeys.ShadowMode) == 1 || Store.GetInt(StoreKeys.BasicShadowMode) == 1) && Store.GetInt(StoreKeys.LevelMode) == 0)
-            FlowCalls.ShadowChallengeComplete?.Invoke();
+            FlowCalls.Scene.ShadowChallengeComplete?.Invoke();
         if (Store.GetInt(StoreKeys.LevelMode) == 1)
             CutSceneManager.Instance?.Active_LevelEndCutScene(CutSceneManager.EndingFor(Store.GetInt(StoreKeys.Current_Level)));
         Invoke(Win_functionality, WinDispatchDelay);
@@ -199,9 +199,9 @@ public sealed class BodyTrigger : Component, ITriggerHandler2D
         }
     }
 
-    private void Win_functionality() => FlowCalls.Win_functionality?.Invoke();
-    private void lose_Functionality() => FlowCalls.lose_Functionality?.Invoke();
-    private void checkWin() => FlowCalls.checkWin?.Invoke();
+    private void Win_functionality() => FlowCalls.Scene.Win_functionality?.Invoke();
+    private void lose_Functionality() => FlowCalls.Scene.lose_Functionality?.Invoke();
+    private void checkWin() => FlowCalls.Scene.checkWin?.Invoke();
 
     public void CrashBike()
     {
@@ -217,8 +217,8 @@ public sealed class BodyTrigger : Component, ITriggerHandler2D
         bool shadow = m.Shadow == 1 || m.DeathDuel == 1;
         if (m.DeathDuel == 0 && m.Level == 1 && m.Distance == 0 && m.Core == 0) Invoke(lose_Functionality, 1f);
         else if (shadow && m.Level == 0 && m.Distance == 0 && m.Core == 0) Invoke(checkWin, 1f);
-        else if (m.DeathDuel == 0 && m.Level == 0 && m.Distance == 1 && m.Core == 0) FlowCalls.Show_ReviveFail?.Invoke();
-        else if (m.DeathDuel == 0 && m.Level == 0 && m.Distance == 0 && m.Core == 1) FlowCalls.looseFunctionality?.Invoke();
+        else if (m.DeathDuel == 0 && m.Level == 0 && m.Distance == 1 && m.Core == 0) FlowCalls.Scene.Show_ReviveFail?.Invoke();
+        else if (m.DeathDuel == 0 && m.Level == 0 && m.Distance == 0 && m.Core == 1) FlowCalls.Scene.looseFunctionality?.Invoke();
     }
 
     public static void ResetClassState()

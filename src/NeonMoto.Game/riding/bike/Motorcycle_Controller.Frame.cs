@@ -1,6 +1,7 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Physics;
 using NeonMoto.Engine.Ui;
+using NeonMoto.Game.Riding.Track.Props;
 
 namespace NeonMoto.Game.Riding.Bike;
 
@@ -164,23 +165,23 @@ public sealed partial class Motorcycle_Controller
         bool pressed = Input.GetKeyDown(KeyCode.R) || (Input.TouchCount >= 2 && Input.GetTouch(0).Phase == TouchPhase.Began && !OverUi());
         if (!pressed || !crashed) return;
         score = 0;
-        if (FlowCalls.RestartAfterCrash is { } restart) restart();
+        if (FlowCalls.Scene.RestartAfterCrash is { } restart) restart();
         else SceneManager.LoadScene(SceneManager.ActiveSceneName);
     }
 
     // F9: in a level the flow brings the bike back at the checkpoint on the same track; elsewhere a new bike stands there.
     private void RespawnInput()
     {
-        if (!RespawnLink.HasLastPoint()) return;
+        if (!Checkpoint.HasLastPoint) return;
         bool pressed = Input.GetKeyDown(KeyCode.C) || (Input.TouchCount >= 1 && Input.GetTouch(0).Phase == TouchPhase.Began && !OverUi());
         if (!pressed || !crashed) return;
-        if (FlowCalls.RespawnAtCheckpoint is { } respawn)
+        if (FlowCalls.Scene.RespawnAtCheckpoint is { } respawn)
         {
-            var (at, saved) = RespawnLink.LastPoint();
+            var (at, saved) = Checkpoint.LastPointAndScore;
             respawn(at, saved);
             return;
         }
-        RespawnLink.Reset();
+        Checkpoint.Reset();
         Destroy(GameObject);
     }
 

@@ -26,6 +26,7 @@ public sealed class GhostRecorder : Component, IGhostPace
     private int _step;
     private GhostTrack? _track;
     private GhostRun? _best;
+    private GhostRun? _realBest;
     private GhostRun? _run;
     private readonly List<Rigidbody2D> _parts = new();
     private int _level;
@@ -43,6 +44,9 @@ public sealed class GhostRecorder : Component, IGhostPace
     public int ShownStep { get; private set; }
 
     public GhostTrack? Track => _track;
+
+    /// <summary>Where the player's bike frame is now (the ghost fades as it comes near), or null before the run.</summary>
+    public System.Numerics.Vector2? PlayerFrame => _parts.Count > 0 && _parts[0].IsLive() ? _parts[0].Position : null;
 
     /// <summary>This scene's finish measured against the best, or null before the finish.</summary>
     public GhostOutcome? Outcome { get; private set; }
@@ -116,8 +120,10 @@ public sealed class GhostRecorder : Component, IGhostPace
         var rider = bike!.GetComponent<RiderDrawable>()?.Rider;
         if (rider != null) foreach (var limb in rider.Limbs) _parts.Add(limb.Body);
 
-        _best = GhostStore.Best(_level, _track.Key);
-        if (_best != null && _best.Parts != _parts.Count) _best = null; // recorded with another rider build
+        _realBest = GhostStore.Best(_level, _track.Key);
+        if (_realBest != null && _realBest.Parts != _parts.Count) _realBest = null; // recorded with another rider build
+        // A run chosen to race rides as the ghost and takes the splits; the best stays the best.
+        _best = GhostRace.For(_level, _track.Key) is { } raced && raced.Parts == _parts.Count ? raced : _realBest;
         _run = new GhostRun(Store.GetInt(StoreKeys.Selected_Bike), _parts.Count);
         _started = true;
         if (Rider != null)
@@ -145,8 +151,8 @@ public sealed class GhostRecorder : Component, IGhostPace
         _over = true;
         var run = _run!;
         run.FinishStep = _step;
-        float? bestBefore = _best?.FinishSeconds;
-        bool newBest = _best == null || run.FinishStep < _best.FinishStep;
+        float? bestBefore = _realBest?.FinishSeconds;
+        bool newBest = _realBest == null || run.FinishStep < _realBest.FinishStep;
         GhostOutcome.Last = new GhostOutcome(_level, _track!.Key, run.FinishSeconds, bestBefore,
             GhostSplits.Differences(run.Splits, _best?.Splits), newBest);
         Outcome = GhostOutcome.Last;

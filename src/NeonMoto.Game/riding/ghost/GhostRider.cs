@@ -36,6 +36,8 @@ public sealed class GhostRider : Drawable
         // Past its own finish the ghost waits at the line, fading.
         float fade = step > run.Steps.Count ? Math.Clamp(1f - (step - run.Steps.Count) / GhostRun.StepsPerSecond, 0.25f, 1f) : 1f;
         var frame = Lerp(a[0], b[0], t);
+        // Within a bike length of the player the ghost all but goes, so it never hides the bike being ridden.
+        if (Recorder.PlayerFrame is { } player) fade *= NearFade(Vector2.Distance(frame.Position, player));
 
         for (int w = 1; w <= 2 && w < run.Parts; w++) Wheel(g, Lerp(a[w], b[w], t), fade);
         for (int i = 0; i < Outline.Length; i++)
@@ -47,6 +49,12 @@ public sealed class GhostRider : Drawable
         }
         for (int l = 0; l < Limbs.Count && 3 + l < run.Parts; l++) Limb(g, Limbs[l], Lerp(a[3 + l], b[3 + l], t), fade);
     }
+
+    /// <summary>A bike's length, m: the ghost is faintest within it of the player, and whole from twice it.</summary>
+    public const float BikeLength = 1.8f, NearAlpha = 0.08f;
+
+    public static float NearFade(float distance) =>
+        NearAlpha + (1f - NearAlpha) * Math.Clamp((distance - BikeLength) / BikeLength, 0f, 1f);
 
     private static void Wheel(ICanvas2D g, GhostPose pose, float fade)
     {

@@ -4,4 +4,7 @@ namespace NeonMoto.Game.Riding.Ghost;
 public interface IGhostPace
 {
     int ShownStep { get; }
+
+    /// <summary>Where the player's bike frame is now, so the ghost can fade near it; null when not known.</summary>
+    System.Numerics.Vector2? PlayerFrame => null;
 }

@@ -1,7 +1,6 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Audio;
 using NeonMoto.Game.GameServices.Sound;
-using NeonMoto.Game.Riding.Track.Props;
 using NeonMoto.Game.Ui;
 
 namespace NeonMoto.Game.Riding.Track;
@@ -32,7 +31,7 @@ public static class TrackLibrary
     private static PatchTemplate[] Templates(IReadOnlyList<TrackPatch> patches, PatchSet set) =>
         patches.Where(p => p.Set == set).Select(PatchBuilder.Template).ToArray();
 
-    /// <summary>Fills the level generator's lists and links the checkpoint respawn.</summary>
+    /// <summary>Fills the level generator's lists.</summary>
     public static void Register() => Register(Patches);
 
     /// <summary>Fills the level generator's lists from <paramref name="patches"/>; a missing finish is replaced by the built-in one.</summary>
@@ -51,7 +50,6 @@ public static class TrackLibrary
             Log.Error($"No finish patch loaded from {Directory}; every level ends with the {BuiltInFinish.Name} instead.");
             g.Endpoint_patch = [PatchBuilder.Template(BuiltInFinish.Patch)];
         }
-        Checkpoint.Link();
     }
 
     /// <summary>The scene objects the wheels' coin rule plays: the coin sound and the coin smoke.</summary>

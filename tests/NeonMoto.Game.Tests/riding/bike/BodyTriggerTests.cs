@@ -19,10 +19,10 @@ public class BodyTriggerTests : GameTest
         OpenTestTrack();
         Store.SetInt("LevelMode", 1);
         Store.SetInt("BrakeeTutorial", 1); // the throttle key would otherwise start the brake lesson
-        FlowCalls.Win_functionality = () => _calls.Add($"win@{HeadlessSession.Now:0.0}");
-        FlowCalls.lose_Functionality = () => _calls.Add($"lose@{HeadlessSession.Now:0.0}");
-        FlowCalls.AddingNeonCounter = i => _calls.Add($"core{i}");
-        FlowCalls.Tutorial = op => _calls.Add(op);
+        FlowCalls.Scene.Win_functionality = () => _calls.Add($"win@{HeadlessSession.Now:0.0}");
+        FlowCalls.Scene.lose_Functionality = () => _calls.Add($"lose@{HeadlessSession.Now:0.0}");
+        FlowCalls.Scene.AddingNeonCounter = i => _calls.Add($"core{i}");
+        FlowCalls.Scene.Tutorial = op => _calls.Add(op);
         Frames(15); // the trigger samples the bike's speed 0.2 s after it starts
     }
 
@@ -127,8 +127,8 @@ public class BodyTriggerTests : GameTest
     public void A_boss_bullet_costs_health_while_there_is_some_and_crashes_at_zero()
     {
         float health = 30f;
-        FlowCalls.PlayerHealth = () => health;
-        FlowCalls.DecreaseHealth = d => health -= d;
+        FlowCalls.Scene.PlayerHealth = () => health;
+        FlowCalls.Scene.DecreaseHealth = d => health -= d;
         var bullet = Thing("Bullet", new Vector2(-50, 50), Vector2.One);
         Trigger.OnTriggerEnter2D(bullet);
         Assert.Equal(10f, health);
@@ -142,8 +142,8 @@ public class BodyTriggerTests : GameTest
     [Fact]
     public void Without_a_health_system_a_drone_bullet_crashes()
     {
-        FlowCalls.PlayerHealth = null;
-        FlowCalls.DecreaseHealth = null;
+        FlowCalls.Scene.PlayerHealth = null;
+        FlowCalls.Scene.DecreaseHealth = null;
         Trigger.OnTriggerEnter2D(Thing("BulletMiniAI", new Vector2(-50, 50), Vector2.One));
         Assert.True(Motorcycle_Controller.crash);
     }

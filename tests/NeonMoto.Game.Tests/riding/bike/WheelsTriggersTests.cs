@@ -140,8 +140,8 @@ public sealed class WheelsTriggersTests : GameTest
     {
         PatchRide.Build([PatchRide.Patch("basic-pipe")], 45f, bot: false);
         float left = health;
-        FlowCalls.PlayerHealth = () => left;
-        FlowCalls.DecreaseHealth = d => left -= d;
+        FlowCalls.Scene.PlayerHealth = () => left;
+        FlowCalls.Scene.DecreaseHealth = d => left -= d;
         var bullet = new GameObject("bullet") { Tag = "Bullet" };
         bullet.Transform.Position = new Vector3(Bike.rearWheel.Transform.Position2D + new Vector2(0f, 0.5f), 0f);
         bullet.AddComponent(new Rigidbody2D { UseGravity = true });

@@ -38,8 +38,8 @@ public static class PatchRide
         });
         SceneManager.LoadNow(SceneName);
         // The bot never shoots back: barrels it rides over and enemy shots cost it nothing, so a ride tests the track.
-        FlowCalls.PlayerHealth = () => float.PositiveInfinity;
-        FlowCalls.DecreaseHealth = _ => { };
+        FlowCalls.Scene.PlayerHealth = () => float.PositiveInfinity;
+        FlowCalls.Scene.DecreaseHealth = _ => { };
         GameLoop.Frame(Dt);
         return Motorcycle_Controller.motorcycle_Controller!;
     }

@@ -25,12 +25,8 @@ public sealed class Checkpoint : Component, ITriggerHandler2D
     public static int scoreAtLastPoint;
 
     /// <summary>Connects the bike's respawn input to the checkpoints.</summary>
-    public static void Link()
-    {
-        RespawnLink.HasLastPoint = static () => HasLastPoint;
-        RespawnLink.Reset = Reset;
-        RespawnLink.LastPoint = static () => (HasLastPoint ? lastPoint!.Position2D : Vector2.Zero, scoreAtLastPoint);
-    }
+    /// <summary>Where the last checkpoint passed stands and the score saved there (meaningful once one was passed).</summary>
+    public static (Vector2 At, int Score) LastPointAndScore => (HasLastPoint ? lastPoint!.Position2D : Vector2.Zero, scoreAtLastPoint);
 
     /// <summary>A last point is set and its object is still in the scene.</summary>
     public static bool HasLastPoint => lastPoint != null && !lastPoint.GameObject.IsDestroyed;
