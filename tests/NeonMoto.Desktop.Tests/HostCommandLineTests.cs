@@ -42,6 +42,7 @@ public class HostCommandLineTests
     [InlineData("--headless", "--monkey", "1", "--script", "run.txt")]
     [InlineData("--headless", "--script", "run.txt", "--events", "5")]
     [InlineData("--headless", "--monkey", "1", "--events", "0")]
+    [InlineData("--headless", "--script", "run.txt", "--edit", "a.json")]
     public void Bad_input_exits_with_2_and_says_why(params string[] args)
     {
         var (result, errors) = Parse(args);
@@ -78,6 +79,7 @@ public class HostCommandLineTests
         Assert.False(o.Fullscreen);
         Assert.Null(o.Resolution);
         Assert.Null(o.Consent);
+        Assert.Null(o.EditFile);
         Assert.Null(o.AdFill);
     }
 
@@ -86,7 +88,7 @@ public class HostCommandLineTests
     {
         var o = Parse("--data-dir", "/tmp/nm", "--seed", "-7", "--no-vsync", "--no-bloom", "--fps", "--fullscreen", "--resolution", "1280X720",
             "--quit-after", "4.5", "--screenshot", "late.png", "--screenshot", "early.png",
-            "--screenshot-at", "3", "--screenshot-at", "0.5", "--consent", "decline", "--ads", "random", "--debug").Result.Options!;
+            "--screenshot-at", "3", "--screenshot-at", "0.5", "--consent", "decline", "--ads", "random", "--debug", "--edit", "my jump.json").Result.Options!;
         Assert.Equal("/tmp/nm", o.DataDir);
         Assert.Equal(-7, o.Seed);
         Assert.False(o.VSync);
@@ -98,6 +100,7 @@ public class HostCommandLineTests
         Assert.Equal([new ScreenshotRequest("late.png", 3), new ScreenshotRequest("early.png", 0.5)], o.Screenshots);
         Assert.Equal(("decline", "random"), (o.Consent, o.AdFill));
         Assert.True(o.Debug);
+        Assert.Equal("my jump.json", o.EditFile);
         Assert.False(Parse("--data-dir", "/tmp/nm").Result.Options!.Debug);
     }
 
