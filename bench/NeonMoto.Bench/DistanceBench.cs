@@ -28,6 +28,15 @@ public static class DistanceBench
     /// <summary>Frames left out after a scene load: the new scene's first allocations are not the ride's.</summary>
     private const int SettleFrames = 120;
 
+    /// <summary>The per-minute figures, in the order each minute's row holds them.</summary>
+    private static readonly (string Name, string Unit)[] Columns =
+    [
+        ("frame_mean", "us"), ("frame_max", "us"), ("frame_physics_library", "us"), ("frame_cpu", "us"),
+        ("alloc_ours", "B/frame"), ("alloc_ours_between_batches", "B/frame"), ("frames_allocating_between_batches", "frames"),
+        ("alloc_per_batch_turnover", "B"), ("alloc_library", "B/frame"), ("distance", "m"), ("bike_x", "m"),
+        ("heap_after_collection", "KB"),
+    ];
+
     public static IEnumerable<Figure> Run()
     {
         GameApp.Boot(new GameOptions
@@ -38,6 +47,7 @@ public static class DistanceBench
         int restarts = 0, mostActive = 0, placed = 0;
         Enter();
         var figures = new List<Figure>();
+        var table = new double[Minutes, Columns.Length];
         var clock = new Stopwatch();
         for (int minute = 1; minute <= Minutes; minute++)
         {
@@ -91,21 +101,32 @@ public static class DistanceBench
                     if (ours > 0) allocatingSteady++;
                 }
             }
+            double cpuUs = (Process.GetCurrentProcess().TotalProcessorTime - cpu0).TotalMilliseconds * 1000.0;
+            double[] row =
+            [
+                measured == 0 ? 0 : ticks / measured,
+                slowest,
+                measured == 0 ? 0 : libraryUs / measured,
+                // The process's CPU time over the minute's frames: less shaken than the wall clock by other work on the machine.
+                cpuUs / FramesPerMinute,
+                measured == 0 ? 0 : (double)bytes / measured,
+                steady == 0 ? 0 : (double)steadyBytes / steady,
+                allocatingSteady,
+                turnovers == 0 ? 0 : (double)turnoverBytes / turnovers,
+                measured == 0 ? 0 : (double)libraryTotal / measured,
+                DistanceUIManager.Distance_Coverd,
+                BikeX(),
+                // Outside the timed frames: what the ride keeps alive, without the garbage that is merely not collected yet.
+                GC.GetTotalMemory(forceFullCollection: true) / 1024.0,
+            ];
+            // Kept in the table made before the ride, so the figures themselves do not grow the heap being measured.
+            for (int c = 0; c < Columns.Length; c++) table[minute - 1, c] = row[c];
+        }
+        for (int minute = 1; minute <= Minutes; minute++)
+        {
             string m = minute.ToString("000", System.Globalization.CultureInfo.InvariantCulture);
-            figures.Add(new Figure($"distance.minute_{m}.frame_mean", measured == 0 ? 0 : ticks / measured, "us"));
-            figures.Add(new Figure($"distance.minute_{m}.frame_max", slowest, "us"));
-            figures.Add(new Figure($"distance.minute_{m}.frame_physics_library", measured == 0 ? 0 : libraryUs / measured, "us"));
-            // The process's CPU time over the minute's frames: less shaken than the wall clock by other work on the machine.
-            figures.Add(new Figure($"distance.minute_{m}.frame_cpu", (Process.GetCurrentProcess().TotalProcessorTime - cpu0).TotalMilliseconds * 1000.0 / FramesPerMinute, "us"));
-            figures.Add(new Figure($"distance.minute_{m}.alloc_ours", measured == 0 ? 0 : (double)bytes / measured, "B/frame"));
-            figures.Add(new Figure($"distance.minute_{m}.alloc_ours_between_batches", steady == 0 ? 0 : (double)steadyBytes / steady, "B/frame"));
-            figures.Add(new Figure($"distance.minute_{m}.frames_allocating_between_batches", allocatingSteady, "frames"));
-            figures.Add(new Figure($"distance.minute_{m}.alloc_per_batch_turnover", turnovers == 0 ? 0 : (double)turnoverBytes / turnovers, "B"));
-            figures.Add(new Figure($"distance.minute_{m}.alloc_library", measured == 0 ? 0 : (double)libraryTotal / measured, "B/frame"));
-            figures.Add(new Figure($"distance.minute_{m}.distance", DistanceUIManager.Distance_Coverd, "m"));
-            figures.Add(new Figure($"distance.minute_{m}.bike_x", BikeX(), "m"));
-            // Outside the timed frames: what the ride keeps alive, without the garbage that is merely not collected yet.
-            figures.Add(new Figure($"distance.minute_{m}.heap_after_collection", GC.GetTotalMemory(forceFullCollection: true) / 1024.0, "KB"));
+            for (int c = 0; c < Columns.Length; c++)
+                figures.Add(new Figure($"distance.minute_{m}.{Columns[c].Name}", table[minute - 1, c], Columns[c].Unit));
         }
         placed += EndlessLevelsInstentiate.instance?.BatchesPlaced ?? 0;
         figures.Add(new Figure("distance.batches_placed", placed, "batches"));

@@ -58,7 +58,6 @@ public static class BootList
             GatchaCountdown.ResetClassState();
         }),
         ("shadow race", ShadowUIManager.ResetClassState),
-        ("challenge calls", ChallengeCalls.Clear),
         ("distance run", static () =>
         {
             DistanceUIManager.ResetClassState();

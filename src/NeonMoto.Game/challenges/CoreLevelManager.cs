@@ -65,9 +65,9 @@ public sealed class CoreLevelManager : Component
         if (!mode) return;
         FlowCalls.Scene.CoreWinFunctionality = WinFunctionality;
         FlowCalls.Scene.looseFunctionality = looseFunctionality;
-        ChallengeCalls.CoreFirstReviveFree = static () => FirstReviveFree;
-        ChallengeCalls.CoreFree_Revived = static () => Free_Revived = true;
-        ChallengeCalls.CoreDoubleReward = DoubleReward;
+        ChallengeCalls.Scene.CoreFirstReviveFree = static () => FirstReviveFree;
+        ChallengeCalls.Scene.CoreFree_Revived = static () => Free_Revived = true;
+        ChallengeCalls.Scene.CoreDoubleReward = DoubleReward;
         // The spent free revive is cleared before the buttons are chosen, so no "free" button asks for an advert.
         if (Free_Revived) FirstReviveFree = false;
         Active_Buttons();

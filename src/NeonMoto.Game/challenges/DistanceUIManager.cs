@@ -100,10 +100,10 @@ public sealed partial class DistanceUIManager : Component
         if (mode)
         {
             Texts.Prepare();
-            ChallengeCalls.DistanceFirstReviveFree = static () => FirstReviveFree;
-            ChallengeCalls.DistanceFree_Revived = static () => Free_Revived = true;
-            ChallengeCalls.DistanceDoubleReward = DoubleReward;
-            ChallengeCalls.LeaveRun = ClearRun;
+            ChallengeCalls.Scene.DistanceFirstReviveFree = static () => FirstReviveFree;
+            ChallengeCalls.Scene.DistanceFree_Revived = static () => Free_Revived = true;
+            ChallengeCalls.Scene.DistanceDoubleReward = DoubleReward;
+            ChallengeCalls.Scene.LeaveRun = ClearRun;
             FlowCalls.Scene.Show_ReviveFail = Show_ReviveFail;
         }
         LevelCompletePanel?.SetActive(false);

@@ -71,9 +71,9 @@ public sealed partial class ShadowUIManager : Component
         RaceTrack?.SetActive(Racing);
         FlowCalls.Scene.ShadowChallengeComplete = () => shadowChallengeComplete = true;
         FlowCalls.Scene.checkWin = checkWin;
-        ChallengeCalls.ShadowFirstReviveFree = static () => FirstReviveFree;
-        ChallengeCalls.ShadowFree_Revived = static () => Free_Revived = true;
-        ChallengeCalls.ShadowDoubleReward = DoubleReward;
+        ChallengeCalls.Scene.ShadowFirstReviveFree = static () => FirstReviveFree;
+        ChallengeCalls.Scene.ShadowFree_Revived = static () => Free_Revived = true;
+        ChallengeCalls.Scene.ShadowDoubleReward = DoubleReward;
 
         WinScreen?.SetActive(false);
         DD_WinScreen?.SetActive(false);

@@ -154,7 +154,7 @@ public sealed partial class GPuiManager
         GameManager.CheckPointCrossed = false;
         GameManager.Total_Lives = 3;
         LevelStars.FreshRun();
-        ChallengeCalls.LeaveRun?.Invoke();
+        ChallengeCalls.Scene.LeaveRun?.Invoke();
     }
 
     /// <summary>

@@ -87,19 +87,19 @@ public sealed partial class GPuiManager
                 break;
             case GameMode.DeathDuel:
                 FbAnalytics.LogEvent(AnalyticsEvents.DoubleRewardShadow);
-                ChallengeCalls.ShadowDoubleReward?.Invoke();
+                ChallengeCalls.Scene.ShadowDoubleReward?.Invoke();
                 break;
             case GameMode.Shadow:
                 FbAnalytics.LogEvent(AnalyticsEvents.DoubleRewardBasicShadow);
-                ChallengeCalls.ShadowDoubleReward?.Invoke();
+                ChallengeCalls.Scene.ShadowDoubleReward?.Invoke();
                 break;
             case GameMode.Distance:
                 FbAnalytics.LogEvent(AnalyticsEvents.DoubleRewardDistance);
-                ChallengeCalls.DistanceDoubleReward?.Invoke();
+                ChallengeCalls.Scene.DistanceDoubleReward?.Invoke();
                 break;
             case GameMode.CoreTrial:
                 FbAnalytics.LogEvent(AnalyticsEvents.DoubleRewardCore);
-                ChallengeCalls.CoreDoubleReward?.Invoke();
+                ChallengeCalls.Scene.CoreDoubleReward?.Invoke();
                 break;
         }
     }

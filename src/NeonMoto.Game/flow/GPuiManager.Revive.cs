@@ -76,18 +76,18 @@ public sealed partial class GPuiManager
         }
         else if (Store.GetInt(StoreKeys.ShadowMode) == 1 || Store.GetInt(StoreKeys.BasicShadowMode) == 1)
         {
-            free = (ChallengeCalls.ShadowFirstReviveFree?.Invoke() ?? false) && freshLives;
-            markFreeRevived = ChallengeCalls.ShadowFree_Revived;
+            free = (ChallengeCalls.Scene.ShadowFirstReviveFree?.Invoke() ?? false) && freshLives;
+            markFreeRevived = ChallengeCalls.Scene.ShadowFree_Revived;
         }
         else if (Store.GetInt(StoreKeys.DistanceMode) == 1)
         {
-            free = (ChallengeCalls.DistanceFirstReviveFree?.Invoke() ?? false) && freshLives;
-            markFreeRevived = ChallengeCalls.DistanceFree_Revived;
+            free = (ChallengeCalls.Scene.DistanceFirstReviveFree?.Invoke() ?? false) && freshLives;
+            markFreeRevived = ChallengeCalls.Scene.DistanceFree_Revived;
         }
         else if (Store.GetInt(StoreKeys.CoreMode) == 1)
         {
-            free = (ChallengeCalls.CoreFirstReviveFree?.Invoke() ?? false) && freshLives;
-            markFreeRevived = ChallengeCalls.CoreFree_Revived;
+            free = (ChallengeCalls.Scene.CoreFirstReviveFree?.Invoke() ?? false) && freshLives;
+            markFreeRevived = ChallengeCalls.Scene.CoreFree_Revived;
         }
         else
         {

@@ -112,7 +112,7 @@ public class RaceResultTests : RaceTest
         OpenRace();
         int balance = Store.GetInt(StoreKeys.NeonCore);
         FinishWith(300f, 250f);
-        ChallengeCalls.ShadowDoubleReward!();
+        ChallengeCalls.Scene.ShadowDoubleReward!();
         Assert.Equal(("+100", "+20"), (Race.RewardText!.Text, Race.BonusText!.Text));
         Assert.False(Race.DoubleRewardButton!.Interactable);
         Click("ShadowNextButton");
