@@ -36,7 +36,8 @@ public static class DailyRewardsWindowBuilder
         claim.OnClick(nameof(DailyRewardsWindow.OnClickClaimButton), window.OnClickClaimButton);
         claim.IsDefault = true;
         window.ClaimButton = claim;
-        window.NextDayText = MenuWidgets.Text(card, "NextDayText", "", 30, Anchor.Bottom, new Vector2(0, -30), new Vector2(900, 44),
+        // Between the streak strip and the claim button, clear of the developer row along the bottom.
+        window.NextDayText = MenuWidgets.Text(card, "NextDayText", "", 30, Anchor.Bottom, new Vector2(0, -216), new Vector2(900, 44),
             Palette.Amber, align: TextAlign.Center);
 
         RewardWindowKit.DebugRow(card,
@@ -132,7 +133,7 @@ public static class DailyRewardsWindowBuilder
             MenuIcons.Cross(g, r, Palette.Warning.WithAlpha(a));
         };
 
-        var hint = MenuWidgets.Text(card, "StreakClaimHint", "Claim today's reward to keep the streak going", 30, Anchor.TopLeft,
+        var hint = MenuWidgets.Text(card, "StreakClaimHint", "Claim a reward every day to keep the streak going", 30, Anchor.TopLeft,
             new Vector2(760, 520), new Vector2(800, 44), Palette.Text.WithAlpha(0.8f), align: TextAlign.Left);
         streak.claimButton = hint.GameObject;
 
