@@ -74,6 +74,8 @@ public sealed class GameWindow(HostOptions options)
 
     private StreamWriter? _luminance;
 
+    private readonly FrameQuantizer _frameTimes = new();
+
     private void Loop(FrameComposer composer, RaylibAudioBackend? audio, HostSettings settings)
     {
         if (options.LuminanceLog is { } path)
@@ -97,7 +99,7 @@ public sealed class GameWindow(HostOptions options)
             var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (_focused) _input.Poll(box);
 
-            GameApp.Frame(dt);
+            GameApp.Frame(_frameTimes.Next(dt));
             audio?.Update();
             composer.Update(dt);
             composer.RenderScale = settings.RenderScale;

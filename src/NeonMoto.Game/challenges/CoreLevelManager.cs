@@ -4,7 +4,6 @@ using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Flow;
 using NeonMoto.Game.Foundation;
-using NeonMoto.Game.GameServices.Ads;
 using NeonMoto.Game.GameServices.Analytics;
 using NeonMoto.Game.Riding;
 
@@ -82,18 +81,8 @@ public sealed class CoreLevelManager : Component
     public void Active_Buttons()
     {
         int lives = GameManager.Total_Lives;
-        bool free = FirstReviveFree && (lives <= 0 || lives >= 3);
-        FreeReviveButton?.SetActive(free);
-        WatchAdtoRevivebutton?.SetActive(!free);
         Log.Info((FirstReviveFree ? "true = " : "false = ") + (FirstReviveFree ? "True" : "False"));
-        if (lives > 0) return;
-        foreach (var b in new[] { FreeReviveButton, WatchAdtoRevivebutton })
-        {
-            var button = b?.GetComponent<Button>();
-            if (button != null) button.Interactable = false;
-            b?.SetActive(false);
-        }
-        ExtraLives_Button?.SetActive(true);
+        ChallengeRevive.ShowChoice(ChallengeRevive.OffersFree(FirstReviveFree, lives), lives, FreeReviveButton, WatchAdtoRevivebutton, ExtraLives_Button);
     }
 
     public void WinFunctionality()
@@ -139,11 +128,7 @@ public sealed class CoreLevelManager : Component
     }
 
     /// <summary>The lose panel's "three new lives" control: asks for a rewarded advert.</summary>
-    public void ExtraLives_Button_function()
-    {
-        ExtraLifes = true;
-        AdMobManager.RequestRewarded();
-    }
+    public void ExtraLives_Button_function() => ChallengeRevive.AskForExtraLives(ref ExtraLifes);
 
     /// <summary>
     /// The extra-lives advert paid: three lives and the trial again. A free revive already spent in this
@@ -151,12 +136,7 @@ public sealed class CoreLevelManager : Component
     /// </summary>
     public void GiveExtraLifes()
     {
-        if (!ExtraLifes) return;
-        ExtraLifes = false;
-        GameManager.Total_Lives = 3;
-        FirstReviveFree = true;
-        LoadNextScene(SceneNames.GamePlay);
-        FbAnalytics.LogEvent(AnalyticsEvents.CoreExtraLives);
+        if (ChallengeRevive.GrantExtraLives(ref ExtraLifes, LoadNextScene, AnalyticsEvents.CoreExtraLives)) FirstReviveFree = true;
     }
 
     /// <summary>The doubled-reward advert paid after a win: the reward doubles once and the button greys out.</summary>

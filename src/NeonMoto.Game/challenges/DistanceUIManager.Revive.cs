@@ -28,7 +28,7 @@ public sealed partial class DistanceUIManager
         int lives = GameManager.Total_Lives;
         // A fresh run (three lives) offers the free revive again, however often it was used before.
         if (lives >= 3) Free_Revived = false;
-        bool free = FirstReviveFree && !Free_Revived && (lives <= 0 || lives >= 3);
+        bool free = !Free_Revived && ChallengeRevive.OffersFree(FirstReviveFree, lives);
         FreeReviveButton?.SetActive(free);
         WatchAdtoRevivebutton?.SetActive(!free);
     }

@@ -2,8 +2,6 @@ using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Foundation;
-using NeonMoto.Game.GameServices.Ads;
-using NeonMoto.Game.GameServices.Analytics;
 using NeonMoto.Game.Riding;
 
 namespace NeonMoto.Game.Challenges;
@@ -30,36 +28,17 @@ public sealed partial class ShadowUIManager
         else return;
 
         int lives = GameManager.Total_Lives;
-        bool offerFree = FirstReviveFree && (lives <= 0 || lives >= 3);
-        free?.SetActive(offerFree);
-        ad?.SetActive(!offerFree);
         Log.Info((FirstReviveFree ? "true = " : "false = ") + (FirstReviveFree ? "True" : "False"));
-        if (lives > 0) return;
-        foreach (var b in new[] { free, ad })
-        {
-            var button = b?.GetComponent<Button>();
-            if (button != null) button.Interactable = false;
-            b?.SetActive(false);
-        }
-        extra?.SetActive(true);
+        ChallengeRevive.ShowChoice(ChallengeRevive.OffersFree(FirstReviveFree, lives), lives, free, ad, extra);
     }
 
     /// <summary>The lose panel's "three new lives" control: asks for a rewarded advert.</summary>
-    public void ExtraLives_Button_function()
-    {
-        ExtraLifes = true;
-        AdMobManager.RequestRewarded();
-    }
+    public void ExtraLives_Button_function() => ChallengeRevive.AskForExtraLives(ref ExtraLifes);
 
     /// <summary>The extra-lives advert paid: three lives (the free revive comes back with them) and the race again.</summary>
     public void GiveExtraLifes()
     {
-        if (!ExtraLifes) return;
-        ExtraLifes = false;
-        GameManager.Total_Lives = 3;
-        FirstReviveFree = true;
-        LoadNextScene(SceneNames.GamePlay);
-        FbAnalytics.LogEvent(AnalyticsEvents.ShadowExtraLives);
+        if (ChallengeRevive.GrantExtraLives(ref ExtraLifes, LoadNextScene, AnalyticsEvents.ShadowExtraLives)) FirstReviveFree = true;
     }
 
     /// <summary>The doubled-reward advert paid: the reward and its bonus both double (a Shadow win pays 100 + 20).</summary>

@@ -31,7 +31,7 @@ public static class CityPanelBuilder
 
     public static readonly ProducingCardBuilder.Look FloraLook = new("Flora", "FLORA BUILDING",
         "Grows Flora every hour", BuildingKind.Flora, Palette.Acid, MenuIcons.Flora, "FLORA",
-        "UNLOCK 600", "Needs more than 600 Neon Cores", MenuIcons.NeonCore,
+        "UNLOCK 600", "Costs 600 - your balance must be above 600", MenuIcons.NeonCore,
         [
             "Grows Flora every hour, even while\nyou are away. Collect before the\nstorage fills up.",
             "The Flora building is at its top level.",

@@ -18,6 +18,7 @@ public sealed class EditorController : Component
     public Button? Viewport;
     public GameObject? Help;
     public GameObject? OpenPanel;
+    public GameObject? Kinds;
     public EditorTextEntry? NameEntry;
 
     /// <summary>The pad's stick moves the cursor this fast, canvas pixels a second.</summary>
@@ -26,9 +27,10 @@ public sealed class EditorController : Component
     private const int PadUp = 12, PadRight = 13, PadDown = 14, PadLeft = 15;
 
     public EditorPointer? Pointer;
+    private bool _wasCovered;
 
     public bool PanelMode => Viewport != null && !Viewport.GameObject.ActiveSelf;
-    private bool Covered => (Help?.ActiveSelf ?? false) || (OpenPanel?.ActiveSelf ?? false) || (NameEntry?.Typing ?? false);
+    private bool Covered => (Help?.ActiveSelf ?? false) || (OpenPanel?.ActiveSelf ?? false) || (Kinds?.ActiveSelf ?? false) || (NameEntry?.Typing ?? false);
 
     protected override void Start()
     {
@@ -61,7 +63,10 @@ public sealed class EditorController : Component
 
     protected override void Update()
     {
-        if (Covered) { ApplyView(); return; }
+        // The frame a card closes (Esc, B, its cross) its key is not also the view's: Esc would leave the editor.
+        bool covered = Covered || _wasCovered;
+        _wasCovered = Covered;
+        if (covered) { ApplyView(); return; }
         bool ctrl = Input.GetKey(KeyCode.LeftControl) || Input.GetKey(KeyCode.RightControl);
         bool shift = Input.GetKey(KeyCode.LeftShift) || Input.GetKey(KeyCode.RightShift);
         if (Input.GetKeyDown(KeyCode.Tab) || Pad(PadBack)) TogglePanelMode();
@@ -123,6 +128,7 @@ public sealed class EditorController : Component
         if (Input.GetKeyDown(KeyCode.E)) NextPropType(1);
         if (Input.GetKeyDown(KeyCode.G)) CycleGrid();
         if (Input.GetKeyDown(KeyCode.N)) NameEntry?.Begin();
+        if (Input.GetKeyDown(KeyCode.K)) OpenKinds();
         if (Input.GetKeyDown(KeyCode.Equals) || Input.GetKeyDown(KeyCode.PageUp)) Zoom(1.25f, EditorSession.Cursor);
         if (Input.GetKeyDown(KeyCode.Minus) || Input.GetKeyDown(KeyCode.PageDown)) Zoom(0.8f, EditorSession.Cursor);
         if (Input.GetKeyDown(KeyCode.Delete) || Input.GetKeyDown(KeyCode.Backspace)) DeleteSelection();
@@ -247,6 +253,11 @@ public sealed class EditorController : Component
             EditorTool.NewLine => "New line: click or Enter starts a ground line there.",
             _ => $"Prop: click or Enter puts a {EditorSession.PropTypes[EditorSession.PropType]} there; Q and E change the kind.",
         });
+    }
+
+    public void OpenKinds()
+    {
+        if (Kinds != null) EditorKindPickerBuilder.Open(Kinds);
     }
 
     public void NextPropType(int by)

@@ -17,7 +17,7 @@ public static class EditorHelpBuilder
         ("Arrows / left stick", "move the cursor"),
         ("+ - / PgUp PgDn / LB RB", "zoom in and out"),
         ("1 2 3 4 / Y", "tool: select, ground point, new line, prop"),
-        ("Q E / LT RT", "previous or next prop kind"),
+        ("Q E / LT RT, K", "previous or next prop kind, all kinds on one card"),
         ("Del / Backspace / X", "delete the selection"),
         ("Ctrl+Z, Ctrl+Y / LS RS click", "undo, redo (without limit)"),
         ("Ctrl+S, Ctrl+O, Ctrl+N, Ctrl+A", "save, open, new, select all"),

@@ -42,6 +42,7 @@ public static class EditorSceneBuilder
         side.AddComponent(new EditorSidePanel { Controller = controller, Actions = actions, NameEntry = entry });
 
         controller.Help = EditorHelpBuilder.Build(canvas);
+        controller.Kinds = EditorKindPickerBuilder.Build(canvas, controller);
         var open = OpenDialog(canvas, actions);
         controller.OpenPanel = open.GameObject;
         actions.OpenListRequested += open.Show;

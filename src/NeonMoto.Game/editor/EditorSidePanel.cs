@@ -61,7 +61,9 @@ public sealed class EditorSidePanel : Component
         }
         _y += Row;
         Stepper("PropKind", "kind", EditorSession.PropTypes[EditorSession.PropType], null, () => Controller?.NextPropType(-1), () => Controller?.NextPropType(1));
-        _y += 14f;
+        Button("AllKinds", "ALL KINDS (K)", new Vector2(Width, Row - 8f), new Vector2(20f, _y), Palette.Amber, 26f)
+            .OnClick("EditorAllKinds", () => Controller?.OpenKinds());
+        _y += Row + 6f;
     }
 
     private void PatchFields()

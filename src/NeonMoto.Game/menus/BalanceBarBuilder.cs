@@ -5,18 +5,18 @@ using NeonMoto.Game.Ui;
 
 namespace NeonMoto.Game.Menus;
 
-/// <summary>The two balances in the top-right corner, each a pill with its currency icon.</summary>
+/// <summary>The two balances in the top-right corner, each a pill with its currency icon and its name beneath.</summary>
 public static class BalanceBarBuilder
 {
     public static (Label NeonCores, Label Flora) Build(GameObject canvas, float rightInset)
     {
         var bar = new GameObject("Balances", canvas);
-        var neon = Pill(bar, "NeonCoreBalance", MenuIcons.NeonCore, Palette.Cyan, new Vector2(-rightInset - 300, 30));
-        var flora = Pill(bar, "FloraBalance", MenuIcons.Flora, Palette.Acid, new Vector2(-rightInset, 30));
+        var neon = Pill(bar, "NeonCoreBalance", "NEON CORES", MenuIcons.NeonCore, Palette.Cyan, new Vector2(-rightInset - 300, 30));
+        var flora = Pill(bar, "FloraBalance", "FLORA", MenuIcons.Flora, Palette.Acid, new Vector2(-rightInset, 30));
         return (neon, flora);
     }
 
-    private static Label Pill(GameObject parent, string name, MenuIcons.Icon icon, Color accent, Vector2 offset)
+    private static Label Pill(GameObject parent, string name, string currency, MenuIcons.Icon icon, Color accent, Vector2 offset)
     {
         var pill = new GameObject(name, parent).AddComponent<Panel>();
         pill.Anchor = Anchor.TopRight;
@@ -35,6 +35,9 @@ public static class BalanceBarBuilder
         var value = MenuWidgets.Text(pill.GameObject, "value", "0", 46, Anchor.Right, new Vector2(-28, 0), new Vector2(180, 60),
             Palette.Text, bold: true, align: TextAlign.Right);
         value.GameObject.AddComponent<LabelPulse>();
+        var word = MenuWidgets.Text(pill.GameObject, "currency", currency, 22, Anchor.Bottom, new Vector2(0, 26), new Vector2(260, 28),
+            accent.WithAlpha(0.85f), bold: true);
+        word.BlocksPointer = false;
         return value;
     }
 }

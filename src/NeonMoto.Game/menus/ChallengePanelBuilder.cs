@@ -55,8 +55,8 @@ public static class ChallengePanelBuilder
             play.Icon = MenuIcons.AtLeft(MenuIcons.Play, 56, 24);
             play.OnClick(c.Operation, launches[i]);
 
-            covers.Add(Cover(s, $"Opens at level {(i + 1) * ChallengesUnlock.LevelsPerChallenge}"));
-            overlays[c.Operation] = LockOverlay(s);
+            covers.Add(Cover(s, c.Title, c.Accent, $"Opens at level {(i + 1) * ChallengesUnlock.LevelsPerChallenge}"));
+            overlays[c.Operation] = LockOverlay(s, c.Title);
         }
         return new Result(root, covers, overlays, dailyTimer);
     }
@@ -67,8 +67,8 @@ public static class ChallengePanelBuilder
         return mid > 0 ? text[..mid] + "\n" + text[(mid + 1)..] : text;
     }
 
-    /// <summary>The progress cover: the story has not reached this challenge yet.</summary>
-    private static GameObject Cover(GameObject slot, string when)
+    /// <summary>The progress cover: the story has not reached this challenge yet; it names the mode and when it opens.</summary>
+    private static GameObject Cover(GameObject slot, string mode, Color accent, string when)
     {
         var cover = new GameObject("ProgressCover", slot).AddComponent<Panel>();
         cover.Size = slot.GetComponent<UiElement>()!.Size;
@@ -79,12 +79,14 @@ public static class ChallengePanelBuilder
         icon.Offset = new Vector2(0, -60);
         icon.Size = new Vector2(120, 120);
         icon.Painter = MenuIcons.Picture(MenuIcons.Lock, Palette.Text.WithAlpha(0.7f));
+        MenuWidgets.Text(cover.GameObject, "mode", mode, 40, Anchor.Top, new Vector2(0, 60), new Vector2(340, 56), accent, bold: true);
         MenuWidgets.Text(cover.GameObject, "when", when, 34, Anchor.Center, new Vector2(0, 60), new Vector2(340, 50), Palette.Text, bold: true);
+        MenuWidgets.Text(cover.GameObject, "how", "Win story levels to open it", 26, Anchor.Center, new Vector2(0, 110), new Vector2(340, 40), Palette.Text.WithAlpha(0.7f));
         return cover.GameObject;
     }
 
     /// <summary>The loss lock: its countdown label is written by the challenge's lock timer.</summary>
-    private static GameObject LockOverlay(GameObject slot)
+    private static GameObject LockOverlay(GameObject slot, string mode)
     {
         var overlay = new GameObject("LockedTimer", slot).AddComponent<Panel>();
         overlay.Size = slot.GetComponent<UiElement>()!.Size;
@@ -98,7 +100,9 @@ public static class ChallengePanelBuilder
         icon.Offset = new Vector2(0, -70);
         icon.Size = new Vector2(130, 130);
         icon.Painter = MenuIcons.Picture(MenuIcons.Lock, Palette.Warning);
-        // A padlock and the time left, nothing else.
+        // The mode, a padlock, the time left and why.
+        MenuWidgets.Text(o, "mode", mode, 40, Anchor.Top, new Vector2(0, 60), new Vector2(340, 56), Palette.Warning, bold: true);
+        MenuWidgets.Text(o, "why", "Three losses in a row", 26, Anchor.Center, new Vector2(0, 110), new Vector2(340, 40), Palette.Text.WithAlpha(0.7f));
         MenuWidgets.Text(o, CountdownLabel, "--:--:--", 56, Anchor.Center, new Vector2(0, 50), new Vector2(340, 72), Palette.Amber, bold: true)
             .Glow = Palette.Amber.WithAlpha(0.4f);
         o.SetActive(false);

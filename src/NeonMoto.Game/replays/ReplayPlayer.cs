@@ -147,14 +147,20 @@ public static class ReplayPlayer
         var run = Run;
         if (run == null) return;
         frame = Math.Clamp(frame, 0, run.Frames.Count);
-        bool muted = AudioSystem.Paused;
+        bool muted = AudioSystem.Paused, logging = Log.OutputEnabled;
         AudioSystem.Paused = true;
+        // Frames ridden again at full speed say nothing new: the run said it all as it was ridden.
+        Log.OutputEnabled = false;
         try
         {
             if (frame < Frame) Restart();
             while (Frame < frame && Step()) { }
         }
-        finally { AudioSystem.Paused = muted; }
+        finally
+        {
+            AudioSystem.Paused = muted;
+            Log.OutputEnabled = logging;
+        }
     }
 
     public static void Seek(double seconds)

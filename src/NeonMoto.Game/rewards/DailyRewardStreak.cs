@@ -136,9 +136,10 @@ public sealed class DailyRewardStreak : Component
     }
 
     /// <summary>
-    /// The advert's reward: the count stays and the next day not yet paid becomes claimable today, so the
-    /// streak goes on from there. A day already paid (the missed days may have been claimed from the
-    /// calendar meanwhile) keeps its mark and is never paid again.
+    /// The advert's reward: the count stays and the next day not yet paid is claimable today, so the streak
+    /// goes on from there. A day already paid (the missed days may have been claimed from the calendar
+    /// meanwhile) keeps its mark and is never paid again; the calendar is moved on only when every day it has
+    /// reached is paid, and then just far enough for that next day, so the days after it follow one a day.
     /// </summary>
     public void RestoreStreakOnBrokenDay()
     {
@@ -147,12 +148,13 @@ public sealed class DailyRewardStreak : Component
         while (d <= MaxStreak && DailyRewardsWindow.IsDailyRewardClaimed(d)) d++;
         streakBroken = false;
         var today = CultureDate.Today;
-        lastClaimDate = ClockMath.PlusDays(today, -1);
-        Store.SetString(StoreKeys.sign_up_time, CultureDate.FormatRoundTrip(ClockMath.PlusDays(today, 1 - d)));
+        lastClaimDate = today.AddDays(-1);
+        var window = DailyRewardsWindow.Instance;
+        bool reached = window != null && window.GetDaysSinceSignUp() >= d;
+        if (!reached) Store.SetString(StoreKeys.sign_up_time, CultureDate.FormatRoundTrip(today.AddDays(1 - d)));
         SaveStreakData();
         UpdateUI();
-        RestoreStreak = true;
-        var window = DailyRewardsWindow.Instance;
+        RestoreStreak = !reached;
         if (window != null) window.SelectBrokenDayInRewardUI(d);
         else Log.Warning("The streak was restored with no daily rewards window in the scene.");
     }

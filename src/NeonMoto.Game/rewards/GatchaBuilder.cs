@@ -97,8 +97,15 @@ public static class GatchaBuilder
         burst.Painter = Burst;
         burst.GameObject.AddComponent<PopIn>().Seconds = 0.6f;
         var amount = MenuWidgets.Text(burst.GameObject, "amount", "x" + GatchaFunctionality.DefaultRewardAmount, 60, Anchor.Bottom,
-            new Vector2(0, 40), new Vector2(300, 70), Palette.Amber, bold: true);
+            new Vector2(40, 40), new Vector2(300, 70), Palette.Amber, bold: true);
         amount.Glow = Palette.Amber.WithAlpha(0.4f);
+        // The amount is of Neon Cores: their icon stands beside it.
+        var coin = new GameObject("amountCurrency", burst.GameObject).AddComponent<UiImage>();
+        coin.Anchor = Anchor.Bottom;
+        coin.Offset = new Vector2(-62, 44);
+        coin.Size = new Vector2(62, 62);
+        coin.BlocksPointer = false;
+        coin.Painter = MenuIcons.Picture(MenuIcons.NeonCore, Color.White);
 
         var get = MenuWidgets.Button(opened.GameObject, "GatchaGetButton", "COLLECT", new Vector2(360, 90), Anchor.Bottom, new Vector2(0, -36),
             Palette.Acid, 44f);

@@ -1,4 +1,5 @@
 using NeonMoto.Engine;
+using NeonMoto.Engine.Storage;
 using NeonMoto.Game.App;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices.Remote;
@@ -101,6 +102,26 @@ public class OutsideTroubleTests : GameTest
         }
         string expected = message.Replace("{dir}", dir, StringComparison.Ordinal);
         Assert.Contains(Said(stderr.ToString()), m => m.Contains(expected, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_save_linked_to_nothing_is_put_right_by_restoring_a_backup_and_the_link_is_kept()
+    {
+        PlayAndQuit();
+        PlayAndQuit();
+        string db = Path.Combine(DataDir, "progress.db"), target = Path.Combine(DataDir, "moved", "progress.db");
+        File.Delete(db);
+        File.CreateSymbolicLink(db, target);
+        Boot(inMemory: false);
+        Assert.True(RunUntil(() => SceneIs(SceneNames.MainMenu), 20));
+        Assert.False(Assert.IsType<SqliteProgressStore>(Store.Backend).IsDurable);
+
+        var backup = Assert.Single(BackupRestore.Backups().Take(1));
+        BackupRestore.Request(backup.Path);
+        Assert.True(RunUntil(() => SceneIs(SceneNames.MainMenu) && Store.Backend is SqliteProgressStore { IsDurable: true }, 20));
+        Assert.Null(new FileInfo(db).LinkTarget);
+        Assert.Equal(target, new FileInfo(BackupRestore.LastKeptAside!).LinkTarget);
+        Assert.False(File.Exists(target), "the restore wrote through the link");
     }
 
     /// <summary>Starts on the real store, plays into the first scene a new game meets, and quits cleanly.</summary>

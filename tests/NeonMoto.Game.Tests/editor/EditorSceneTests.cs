@@ -216,4 +216,36 @@ public sealed class EditorSceneTests : GameTest
         var kept = MyTracks.List().Single(f => f.FileName == "unsaved-track-1.json");
         Assert.Contains(kept.Patch!.Props, p => p.Type == "Finish");
     }
+
+    [Fact]
+    public void K_shows_every_prop_kind_and_choosing_one_makes_it_the_kind_to_put_down()
+    {
+        OpenEditor();
+        Tap(KeyCode.K);
+        Assert.Equal("Kind_NeonCore", UiFocus.Focused?.GameObject.Name);
+
+        Click("Kind_wood bridge");
+        Frames(1);
+
+        Assert.False(Shown("EditorKinds"));
+        Assert.Equal((EditorTool.Prop, "wood bridge"), (EditorSession.Tool, EditorSession.PropTypes[EditorSession.PropType]));
+    }
+
+    [Theory]
+    [InlineData(KeyCode.K)]
+    [InlineData(KeyCode.F1)]
+    [InlineData(KeyCode.O)]
+    public void Esc_closes_a_card_over_the_editor_and_nothing_more(KeyCode opens)
+    {
+        OpenEditor();
+        if (opens == KeyCode.O) Hold(KeyCode.LeftControl);
+        Tap(opens);
+        Release(KeyCode.LeftControl);
+
+        Tap(KeyCode.Escape);
+        Frames(2);
+
+        Assert.True(SceneIs(SceneNames.Editor));
+        Assert.False(Shown("EditorKinds") || Shown("EditorHelp") || Shown("OpenPanel"));
+    }
 }

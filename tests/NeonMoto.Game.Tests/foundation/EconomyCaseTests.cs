@@ -28,6 +28,9 @@ public class EconomyCaseTests : GameTest
         { "daily restore after the missed days were claimed", "NeonCore", 50, 925,
             "NeonCore OnClickClaimButton 50; NeonCore OnClickClaimButton 75; NeonCore OnClickClaimButton 150; NeonCore OnClickClaimButton 100; " +
             "NeonCore OnClickClaimButton 200; NeonCore OnClickClaimButton 300" },
+        { "daily restore with a missed day left unclaimed", "NeonCore", 50, 625,
+            "NeonCore OnClickClaimButton 50; NeonCore OnClickClaimButton 75; NeonCore OnClickClaimButton 150; NeonCore OnClickClaimButton 100; " +
+            "NeonCore OnClickClaimButton 200" },
         { "spin wheel clock back a day", "NeonCore", 50, -1, "NeonCore TurnWheel *" },
         { "city clock back then forward", "NeonCore", 50, 100, "NeonCore CollectCoresFunction 50" },
         { "storage capped at collection", "Flora", 600, 200, "Flora UpgradeButton -500; Flora CollectCoresFunction 100" },
@@ -81,6 +84,7 @@ public class EconomyCaseTests : GameTest
             case "gacha clock back then forward": GachaBackThenForward(); break;
             case "daily every morning at 08:00": DailyEveryMorning(); break;
             case "daily restore after the missed days were claimed": DailyRestoreAfterClaims(); break;
+            case "daily restore with a missed day left unclaimed": DailyRestoreWithADayLeft(); break;
             case "spin wheel clock back a day": SpinBackADay(); break;
             case "city clock back then forward": CityBackThenForward(); break;
             case "storage capped at collection": StorageAtCollection(); break;
@@ -201,6 +205,28 @@ public class EconomyCaseTests : GameTest
         // The restored streak goes on the next day.
         ComeBackAt(Day0.AddDays(5).AddHours(8));
         Assert.False(Streak.streakBroken);
+        Claim();
+        Assert.Equal(4, Store.GetInt(StoreKeys.DailyStreak));
+    }
+
+    private void DailyRestoreWithADayLeft()
+    {
+        Menu();
+        Begin();
+        ComeBackAt(Day0.AddDays(1).AddHours(8));
+        Claim();
+        ComeBackAt(Day0.AddDays(2).AddHours(8));
+        Claim();
+        // Day 3 is let pass; on day 4 only day 4 is claimed, and the restore brings back day 3 without moving the calendar.
+        ComeBackAt(Day0.AddDays(4).AddHours(8));
+        Claim();
+        Reopen(SceneNames.MainMenu);
+        Streak.RestoreStreakOnBrokenDay();
+        Assert.Equal(3, DailyRewardItem.selectedItem!.day);
+        Claim();
+        ComeBackAt(Day0.AddDays(5).AddHours(8));
+        Assert.False(Streak.streakBroken);
+        Assert.Equal(5, DailyRewardItem.selectedItem!.day);
         Claim();
         Assert.Equal(4, Store.GetInt(StoreKeys.DailyStreak));
     }

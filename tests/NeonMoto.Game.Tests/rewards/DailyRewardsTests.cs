@@ -125,7 +125,8 @@ public class DailyRewardsTests : GameTest
         Assert.False(Streak.streakBroken);
         Assert.Equal(1, Events("DailyStreak_RewardedAD"));
         Assert.Equal(1, Store.GetInt("DailyStreak"));
-        Assert.Equal(2, Window.GetDaysSinceSignUp());
+        // The missed day is in the calendar already: the calendar stays where it is, the missed day is selected.
+        Assert.Equal(3, Window.GetDaysSinceSignUp());
         Assert.Equal(2, DailyRewardItem.selectedItem!.day);
         Assert.True(Window.ClaimButton!.Interactable);
         Click("ClaimDailyReward");
