@@ -68,11 +68,17 @@ public static class GameRun
 
     private static Process Launch(GameBuild build, string[] args, bool redirect)
     {
-        var info = new ProcessStartInfo(build.File) { UseShellExecute = false, RedirectStandardOutput = redirect, RedirectStandardError = true };
+        // The game's own output (and raylib's) is not the bench's: it is read and dropped, unless asked for.
+        var info = new ProcessStartInfo(build.File) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in build.Prefix.Concat(args)) info.ArgumentList.Add(a);
         var p = Process.Start(info) ?? throw new InvalidOperationException($"could not start {build.File}");
         p.ErrorDataReceived += static (_, _) => { };
         p.BeginErrorReadLine();
+        if (!redirect)
+        {
+            p.OutputDataReceived += static (_, _) => { };
+            p.BeginOutputReadLine();
+        }
         return p;
     }
 

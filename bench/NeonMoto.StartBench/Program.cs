@@ -31,14 +31,14 @@ public static class Program
             var firstFrame = new List<double>();
             var menu = new List<double>();
             var peak = new List<double>();
-            for (int i = 0; i < options.Runs; i++)
+            for (int i = 0; i < options.Runs && options.Only != "ride"; i++)
             {
                 var start = GameRun.Start(build, returning, options.Size);
                 firstFrame.Add(start.FirstFrameMs);
                 menu.Add(start.MainMenuMs);
                 Console.Error.WriteLine($"start bench: {build.Name} start {i + 1}: first frame {start.FirstFrameMs:0} ms, main menu {start.MainMenuMs:0} ms");
             }
-            for (int i = 0; i < options.Runs; i++)
+            for (int i = 0; i < options.Runs && options.Only != "start"; i++)
             {
                 double mb = GameRun.Ride(build, options.Size, options.RideSeconds);
                 peak.Add(mb);

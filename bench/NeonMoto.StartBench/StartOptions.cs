@@ -10,8 +10,10 @@ public sealed class StartOptions
     public int Runs { get; private set; } = 7;
     public double RideSeconds { get; private set; } = 60;
     public string Size { get; private set; } = "1280x720";
+    /// <summary>"start" or "ride" measures only that; null both.</summary>
+    public string? Only { get; private set; }
 
-    private const string Usage = "usage: NeonMoto.StartBench [--jit NeonMoto.Desktop.dll] [--aot PACKAGE-DIR|EXECUTABLE] [--runs N] [--ride-seconds S] [--size WxH]";
+    private const string Usage = "usage: NeonMoto.StartBench [--jit NeonMoto.Desktop.dll] [--aot PACKAGE-DIR|EXECUTABLE] [--runs N] [--ride-seconds S] [--size WxH] [--only start|ride]";
 
     public static StartOptions? Parse(string[] args)
     {
@@ -28,6 +30,7 @@ public sealed class StartOptions
                     case "--runs": o.Runs = int.Parse(Next(), CultureInfo.InvariantCulture); break;
                     case "--ride-seconds": o.RideSeconds = double.Parse(Next(), CultureInfo.InvariantCulture); break;
                     case "--size": o.Size = Next(); break;
+                    case "--only": o.Only = Next() is "start" or "ride" ? args[i] : throw new ArgumentException("--only takes start or ride"); break;
                     default: throw new ArgumentException($"unknown option {args[i]}");
                 }
             }

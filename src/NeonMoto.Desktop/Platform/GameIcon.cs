@@ -71,6 +71,17 @@ public static class GameIcon
         return rgba;
     }
 
+    /// <summary>Gives the open window the game's icon (title bar, task bar, window switcher).</summary>
+    public static unsafe void SetWindowIcon(int size = 48)
+    {
+        var rgba = Render(size);
+        var image = Raylib_cs.Raylib.GenImageColor(size, size, Raylib_cs.Color.Blank);
+        if (image.Data == null) return;
+        System.Runtime.InteropServices.Marshal.Copy(rgba, 0, (nint)image.Data, rgba.Length);
+        Raylib_cs.Raylib.SetWindowIcon(image);
+        Raylib_cs.Raylib.UnloadImage(image);
+    }
+
     /// <summary>One sample, premultiplied: the tile, then each stroke's glow and core over it.</summary>
     private static Vector4 Sample(Vector2 p, float minHalf)
     {

@@ -113,6 +113,7 @@ public sealed class GameWindow(HostOptions options)
 
             composer.Present();
             _startup.FrameShown(GameApp.OnMainMenu);
+            if (frame == 0) GameIcon.SetWindowIcon(); // drawn once the first frame is up, so start-up does not wait for it
             // The first frames carry start-up (window, fonts, first scene) and the frame after a screenshot
             // carries the PNG encoding; neither says anything about the game's own frame rate.
             if (++frame > 2 && !_afterScreenshot) _stats.Add(dt * 1000f, workMs);

@@ -39,6 +39,9 @@ public static class SaveRestoreRun
             Notices.Post("That backup could not be restored; your save is as it was.");
         }
         Store.Backend = ProgressStoreFactory.Open(options.DataDir, options.InMemoryStore);
+        // A restored save is read as a save at start is: its counters brought into range, its balances checked.
+        StoredRanges.Apply();
+        Wallet.CheckStored();
         var analytics = new DesktopAnalyticsClient(Path.Combine(options.DataDir, ServicesBootstrap.DatabaseFileName), static () => Platform.Services.Clock.Now);
         ServiceClients.Install(analytics);
         _ = analytics.CheckAndFixDependenciesAsync();
