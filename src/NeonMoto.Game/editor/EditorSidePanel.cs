@@ -14,7 +14,6 @@ namespace NeonMoto.Game.Editor;
 public sealed class EditorSidePanel : Component
 {
     public EditorController? Controller;
-    public EditorActions? Actions;
     public EditorTextEntry? NameEntry;
 
     private GameObject? _content;
