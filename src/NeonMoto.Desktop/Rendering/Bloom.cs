@@ -85,7 +85,8 @@ public sealed class Bloom : IDisposable
     /// <paramref name="sceneWidth"/> by <paramref name="sceneHeight"/> whose top-left corner is
     /// <paramref name="origin"/>. Call with no scissor and no texture mode active.
     /// </summary>
-    public void Render(GlowRecorder shapes, Vector2 origin, int sceneWidth, int sceneHeight)
+    /// <param name="camera">The camera now, when the shapes were noted a frame before (their world moves with it).</param>
+    public void Render(GlowRecorder shapes, Vector2 origin, int sceneWidth, int sceneHeight, (Vector2 Center, float PixelsPerUnit)? camera = null)
     {
         if (!Due(sceneWidth, sceneHeight)) return;
         Raylib.BeginTextureMode(_a);
@@ -93,7 +94,7 @@ public sealed class Bloom : IDisposable
         // Colour blended as in the frame; the target stays opaque, so the composite adds all of it.
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-        if (shapes.AnyBright) shapes.Replay(origin, (float)_width / sceneWidth);
+        if (shapes.AnyBright) shapes.Replay(origin, (float)_width / sceneWidth, camera);
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
         MarkTiles(shapes, origin, sceneWidth, sceneHeight);

@@ -64,7 +64,7 @@ public sealed class FrameComposer : IDisposable
         _draw = new RaylibCanvas(fonts, _pictures, _dots) { Sprites = _sprites };
         // The coarse glow is the software renderer's, which also works it out every second frame only.
         bool software = bloomDivisor >= 8;
-        _bloom = bloom ? Bloom.TryCreate(bloomDivisor, unblurred: software, refreshEvery: software ? 2 : 1, deferred: software) : null;
+        _bloom = bloom ? Bloom.TryCreate(bloomDivisor, unblurred: software, refreshEvery: 1, deferred: software) : null;
         if (_bloom != null) _draw.Glow = _glow = new GlowRecorder(fonts, _dots, _sprites);
         // Triangles and fans come in both windings from the game; never cull them.
         Rlgl.DisableBackfaceCulling();
@@ -93,7 +93,7 @@ public sealed class FrameComposer : IDisposable
         var sceneOrigin = _direct ? new Vector2(_window.X, _window.Y) : Vector2.Zero;
         // Deferred, the glow of the last frame's shapes is worked out before this frame is drawn, so no
         // pass waits on the frame; the shapes are then noted afresh.
-        if (_bloom is { Deferred: true }) _bloom.Render(_glow!, _lastGlowOrigin, _lastGlowWidth, _lastGlowHeight);
+        if (_bloom is { Deferred: true }) _bloom.Render(_glow!, _lastGlowOrigin, _lastGlowWidth, _lastGlowHeight, (ViewCamera.EffectiveCenter, ViewCamera.PixelsPerUnit));
         _glow?.Clear();
         (_lastGlowOrigin, _lastGlowWidth, _lastGlowHeight) = (sceneOrigin, sceneWidth, sceneHeight);
         if (_direct)

@@ -30,7 +30,11 @@ public sealed class GlowRecorder
         public string? Text;
         public bool Bold;
         public Texture2D Texture;
+        public bool InWorld;
     }
+
+    /// <summary>How the world was seen: the camera's centre and zoom, and where the canvas lands (origin, scale).</summary>
+    public readonly record struct View(Vector2 Center, float PixelsPerUnit, Vector2 Origin, float Scale);
 
     private readonly List<Shape> _shapes = new();
     private readonly List<Vector2> _points = new();
@@ -41,6 +45,8 @@ public sealed class GlowRecorder
     private readonly GlowDotSprite? _dotSprite;
     private readonly ShapeSprites? _sprites;
     private int _clip = -1;
+    private View? _world; // the view world shapes are being noted through; null: screen shapes
+    private View _worldView;
     private Vector2[] _scratch = new Vector2[64];
 
     /// <param name="fonts">The fonts texts are drawn again in (none: texts add no glow).</param>
@@ -73,6 +79,14 @@ public sealed class GlowRecorder
         _clips.Clear();
         _bright.Clear();
         _clip = -1;
+        _world = null;
+    }
+
+    /// <summary>The shapes noted from now on are the world's, seen through <paramref name="view"/> (null: the screen's).</summary>
+    public void World(View? view)
+    {
+        _world = view;
+        if (view is { } v) _worldView = v;
     }
 
     /// <summary>The clip the shapes noted from now on are cut to (frame pixels), or null.</summary>
@@ -121,6 +135,7 @@ public sealed class GlowRecorder
         if (bright) _bright.Add(new GlowBox(box, hole));
         s.Color = glow;
         s.Clip = _clip;
+        s.InWorld = _world != null;
         _shapes.Add(s);
         return true;
     }
@@ -134,7 +149,7 @@ public sealed class GlowRecorder
         if (glowTop == null && glowBottom == null) return;
         if (brightTop || brightBottom) _bright.Add(new GlowBox(r, default));
         var none = new RColor(0, 0, 0, 0);
-        _shapes.Add(new Shape { Kind = Kind.Gradient, R = r, Color = glowTop ?? none, Color2 = glowBottom ?? none, Clip = _clip });
+        _shapes.Add(new Shape { Kind = Kind.Gradient, R = r, Color = glowTop ?? none, Color2 = glowBottom ?? none, Clip = _clip, InWorld = _world != null });
     }
 
     public void Rounded(Rectangle r, float roundness, int segments, RColor c) =>
@@ -191,15 +206,17 @@ public sealed class GlowRecorder
     public void Texture(Texture2D texture, Rectangle src, Rectangle dst)
     {
         if (_bright.Count == 0 || dst.Width * dst.Height < MinOccluderArea) return;
-        _shapes.Add(new Shape { Kind = Kind.Texture, Texture = texture, R = src, B = new Vector2(dst.X, dst.Y), C = new Vector2(dst.Width, dst.Height), Color = new RColor(0, 0, 0, 255), Clip = _clip });
+        _shapes.Add(new Shape { Kind = Kind.Texture, Texture = texture, R = src, B = new Vector2(dst.X, dst.Y), C = new Vector2(dst.Width, dst.Height), Color = new RColor(0, 0, 0, 255), Clip = _clip, InWorld = _world != null });
     }
 
     /// <summary>
     /// Draws the noted shapes into the current target, frame pixel (x, y) landing on ((x - origin) * scale).
     /// Strokes thinner than a target pixel are drawn a pixel wide at the share of colour their width is of it,
-    /// so no thin neon line drops out of the glow.
+    /// so no thin neon line drops out of the glow. With <paramref name="camera"/> (the camera now, when the
+    /// shapes are a frame old) the world's shapes are moved and zoomed as the camera has since, so the glow
+    /// stays on them while the view scrolls.
     /// </summary>
-    public void Replay(Vector2 origin, float scale)
+    public void Replay(Vector2 origin, float scale, (Vector2 Center, float PixelsPerUnit)? camera = null)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.PushMatrix();
@@ -207,6 +224,17 @@ public sealed class GlowRecorder
         Rlgl.Translatef(-origin.X, -origin.Y, 0f);
         float pixel = 1f / scale;
         int clip = -1;
+        bool inWorld = false;
+        // Seen then at frame pixel q, a world point is now at k q + shift: the zoom's ratio about the
+        // canvas's centre, and the camera's move in pixels (y down).
+        var v = _worldView;
+        float k = camera is { } now && v.PixelsPerUnit > 0f ? now.PixelsPerUnit / v.PixelsPerUnit : 1f;
+        var shift = camera is { } cam
+            ? new Vector2(
+                v.Origin.X * (1f - k) + 960f * v.Scale * (1f - k) + (v.Center.X - cam.Center.X) * cam.PixelsPerUnit * v.Scale,
+                v.Origin.Y * (1f - k) + 540f * v.Scale * (1f - k) - (v.Center.Y - cam.Center.Y) * cam.PixelsPerUnit * v.Scale)
+            : Vector2.Zero;
+        bool moves = camera != null && (k != 1f || shift != Vector2.Zero);
         var points = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_points);
         foreach (var s in _shapes)
         {
@@ -219,6 +247,18 @@ public sealed class GlowRecorder
                     var c = _clips[clip];
                     Raylib.BeginScissorMode((int)MathF.Floor((c.X - origin.X) * scale), (int)MathF.Floor((c.Y - origin.Y) * scale), (int)MathF.Ceiling(c.Width * scale) + 1, (int)MathF.Ceiling(c.Height * scale) + 1);
                 }
+            }
+            if (moves && s.InWorld != inWorld)
+            {
+                Rlgl.DrawRenderBatchActive();
+                if (s.InWorld)
+                {
+                    Rlgl.PushMatrix();
+                    Rlgl.Translatef(shift.X, shift.Y, 0f);
+                    Rlgl.Scalef(k, k, 1f);
+                }
+                else Rlgl.PopMatrix();
+                inWorld = s.InWorld;
             }
             switch (s.Kind)
             {
@@ -260,6 +300,7 @@ public sealed class GlowRecorder
             }
         }
         Rlgl.DrawRenderBatchActive();
+        if (inWorld) Rlgl.PopMatrix();
         if (clip >= 0) Raylib.EndScissorMode();
         Rlgl.PopMatrix();
     }

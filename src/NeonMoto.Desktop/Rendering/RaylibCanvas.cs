@@ -59,10 +59,15 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
         _world = true;
         _center = ViewCamera.EffectiveCenter;
         _ppu = ViewCamera.PixelsPerUnit;
+        Glow?.World(new GlowRecorder.View(_center, _ppu, _origin, _scale));
     }
 
     /// <summary>Draw in canvas pixels from now on (screen drawables, the interface).</summary>
-    public void BeginScreen() => _world = false;
+    public void BeginScreen()
+    {
+        _world = false;
+        Glow?.World(null);
+    }
 
     /// <summary>Ends the frame's clips, whatever the game left pushed.</summary>
     public int EndFrame()

@@ -23,10 +23,11 @@ public sealed unsafe class ShapeSprites : IDisposable
         if (_rings.TryGetValue(step, out var texture)) return texture;
         var image = Raylib.GenImageColor(Size, Size, new Color(255, 255, 255, 0));
         Paint((Color*)image.Data, step / (float)Steps);
+        // Drawn from a few pixels to a few hundred across: mipmaps keep the small ones smooth. They are made
+        // here rather than by the driver (Mesa compiles a shader for that, and a frame would wait for it).
+        Raylib.ImageMipmaps(ref image);
         texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
-        // Drawn from a few pixels to a few hundred across: mipmaps keep the small ones smooth.
-        Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         _rings[step] = texture;

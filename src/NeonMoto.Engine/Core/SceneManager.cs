@@ -19,6 +19,9 @@ public static class SceneManager
 
     public static event Action<string>? SceneLoaded;
 
+    /// <summary>Raised as a load begins, before anything is unloaded or built, with the scene's name.</summary>
+    public static event Action<string>? SceneLoading;
+
     public static void Register(string name, Action builder) => Builders[name] = builder;
 
     public static bool IsRegistered(string name) => Builders.ContainsKey(name);
@@ -29,6 +32,9 @@ public static class SceneManager
     public static void LoadScene(string name) => _pending = name;
 
     public static bool LoadPending => _pending != null;
+
+    /// <summary>Forgets a load asked for in this frame (a replay shows the recorded frames, not where the run went next).</summary>
+    public static void CancelPendingLoad() => _pending = null;
 
     internal static void ProcessPendingLoad()
     {
@@ -41,6 +47,7 @@ public static class SceneManager
     /// <summary>Loads at once (boot and tests; game code uses <see cref="LoadScene"/>).</summary>
     public static void LoadNow(string name)
     {
+        SceneLoading?.Invoke(name);
         World.FlushDestroys();
         World.UnloadSceneObjects();
         SceneServices.Drop();
@@ -78,6 +85,7 @@ public static class SceneManager
         LoadCount = 0;
         MissingSceneBuilder = null;
         SceneLoaded = null;
+        SceneLoading = null;
         SceneServices.Drop();
     }
 }

@@ -90,6 +90,38 @@ public sealed class EditorCommands(EditorHistory history)
         }, merge);
     }
 
+    /// <summary>
+    /// Copies of the selected props and whole lines (a selected point copies its line), <paramref name="offset"/>
+    /// along; the copies, to be selected next. Items kept as written are not copied.
+    /// </summary>
+    public List<EditorItem> Duplicate(IReadOnlyCollection<EditorItem> items, Vector2 offset)
+    {
+        var props = items.Where(i => i.Kind is EditorItemKind.Prop or EditorItemKind.PropEnd && Valid(Patch, i) && Patch.Props[i.Index].Editable)
+            .Select(static i => i.Index).Distinct().OrderBy(static i => i).ToList();
+        var lines = items.Where(i => i.Kind is EditorItemKind.Line or EditorItemKind.Point && Valid(Patch, i) && Patch.Ground[i.Line].Editable)
+            .Select(static i => i.Line).Distinct().OrderBy(static i => i).ToList();
+        var copies = new List<EditorItem>();
+        if (props.Count + lines.Count == 0) return copies;
+        int firstProp = Patch.Props.Count, firstLine = Patch.Ground.Count;
+        History.Apply(props.Count + lines.Count == 1 ? "duplicate" : $"duplicate {props.Count + lines.Count} items", p =>
+        {
+            foreach (int i in props)
+            {
+                var copy = p.Props[i].Clone();
+                if (copy.Values.ContainsKey("x")) copy.Values["x"] += offset.X;
+                if (copy.Values.ContainsKey("to")) copy.Values["to"] += offset.X;
+                if (copy.Values.ContainsKey("y")) copy.Values["y"] += offset.Y;
+                p.Props.Add(copy);
+            }
+            foreach (int l in lines)
+                p.Ground.Add(new EditorLine { Points = p.Ground[l].Points.Select(q => q + offset).ToList(), Accent = p.Ground[l].Accent });
+            return true;
+        });
+        for (int i = 0; i < props.Count; i++) copies.Add(EditorItem.Prop(firstProp + i));
+        for (int i = 0; i < lines.Count; i++) copies.Add(EditorItem.WholeLine(firstLine + i));
+        return copies;
+    }
+
     /// <summary>Removes the items; a line left with fewer than two points goes too.</summary>
     public bool Delete(IReadOnlyCollection<EditorItem> items)
     {

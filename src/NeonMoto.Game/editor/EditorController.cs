@@ -118,6 +118,7 @@ public sealed class EditorController : Component
         if (ctrl)
         {
             if (Input.GetKeyDown(KeyCode.A)) SelectAll();
+            if (Input.GetKeyDown(KeyCode.D)) DuplicateSelection();
             return;
         }
         if (Input.GetKeyDown(KeyCode.Alpha1)) SetTool(EditorTool.Select);
@@ -232,6 +233,16 @@ public sealed class EditorController : Component
         EditorSession.Selection.Clear();
         foreach (var item in EditorGeometry.Inside(p, new Vector2(-1e6f), new Vector2(1e6f))) EditorSession.Selection.Add(item);
         Actions?.Say($"{EditorSession.Selection.Count} selected.");
+    }
+
+    /// <summary>Copies the selection a few grid steps along and selects the copies (a row of coins, a second ramp).</summary>
+    public void DuplicateSelection()
+    {
+        var copies = EditorSession.Commands.Duplicate(EditorSession.Selection.ToList(), new Vector2(EditorSession.GridStep * 4f, 0f));
+        if (copies.Count == 0) { Actions?.Say("Select props or ground lines to copy."); return; }
+        EditorSession.Selection.Clear();
+        foreach (var c in copies) EditorSession.Selection.Add(c);
+        Actions?.Say($"{copies.Count} copied; drag or Shift+arrows put them in place.");
     }
 
     public void DeleteSelection()

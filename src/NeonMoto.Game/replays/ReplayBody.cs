@@ -39,6 +39,7 @@ internal static class ReplayBody
             foreach (var s in run.SplitFrames) w.Write7BitEncodedInt(s);
             WriteStart(w, run.Start);
             WriteFrames(w, run.Frames, run.Start.PreviousInput);
+            WritePatches(w, run.LaidPatches);
             w.Write7BitEncodedInt(run.HostActions.Count);
             foreach (var a in run.HostActions)
             {
@@ -79,6 +80,7 @@ internal static class ReplayBody
         run.Splits.AddRange(splits);
         run.SplitFrames.AddRange(splitFrames);
         ReadFrames(r, run.Frames, start.PreviousInput);
+        run.LaidPatches.AddRange(ReadPatches(r));
         n = Count(r);
         for (int i = 0; i < n; i++)
         {
@@ -135,12 +137,30 @@ internal static class ReplayBody
         w.Write(s.FireAnswer);
         w.Write(s.AmmoDoubled);
         w.Write(s.QuickRetry);
-        w.Write7BitEncodedInt(s.Patches.Count);
-        foreach (var p in s.Patches)
+        WritePatches(w, s.Patches);
+    }
+
+    private static void WritePatches(BinaryWriter w, IReadOnlyList<PatchData> patches)
+    {
+        w.Write7BitEncodedInt(patches.Count);
+        foreach (var p in patches)
         {
             w.Write(p.patchIndex);
             w.Write((byte)((p.isCheckpoint ? 1 : 0) | (p.isEndpoint ? 2 : 0) | (p.isTutorial ? 4 : 0)));
         }
+    }
+
+    private static List<PatchData> ReadPatches(BinaryReader r)
+    {
+        var patches = new List<PatchData>();
+        int n = Count(r, 1000);
+        for (int i = 0; i < n; i++)
+        {
+            int index = r.ReadInt32();
+            byte flags = r.ReadByte();
+            patches.Add(new PatchData { patchIndex = index, isCheckpoint = (flags & 1) != 0, isEndpoint = (flags & 2) != 0, isTutorial = (flags & 4) != 0 });
+        }
+        return patches;
     }
 
     private static ReplayStart ReadStart(BinaryReader r)
@@ -182,14 +202,7 @@ internal static class ReplayBody
         int fire = r.ReadInt32();
         if (fire is < -1 or > 1) throw new InvalidDataException("its fire mode is unknown");
         bool ammoDoubled = r.ReadBoolean(), quickRetry = r.ReadBoolean();
-        var patches = new List<PatchData>();
-        n = Count(r);
-        for (int i = 0; i < n; i++)
-        {
-            int index = r.ReadInt32();
-            byte flags = r.ReadByte();
-            patches.Add(new PatchData { patchIndex = index, isCheckpoint = (flags & 1) != 0, isEndpoint = (flags & 2) != 0, isTutorial = (flags & 4) != 0 });
-        }
+        var patches = ReadPatches(r);
         return new ReplayStart
         {
             Seed = seed, BuiltInFrame = inFrame, Autopilot = autopilot, Clocks = clocks, PreviousInput = previous, Save = save, Bindings = bindings, Remote = remote,

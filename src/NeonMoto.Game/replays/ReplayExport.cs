@@ -19,6 +19,7 @@ public static class ReplayExport
         };
         copy.Frames.AddRange(run.Frames);
         copy.HostActions.AddRange(run.HostActions);
+        copy.LaidPatches.AddRange(run.LaidPatches);
         copy.Splits.AddRange(run.Splits);
         copy.SplitFrames.AddRange(run.SplitFrames);
         return copy;

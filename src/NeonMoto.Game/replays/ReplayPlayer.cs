@@ -193,6 +193,8 @@ public static class ReplayPlayer
         var next = new ReplayRun { Start = run.Start, GameVersion = run.GameVersion, Recorded = Engine.Platform.Services.Clock.Now, TakenOverAt = Frame };
         next.Frames.AddRange(run.Frames.Take(Frame));
         next.HostActions.AddRange(run.HostActions.Where(a => a.Frame < Frame));
+        next.Track = run.Track;
+        next.LaidPatches.AddRange(run.LaidPatches);
         for (int i = 0; i < run.SplitFrames.Count && i < run.Splits.Count && run.SplitFrames[i] < Frame; i++)
         {
             next.Splits.Add(run.Splits[i]);
@@ -209,6 +211,18 @@ public static class ReplayPlayer
         }
         Log.Info($"Replay of level {next.Level + 1} taken over at {next.Length:0.00} s.");
         return true;
+    }
+
+    /// <summary>A load begins: unless the replay asked for it, the replay is left before the scene is built.</summary>
+    internal static void LeaveUnasked()
+    {
+        if (_sandbox == null || _starting) return;
+        Log.Info("A scene was asked for from inside the replay: the replay is left first.");
+        ReplayRecorder.End();
+        Run = null;
+        TakenOver = null;
+        _sandbox.Leave();
+        _sandbox = null;
     }
 
     /// <summary>Leaves the replay: the player's progress and settings come back, and <paramref name="scene"/> loads.</summary>

@@ -30,8 +30,8 @@ public static class ReplayRace
         var gen = LevelGenerator.Shared;
         gen.ClearExistingPatches();
         gen.savedPatchData.Clear();
-        gen.savedPatchData.AddRange(run.Start.Patches.Select(ReplayStart.Copy));
-        gen.totalPatchesToGenerate = run.Start.PatchCount;
+        gen.savedPatchData.AddRange(run.LaidPatches.Select(ReplayStart.Copy));
+        gen.totalPatchesToGenerate = run.LaidPatches.Count;
         gen.Restarted = true;
         Log.Info($"Racing {label} of level {run.Level + 1} ({run.Seconds:0.00} s).");
         SceneManager.LoadScene(SceneNames.GamePlay);
@@ -43,6 +43,7 @@ public static class ReplayRace
         refused = ReplayPlayer.CannotReplay(run);
         if (refused != null) return null;
         if (run.Outcome != ReplayOutcome.Finished) { refused = "only a finished run rides as a ghost"; return null; }
+        if (run.LaidPatches.Count == 0) { refused = "it does not say which track it was ridden on"; return null; }
         string back = SceneManager.ActiveSceneName;
         ReplayPlayer.Open(run);
         ReplayPlayer.SeekFrame(run.Frames.Count);

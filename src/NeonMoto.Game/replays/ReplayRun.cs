@@ -21,6 +21,8 @@ public sealed class ReplayRun
 
     /// <summary>The track's patches by name, in order ("basic-gap-jump|...|finish-arch").</summary>
     public string Track { get; set; } = "";
+    /// <summary>The patch list the run's track was laid from (racing the run lays it again).</summary>
+    public List<Riding.Track.PatchData> LaidPatches { get; } = new();
     public ReplayOutcome Outcome { get; set; }
     /// <summary>The frame (0-based) in which the run finished or crashed; -1 while it rides on.</summary>
     public int ResultFrame { get; set; } = -1;

@@ -25,6 +25,9 @@ public static class ReplaySystem
         {
             if (name != SceneNames.GamePlay) ReplayRecorder.End();
         };
+        // A scene the replay did not ask for (the pause panel's HOME or RESTART while a taken-over run is
+        // ridden) leaves the replay first, so it is built on the player's own progress.
+        SceneManager.SceneLoading += static _ => ReplayPlayer.LeaveUnasked();
     }
 
     public static void ResetClassState()

@@ -36,6 +36,8 @@ public sealed class ReplayWatch : Component
 
     protected override void LateUpdate()
     {
+        // The replayed run left its scene in its last frames (a restart): the replay ends with the frames instead.
+        if (Reached != null && ReplayPlayer.PlayingFrame >= 0 && SceneManager.LoadPending) SceneManager.CancelPendingLoad();
         if (Run != null) Note(Run);
         if (_seen) return;
         bool finished = BodyTrigger.finish;
@@ -64,6 +66,11 @@ public sealed class ReplayWatch : Component
                 run.SplitFrames.Add(frame);
             }
         }
-        if (run.Track.Length == 0 && _ghost.Track is { } track) run.Track = track.Key;
+        if (run.Track.Length == 0 && _ghost.Track is { } track)
+        {
+            run.Track = track.Key;
+            run.LaidPatches.Clear();
+            run.LaidPatches.AddRange(Riding.Track.LevelGenerator.Shared.savedPatchData.Select(ReplayStart.Copy));
+        }
     }
 }

@@ -17,6 +17,7 @@ public sealed class EditorHistoryTests
         ["delete the last point"] = static e => e.Delete([EditorItem.Point(0, 2)]),
         ["delete prop and point"] = static e => e.Delete([EditorItem.Prop(0), EditorItem.Point(0, 0)]),
         ["drag a span's end"] = static e => { e.AddProp("pipe", new Vector2(20, 0)); e.Move([EditorItem.PropEnd(1)], new Vector2(5, 3)); },
+        ["duplicate a prop and a line"] = static e => e.Duplicate([EditorItem.Prop(0), EditorItem.Point(0, 1)], new Vector2(2, 0)),
         ["set field"] = static e => e.SetValue(0, "y", 2.5f),
         ["rename"] = static e => e.SetName("renamed"),
         ["set and accent"] = static e => { e.SetSet("finish"); e.SetAccent(0, "magenta"); },
@@ -84,6 +85,16 @@ public sealed class EditorHistoryTests
         Assert.Null(e.AddProp("rocket", Vector2.Zero));
 
         Assert.Equal(steps, e.History.Steps);
+    }
+
+    [Fact]
+    public void A_copy_lands_where_asked_and_is_what_gets_selected_not_the_original()
+    {
+        var e = Fixture();
+        var copies = e.Duplicate([EditorItem.Prop(0), EditorItem.Prop(0)], new Vector2(6, 0));
+
+        var copy = Assert.Single(copies);
+        Assert.Equal((16f, 10f), (e.History.Patch.Props[copy.Index].X, e.History.Patch.Props[0].X));
     }
 
     [Fact]

@@ -107,4 +107,48 @@ public class ReplayRaceTests : GameTest
         Assert.False(ReplayPlayer.InReplay);
         Assert.Same(save, Store.Backend);
     }
+
+    [Fact]
+    public void RACE_on_a_kept_run_lays_its_track_with_its_ghost()
+    {
+        Boot(inMemory: false, autopilot: true);
+        EnterLevel(2, 2);
+        RideToTheFinish();
+        string track = Recorder.Track!.Key;
+        int finish = Recorder.Current!.FinishStep;
+        Reopen(SceneNames.MainMenu);
+        var kept = ReplayLibrary.Best(2).Single();
+
+        // Another track is laid meanwhile: the race brings the kept run's own back.
+        LevelGenerator.Shared.Restarted = false;
+        EnterLevel(4, 4);
+        ReplayRace.Start(kept, "the best run");
+        Assert.True(RunUntil(() => SceneIs(SceneNames.GamePlay) && Recorder.Best != null, 10), "the race never started: " + string.Join(" | ", Notices.Shown));
+        Assert.Equal(track, Recorder.Track!.Key);
+        Assert.Equal(2, Store.GetInt(StoreKeys.Current_Level));
+        Assert.Equal(finish, Recorder.Best!.FinishStep);
+        Assert.False(ReplayPlayer.InReplay);
+    }
+
+    [Fact]
+    public void Leaving_a_taken_over_run_by_the_pause_panel_gives_the_player_back_their_own_save()
+    {
+        Boot(inMemory: false, autopilot: true);
+        EnterLevel(2, 2);
+        RideToTheFinish();
+        Reopen(SceneNames.MainMenu);
+        var save = Store.Backend;
+        var run = ReplayLibrary.Best(2).Single();
+        Assert.True(ReplayViewer.Open(run));
+        ReplayPlayer.SeekFrame(60);
+        Assert.True(ReplayViewer.TakeOver());
+        Frames(30);
+        Assert.NotSame(save, Store.Backend);
+
+        SceneManager.LoadScene(SceneNames.MainMenu);
+        Frames(2);
+        Assert.False(ReplayPlayer.InReplay);
+        Assert.Same(save, Store.Backend);
+        Assert.True(SceneIs(SceneNames.MainMenu));
+    }
 }
