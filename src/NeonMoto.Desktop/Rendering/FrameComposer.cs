@@ -62,7 +62,7 @@ public sealed class FrameComposer : IDisposable
         _pictures = new PictureCache(fonts);
         _dots = GlowDotSprite.TryCreate();
         _draw = new RaylibCanvas(fonts, _pictures, _dots) { Sprites = _sprites };
-        // The coarse glow is the software renderer's, which also works it out every second frame only.
+        // The coarse glow is the software renderer's, which also works it out before the next frame.
         bool software = bloomDivisor >= 8;
         _bloom = bloom ? Bloom.TryCreate(bloomDivisor, unblurred: software, refreshEvery: 1, deferred: software) : null;
         if (_bloom != null) _draw.Glow = _glow = new GlowRecorder(fonts, _dots, _sprites);
