@@ -5,6 +5,7 @@ using NeonMoto.Engine.Weapons;
 using NeonMoto.Game.Combat.Enemies;
 using NeonMoto.Game.Riding.Bike;
 using NeonMoto.Game.Riding.Camera;
+using NeonMoto.Game.Riding.Track.Props;
 
 namespace NeonMoto.Game.Combat;
 
@@ -30,7 +31,7 @@ public static class GunBuilder
         var guns = new GameObject[GunKind.All.Length];
         for (int i = 0; i < guns.Length; i++) guns[i] = Gun(frame, carrier, i);
         // The rider's own view rides with the bike, off until a view gate puts it on.
-        var eye = new GameObject("FirstPersonCamera", bike);
+        var eye = new GameObject(CamerPosChanger.EyeName, bike);
         eye.AddComponent<FirstPersonView>();
         eye.AddComponent(new VisorDrawable { DrawOrder = 45 });
         return bike.AddComponent(new BikeShootingsystem { GameWapons = guns, FirstPersonCamera = eye });

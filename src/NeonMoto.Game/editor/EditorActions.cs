@@ -14,6 +14,7 @@ public sealed class EditorActions : Component
     public string Status = "";
     /// <summary>Set by an operation that wants its answer confirmed by doing it again (leaving with unsaved changes).</summary>
     private string? _armed;
+    private EditorPatch? _armedOn;
 
     public event Action? PatchReplaced;
     public event Action? OpenListRequested;
@@ -23,13 +24,13 @@ public sealed class EditorActions : Component
     /// <summary>True when the operation may go ahead: nothing unsaved, or asked twice in a row.</summary>
     private bool Confirmed(string what, string question)
     {
-        if (!EditorSession.History.Unsaved || _armed == what) { _armed = null; return true; }
+        // Asked again for the same patch: a change made in between asks once more.
+        if (!EditorSession.History.Unsaved || (_armed == what && ReferenceEquals(_armedOn, EditorSession.Patch))) { _armed = null; return true; }
         _armed = what;
+        _armedOn = EditorSession.Patch;
         Say(question);
         return false;
     }
-
-    public void Disarm() => _armed = null;
 
     public void New()
     {

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using System.Text;
 using System.Text.Json;
 using NeonMoto.Game.Riding.Track;
@@ -96,7 +95,4 @@ public static class EditorPatchWriter
             default: w.WriteNullValue(); break;
         }
     }
-
-    /// <summary>A point as text ("[12.5, 0]"), for the side panel.</summary>
-    public static string Show(Vector2 p) => $"[{Number(p.X)}, {Number(p.Y)}]";
 }

@@ -36,12 +36,6 @@ public sealed class EditorRide : Component
     private string _result = "";
     private readonly Dictionary<ControlAction, (KeyCode Key, KeyCode Alt, int Pad)> _bound = new();
 
-    /// <summary>Seconds ridden since the throttle first opened.</summary>
-    public float Ridden => _ridden;
-
-    /// <summary>The word the ride ends with, once it has ended.</summary>
-    public string? Outcome => _endAt >= 0f ? _result : null;
-
     protected override void Awake()
     {
         foreach (var a in KeyBindings.Actions) _bound[a] = (KeyBindings.Key(a), KeyBindings.Key(a, BindingSlot.AltKey), KeyBindings.Pad(a));
@@ -151,7 +145,6 @@ public sealed class EditorRide : Component
     {
         _endAt = float.MaxValue;
         EditorSession.RideResult = _result;
-        EditorSession.RideResultWasBot = EditorRideSetup.Bot;
         // A checkpoint passed here is not the story's.
         GameManager.CheckPointCrossed = false;
         GameManager.LastCheckPointPos = System.Numerics.Vector3.Zero;

@@ -31,15 +31,14 @@ public static class EditorSceneBuilder
 
         var status = editor.AddComponent(new EditorStatus { Actions = actions });
         TopBar(canvas, actions, controller, status);
-        var (warnings, line, where) = Bottom(canvas, controller);
+        var (line, where) = Bottom(canvas, controller);
         status.Line = line;
         status.Where = where;
-        _ = warnings;
 
         var side = Opaque(canvas, "EditorSide", new Vector2(EditorLayout.PanelWidth, 1080f - EditorLayout.BarHeight), Anchor.TopRight, new Vector2(0, EditorLayout.BarHeight));
         var entry = NameBox(canvas, actions);
         controller.NameEntry = entry;
-        side.AddComponent(new EditorSidePanel { Controller = controller, Actions = actions, NameEntry = entry });
+        side.AddComponent(new EditorSidePanel { Controller = controller, NameEntry = entry });
 
         controller.Help = EditorHelpBuilder.Build(canvas);
         controller.Kinds = EditorKindPickerBuilder.Build(canvas, controller);
@@ -93,7 +92,7 @@ public static class EditorSceneBuilder
         }
     }
 
-    private static (EditorWarningList List, Label Line, Label Where) Bottom(GameObject canvas, EditorController c)
+    private static (Label Line, Label Where) Bottom(GameObject canvas, EditorController c)
     {
         var w = EditorLayout.World;
         var strip = Opaque(canvas, "EditorBottom", new Vector2(w.Width, EditorLayout.BottomHeight), Anchor.TopLeft, new Vector2(0, w.Bottom));
@@ -115,7 +114,7 @@ public static class EditorSceneBuilder
         down.OnClick("EditorWarningsDown", () => list.Page(1));
         var line = MenuWidgets.Text(strip, "EditorStatusLine", "", 24, Anchor.TopLeft, new Vector2(24, 178), new Vector2(w.Width - 520, 30), Palette.Text.WithAlpha(0.85f), align: TextAlign.Left);
         var where = MenuWidgets.Text(strip, "EditorCursor", "", 24, Anchor.TopRight, new Vector2(-24, 178), new Vector2(480, 30), Palette.Cyan, align: TextAlign.Right);
-        return (list, line, where);
+        return (line, where);
     }
 
     private static EditorTextEntry NameBox(GameObject canvas, EditorActions actions)

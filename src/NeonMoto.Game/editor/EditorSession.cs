@@ -39,8 +39,6 @@ public static class EditorSession
 
     /// <summary>The last word of a test ride or a bot's ride ("The bot finished in 31.2 s").</summary>
     public static string? RideResult;
-    /// <summary>True while the last result was the bot's.</summary>
-    public static bool RideResultWasBot;
 
     private static EditorPatch? _checked;
     private static List<EditorWarning> _warnings = new();
@@ -128,6 +126,5 @@ public static class EditorSession
         Grid = 1;
         Cursor = new Vector2(10f, 0f);
         RideResult = null;
-        RideResultWasBot = false;
     }
 }

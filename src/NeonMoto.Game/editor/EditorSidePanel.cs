@@ -14,7 +14,6 @@ namespace NeonMoto.Game.Editor;
 public sealed class EditorSidePanel : Component
 {
     public EditorController? Controller;
-    public EditorActions? Actions;
     public EditorTextEntry? NameEntry;
 
     private GameObject? _content;
@@ -142,7 +141,8 @@ public sealed class EditorSidePanel : Component
         Stepper("Field_py", "y", EditorPatchWriter.Number(p.Y), $"{-PropSchema.HeightLimit} to {PropSchema.HeightLimit}",
             () => EditorSession.Commands.SetPoint(line, index, p - new Vector2(0, step)), () => EditorSession.Commands.SetPoint(line, index, p + new Vector2(0, step)),
             ok: MathF.Abs(p.Y) <= PropSchema.HeightLimit);
-        Text("hint", "A line starts at [0, 0] and one ends at [120, 0], flat for its last 10 m.", Palette.Text.WithAlpha(0.55f), 22f);
+        Text("hint", "One line starts at [0, 0], one ends at [120, 0]", Palette.Text.WithAlpha(0.55f), 22f);
+        Text("hint2", "and its last 10 m are flat at y 0.", Palette.Text.WithAlpha(0.55f), 22f);
         DeleteButton();
     }
 

@@ -61,6 +61,7 @@ public sealed partial class GPuiManager
     /// <summary>The scene comes back on the next frame, the level's questions already answered.</summary>
     private void LoadAtOnce()
     {
+        Log.Info("Quick retry: the level is loading again.");
         IsRewardDoubled = false;
         LevelStartAnswers.QuickRetry = true;
         PendingScene = SceneNames.GamePlay;

@@ -93,6 +93,7 @@ public sealed partial class GPuiManager : Component, ICombatHud
         _quickRetry = LevelStartAnswers.QuickRetry;
         LevelStartAnswers.QuickRetry = false;
         if (!_quickRetry) LevelStartAnswers.RememberAmmoDoubled(-1);
+        else Log.Info("Quick retry: riding again.");
         // A level started before asks its fire mode no more: the answer given then is used again.
         if (LevelMode && LevelStartAnswers.TryFire(CurrentLevel, out _)) LevelStart_choices_Panel?.SetActive(false);
 

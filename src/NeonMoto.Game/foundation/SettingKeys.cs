@@ -38,6 +38,18 @@ public static class SettingKeys
     public const string Ghosts = "riding.ghosts";
     public const bool GhostsDefault = true;
 
+    /// <summary>string: the on-screen riding controls - "always" shown, "auto" (fade after the first key or pad press, back under the mouse) or "never".</summary>
+    public const string TouchControls = "hud.touch_controls";
+    public const string TouchAlways = "always", TouchAuto = "auto", TouchNever = "never";
+    public static readonly string[] TouchModes = [TouchAuto, TouchAlways, TouchNever];
+
+    /// <summary>The touch-controls mode as stored; anything else reads as "auto".</summary>
+    public static string TouchControlsValue()
+    {
+        var v = GameSettings.GetString(TouchControls, TouchAuto);
+        return Array.IndexOf(TouchModes, v) >= 0 ? v : TouchAuto;
+    }
+
     /// <summary>The master volume as stored, clamped to 0..1 (a hand-edited file may hold anything).</summary>
     public static float MasterVolumeValue()
     {

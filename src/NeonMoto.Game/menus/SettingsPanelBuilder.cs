@@ -94,6 +94,9 @@ public static class SettingsPanelBuilder
         Door(card, "BackupsButton", "BACKUPS", "Restore an earlier save", 360, Palette.Amber, MenuIcons.Check).OnClick("OpenBackupsPanel", () => backups.SetActive(true));
         var comfort = ComfortPanelBuilder.Build(canvas);
         Door(card, "ComfortButton", "COMFORT", "Text, colours, speed, sound", 580, Palette.Acid, MenuIcons.Gear).OnClick("OpenComfortPanel", () => comfort.SetActive(true));
+        var touch = MenuWidgets.Button(card, "TouchControlsButton", "", new Vector2(600, 80), Anchor.TopLeft, new Vector2(RightColumn, 690), Palette.Magenta, 34);
+        touch.OnClick(nameof(SettingsPanelController.CycleTouchControls), display.CycleTouchControls);
+        display.TouchControlsButton = touch;
     }
 
     private static Button Door(GameObject card, string name, string title, string subtitle, float y, Color accent, MenuIcons.Icon icon)

@@ -23,6 +23,7 @@ public sealed class SettingsPanelController : Component
     public Slider? MasterVolumeSlider;
     public Label? MasterVolumeText;
     public Button? RenderScaleButton;
+    public Button? TouchControlsButton;
 
     /// <summary>The internal resolutions the button steps through, full first.</summary>
     public static readonly float[] RenderScales = [1f, 0.75f, 0.5f];
@@ -43,6 +44,23 @@ public sealed class SettingsPanelController : Component
         }
         ShowVolume(SettingKeys.MasterVolumeValue());
         ShowRenderScale(SettingKeys.RenderScaleValue());
+        ShowTouchControls(SettingKeys.TouchControlsValue());
+    }
+
+    /// <summary>The on-screen riding controls: auto (fade once keys are used), always, never.</summary>
+    public void CycleTouchControls()
+    {
+        AudioManager.instance?.Playsound(SoundNames.ButtonClick);
+        var modes = SettingKeys.TouchModes;
+        string next = modes[(Array.IndexOf(modes, SettingKeys.TouchControlsValue()) + 1) % modes.Length];
+        GameSettings.Set(SettingKeys.TouchControls, next);
+        GameSettings.Save();
+        ShowTouchControls(next);
+    }
+
+    private void ShowTouchControls(string mode)
+    {
+        if (TouchControlsButton != null) TouchControlsButton.Text = "TOUCH CONTROLS: " + mode.ToUpperInvariant();
     }
 
     /// <summary>Steps to the next lower internal resolution (after the lowest, back to full); applies at once.</summary>

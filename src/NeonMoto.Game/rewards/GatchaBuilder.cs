@@ -2,7 +2,6 @@ using System.Numerics;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Challenges;
-using NeonMoto.Game.Flow.Hud;
 using NeonMoto.Game.Ui;
 
 namespace NeonMoto.Game.Rewards;
@@ -116,7 +115,7 @@ public static class GatchaBuilder
         reward.GetButton = get;
         reward.StartingAnimation = opened.GameObject;
         reward.ClosedBox = closed.GameObject;
-        reward.CoinTemplate = FlowPanelKit.Coin;
+        reward.CoinTemplate = FlyingCoin.Build;
         reward.CoinParent = root;
         reward.CoinStart = burst;
         root.SetActive(false);

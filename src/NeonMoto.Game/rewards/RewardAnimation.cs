@@ -1,6 +1,5 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Ui;
-using NeonMoto.Game.Flow;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Riding;
 using static NeonMoto.Game.Ui.NumberText;
@@ -59,5 +58,8 @@ public sealed class RewardAnimation : CoinFlight
         if (InGamePlay) Invoke(ActiveCompletePanel, CompleteDelay);
     }
 
-    public void ActiveCompletePanel() => GPuiManager.Instance?.ActiveWinPanelAfter_rewardAnimation();
+    /// <summary>What the level's HUD does once the coins have flown in a ride (the HUD's builder sets it).</summary>
+    public Action? Completed;
+
+    public void ActiveCompletePanel() => Completed?.Invoke();
 }

@@ -46,7 +46,7 @@ public static class RewardsLayout
         if (daily.ResultPanel != null && daily.ResultIcon != null)
         {
             var coins = daily.ResultPanel.AddComponent<CoinAnimationManager>();
-            coins.CoinTemplate = Flow.Hud.FlowPanelKit.Coin;
+            coins.CoinTemplate = FlyingCoin.Build;
             coins.CoinParent = daily.ResultPanel;
             coins.CoinStart = daily.ResultIcon;
             coins.CoinEnd = icon;

@@ -1,4 +1,5 @@
 using NeonMoto.Engine;
+using NeonMoto.Game.Ui;
 
 namespace NeonMoto.Game.Tutorial;
 

@@ -1,6 +1,7 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Game.Foundation;
+using NeonMoto.Game.Ui;
 
 namespace NeonMoto.Game.Tutorial;
 

@@ -16,9 +16,7 @@ public sealed partial class DependencyDirectionTests
     private static readonly HashSet<(string From, string To)> NotYetUntangled =
     [
         ("rewards", "challenges"),  // the wheel and the gacha count down with the challenges' countdowns
-        ("rewards", "flow"),        // coin flights take the HUD's coin; the reward box calls the HUD manager
         ("riding", "combat"),       // the track's props build barrels, drones and turrets
-        ("riding", "tutorial"),     // the cut-scenes play the guide's dialogue
     ];
 
     private static readonly string Root = SourceReferences.RepositoryRoot();

@@ -248,4 +248,25 @@ public sealed class EditorSceneTests : GameTest
         Assert.True(SceneIs(SceneNames.Editor));
         Assert.False(Shown("EditorKinds") || Shown("EditorHelp") || Shown("OpenPanel"));
     }
+
+    [Fact]
+    public void Leaving_with_unsaved_changes_takes_a_second_esc_and_a_change_in_between_asks_again()
+    {
+        OpenEditor();
+        PlaceFinishWithKeys();
+        Tap(KeyCode.Escape); // the selection goes first
+
+        Tap(KeyCode.Escape);
+        Assert.Contains("leaves without saving", Status);
+        Tap(KeyCode.UpArrow);
+        Tap(KeyCode.Enter); // another finish: a change
+        Tap(KeyCode.Escape);
+        Tap(KeyCode.Escape);
+        Frames(2);
+        Assert.True(SceneIs(SceneNames.Editor));
+
+        Tap(KeyCode.Escape);
+        Frames(2);
+        Assert.True(SceneIs(SceneNames.MainMenu));
+    }
 }

@@ -2,6 +2,7 @@ using NeonMoto.Engine;
 using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Tests.App;
 using NeonMoto.Game.Tutorial;
+using NeonMoto.Game.Ui;
 
 namespace NeonMoto.Game.Tests.Tutorial;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Ui;
+using NeonMoto.Game.Rewards;
 using NeonMoto.Game.Ui;
 
 namespace NeonMoto.Game.Flow.Hud;
@@ -124,12 +125,5 @@ public static class FlowPanelKit
     }
 
     /// <summary>One flying coin: a small Neon Core icon that never takes the pointer.</summary>
-    public static UiElement Coin(GameObject parent)
-    {
-        var coin = new GameObject("Coin", parent).AddComponent<UiImage>();
-        coin.Size = new Vector2(56, 56);
-        coin.Painter = MenuIcons.Picture(MenuIcons.NeonCore, Color.White);
-        coin.BlocksPointer = false;
-        return coin;
-    }
+    public static UiElement Coin(GameObject parent) => FlyingCoin.Build(parent);
 }

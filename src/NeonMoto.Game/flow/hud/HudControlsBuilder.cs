@@ -29,6 +29,8 @@ public static class HudControlsBuilder
         pause.CornerRadius = 42f;
         pause.Icon = MenuIcons.Fill(HudIcons.Pause);
         pause.OnClick("Pause", m.Pause);
+        var fade = main.AddComponent<TouchControlsFade>();
+        fade.Controls.AddRange([leanBack, leanForward, brake, throttle, fire]);
         return new Controls(throttle, brake, leanBack, leanForward, fire, pause);
     }
 

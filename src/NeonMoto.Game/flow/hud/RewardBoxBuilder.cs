@@ -38,6 +38,7 @@ public static class RewardBoxBuilder
 
         var reward = box.AddComponent<RewardAnimation>();
         reward.CoinTemplate = FlowPanelKit.Coin;
+        reward.Completed = m.ActiveWinPanelAfter_rewardAnimation;
         reward.CoinParent = box;
         reward.CoinStart = picture;
         reward.CoinEnd = balanceIcon;

@@ -2,7 +2,7 @@ using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices.Sound;
-using NeonMoto.Game.Tutorial;
+using NeonMoto.Game.Ui;
 
 namespace NeonMoto.Game.Riding.CutScenes;
 

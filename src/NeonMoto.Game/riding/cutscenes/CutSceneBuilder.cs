@@ -6,7 +6,6 @@ using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Riding.Bike;
 using NeonMoto.Game.Riding.Track;
 using NeonMoto.Game.Riding.Track.Props;
-using NeonMoto.Game.Tutorial;
 using NeonMoto.Game.Ui;
 
 namespace NeonMoto.Game.Riding.CutScenes;

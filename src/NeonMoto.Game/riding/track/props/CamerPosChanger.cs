@@ -1,6 +1,5 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Physics;
-using NeonMoto.Game.Combat;
 using NeonMoto.Game.Foundation;
 
 namespace NeonMoto.Game.Riding.Track.Props;
@@ -12,13 +11,15 @@ namespace NeonMoto.Game.Riding.Track.Props;
 public sealed class CamerPosChanger : Component, ITriggerHandler2D
 {
     public const string WheelTag = Tags.Player;
+    /// <summary>The name of the bike's first-person camera object (the gun's builder makes it).</summary>
+    public const string EyeName = "FirstPersonCamera";
 
     public void OnTriggerEnter2D(Collider2D other)
     {
         if (other.Tag != WheelTag) return;
         var box = GetComponent<BoxCollider2D>();
         if (box != null) box.Enabled = false;
-        var camera = other.GameObject.Root.GetComponent<BikeShootingsystem>()?.FirstPersonCamera;
+        var camera = other.GameObject.Root.FindChild(EyeName);
         if (camera == null)
         {
             Log.Warning($"CamerPosChanger: \"{other.GameObject.Root.Name}\" has no first-person camera.");

@@ -4,7 +4,7 @@ using NeonMoto.Engine.Storage;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Riding.CutScenes;
 using NeonMoto.Game.Tests.App;
-using NeonMoto.Game.Tutorial;
+using NeonMoto.Game.Ui;
 
 namespace NeonMoto.Game.Tests.Riding.Track.Props;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Ui;
 
-namespace NeonMoto.Game.Tutorial;
+namespace NeonMoto.Game.Ui;
 
 /// <summary>The guide who speaks the lessons: a neon visor head in a ring, its eyes pulsing while it talks.</summary>
 public sealed class GuideGlyph : UiElement

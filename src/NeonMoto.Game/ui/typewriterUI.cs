@@ -3,7 +3,7 @@ using System.Text;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Ui;
 
-namespace NeonMoto.Game.Tutorial;
+namespace NeonMoto.Game.Ui;
 
 /// <summary>
 /// Types its label's text one character at a time, with an optional cursor kept at the end while typing.
