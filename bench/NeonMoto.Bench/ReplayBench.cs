@@ -32,14 +32,24 @@ public static class ReplayBench
         SceneManager.LoadScene(SceneNames.GamePlay);
         GameLoop.Frame(Dt);
         var random = new Random(3);
-        var keys = new[] { KeyCode.LeftArrow, KeyCode.RightArrow, KeyCode.Space, KeyCode.UpArrow };
+        // Fire and throttle change often; a lean is a short tap, as a player corrects the bike.
+        var keys = new[] { KeyCode.Space, KeyCode.UpArrow, KeyCode.Space, KeyCode.UpArrow, KeyCode.LeftArrow, KeyCode.RightArrow };
+        int leanUntil = -1;
+        KeyCode lean = KeyCode.None;
         int nextChange = 0;
         for (int f = 0; f < 3600 && ReplayRecorder.Recording is { ResultFrame: < 0 }; f++)
         {
+            if (f == leanUntil) Input.Host.SetKey(lean, false);
             if (f == nextChange)
             {
                 var key = keys[random.Next(keys.Length)];
-                Input.Host.SetKey(key, !Input.GetKey(key));
+                if (key is KeyCode.LeftArrow or KeyCode.RightArrow)
+                {
+                    lean = key;
+                    leanUntil = f + 3;
+                    Input.Host.SetKey(key, true);
+                }
+                else Input.Host.SetKey(key, !Input.GetKey(key));
                 nextChange = f + random.Next(10, 40);
             }
             GameLoop.Frame(Dt);
