@@ -35,7 +35,7 @@ public static class MainMenuPanelBuilder
         int level = MainMenuManager.StoryFrontier + 1;
         var play = Entry(root, "LevelModeButton", "PLAY STORY", "Level " + level.ToString(CultureInfo.InvariantCulture),
             MenuIcons.Play, Palette.Magenta, new Vector2(ColumnWidth, 150), new Vector2(Left, 270), 60);
-        play.Fill = Color.FromHex(0x2A0A3A, 235);
+        play.Fill = Color.FromHex(0x2A0A3A);
         play.OnClick("LevelModeButton", m.LevelModeButton);
         play.IsDefault = true;
 
@@ -74,6 +74,8 @@ public static class MainMenuPanelBuilder
     {
         var button = MenuWidgets.Button(parent, name, "", size, Anchor.TopLeft, offset, accent);
         button.CornerRadius = 20f;
+        // Opaque: the skyline's sign words never read through an entry.
+        button.Fill = button.Fill.WithAlpha(1f);
         float iconSize = Math.Min(size.Y - 40f, 80f);
         button.Icon = MenuIcons.AtLeft(icon, iconSize, 28f);
         float textLeft = 28f + iconSize + 24f;
@@ -92,7 +94,8 @@ public static class MainMenuPanelBuilder
         card.Offset = offset;
         card.Size = new Vector2(ColumnWidth, 116);
         card.CornerRadius = 20f;
-        card.Fill = Color.FromHex(0x0A0F24, 150);
+        // Opaque, dim as locked: the skyline's windows and sign words never read through it.
+        card.Fill = Color.FromHex(0x070A18);
         card.Border = Palette.Text.WithAlpha(0.18f);
         var lockIcon = new GameObject("lock", card.GameObject).AddComponent<UiImage>();
         lockIcon.Anchor = Anchor.Left;

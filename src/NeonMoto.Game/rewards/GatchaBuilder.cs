@@ -1,7 +1,6 @@
 using System.Numerics;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Ui;
-using NeonMoto.Game.Challenges;
 using NeonMoto.Game.Ui;
 
 namespace NeonMoto.Game.Rewards;
@@ -17,6 +16,8 @@ public static class GatchaBuilder
     public static GatchaFunctionality Build(GameObject menuRoot, GameObject canvas)
     {
         var card = MenuWidgets.Card(menuRoot, Name, new Vector2(480, 330), Anchor.BottomRight, new Vector2(-60, -210), Palette.Magenta);
+        // Opaque over the skyline, so no sign word reads through the card.
+        card.Fill = Palette.Card.WithAlpha(1f);
         var obj = card.GameObject;
         MenuWidgets.Text(obj, "title", "MYSTERY BOX", 40, Anchor.Top, new Vector2(0, 18), new Vector2(440, 50), Palette.Text, bold: true)
             .Glow = Palette.Magenta.WithAlpha(0.4f);
