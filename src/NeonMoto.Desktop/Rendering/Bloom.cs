@@ -11,9 +11,9 @@ namespace NeonMoto.Desktop.Rendering;
 /// stretches over only the tiles where there is glow. On a GPU the shapes are drawn at a quarter of the
 /// frame and blurred sideways, then upwards. On a software renderer, where every pass costs CPU time and a
 /// wait, they are drawn at an eighth and laid without a blur pass (the bilinear stretch softens them: a
-/// tighter halo), worked out at the start of the next frame, so nothing waits on the frame and the frame
-/// waits on nothing, and every second frame only: a halo may trail a fast line by a frame or two. Built
-/// only when the shaders compile; otherwise the game's two-pass strokes carry the look.
+/// tighter halo) and worked out at the start of the next frame from the shapes of this one, so no pass
+/// waits on the frame; the world's shapes are moved as the camera has moved since, so the halo stays on
+/// them. Built only when the shaders compile; otherwise the game's two-pass strokes carry the look.
 /// </summary>
 public sealed class Bloom : IDisposable
 {

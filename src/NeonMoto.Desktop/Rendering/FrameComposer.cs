@@ -62,7 +62,7 @@ public sealed class FrameComposer : IDisposable
         _pictures = new PictureCache(fonts);
         _dots = GlowDotSprite.TryCreate();
         _draw = new RaylibCanvas(fonts, _pictures, _dots) { Sprites = _sprites };
-        // The coarse glow is the software renderer's, which also works it out every second frame only.
+        // The coarse glow is the software renderer's, which also works it out before the next frame.
         bool software = bloomDivisor >= 8;
         _bloom = bloom ? Bloom.TryCreate(bloomDivisor, unblurred: software, refreshEvery: 1, deferred: software) : null;
         if (_bloom != null) _draw.Glow = _glow = new GlowRecorder(fonts, _dots, _sprites);
@@ -87,7 +87,6 @@ public sealed class FrameComposer : IDisposable
     {
         _window = new Rectangle(MathF.Round(box.OffsetX), MathF.Round(box.OffsetY), MathF.Max(1f, MathF.Round(box.Width)), MathF.Max(1f, MathF.Round(box.Height)));
         _direct = _renderScale >= 0.999f;
-        _pictures.PaintPending();
         int sceneWidth = _direct ? (int)_window.Width : Math.Max(1, (int)MathF.Round(_window.Width * _renderScale));
         int sceneHeight = _direct ? (int)_window.Height : Math.Max(1, (int)MathF.Round(_window.Height * _renderScale));
         var sceneOrigin = _direct ? new Vector2(_window.X, _window.Y) : Vector2.Zero;
@@ -95,6 +94,8 @@ public sealed class FrameComposer : IDisposable
         // pass waits on the frame; the shapes are then noted afresh.
         if (_bloom is { Deferred: true }) _bloom.Render(_glow!, _lastGlowOrigin, _lastGlowWidth, _lastGlowHeight, (ViewCamera.EffectiveCenter, ViewCamera.PixelsPerUnit));
         _glow?.Clear();
+        // After the glow: a picture painted again may replace a texture the last frame's shapes still name.
+        _pictures.PaintPending();
         (_lastGlowOrigin, _lastGlowWidth, _lastGlowHeight) = (sceneOrigin, sceneWidth, sceneHeight);
         if (_direct)
         {
