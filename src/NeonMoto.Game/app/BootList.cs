@@ -12,6 +12,7 @@ using NeonMoto.Game.GameServices;
 using NeonMoto.Game.GameServices.Analytics;
 using NeonMoto.Game.Garage;
 using NeonMoto.Game.Replays;
+using NeonMoto.Game.Rewards;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Bike;
 using NeonMoto.Game.Riding.Camera;

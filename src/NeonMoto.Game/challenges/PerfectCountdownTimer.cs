@@ -4,6 +4,7 @@ using NeonMoto.Engine.Platform;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Foundation;
+using CountdownEvent = NeonMoto.Game.Foundation.CountdownEvent;
 
 namespace NeonMoto.Game.Challenges;
 

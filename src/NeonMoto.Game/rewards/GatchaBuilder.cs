@@ -1,7 +1,6 @@
 using System.Numerics;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Ui;
-using NeonMoto.Game.Challenges;
 using NeonMoto.Game.Ui;
 
 namespace NeonMoto.Game.Rewards;

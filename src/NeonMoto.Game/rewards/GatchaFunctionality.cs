@@ -1,7 +1,6 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
-using NeonMoto.Game.Challenges;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices.Analytics;
 

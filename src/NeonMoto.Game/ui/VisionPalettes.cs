@@ -2,15 +2,6 @@ using NeonMoto.Engine;
 
 namespace NeonMoto.Game.Ui;
 
-/// <summary>The five accent colours that carry meaning, as one set.</summary>
-public sealed record AccentSet(string Name, Color Cyan, Color Magenta, Color Acid, Color Amber, Color Warning)
-{
-    public IEnumerable<(string Name, Color Color)> Accents =>
-    [
-        (nameof(Cyan), Cyan), (nameof(Magenta), Magenta), (nameof(Acid), Acid), (nameof(Amber), Amber), (nameof(Warning), Warning),
-    ];
-}
-
 /// <summary>
 /// The normal neon accents and one set for each kind of colour vision deficiency. Each set keeps every
 /// accent apart from every other for the vision it is made for (and still for normal vision), at the cost

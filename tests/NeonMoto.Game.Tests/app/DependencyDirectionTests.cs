@@ -15,7 +15,6 @@ public sealed partial class DependencyDirectionTests
     /// </summary>
     private static readonly HashSet<(string From, string To)> NotYetUntangled =
     [
-        ("rewards", "challenges"),  // the wheel and the gacha count down with the challenges' countdowns
         ("riding", "combat"),       // the track's props build barrels, drones and turrets
     ];
 

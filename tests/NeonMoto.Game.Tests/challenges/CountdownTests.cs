@@ -4,6 +4,7 @@ using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Challenges;
 using NeonMoto.Game.Foundation;
+using NeonMoto.Game.Rewards;
 using NeonMoto.Game.Tests.App;
 
 namespace NeonMoto.Game.Tests.Challenges;

@@ -59,7 +59,7 @@ public class CityHeadlessRunTests : CityTest
             """);
         Assert.Equal(end, Store.GetString(StoreKeys.CountdownEndTime));
         Assert.InRange(Command.TimerCountDown!.remainingSeconds, 4.95 * 3600, 5.01 * 3600);
-        Assert.Equal(Game.Challenges.PersistentCountdownBase.FormatTime(Command.TimerCountDown.remainingSeconds), Command.TimeLeftText!.Text);
+        Assert.Equal(Game.Foundation.PersistentCountdownBase.FormatTime(Command.TimerCountDown.remainingSeconds), Command.TimeLeftText!.Text);
         Assert.False(Command.AttackButton!.Interactable);
         Assert.Null(Control("ResistanceAttackButton"));
         Assert.Equal("LEVEL 2 of 4", Flora.CurrentUpgradeLevelText!.Text);

@@ -1,5 +1,4 @@
 using NeonMoto.Engine.Storage;
-using NeonMoto.Game.Challenges;
 using NeonMoto.Game.City;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices.Analytics;

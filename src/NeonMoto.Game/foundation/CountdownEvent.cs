@@ -1,4 +1,4 @@
-namespace NeonMoto.Game.Challenges;
+namespace NeonMoto.Game.Foundation;
 
 /// <summary>
 /// A completion event whose listeners are wired where the countdown is placed (the scene that shows it),

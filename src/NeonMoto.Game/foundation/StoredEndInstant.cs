@@ -2,7 +2,7 @@ using System.Globalization;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
 
-namespace NeonMoto.Game.Challenges;
+namespace NeonMoto.Game.Foundation;
 
 /// <summary>
 /// The stored form of a countdown's end instant: the decimal text of a signed 64-bit number whose low 62

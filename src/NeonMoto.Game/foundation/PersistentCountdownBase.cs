@@ -5,7 +5,7 @@ using NeonMoto.Engine.Platform;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
 
-namespace NeonMoto.Game.Challenges;
+namespace NeonMoto.Game.Foundation;
 
 /// <summary>
 /// A cooldown that stays locked while the game is closed: its end instant lives in the progress store,

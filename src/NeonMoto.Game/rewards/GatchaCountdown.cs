@@ -2,8 +2,9 @@ using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Foundation;
+using CountdownEvent = NeonMoto.Game.Foundation.CountdownEvent;
 
-namespace NeonMoto.Game.Challenges;
+namespace NeonMoto.Game.Rewards;
 
 /// <summary>
 /// The gacha box's cooldown: once the first readiness check has happened and no opening waits to be
