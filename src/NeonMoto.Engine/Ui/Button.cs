@@ -134,8 +134,13 @@ public sealed class Button : Selectable
         Icon?.Invoke(canvas, r, Fade(textColor));
         if (Text.Length > 0)
         {
-            float size = FontSize * Scale;
+            float size = FontSize * Scale * LayoutScale;
             var m = canvas.MeasureText(Text, size, true);
+            if (UiLook.InterfaceScale > 1f && m.X > r.Width - 8f && m.X > 0f)
+            {
+                size *= Math.Max(0.4f, (r.Width - 8f) / m.X);
+                m = canvas.MeasureText(Text, size, true);
+            }
             canvas.Text(Text, new Vector2(r.X + (r.Width - m.X) / 2f, r.Y + (r.Height - size) / 2f), size, Fade(textColor), true);
         }
     }

@@ -39,17 +39,20 @@ public sealed class Label : UiElement
         var rect = ScreenRect;
         var runs = Runs();
         float grow = UiLook.TextScale;
-        float lineHeight = Layout(canvas, runs, Scale * grow);
-        if (grow > 1f)
+        float fitted = Scale * LayoutScale;
+        float lineHeight = Layout(canvas, runs, fitted * grow);
+        bool scaled = UiLook.InterfaceScale > 1f;
+        if (grow > 1f || scaled)
         {
-            // A larger text size grows the text only as far as its box allows.
+            // A larger text size grows the text only as far as its box allows; on a larger interface, where
+            // a box has been fitted smaller, the text shrinks with it rather than run out of it.
             float widest = 0f;
             foreach (var line in _lines) widest = Math.Max(widest, line.width);
             float fit = Math.Min(widest > rect.Width ? rect.Width / widest : 1f, lineHeight > rect.Height * 1.2f ? rect.Height * 1.2f / lineHeight : 1f);
             if (fit < 1f)
             {
-                grow = Math.Max(1f, grow * fit);
-                lineHeight = Layout(canvas, runs, Scale * grow);
+                grow = scaled ? Math.Max(0.4f, grow * fit) : Math.Max(1f, grow * fit);
+                lineHeight = Layout(canvas, runs, fitted * grow);
             }
         }
         bool plates = UiLook.HighContrast;
@@ -70,7 +73,7 @@ public sealed class Label : UiElement
             for (int i = start; i <= end; i++)
             {
                 var run = runs[i];
-                float size = run.Size * Scale * grow;
+                float size = run.Size * fitted * grow;
                 var pos = new Vector2(x, y + (h - size));
                 if (plates) canvas.Text(run.Text, pos, size, Fade(run.Color.WithAlpha((byte)255)), run.Bold);
                 else

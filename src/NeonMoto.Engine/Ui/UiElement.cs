@@ -32,24 +32,93 @@ public abstract class UiElement : Component
 
     public Rect ParentRect => ParentElement?.ScreenRect ?? new Rect(0, 0, UiCanvas.Width, UiCanvas.Height);
 
-    /// <summary>The element's rectangle on the reference canvas.</summary>
+    /// <summary>The space kept free around an element fitted onto a canvas too small for it (units).</summary>
+    public const float FitMargin = 12f;
+
+    /// <summary>
+    /// How much this element and what it holds are drawn smaller than their own units so that they fit on the
+    /// canvas: 1 at the normal interface size; at a larger one, a card or a group placed on the canvas (or on a
+    /// full-screen layer) that is larger than the canvas shrinks to fit it, and its children with it.
+    /// </summary>
+    public float LayoutScale
+    {
+        get
+        {
+            if (UiLook.InterfaceScale == 1f) return 1f;
+            var parent = ParentElement;
+            float inherited = parent?.LayoutScale ?? 1f;
+            return OnCanvas(parent) && !IsLayer ? inherited * FitFactor() : inherited;
+        }
+    }
+
+    /// <summary>A full-screen layer (a backdrop, a cover, a screen's root group): it takes the whole canvas.</summary>
+    public bool IsLayer => (Size.X >= UiCanvas.ReferenceWidth - 0.5f && Size.Y >= UiCanvas.ReferenceHeight - 0.5f)
+        || (Size.X >= UiCanvas.Width - 0.5f && Size.Y >= UiCanvas.Height - 0.5f && Size.X <= UiCanvas.ReferenceWidth + 16f);
+
+    private static bool OnCanvas(UiElement? parent)
+    {
+        for (var p = parent; p != null; p = p.ParentElement)
+            if (!p.IsLayer || p.GameObject.Parent?.GetComponent<ScrollView>() != null) return false;
+        return true;
+    }
+
+    private float FitFactor()
+    {
+        float w = UiCanvas.Width - 2f * FitMargin, h = UiCanvas.Height - 2f * FitMargin;
+        float fit = 1f;
+        if (Size.X > w) fit = Math.Min(fit, w / Size.X);
+        if (Size.Y > h) fit = Math.Min(fit, h / Size.Y);
+        return fit;
+    }
+
+    /// <summary>The element's rectangle on the canvas (in units).</summary>
     public Rect ScreenRect
     {
         get
         {
             var p = ParentRect;
             var (ax, ay) = Factors(Anchor);
-            float x = p.X + p.Width * ax - Size.X * ax + Offset.X;
-            float y = p.Y + p.Height * ay - Size.Y * ay + Offset.Y;
-            if (GameObject.Parent?.GetComponent<ScrollView>() is { } view)
+            Rect r;
+            if (UiLook.InterfaceScale == 1f)
             {
-                var shift = view.ContentShift;
-                x += shift.X;
-                y += shift.Y;
+                float x = p.X + p.Width * ax - Size.X * ax + Offset.X;
+                float y = p.Y + p.Height * ay - Size.Y * ay + Offset.Y;
+                if (GameObject.Parent?.GetComponent<ScrollView>() is { } view)
+                {
+                    var shift = view.ContentShift;
+                    x += shift.X;
+                    y += shift.Y;
+                }
+                r = new Rect(x, y, Size.X, Size.Y);
             }
-            var r = new Rect(x, y, Size.X, Size.Y);
+            else r = Fitted(p, ax, ay);
             return Scale == 1f ? r : Rect.FromCenter(r.Center, r.Size * Scale);
         }
+    }
+
+    private Rect Fitted(Rect p, float ax, float ay)
+    {
+        var parent = ParentElement;
+        bool onCanvas = OnCanvas(parent);
+        if (IsLayer && onCanvas) return p;
+        float inherited = parent?.LayoutScale ?? 1f;
+        float k = onCanvas ? inherited * FitFactor() : inherited;
+        var size = Size * k;
+        float x = p.X + p.Width * ax - size.X * ax + Offset.X * k;
+        float y = p.Y + p.Height * ay - size.Y * ay + Offset.Y * k;
+        if (GameObject.Parent?.GetComponent<ScrollView>() is { } view)
+        {
+            var shift = view.ContentShift * inherited;
+            x += shift.X;
+            y += shift.Y;
+        }
+        if (onCanvas)
+        {
+            // Whatever sits on the canvas itself stays wholly on it.
+            x = Math.Clamp(x, 0f, Math.Max(0f, UiCanvas.Width - size.X));
+            y = Math.Clamp(y, 0f, Math.Max(0f, UiCanvas.Height - size.Y));
+        }
+        return new Rect(x, y, size.X, size.Y);
     }
 
     /// <summary>Product of this element's and its ancestors' alpha.</summary>
