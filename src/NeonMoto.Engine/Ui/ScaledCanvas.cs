@@ -9,18 +9,36 @@ namespace NeonMoto.Engine.Ui;
 public sealed class ScaledCanvas : ICanvas2D
 {
     private ICanvas2D _inner = null!;
+    private Vector2 _origin;
 
     public float Factor { get; private set; } = 1f;
 
-    public ScaledCanvas Over(ICanvas2D inner, float factor)
+    /// <summary>Draws onto <paramref name="inner"/> <paramref name="factor"/> times larger about <paramref name="origin"/>.</summary>
+    public ScaledCanvas Over(ICanvas2D inner, float factor, Vector2 origin = default)
     {
         _inner = inner;
         Factor = factor;
+        _origin = origin;
         return this;
     }
 
-    private Vector2 P(Vector2 v) => v * Factor;
-    private Rect R(Rect r) => new(r.X * Factor, r.Y * Factor, r.Width * Factor, r.Height * Factor);
+    /// <summary>
+    /// Runs a painter written for the normal interface size (fixed sizes from its rectangle's corner) inside a
+    /// rectangle drawn <paramref name="k"/> times that size: it paints the rectangle as it was and is scaled to fit.
+    /// </summary>
+    public static void Paint(ICanvas2D canvas, Rect r, float k, Action<ICanvas2D, Rect> paint)
+    {
+        if (k == 1f || k <= 0f)
+        {
+            paint(canvas, r);
+            return;
+        }
+        var scaled = new ScaledCanvas().Over(canvas, k, new Vector2(r.X, r.Y));
+        paint(scaled, new Rect(r.X, r.Y, r.Width / k, r.Height / k));
+    }
+
+    private Vector2 P(Vector2 v) => _origin + (v - _origin) * Factor;
+    private Rect R(Rect r) => new(_origin.X + (r.X - _origin.X) * Factor, _origin.Y + (r.Y - _origin.Y) * Factor, r.Width * Factor, r.Height * Factor);
 
     public void FillRect(Rect r, Color color) => _inner.FillRect(R(r), color);
     public void FillRectGradientV(Rect r, Color top, Color bottom) => _inner.FillRectGradientV(R(r), top, bottom);

@@ -47,13 +47,13 @@ public abstract class UiElement : Component
             if (UiLook.InterfaceScale == 1f) return 1f;
             var parent = ParentElement;
             float inherited = parent?.LayoutScale ?? 1f;
-            return OnCanvas(parent) && !IsLayer ? inherited * FitFactor() : inherited;
+            return OnCanvas(parent) && !IsLayer ? inherited * Grown() : inherited;
         }
     }
 
     /// <summary>A full-screen layer (a backdrop, a cover, a screen's root group): it takes the whole canvas.</summary>
     public bool IsLayer => (Size.X >= UiCanvas.ReferenceWidth - 0.5f && Size.Y >= UiCanvas.ReferenceHeight - 0.5f)
-        || (Size.X >= UiCanvas.Width - 0.5f && Size.Y >= UiCanvas.Height - 0.5f && Size.X <= UiCanvas.ReferenceWidth + 16f);
+        || (Math.Abs(Size.X - UiCanvas.Width) < 0.5f && Math.Abs(Size.Y - UiCanvas.Height) < 0.5f);
 
     private static bool OnCanvas(UiElement? parent)
     {
@@ -62,13 +62,10 @@ public abstract class UiElement : Component
         return true;
     }
 
-    private float FitFactor()
+    /// <summary>The share of the interface size this element placed on the canvas takes (its group's growth).</summary>
+    private float Grown()
     {
-        float w = UiCanvas.Width - 2f * FitMargin, h = UiCanvas.Height - 2f * FitMargin;
-        float fit = 1f;
-        if (Size.X > w) fit = Math.Min(fit, w / Size.X);
-        if (Size.Y > h) fit = Math.Min(fit, h / Size.Y);
-        return fit;
+        return LayerFit.Place(Root(), this, out float share, out _, out _) ? share : 1f;
     }
 
     /// <summary>The element's rectangle on the canvas (in units).</summary>
@@ -96,27 +93,50 @@ public abstract class UiElement : Component
         }
     }
 
+    /// <summary>
+    /// The screen this element is laid out with: the nearest full-screen cover above it (a modal's backdrop:
+    /// what it covers does not crowd it), else the whole tree.
+    /// </summary>
+    private GameObject Root()
+    {
+        var o = GameObject;
+        while (o.Parent != null)
+        {
+            o = o.Parent;
+            if (o.GetComponent<UiElement>() is { } e && e.IsCover) return o;
+        }
+        return o;
+    }
+
+    /// <summary>A full-screen layer that covers what lies beneath it (a backdrop with a fill, a dimmer).</summary>
+    internal bool IsCover => IsLayer && (HidesBeneath || ShowsWorldDimmed || this is Panel { Fill.A: > 0 } || this is UiImage { Background.A: > 0 });
+
     private Rect Fitted(Rect p, float ax, float ay)
     {
         var parent = ParentElement;
         bool onCanvas = OnCanvas(parent);
         if (IsLayer && onCanvas) return p;
         float inherited = parent?.LayoutScale ?? 1f;
-        float k = onCanvas ? inherited * FitFactor() : inherited;
-        var size = Size * k;
-        float x = p.X + p.Width * ax - size.X * ax + Offset.X * k;
-        float y = p.Y + p.Height * ay - size.Y * ay + Offset.Y * k;
+        float x, y;
+        Vector2 size;
+        if (onCanvas && LayerFit.Place(Root(), this, out float share, out float gx, out float gy))
+        {
+            size = Size * share;
+            x = p.X + gx;
+            y = p.Y + gy;
+        }
+        else
+        {
+            // Inside a group (or parked off screen): placed against the parent as at the normal size, in proportion.
+            size = Size * inherited;
+            x = p.X + p.Width * ax - size.X * ax + Offset.X * inherited;
+            y = p.Y + p.Height * ay - size.Y * ay + Offset.Y * inherited;
+        }
         if (GameObject.Parent?.GetComponent<ScrollView>() is { } view)
         {
             var shift = view.ContentShift * inherited;
             x += shift.X;
             y += shift.Y;
-        }
-        if (onCanvas)
-        {
-            // Whatever sits on the canvas itself stays wholly on it.
-            x = Math.Clamp(x, 0f, Math.Max(0f, UiCanvas.Width - size.X));
-            y = Math.Clamp(y, 0f, Math.Max(0f, UiCanvas.Height - size.Y));
         }
         return new Rect(x, y, size.X, size.Y);
     }
@@ -126,7 +146,7 @@ public abstract class UiElement : Component
 
     public abstract void Draw(ICanvas2D canvas);
 
-    private static (float, float) Factors(Anchor a) => a switch
+    internal static (float, float) Factors(Anchor a) => a switch
     {
         Anchor.TopLeft => (0f, 0f),
         Anchor.Top => (0.5f, 0f),

@@ -32,8 +32,10 @@ public sealed class InterfaceScaleLayoutTests : GameTest
 
         var canvas = new BoundsCanvas();
         UiSystem.Draw(canvas);
-        var words = canvas.Placed.Where(static p => p.Text.Trim().Length > 0)
-            .Select(static p => (p.Text, Rect: new Rect(p.Rect.X + 1, p.Rect.Y + 2, p.Rect.Width - 2, p.Rect.Height - 4))).ToList();
+        // A word under a solid card drawn after it is not seen, so it runs into nothing.
+        var words = canvas.Placed.Select((p, i) => (p.Text, Rect: new Rect(p.Rect.X + 1, p.Rect.Y + 2, p.Rect.Width - 2, p.Rect.Height - 4), Index: i))
+            .Where(w => w.Text.Trim().Length > 0 && !canvas.Solids.Any(s => s.After > w.Index && Contains(s.Rect, w.Rect)))
+            .Select(static w => (w.Text, w.Rect)).ToList();
         Assert.True(words.Count > 3, $"{screen} drew {words.Count} words");
         Assert.True(canvas.Overflows.Count == 0, string.Join("\n", canvas.Overflows));
 
@@ -51,21 +53,46 @@ public sealed class InterfaceScaleLayoutTests : GameTest
         Assert.True(outside.Count == 0, string.Join("\n", outside));
     }
 
-    [Fact]
-    public void A_larger_interface_draws_the_same_button_larger_and_the_pointer_follows_it()
+    [Theory]
+    [InlineData("settings", "ComfortButton")]
+    [InlineData("comfort", "UiScaleButton")]
+    [InlineData("ride", "LevelPlate")]
+    [InlineData("pause", "PausePanel/card")]
+    [InlineData("complete", "ReplayButton")]
+    public void A_larger_interface_draws_the_screen_larger_and_the_pointer_follows_it(string screen, string element)
     {
-        Open("menu", 1f);
-        var small = UiSystem.FindReachable("PLAY STORY")!.ScreenRect;
-        Open("menu", 2f);
-        var button = UiSystem.FindReachable("PLAY STORY")!;
-        var large = button.ScreenRect;
-        Assert.True(large.Width * 2f > small.Width * 1.5f, $"{small} -> {large} units");
+        Open(screen, 1f);
+        float small = Find(element).ScreenRect.Width;
+        Open(screen, 2f);
+        var e = Find(element);
+        var large = e.ScreenRect;
+        // Units are drawn two pixels wide: the element is seen at least half as large again, unless the group it
+        // belongs to already takes (nearly) the whole screen's width or height.
+        var group = Outer(e).ScreenRect;
+        bool full = group.Width >= UiCanvas.Width * 0.9f || group.Height >= UiCanvas.Height * 0.9f;
+        Assert.True(large.Width * 2f >= small * 1.5f || full, $"{element}: {small} px at 100 %, {large.Width * 2f} px at 200 % in {group}");
+        Assert.True(large.Width * 2f > small, $"{element}: {small} px at 100 %, {large.Width * 2f} px at 200 %");
 
-        // The pointer is in screen pixels: the button's centre on screen is its centre in units times two.
-        Input.Host.SetPointer(large.Center * 2f, true);
-        Session.Frame();
-        Assert.True(button.Hovered || button.Pressed);
+        if (e is not Button button) return;
+        // The pointer is in screen pixels: the button is found where it is drawn, at its centre times two.
         Input.Host.SetPointer(large.Center * 2f, false);
+        Session.Frame();
+        Assert.True(button.Hovered, $"{element} at {large} units is not under the pointer at {large.Center * 2f}");
+    }
+
+    /// <summary>The group the element belongs to: its ancestor placed on the canvas itself or on a full-screen layer.</summary>
+    private static UiElement Outer(UiElement e)
+    {
+        while (e.ParentElement is { IsLayer: false } parent) e = parent;
+        return e;
+    }
+
+    private static UiElement Find(string path)
+    {
+        var names = path.Split('/');
+        var e = World.FindObjectsOfType<UiElement>().First(e => e.Name == names[0] && e.GameObject.ActiveInHierarchy);
+        for (int i = 1; i < names.Length; i++) e = e.GameObject.FindChild(names[i])!.GetComponent<UiElement>()!;
+        return e;
     }
 
     private void Open(string screen, float scale)
@@ -78,7 +105,7 @@ public sealed class InterfaceScaleLayoutTests : GameTest
             case "comfort": OpenMenu(SceneNames.MainMenu, ("Current_Level", 30), ("FirstEnter", 1)); Show("SettingPanel"); Show("ComfortPanel"); break;
             case "bikes": OpenMenu(SceneNames.BikeSelection, ("NeonCore", 1234567)); break;
             case "guns": OpenMenu(SceneNames.WeaponSelection, ("NeonCore", 1234567)); break;
-            case "ride": OpenLevel(5, 5); ChooseFire(); Run(1.0); break;
+            case "ride": OpenLevel(5, 5); ChooseFire(); Run(8.0); break;
             case "pause": OpenLevel(5, 5); ChooseFire(); GameApp.Pause(true); Run(0.6); break;
             case "crash": OpenLevel(5, 5); ChooseFire(); Crash(); Run(1.2); break;
             default:
@@ -101,6 +128,8 @@ public sealed class InterfaceScaleLayoutTests : GameTest
     }
 
     private static bool Overlap(Rect a, Rect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
+
+    private static bool Contains(Rect outer, Rect r) => r.X >= outer.X && r.Y >= outer.Y && r.Right <= outer.Right && r.Bottom <= outer.Bottom;
 
     private static bool Inside(Rect r) => r.X >= -0.5f && r.Y >= -0.5f && r.Right <= UiCanvas.Width + 0.5f && r.Bottom <= UiCanvas.Height + 0.5f;
 
