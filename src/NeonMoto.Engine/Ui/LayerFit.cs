@@ -9,7 +9,7 @@ namespace NeonMoto.Engine.Ui;
 internal static class LayerFit
 {
     /// <summary>Elements nearer each other than this (reference pixels) belong to one group.</summary>
-    public const float GroupGap = 24f;
+    public const float GroupGap = 48f;
 
     private sealed class Layout
     {
@@ -35,6 +35,12 @@ internal static class LayerFit
         }
         share = x = y = 0f;
         return false;
+    }
+
+    public static void Reset()
+    {
+        Cache.Clear();
+        _frame = -1;
     }
 
     private static Layout For(GameObject owner)

@@ -27,14 +27,12 @@ public static class UiSystem
     /// </summary>
     public static Color CoverShade { get; set; } = Color.FromHex(0x02030A);
 
-    private static readonly ScaledCanvas Scaled = new();
-
     /// <summary>A point on the screen's reference pixels (the pointer, a touch) in interface units.</summary>
     public static Vector2 ToUnits(Vector2 screen) => UiLook.InterfaceScale == 1f ? screen : screen / UiLook.InterfaceScale;
 
     public static void Draw(ICanvas2D canvas)
     {
-        if (UiLook.InterfaceScale != 1f) canvas = Scaled.Over(canvas, UiLook.InterfaceScale);
+        if (UiLook.InterfaceScale != 1f) canvas = new ScaledCanvas().Over(canvas, UiLook.InterfaceScale);
         var cover = TopmostCover();
         bool drawing = cover == null;
         var canvases = UiCanvas.ActiveCanvases;
@@ -241,5 +239,6 @@ public static class UiSystem
         Wheel = FrameWheel = 0f;
         UiFocus.Reset();
         UiCanvas.Reset();
+        LayerFit.Reset();
     }
 }
