@@ -141,11 +141,6 @@ public sealed class Button : Selectable
         {
             float size = FontSize * Scale * LayoutScale;
             var m = canvas.MeasureText(Text, size, true);
-            if (UiLook.InterfaceScale > 1f && m.X > r.Width - 8f && m.X > 0f)
-            {
-                size *= Math.Max(0.4f, (r.Width - 8f) / m.X);
-                m = canvas.MeasureText(Text, size, true);
-            }
             canvas.Text(Text, new Vector2(r.X + (r.Width - m.X) / 2f, r.Y + (r.Height - size) / 2f), size, Fade(textColor), true);
         }
     }

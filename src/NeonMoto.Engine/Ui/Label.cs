@@ -41,17 +41,15 @@ public sealed class Label : UiElement
         float grow = UiLook.TextScale;
         float fitted = Scale * LayoutScale;
         float lineHeight = Layout(canvas, runs, fitted * grow);
-        bool scaled = UiLook.InterfaceScale > 1f;
-        if (grow > 1f || scaled)
+        if (grow > 1f)
         {
-            // A larger text size grows the text only as far as its box allows; on a larger interface, where
-            // a box has been fitted smaller, the text shrinks with it rather than run out of it.
+            // A larger text size grows the text only as far as its box allows.
             float widest = 0f;
             foreach (var line in _lines) widest = Math.Max(widest, line.width);
             float fit = Math.Min(widest > rect.Width ? rect.Width / widest : 1f, lineHeight > rect.Height * 1.2f ? rect.Height * 1.2f / lineHeight : 1f);
             if (fit < 1f)
             {
-                grow = scaled ? Math.Max(0.4f, grow * fit) : Math.Max(1f, grow * fit);
+                grow = Math.Max(1f, grow * fit);
                 lineHeight = Layout(canvas, runs, fitted * grow);
             }
         }

@@ -18,14 +18,16 @@ internal static class LayerFit
         public readonly Dictionary<UiElement, (float Share, float X, float Y)> Placed = new();
     }
 
-    private static readonly Dictionary<GameObject, Layout> Cache = new();
+    private static readonly Dictionary<object, Layout> Cache = new();
+    private static readonly object Screen = new();
     private static int _frame = -1;
 
     /// <summary>
-    /// Where <paramref name="e"/> (placed directly under <paramref name="owner"/>, a layer or the canvas) lies in
-    /// units from the owner's corner and the share of the interface size it takes; false when it lies off screen.
+    /// Where <paramref name="e"/> (placed on the canvas, or on the cover <paramref name="owner"/>; null: on the
+    /// screen, whichever canvas it is on) lies in units from the corner and the share of the interface size it
+    /// takes; false when it lies off screen.
     /// </summary>
-    public static bool Place(GameObject owner, UiElement e, out float share, out float x, out float y)
+    public static bool Place(GameObject? owner, UiElement e, out float share, out float x, out float y)
     {
         var layout = For(owner);
         if (layout.Placed.TryGetValue(e, out var p))
@@ -43,7 +45,7 @@ internal static class LayerFit
         _frame = -1;
     }
 
-    private static Layout For(GameObject owner)
+    private static Layout For(GameObject? owner)
     {
         float s = UiLook.InterfaceScale;
         if (_frame != Time.FrameCount)
@@ -51,16 +53,27 @@ internal static class LayerFit
             Cache.Clear();
             _frame = Time.FrameCount;
         }
+        var canvases = UiCanvas.ActiveCanvases;
         int active = 0;
-        var children = owner.Children;
-        for (int i = 0; i < children.Count; i++) if (children[i].ActiveInHierarchy) active++;
-        if (Cache.TryGetValue(owner, out var c) && c.Scale == s && c.Active == active) return c;
+        if (owner != null) active = Active(owner);
+        else for (int i = 0; i < canvases.Count; i++) active += Active(canvases[i].GameObject) + 1;
+        object key = owner ?? Screen;
+        if (Cache.TryGetValue(key, out var c) && c.Scale == s && c.Active == active) return c;
         var layout = new Layout { Scale = s, Active = active };
         var items = new List<(UiElement E, Rect R)>();
-        Collect(owner, items);
+        if (owner != null) Collect(owner, items);
+        else for (int i = 0; i < canvases.Count; i++) Collect(canvases[i].GameObject, items);
         Build(items, s, layout);
-        Cache[owner] = layout;
+        Cache[key] = layout;
         return layout;
+    }
+
+    private static int Active(GameObject o)
+    {
+        int active = 0;
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++) if (children[i].ActiveInHierarchy) active++;
+        return active;
     }
 
     /// <summary>Every element placed on the canvas itself: under the root or under full-screen layers only.</summary>

@@ -95,17 +95,13 @@ public abstract class UiElement : Component
 
     /// <summary>
     /// The screen this element is laid out with: the nearest full-screen cover above it (a modal's backdrop:
-    /// what it covers does not crowd it), else the whole tree.
+    /// what it covers does not crowd it), else null: the whole screen, every canvas on it.
     /// </summary>
-    private GameObject Root()
+    private GameObject? Root()
     {
-        var o = GameObject;
-        while (o.Parent != null)
-        {
-            o = o.Parent;
+        for (var o = GameObject.Parent; o != null; o = o.Parent)
             if (o.GetComponent<UiElement>() is { } e && e.IsCover) return o;
-        }
-        return o;
+        return null;
     }
 
     /// <summary>A full-screen layer that covers what lies beneath it (a backdrop with a fill, a dimmer).</summary>

@@ -57,7 +57,7 @@ public static class WeaponGarageBuilder
             GarageWidgets.StatRow(card, "Ammo", new Vector2(40, 590), w, accent),
         };
         // The gun as it fires in the ride (the bars above are the garage's own stats).
-        MenuWidgets.Text(card, "ride", GarageCardView.GunLine(kind), 24, Anchor.TopLeft, new Vector2(40, 636), new Vector2(w, 36), accent, bold: true,
+        MenuWidgets.Text(card, "ride", GarageCardView.GunLine(kind), 21, Anchor.TopLeft, new Vector2(40, 636), new Vector2(w, 36), accent, bold: true,
             align: TextAlign.Left);
         switch (i)
         {
