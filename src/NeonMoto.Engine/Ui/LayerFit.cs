@@ -11,6 +11,9 @@ internal static class LayerFit
     /// <summary>Elements nearer each other than this (reference pixels) belong to one group.</summary>
     public const float GroupGap = 48f;
 
+    /// <summary>The least room (reference pixels) left between two groups that grow towards each other.</summary>
+    public const float KeepApart = 16f;
+
     private sealed class Layout
     {
         public float Scale;
@@ -174,6 +177,6 @@ internal static class LayerFit
         float fa = length - wa > 1f ? a / (length - wa) : 0.5f, fb = length - wb > 1f ? b / (length - wb) : 0.5f;
         float grows = wa * (1f - fa) + fb * wb;
         if (grows <= 0f) return s;
-        return Math.Max(1f, length * (fb - fa) / grows);
+        return Math.Max(1f, (length * (fb - fa) - KeepApart) / grows);
     }
 }

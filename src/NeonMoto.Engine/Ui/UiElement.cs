@@ -104,8 +104,8 @@ public abstract class UiElement : Component
         return null;
     }
 
-    /// <summary>A full-screen layer that covers what lies beneath it (a backdrop with a fill, a dimmer).</summary>
-    internal bool IsCover => IsLayer && (HidesBeneath || ShowsWorldDimmed || this is Panel { Fill.A: > 0 } || this is UiImage { Background.A: > 0 });
+    /// <summary>A full-screen layer that covers what lies beneath it (a modal's backdrop).</summary>
+    internal bool IsCover => IsLayer && (HidesBeneath || ShowsWorldDimmed);
 
     private Rect Fitted(Rect p, float ax, float ay)
     {

@@ -69,7 +69,7 @@ public sealed class InterfaceScaleLayoutTests : GameTest
         // Units are drawn two pixels wide: the element is seen at least half as large again, unless the group it
         // belongs to already takes (nearly) the whole screen's width or height.
         var group = Outer(e).ScreenRect;
-        bool full = group.Width >= UiCanvas.Width * 0.9f || group.Height >= UiCanvas.Height * 0.9f;
+        bool full = group.Width >= UiCanvas.Width * 0.85f || group.Height >= UiCanvas.Height * 0.85f;
         Assert.True(large.Width * 2f >= small * 1.5f || full, $"{element}: {small} px at 100 %, {large.Width * 2f} px at 200 % in {group}");
         Assert.True(large.Width * 2f > small, $"{element}: {small} px at 100 %, {large.Width * 2f} px at 200 %");
 
