@@ -11,9 +11,10 @@ namespace NeonMoto.Desktop.Rendering;
 /// stretches over only the tiles where there is glow. On a GPU the shapes are drawn at a quarter of the
 /// frame and blurred sideways, then upwards. On a software renderer, where every pass costs CPU time and a
 /// wait, they are drawn at an eighth and laid without a blur pass (the bilinear stretch softens them: a
-/// tighter halo) and worked out at the start of the next frame from the shapes of this one, so no pass
-/// waits on the frame; the world's shapes are moved as the camera has moved since, so the halo stays on
-/// them. Built only when the shaders compile; otherwise the game's two-pass strokes carry the look.
+/// tighter halo) and worked out at the start of the next frame from the shapes of this one into one of two
+/// targets while the other, worked out a frame before, is laid: no pass waits on the frame and the frame
+/// waits on no pass. The world's shapes are moved as the camera will have moved by the frame they are laid
+/// in, so the halo stays on them. Built only when the shaders compile; otherwise the game's two-pass strokes carry the look.
 /// </summary>
 public sealed class Bloom : IDisposable
 {
@@ -28,9 +29,9 @@ public sealed class Bloom : IDisposable
     private RenderTexture2D _a, _b;
     private int _width, _height, _sceneWidth, _sceneHeight;
     private int _sinceWorkedOut; // frames since the glow was last worked out
-    private bool[] _tiles = [];
+    private bool[] _tiles = [], _shownTiles = [];
     private int _tilesX, _tilesY;
-    private bool _any;
+    private bool _any, _shownAny;
 
     /// <summary>How many frame pixels one glow pixel stands for, each way (4: a quarter; 8 on a software renderer).</summary>
     public int Divisor { get; }
@@ -43,6 +44,12 @@ public sealed class Bloom : IDisposable
 
     /// <summary>Whether the glow is worked out at the start of the next frame from the shapes of this one (a software renderer) rather than at its end.</summary>
     public bool Deferred { get; }
+
+    /// <summary>
+    /// Whether the glow is drawn into one of two targets while the other, worked out a frame before, is
+    /// laid (deferred and without a blur): laying a target drawn the same frame would wait for it to be drawn.
+    /// </summary>
+    private bool DoubleBuffered => Deferred && Unblurred;
 
     /// <summary>Frame pixels the composite covered last time (the tiles where there is glow).</summary>
     public long LastCompositePixels { get; private set; }
@@ -85,10 +92,17 @@ public sealed class Bloom : IDisposable
     /// <paramref name="sceneWidth"/> by <paramref name="sceneHeight"/> whose top-left corner is
     /// <paramref name="origin"/>. Call with no scissor and no texture mode active.
     /// </summary>
-    /// <param name="camera">The camera now, when the shapes were noted a frame before (their world moves with it).</param>
+    /// <param name="camera">The camera the shapes are to be seen through, when they were noted through another (their world moves with it).</param>
     public void Render(GlowRecorder shapes, Vector2 origin, int sceneWidth, int sceneHeight, (Vector2 Center, float PixelsPerUnit)? camera = null)
     {
         if (!Due(sceneWidth, sceneHeight)) return;
+        if (DoubleBuffered)
+        {
+            // What was drawn last time is laid from now on; this time's glow goes into the other target.
+            (_a, _b) = (_b, _a);
+            (_tiles, _shownTiles) = (_shownTiles, _tiles);
+            (_any, _shownAny) = (_shownAny, _any);
+        }
         Raylib.BeginTextureMode(_a);
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         // Colour blended as in the frame; the target stays opaque, so the composite adds all of it.
@@ -103,7 +117,7 @@ public sealed class Bloom : IDisposable
         Pass(_b, _a, new Vector2(0f, BlurSpread * 4f / Divisor / _height));
     }
 
-    private RenderTexture2D Result => _a;
+    private RenderTexture2D Shown => DoubleBuffered ? _b : _a;
 
     private void Pass(RenderTexture2D from, RenderTexture2D to, Vector2 direction)
     {
@@ -151,8 +165,9 @@ public sealed class Bloom : IDisposable
     public void Composite(Rectangle dst)
     {
         LastCompositePixels = 0;
-        if (!_any || _sceneWidth == 0) return;
-        var texture = Result.Texture;
+        var tiles = DoubleBuffered ? _shownTiles : _tiles;
+        if (!(DoubleBuffered ? _shownAny : _any) || _sceneWidth == 0 || tiles.Length < _tilesX * _tilesY) return;
+        var texture = Shown.Texture;
         float sx = dst.Width / _sceneWidth, sy = dst.Height / _sceneHeight;
         float gx = (float)_width / _sceneWidth, gy = (float)_height / _sceneHeight;
         var tint = new Raylib_cs.Color((byte)255, (byte)255, (byte)255, Intensity);
@@ -161,9 +176,9 @@ public sealed class Bloom : IDisposable
         {
             for (int tx = 0; tx < _tilesX; tx++)
             {
-                if (!_tiles[ty * _tilesX + tx]) continue;
+                if (!tiles[ty * _tilesX + tx]) continue;
                 int run = tx;
-                while (run + 1 < _tilesX && _tiles[ty * _tilesX + run + 1]) run++;
+                while (run + 1 < _tilesX && tiles[ty * _tilesX + run + 1]) run++;
                 float x0 = tx * TileSize, x1 = Math.Min(_sceneWidth, (run + 1) * TileSize);
                 float y0 = ty * TileSize, y1 = Math.Min(_sceneHeight, (ty + 1) * TileSize);
                 // The glow texture holds the frame upside down, as every render texture does.
@@ -197,7 +212,9 @@ public sealed class Bloom : IDisposable
         _width = Math.Max(1, sceneWidth / Divisor);
         _height = Math.Max(1, sceneHeight / Divisor);
         _a = NewBuffer(_width, _height);
-        if (!Unblurred) _b = NewBuffer(_width, _height);
+        if (!Unblurred || DoubleBuffered) _b = NewBuffer(_width, _height);
+        _shownAny = false;
+        _shownTiles = [];
         _any = false;
     }
 

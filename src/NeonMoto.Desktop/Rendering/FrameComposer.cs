@@ -33,6 +33,7 @@ public sealed class FrameComposer : IDisposable
     private int _unbalancedClipWarnings;
     private Vector2 _lastGlowOrigin;
     private int _lastGlowWidth = 1, _lastGlowHeight = 1;
+    private (Vector2 Center, float PixelsPerUnit) _lastCamera;
 
     public bool BloomOn => _bloom != null;
 
@@ -92,7 +93,13 @@ public sealed class FrameComposer : IDisposable
         var sceneOrigin = _direct ? new Vector2(_window.X, _window.Y) : Vector2.Zero;
         // Deferred, the glow of the last frame's shapes is worked out before this frame is drawn, so no
         // pass waits on the frame; the shapes are then noted afresh.
-        if (_bloom is { Deferred: true }) _bloom.Render(_glow!, _lastGlowOrigin, _lastGlowWidth, _lastGlowHeight, (ViewCamera.EffectiveCenter, ViewCamera.PixelsPerUnit));
+        // It is laid a frame later still, so the world's shapes go where the camera, moving on as it moves
+        // now, will have taken them by then.
+        var camera = (ViewCamera.EffectiveCenter, ViewCamera.PixelsPerUnit);
+        var ahead = (2f * camera.EffectiveCenter - _lastCamera.Center, MathF.Max(1e-3f, 2f * camera.PixelsPerUnit - _lastCamera.PixelsPerUnit));
+        if (_lastCamera.PixelsPerUnit <= 0f) ahead = camera;
+        _lastCamera = camera;
+        if (_bloom is { Deferred: true }) _bloom.Render(_glow!, _lastGlowOrigin, _lastGlowWidth, _lastGlowHeight, ahead);
         _glow?.Clear();
         // After the glow: a picture painted again may replace a texture the last frame's shapes still name.
         _pictures.PaintPending();

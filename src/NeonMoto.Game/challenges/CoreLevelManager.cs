@@ -17,7 +17,7 @@ namespace NeonMoto.Game.Challenges;
 public sealed class CoreLevelManager : Component
 {
     public const int WinReward = 100;
-    public const int LoadWaitMin = 3, LoadWaitMaxExclusive = 4;
+    public const int LoadWaitMin = ChallengeExit.LoadWaitMin, LoadWaitMaxExclusive = ChallengeExit.LoadWaitMaxExclusive;
 
     private static CoreLevelManager? _instance;
 
@@ -153,7 +153,6 @@ public sealed class CoreLevelManager : Component
     public void LoadNextScene(string SceneName)
     {
         PendingScene = SceneName;
-        var loading = GPuiManager.Instance.OrNull()?.LoadingPanel;
-        StartCoroutine(DelayedSceneLoad.Run(loading, SceneName, LoadWaitMin, LoadWaitMaxExclusive, realTime: true, reset: GPuiManager.ResetRunState));
+        StartCoroutine(ChallengeExit.Leave(SceneName));
     }
 }

@@ -26,7 +26,7 @@ public sealed partial class DistanceUIManager : Component
     public const int PayoutCores = 5;
     /// <summary>A run shorter than this counts as a loss for the challenge's streak.</summary>
     public const float ShortRun = 50f;
-    public const int LoadWaitMin = 3, LoadWaitMaxExclusive = 4;
+    public const int LoadWaitMin = ChallengeExit.LoadWaitMin, LoadWaitMaxExclusive = ChallengeExit.LoadWaitMaxExclusive;
 
     private static DistanceUIManager? _instance;
 
@@ -204,10 +204,7 @@ public sealed partial class DistanceUIManager : Component
     public void LoadNextScene(string SceneName)
     {
         PendingScene = SceneName;
-        GPuiManager.ResetRunState();
-        ClearRun();
-        var loading = GPuiManager.Instance.OrNull()?.LoadingPanel;
-        StartCoroutine(DelayedSceneLoad.Run(loading, SceneName, LoadWaitMin, LoadWaitMaxExclusive, realTime: true));
+        StartCoroutine(ChallengeExit.Leave(SceneName, ClearRun));
     }
 
 }

@@ -20,7 +20,7 @@ public sealed partial class ShadowUIManager : Component
     /// <summary>What a Shadow challenge win pays (the reward and its bonus, Neon Cores).</summary>
     public const int ShadowWinReward = 50, ShadowWinBonus = 10;
     /// <summary>The whole-second wait of the loads started here: drawn from [3, 4), real time.</summary>
-    public const int LoadWaitMin = 3, LoadWaitMaxExclusive = 4;
+    public const int LoadWaitMin = ChallengeExit.LoadWaitMin, LoadWaitMaxExclusive = ChallengeExit.LoadWaitMaxExclusive;
     public const int OwnedItems = 3;
 
     private static ShadowUIManager? _instance;
@@ -263,7 +263,6 @@ public sealed partial class ShadowUIManager : Component
     public void LoadNextScene(string SceneName)
     {
         PendingScene = SceneName;
-        var loading = GPuiManager.Instance.OrNull()?.LoadingPanel;
-        StartCoroutine(DelayedSceneLoad.Run(loading, SceneName, LoadWaitMin, LoadWaitMaxExclusive, realTime: true, reset: GPuiManager.ResetRunState));
+        StartCoroutine(ChallengeExit.Leave(SceneName));
     }
 }

@@ -42,7 +42,7 @@ public sealed class MyTrackGhost : Component, IGhostPace
         }
         if (!_started && !TryStart()) return;
         if (Motorcycle_Controller.crash) { _over = true; return; }
-        _run!.Add(Sample());
+        _run!.Add(GhostParts.Sample(_parts));
         if (BodyTrigger.finish) { Finish(); return; }
         _step++;
         ShownStep = _step;
@@ -51,11 +51,7 @@ public sealed class MyTrackGhost : Component, IGhostPace
     private bool TryStart()
     {
         if (!Bike.IsLive() || !Bike!.body.IsLive() || !Bike.accelerate) return false;
-        _parts.Add(Bike.body);
-        _parts.Add(Bike.rearWheel);
-        _parts.Add(Bike.frontWheel);
-        var rider = Bike.GetComponent<RiderDrawable>()?.Rider;
-        if (rider != null) foreach (var limb in rider.Limbs) _parts.Add(limb.Body);
+        var rider = GhostParts.Collect(Bike, _parts);
         _best = GhostStore.Best(Level, Key);
         if (_best != null && _best.Parts != _parts.Count) _best = null;
         _run = new GhostRun(Store.GetInt(StoreKeys.Selected_Bike), _parts.Count);
@@ -69,16 +65,6 @@ public sealed class MyTrackGhost : Component, IGhostPace
         return true;
     }
 
-    private GhostPose[] Sample()
-    {
-        var poses = new GhostPose[_parts.Count];
-        for (int i = 0; i < poses.Length; i++)
-        {
-            var rb = _parts[i];
-            poses[i] = rb.IsLive() ? new GhostPose(rb.Position, rb.Rotation) : (i > 0 ? poses[0] : default);
-        }
-        return poses;
-    }
 
     private void Finish()
     {

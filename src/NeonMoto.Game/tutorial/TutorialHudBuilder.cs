@@ -44,7 +44,7 @@ public static class TutorialHudBuilder
         // The lean lesson points at the lean controls (bottom left), between the brake and the first barrel.
         var lean = new GameObject("LeanLesson").AddComponent<LeanLesson>();
         var overLean = new Vector2(40 + HudControlsBuilder.Size + 10 - 170, -40 - HudControlsBuilder.Size - 50);
-        lean.WheeliePromt = TutorialWidgets.PromptAt(root, "WheeliePromt", "HOLD FOR A WHEELIE", "A / LEFT", Anchor.BottomLeft, overLean, Palette.Magenta);
+        lean.WheeliePromt = TutorialWidgets.PromptAt(root, "WheeliePromt", "WHEELIE!", "HOLD A / LEFT", Anchor.BottomLeft, overLean, Palette.Magenta);
         lean.LandingPromt = TutorialWidgets.PromptAt(root, "LandingPromt", "LEAN IN THE AIR", "A / D TO LAND", Anchor.BottomLeft, overLean, Palette.Magenta);
         lean.AcceleratePromt = t.AcceleratePromt;
         lean.BreakPromt = t.BreakPromt;

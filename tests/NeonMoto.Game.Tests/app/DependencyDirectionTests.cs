@@ -15,7 +15,6 @@ public sealed partial class DependencyDirectionTests
     /// </summary>
     private static readonly HashSet<(string From, string To)> NotYetUntangled =
     [
-        ("riding", "combat"),       // the track's props build barrels, drones and turrets
     ];
 
     private static readonly string Root = SourceReferences.RepositoryRoot();

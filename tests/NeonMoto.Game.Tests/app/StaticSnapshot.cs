@@ -92,7 +92,9 @@ public static class StaticSnapshot
             return type.Name + ((bool)destroyed.GetValue(value)! ? " (destroyed)" : " (live)");
         if (value is IEnumerable items && depth < 2)
         {
-            var all = items.Cast<object?>().ToList();
+            List<object?> all;
+            try { all = items.Cast<object?>().ToList(); }
+            catch (InvalidOperationException) { return type.Name + " (being changed by another thread)"; }
             var first = all.Take(8).Select(i => Describe(i, depth + 1));
             return $"{type.Name} count {all.Count} [{string.Join(", ", first)}{(all.Count > 8 ? ", ..." : "")}]";
         }

@@ -51,6 +51,8 @@ public sealed class PanelKeysWalkTests : GameTest
             () => !BreakOpen(), "the break closed"),
         ["sponsor break: Esc"] = new(t => t.Break(), "Escape",
             () => !BreakOpen(), "the break closed"),
+        ["sponsor break over a ride: Esc"] = new(t => t.Break(overRide: true), "Escape",
+            () => !BreakOpen() && !Shown(Hud.PausePanel), "the break closed, the ride behind it not paused"),
     };
 
     public static TheoryData<string> Names => new(Walks.Keys);
@@ -108,9 +110,14 @@ public sealed class PanelKeysWalkTests : GameTest
         Assert.True(RunUntil(() => Shown(Hud.BuildingUnlockedPanel), 3), "no announcement of the city");
     }
 
-    private void Break()
+    private void Break(bool overRide = false)
     {
         BootLoaded();
+        if (overRide)
+        {
+            EnterLevel(3, 3);
+            ChooseFire();
+        }
         Ads.ShowInterstitialAd();
         Frames(1);
         Assert.True(BreakOpen());

@@ -37,7 +37,8 @@ public sealed class HudKeys : Component
 
     protected override void Update()
     {
-        bool riding = Hud.IsLive() && Hud.Riding;
+        // A sponsor break over the ride holds the game: its keys are the break's, not the ride's.
+        bool riding = Hud.IsLive() && Hud.Riding && !Time.Held;
         bool latch = Comfort.HoldToToggle;
         foreach (var (action, control) in _holds)
         {
@@ -51,7 +52,7 @@ public sealed class HudKeys : Component
             if (Down(action) && riding && button.IsActiveAndEnabled) button.Press();
             else if (Up(action)) button.Release();
         }
-        if (Down(ControlAction.Pause) || Input.GetKeyDown(KeyCode.Escape)) TogglePause(riding);
+        if ((Down(ControlAction.Pause) || Input.GetKeyDown(KeyCode.Escape)) && !Time.Held) TogglePause(riding);
         // In a story level R and C work while riding too (after a crash the bike's own inputs take them).
         if (riding && Store.GetInt(StoreKeys.LevelMode) == 1) RetryKeys();
     }

@@ -82,7 +82,7 @@ public sealed class GhostRecorder : Component, IGhostPace
             return;
         }
         if (_run == null) return;
-        _run.Add(Sample());
+        _run.Add(GhostParts.Sample(_parts));
         int crossed = _run.Splits.Count;
         var boundaries = _track!.Boundaries;
         if (crossed < boundaries.Length && _run.Steps[^1][0].Position.X >= boundaries[crossed])
@@ -113,12 +113,7 @@ public sealed class GhostRecorder : Component, IGhostPace
         _track = GhostTrack.OfLaidLevel(LevelGenerator.Shared.BasicPatches.Length == 0);
         if (_track == null) return false;
 
-        _parts.Clear();
-        _parts.Add(controller.body);
-        _parts.Add(controller.rearWheel);
-        _parts.Add(controller.frontWheel);
-        var rider = bike!.GetComponent<RiderDrawable>()?.Rider;
-        if (rider != null) foreach (var limb in rider.Limbs) _parts.Add(limb.Body);
+        var rider = GhostParts.Collect(controller, _parts);
 
         _realBest = GhostStore.Best(_level, _track.Key);
         if (_realBest != null && _realBest.Parts != _parts.Count) _realBest = null; // recorded with another rider build
@@ -135,16 +130,6 @@ public sealed class GhostRecorder : Component, IGhostPace
         return true;
     }
 
-    private GhostPose[] Sample()
-    {
-        var poses = new GhostPose[_parts.Count];
-        for (int i = 0; i < poses.Length; i++)
-        {
-            var rb = _parts[i];
-            poses[i] = rb.IsLive() ? new GhostPose(rb.Position, rb.Rotation) : (i > 0 ? poses[0] : default);
-        }
-        return poses;
-    }
 
     private void Finish()
     {

@@ -1,8 +1,6 @@
 using System.Numerics;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Physics;
-using NeonMoto.Game.Combat;
-using NeonMoto.Game.Combat.Enemies;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Riding.Bike;
 using NeonMoto.Game.Ui;
@@ -37,10 +35,6 @@ public static partial class PropBuilder
             case Tags.CircleHurdle: return CircleHurdle(parent, p);
             case Tags.SlidingWood: return SlidingWood(parent, p);
             case Tags.JumpingWood: return Springboard(parent, p);
-            case "barrel": return BarrelBuilder.Build(Vector2.Zero, parent).AtLocal(p.X, p["y"]);
-            case "drone": return EnemyBuilder.Drone(Vector2.Zero, EnemyBuilder.LevelThreat, parent).AtLocal(p.X, p["y"]);
-            case "turret": return Turret(parent, p);
-            case "gunship": return EnemyBuilder.Gunship(Vector2.Zero, EnemyBuilder.LevelThreat, parent).AtLocal(p.X, p["y"]);
             case Tags.BarrelTutorial:
             case Tags.BarrelPracticeTrigger:
             case Tags.AiPracticeTrigger:
@@ -48,7 +42,7 @@ public static partial class PropBuilder
             case Tags.AfterAIkill:
                 return LessonMarker(parent, p, patch);
             default:
-                return BuildScripted(p, patch, parent) ?? throw new ArgumentException($"no builder for prop type {p.Type}", nameof(p));
+                return ArmedProps.TryBuild(parent, p) ?? BuildScripted(p, patch, parent) ?? throw new ArgumentException($"no builder for prop type {p.Type}", nameof(p));
         }
     }
 
@@ -80,15 +74,6 @@ public static partial class PropBuilder
         // The gate turns green once passed; outside a level a crashed bike's C stands a fresh Neon bike here.
         trigger.AddComponent(new Checkpoint { motorcycleTemplate = RespawnBike, objectToChangeColor = look, activatedColor = Palette.Acid });
         return gate;
-    }
-
-    /// <summary>A turret whose platform stands <c>y</c> above the track on its pylon (0: on the track, in the gun's line).</summary>
-    private static GameObject Turret(GameObject parent, PropSpec p)
-    {
-        var turret = EnemyBuilder.Turret(Vector2.Zero, EnemyBuilder.LevelThreat, parent).AtLocal(p.X, p["y"]);
-        var look = turret.GetComponent<EnemyDrawable>();
-        if (look != null) look.PylonHeight = p["y"];
-        return turret;
     }
 
     private static GameObject RespawnBike(Vector2 at)

@@ -1,0 +1,61 @@
+using System.Diagnostics;
+using NeonMoto.Engine;
+using NeonMoto.Engine.Storage;
+using NeonMoto.Game.App;
+using NeonMoto.Game.Flow;
+using NeonMoto.Game.Foundation;
+using NeonMoto.Game.GameServices.Remote;
+using NeonMoto.Game.Riding.Track;
+
+namespace NeonMoto.Bench;
+
+/// <summary>
+/// R in a story level: the wall time from the frame that reads the key to the first frame the rider is riding
+/// again on the rebuilt track (the scene rebuilt, the track laid again), over several retries; frames as fast
+/// as they run, without drawing.
+/// </summary>
+public static class RetryBench
+{
+    private const float Dt = 1f / 60f;
+    private const int Retries = 10;
+
+    public static IEnumerable<Figure> Run()
+    {
+        GameApp.Boot(new GameOptions
+        {
+            DataDir = Path.Combine(Path.GetTempPath(), "neonmoto-bench-retry-" + Environment.ProcessId),
+            Headless = true, InMemoryStore = true, Seed = 5, LogToStderr = false,
+        });
+        int frames = 0;
+        while (remoteConfigScript.Instance is not { Applied: true } && frames++ < 60 * 15) GameLoop.Frame(Dt);
+        ModeFlags.Select(ModeFlags.LevelMode);
+        Store.SetInt(StoreKeys.Current_Level, 5);
+        Store.SetInt(StoreKeys.TotalLevels_Unlocked, 5);
+        SceneManager.LoadNow(SceneNames.GamePlay);
+        for (frames = 0; frames < 30; frames++) GameLoop.Frame(Dt);
+        GPuiManager.Instance!.Auto_Manual_shoot(true);
+
+        var times = new List<double>();
+        var frameCounts = new List<int>();
+        for (int i = 0; i < Retries; i++)
+        {
+            for (frames = 0; frames < 60; frames++) GameLoop.Frame(Dt);
+            var watch = Stopwatch.StartNew();
+            Input.Host.SetKey(KeyCode.R, true);
+            GameLoop.Frame(Dt);
+            Input.Host.SetKey(KeyCode.R, false);
+            int n = 1;
+            while (!(GPuiManager.Instance is { Riding: true } && LevelGenerator.Shared.GeneratedLevelPatches.Count > 0) && n < 600)
+            {
+                GameLoop.Frame(Dt);
+                n++;
+            }
+            times.Add(watch.Elapsed.TotalMilliseconds);
+            frameCounts.Add(n);
+        }
+        times.Sort();
+        yield return new Figure("retry.r_to_riding_median", times[times.Count / 2], "ms");
+        yield return new Figure("retry.r_to_riding_worst", times[^1], "ms");
+        yield return new Figure("retry.frames", frameCounts.Max(), "frames");
+    }
+}
