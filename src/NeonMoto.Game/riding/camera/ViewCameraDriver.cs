@@ -1,6 +1,7 @@
 using System.Numerics;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Physics;
+using NeonMoto.Game.Riding.Bike;
 using NeonMoto.Game.Riding.CutScenes;
 
 namespace NeonMoto.Game.Riding.Camera;
@@ -18,8 +19,15 @@ public sealed class ViewCameraDriver : Component
     public float Stiffness { get; set; } = 5f;
     public float ZoomStiffness { get; set; } = 2f;
     /// <summary>Seconds of travel the view looks ahead, capped at <see cref="MaxLookAhead"/> metres.</summary>
-    public float LookAheadTime { get; set; } = 0.3f;
-    public float MaxLookAhead { get; set; } = 5f;
+    public float LookAheadTime { get; set; } = 0.6f;
+    public float MaxLookAhead { get; set; } = 9f;
+    /// <summary>How much further back the view pulls per metre a second of speed, up to <see cref="MaxSpeedPullBack"/> times.</summary>
+    public float SpeedPullBack { get; set; } = 0.03f;
+    public float MaxSpeedPullBack { get; set; } = 1.5f;
+    /// <summary>How much further back the view pulls while the bike is in the air.</summary>
+    public float AirPullBack { get; set; } = 1.2f;
+    /// <summary>How quickly the look-ahead settles on a new speed, 1/s.</summary>
+    public float LookAheadStiffness { get; set; } = 3f;
 
     private Vector2 _lookAhead;
     private bool _placed;
@@ -42,6 +50,8 @@ public sealed class ViewCameraDriver : Component
             distance = view.Distance;
             height = view.Height;
         }
+        // The riding view pulls back with speed and in the air; a view that takes the camera keeps its own distance.
+        if (view == null) distance *= PullBack(vel);
         float lookAhead = view?.LookAheadTime ?? LookAheadTime;
         var aheadGoal = Vector2.Clamp(vel * lookAhead, new Vector2(-MaxLookAhead * 0.4f, -MaxLookAhead * 0.3f), new Vector2(MaxLookAhead, MaxLookAhead * 0.3f));
         // A view with a pace of its own closes in, zooms and settles its look-ahead at that pace.
@@ -58,9 +68,17 @@ public sealed class ViewCameraDriver : Component
             _placed = true;
             return;
         }
-        _lookAhead += (aheadGoal - _lookAhead) * (1f - MathF.Exp(-(pace ?? 1.5f) * dt));
+        _lookAhead += (aheadGoal - _lookAhead) * (1f - MathF.Exp(-(pace ?? LookAheadStiffness) * dt));
         ViewCamera.Center += (goal + _lookAhead - ViewCamera.Center) * ease;
         ViewCamera.PixelsPerUnit += (ppu - ViewCamera.PixelsPerUnit) * zoomEase;
+    }
+
+    private float PullBack(Vector2 vel)
+    {
+        float k = Math.Min(1f + SpeedPullBack * vel.Length(), MaxSpeedPullBack);
+        var bike = Motorcycle_Controller.motorcycle_Controller;
+        if (bike.IsLive() && bike.inAir && !Motorcycle_Controller.crash) k *= AirPullBack;
+        return k;
     }
 
     private bool TryTarget(out Vector2 pos, out Vector2 vel, out float height, out float distance)
