@@ -131,10 +131,15 @@ public sealed class Button : Selectable
         canvas.StrokeRoundedRect(r.Inflate(2), CornerRadius + 2, border * 3f, Fade(accent.WithAlpha((byte)(Pressed ? 120 : 50))));
         canvas.StrokeRoundedRect(r, CornerRadius, border, Fade(accent));
         var textColor = Interactable ? (Pressed ? Color.White : TextColor) : TextColor.Scale(0.5f);
-        Icon?.Invoke(canvas, r, Fade(textColor));
+        if (UiLook.InterfaceScale == 1f) Icon?.Invoke(canvas, r, Fade(textColor));
+        else if (Icon is { } icon)
+        {
+            var iconColor = Fade(textColor);
+            ScaledCanvas.Paint(canvas, r, LayoutScale, (g, at) => icon(g, at, iconColor));
+        }
         if (Text.Length > 0)
         {
-            float size = FontSize * Scale;
+            float size = FontSize * Scale * LayoutScale;
             var m = canvas.MeasureText(Text, size, true);
             canvas.Text(Text, new Vector2(r.X + (r.Width - m.X) / 2f, r.Y + (r.Height - size) / 2f), size, Fade(textColor), true);
         }

@@ -39,7 +39,8 @@ public sealed class Label : UiElement
         var rect = ScreenRect;
         var runs = Runs();
         float grow = UiLook.TextScale;
-        float lineHeight = Layout(canvas, runs, Scale * grow);
+        float fitted = Scale * LayoutScale;
+        float lineHeight = Layout(canvas, runs, fitted * grow);
         if (grow > 1f)
         {
             // A larger text size grows the text only as far as its box allows.
@@ -49,7 +50,7 @@ public sealed class Label : UiElement
             if (fit < 1f)
             {
                 grow = Math.Max(1f, grow * fit);
-                lineHeight = Layout(canvas, runs, Scale * grow);
+                lineHeight = Layout(canvas, runs, fitted * grow);
             }
         }
         bool plates = UiLook.HighContrast;
@@ -70,7 +71,7 @@ public sealed class Label : UiElement
             for (int i = start; i <= end; i++)
             {
                 var run = runs[i];
-                float size = run.Size * Scale * grow;
+                float size = run.Size * fitted * grow;
                 var pos = new Vector2(x, y + (h - size));
                 if (plates) canvas.Text(run.Text, pos, size, Fade(run.Color.WithAlpha((byte)255)), run.Bold);
                 else

@@ -1,10 +1,16 @@
 namespace NeonMoto.Engine.Ui;
 
-/// <summary>The root of an interface tree on the 1920x1080 reference canvas. Higher sort orders draw on top.</summary>
+/// <summary>
+/// The root of an interface tree. The screen is 1920x1080 reference pixels; the interface lays out on a canvas
+/// of (1920 / s) x (1080 / s) units at interface size s, each unit drawn s pixels wide, so every element keeps
+/// its size in units and shows s times larger. Higher sort orders draw on top.
+/// </summary>
 public sealed class UiCanvas : Component
 {
-    public const float Width = 1920f;
-    public const float Height = 1080f;
+    public const float ReferenceWidth = 1920f;
+    public const float ReferenceHeight = 1080f;
+    public static float Width => ReferenceWidth / UiLook.InterfaceScale;
+    public static float Height => ReferenceHeight / UiLook.InterfaceScale;
     private static readonly List<UiCanvas> Active = new();
 
     public int SortOrder { get; set; }

@@ -23,7 +23,13 @@ public sealed class UiImage : UiElement
         if (Background.A > 0) canvas.FillRoundedRect(r, CornerRadius, Fade(Background));
         if (Painter != null)
         {
-            Painter(canvas, r, EffectiveAlpha);
+            float alpha = EffectiveAlpha;
+            if (UiLook.InterfaceScale == 1f) Painter(canvas, r, alpha);
+            else
+            {
+                var painter = Painter;
+                ScaledCanvas.Paint(canvas, r, LayoutScale, (g, at) => painter(g, at, alpha));
+            }
             return;
         }
         if (fill <= 0f || Color.A == 0) return;

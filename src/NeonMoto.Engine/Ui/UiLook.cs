@@ -18,12 +18,26 @@ public static class UiLook
 
     public static bool HighContrast { get; set; }
 
+    public const float MinInterfaceScale = 1f, MaxInterfaceScale = 2f;
+    private static float _interfaceScale = 1f;
+
+    /// <summary>
+    /// How much larger the whole interface is drawn (panels, buttons, text, icons): the canvas shrinks to
+    /// (1920 / s) x (1080 / s) units and whatever no longer fits on it is fitted (see <see cref="UiElement"/>).
+    /// </summary>
+    public static float InterfaceScale
+    {
+        get => _interfaceScale;
+        set => _interfaceScale = float.IsFinite(value) ? Math.Clamp(value, MinInterfaceScale, MaxInterfaceScale) : 1f;
+    }
+
     /// <summary>The plate behind text in high contrast: near-black, opaque.</summary>
     public static readonly Color Plate = Color.FromHex(0x000000, 235);
 
     public static void Reset()
     {
         _textScale = 1f;
+        _interfaceScale = 1f;
         HighContrast = false;
     }
 }

@@ -27,8 +27,12 @@ public static class UiSystem
     /// </summary>
     public static Color CoverShade { get; set; } = Color.FromHex(0x02030A);
 
+    /// <summary>A point on the screen's reference pixels (the pointer, a touch) in interface units.</summary>
+    public static Vector2 ToUnits(Vector2 screen) => UiLook.InterfaceScale == 1f ? screen : screen / UiLook.InterfaceScale;
+
     public static void Draw(ICanvas2D canvas)
     {
+        if (UiLook.InterfaceScale != 1f) canvas = new ScaledCanvas().Over(canvas, UiLook.InterfaceScale);
         var cover = TopmostCover();
         bool drawing = cover == null;
         var canvases = UiCanvas.ActiveCanvases;
@@ -125,7 +129,7 @@ public static class UiSystem
     {
         FrameWheel = Wheel;
         if (!Input.Host.PointerKnown && _captured == null) { Wheel = 0f; return; }
-        var p = Input.PointerPosition;
+        var p = ToUnits(Input.PointerPosition);
         var hit = HitTest(p);
         if (_hovered != hit)
         {
@@ -164,7 +168,7 @@ public static class UiSystem
     /// <summary>Lets go of whatever the pointer held (focus lost).</summary>
     public static void ReleasePointer()
     {
-        if (_captured != null && _captured.Live) _captured.PointerUp(Input.PointerPosition, false);
+        if (_captured != null && _captured.Live) _captured.PointerUp(ToUnits(Input.PointerPosition), false);
         _captured = null;
     }
 
@@ -235,5 +239,6 @@ public static class UiSystem
         Wheel = FrameWheel = 0f;
         UiFocus.Reset();
         UiCanvas.Reset();
+        LayerFit.Reset();
     }
 }

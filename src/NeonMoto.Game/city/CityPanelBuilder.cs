@@ -56,7 +56,7 @@ public static class CityPanelBuilder
 
         // Filled while the columns are built, then put last under the screen so the popups draw above it all.
         var popups = new GameObject("CityPopups").AddComponent<Panel>();
-        popups.Size = new Vector2(UiCanvas.Width, UiCanvas.Height);
+        popups.Size = new Vector2(UiCanvas.ReferenceWidth, UiCanvas.ReferenceHeight);
         popups.Fill = Color.Transparent;
         popups.BlocksPointer = false;
 
@@ -77,7 +77,7 @@ public static class CityPanelBuilder
     public static void ConnectBalances(City city, GameObject canvas, Label neonCores, Label flora)
     {
         var layer = new GameObject("CityCoinFlights", canvas).AddComponent<Panel>();
-        layer.Size = new Vector2(UiCanvas.Width, UiCanvas.Height);
+        layer.Size = new Vector2(UiCanvas.ReferenceWidth, UiCanvas.ReferenceHeight);
         layer.Fill = Color.Transparent;
         layer.BlocksPointer = false;
 

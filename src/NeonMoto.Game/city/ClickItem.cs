@@ -25,7 +25,7 @@ public sealed class ClickItem : Component
     protected override void Update()
     {
         if (!Input.PointerDown) return;
-        var hit = TopmostAt(Input.PointerPosition);
+        var hit = TopmostAt(UiSystem.ToUnits(Input.PointerPosition));
         if (hit == null || !hit.GameObject.CompareTag(ItemTag)) return;
         Collect(hit);
     }

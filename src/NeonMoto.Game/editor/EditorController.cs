@@ -75,7 +75,7 @@ public sealed class EditorController : Component
         if (PanelMode)
         {
             if (Input.GetKeyDown(KeyCode.Escape) || Pad(PadB)) TogglePanelMode();
-            else if (Input.PointerDown && EditorLayout.World.Contains(Input.PointerPosition) && UiSystem.HitTest(Input.PointerPosition) == null) TogglePanelMode();
+            else if (Input.PointerDown && EditorLayout.World.Contains(Input.PointerPosition) && UiSystem.HitTest(UiSystem.ToUnits(Input.PointerPosition)) == null) TogglePanelMode();
         }
         else
         {

@@ -32,7 +32,7 @@ public static class Comfort
     public static void Refresh(string? key = null)
     {
         if (key == null || key == ComfortKeys.ReduceFlashing) ReduceFlashing = GameSettings.GetBool(ComfortKeys.ReduceFlashing, false);
-        if (key == null || key == ComfortKeys.UiScale) UiLook.TextScale = UiScale;
+        if (key == null || key == ComfortKeys.UiScale) UiLook.InterfaceScale = UiScale;
         if (key == null || key == ComfortKeys.HighContrast) UiLook.HighContrast = HighContrast;
     }
 

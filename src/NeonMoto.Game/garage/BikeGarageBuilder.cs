@@ -26,7 +26,7 @@ public static class BikeGarageBuilder
     public static void Build(GameObject canvas, BikeSelection garage, Opened open)
     {
         int count = BikeBuilder.PlayerBikeNames.Length;
-        float left = (UiCanvas.Width - count * CardWidth - (count - 1) * Gap) / 2f;
+        float left = (UiCanvas.ReferenceWidth - count * CardWidth - (count - 1) * Gap) / 2f;
         for (int i = 0; i < count; i++)
         {
             var card = Card(canvas, garage, open, i, new Vector2(left + i * (CardWidth + Gap), Top));

@@ -12,7 +12,7 @@ public static class GarageWidgets
     public static GameObject Group(GameObject parent, string name)
     {
         var group = new GameObject(name, parent).AddComponent<Panel>();
-        group.Size = parent.GetComponent<UiElement>()?.Size ?? new Vector2(UiCanvas.Width, UiCanvas.Height);
+        group.Size = parent.GetComponent<UiElement>()?.Size ?? new Vector2(UiCanvas.ReferenceWidth, UiCanvas.ReferenceHeight);
         group.Fill = Color.Transparent;
         group.BlocksPointer = false;
         return group.GameObject;

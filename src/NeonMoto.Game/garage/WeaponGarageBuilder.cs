@@ -20,7 +20,7 @@ public static class WeaponGarageBuilder
     public static void Build(GameObject canvas, WeaponSelection garage, Action<int> tune)
     {
         int count = GunKind.All.Length;
-        float left = (UiCanvas.Width - count * CardWidth - (count - 1) * Gap) / 2f;
+        float left = (UiCanvas.ReferenceWidth - count * CardWidth - (count - 1) * Gap) / 2f;
         for (int i = 0; i < count; i++)
         {
             garage.PlayerWepons.Add(Card(canvas, garage, tune, i, new Vector2(left + i * (CardWidth + Gap), Top)));
@@ -57,7 +57,7 @@ public static class WeaponGarageBuilder
             GarageWidgets.StatRow(card, "Ammo", new Vector2(40, 590), w, accent),
         };
         // The gun as it fires in the ride (the bars above are the garage's own stats).
-        MenuWidgets.Text(card, "ride", GarageCardView.GunLine(kind), 30, Anchor.TopLeft, new Vector2(40, 636), new Vector2(w, 36), accent, bold: true,
+        MenuWidgets.Text(card, "ride", GarageCardView.GunLine(kind), 21, Anchor.TopLeft, new Vector2(40, 636), new Vector2(w, 36), accent, bold: true,
             align: TextAlign.Left);
         switch (i)
         {

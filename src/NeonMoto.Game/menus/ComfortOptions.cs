@@ -7,7 +7,7 @@ public static class ComfortOptions
 {
     public static readonly (ComfortOption Option, string Default)[] Seeing =
     [
-        (ComfortOption.Percent("UiScaleButton", "TEXT SIZE", ComfortKeys.UiScale, 1f, 1.25f, 1.5f, 1.75f, 2f), "1"),
+        (ComfortOption.Percent("UiScaleButton", "INTERFACE SIZE", ComfortKeys.UiScale, 1f, 1.25f, 1.5f, 1.75f, 2f), "1"),
         (ComfortOption.Toggle("HighContrastButton", "HIGH CONTRAST", ComfortKeys.HighContrast), "false"),
         (ComfortOption.Choice("PaletteButton", "COLOURS", ComfortKeys.Palette, ComfortKeys.Palettes), "normal"),
         (ComfortOption.Toggle("ReduceFlashingButton", "REDUCE FLASHING", ComfortKeys.ReduceFlashing), "false"),

@@ -16,7 +16,7 @@ public sealed class ComfortPanelController : Component
     /// <summary>What each row does, shown while it has the focus or the pointer.</summary>
     private static readonly Dictionary<string, string> Hints = new()
     {
-        ["UiScaleButton"] = "Bigger text and controls in the HUD and on the panels.",
+        ["UiScaleButton"] = "Larger panels, buttons, text and icons; the screens rearrange to fit.",
         ["HighContrastButton"] = "Solid plates behind all text, and no glow on it.",
         ["PaletteButton"] = "Colours for protan, deutan or tritan colour vision. Shows from the next screen on.",
         ["ReduceFlashingButton"] = "No sign flicker, explosion flashes or screen shake.",

@@ -21,7 +21,7 @@ public static class LevelListBuilder
         var rail = new GameObject("LevelRail", canvas).AddComponent<Panel>();
         rail.Anchor = Anchor.Left;
         rail.Offset = new Vector2(-4, 60);
-        rail.Size = new Vector2(UiCanvas.Width + 8, CardHeight + 36f);
+        rail.Size = new Vector2(UiCanvas.ReferenceWidth + 8, CardHeight + 36f);
         rail.CornerRadius = 0f;
         rail.Fill = Color.FromHex(0x070A1C);
         rail.Border = Palette.Cyan.WithAlpha(0.6f);
@@ -31,7 +31,7 @@ public static class LevelListBuilder
         view.Vertical = false;
         view.Anchor = Anchor.Left;
         view.Offset = new Vector2(0, 60);
-        view.Size = new Vector2(UiCanvas.Width, CardHeight + 80f);
+        view.Size = new Vector2(UiCanvas.ReferenceWidth, CardHeight + 80f);
         view.ContentLength = Margin * 2 + LevelCount * CardWidth + (LevelCount - 1) * Gap;
 
         var levels = new List<Button>(LevelCount);

@@ -21,7 +21,7 @@ public static class MainMenuPanelBuilder
         Action openGarage, Action openDailyReward)
     {
         var panel = new GameObject("MainMenuPanel", canvas).AddComponent<Panel>();
-        panel.Size = new Vector2(UiCanvas.Width, UiCanvas.Height);
+        panel.Size = new Vector2(UiCanvas.ReferenceWidth, UiCanvas.ReferenceHeight);
         panel.Fill = Color.Transparent;
         panel.BlocksPointer = false;
         var root = panel.GameObject;

@@ -163,7 +163,7 @@ public sealed class ReplayOverlay : Component
         {
             if (name == "ReplayPlay") text.Text = ReplayViewer.Paused ? "PLAY" : "PAUSE";
             if (name == "ReplayCamera") text.Text = ReplayViewer.LookAhead ? "CAMERA: AHEAD" : "CAMERA: FOLLOW";
-            box.Border = box.ScreenRect.Contains(ReplayViewer.Player.Pointer) ? Palette.Acid : Palette.Cyan.WithAlpha(0.7f);
+            box.Border = box.ScreenRect.Contains(UiSystem.ToUnits(ReplayViewer.Player.Pointer)) ? Palette.Acid : Palette.Cyan.WithAlpha(0.7f);
         }
     }
 
@@ -190,7 +190,7 @@ public sealed class ReplayOverlay : Component
         }
         if (!down || _dragTo != null) return;
         foreach (var (_, box, _, act) in _buttons)
-            if (box.ScreenRect.Contains(now.Pointer)) { act(); return; }
+            if (box.ScreenRect.Contains(UiSystem.ToUnits(now.Pointer))) { act(); return; }
     }
 
     private double SecondsAt(ReplayRun run, float x)

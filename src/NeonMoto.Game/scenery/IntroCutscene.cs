@@ -35,7 +35,7 @@ public sealed class IntroCutscene : Drawable
 
     // A click on a control over the intro (the consent question) answers that control, not the intro.
     private static bool SkipPressed() =>
-        Input.AnyKeyDown && !(Input.PointerDown && UiSystem.HitTest(Input.PointerPosition) != null);
+        Input.AnyKeyDown && !(Input.PointerDown && UiSystem.HitTest(UiSystem.ToUnits(Input.PointerPosition)) != null);
 
     private void Complete()
     {

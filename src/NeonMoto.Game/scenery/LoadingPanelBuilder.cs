@@ -29,7 +29,7 @@ public static class LoadingPanelBuilder
 
         var city = new GameObject("city", root);
         var cityImage = city.AddComponent<UiImage>();
-        cityImage.Size = new Vector2(UiCanvas.Width, UiCanvas.Height);
+        cityImage.Size = new Vector2(UiCanvas.ReferenceWidth, UiCanvas.ReferenceHeight);
         var skyline = new CitySkyline(31, 2600f, 120f, 360f, 70f, 170f);
         cityImage.Painter = (g, r, a) =>
         {

@@ -52,7 +52,7 @@ public sealed partial class TutorialManager
         {
             if (!aim.Enabled) continue;
             var p = ViewCamera.WorldToCanvas(aim.Transform.Position2D);
-            if (p.X > SeenMargin && p.X < Engine.Ui.UiCanvas.Width - SeenMargin && p.Y > SeenMargin && p.Y < Engine.Ui.UiCanvas.Height - SeenMargin) return true;
+            if (p.X > SeenMargin && p.X < Engine.Ui.UiCanvas.ReferenceWidth - SeenMargin && p.Y > SeenMargin && p.Y < Engine.Ui.UiCanvas.ReferenceHeight - SeenMargin) return true;
         }
         return false;
     }

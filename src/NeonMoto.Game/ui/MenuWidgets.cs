@@ -42,7 +42,7 @@ public static class MenuWidgets
     public static GameObject ContentSlot(GameObject parent)
     {
         var slot = new GameObject("Content", parent).AddComponent<Panel>();
-        slot.Size = parent.GetComponent<UiElement>()?.Size ?? new Vector2(UiCanvas.Width, UiCanvas.Height);
+        slot.Size = parent.GetComponent<UiElement>()?.Size ?? new Vector2(UiCanvas.ReferenceWidth, UiCanvas.ReferenceHeight);
         slot.Fill = Color.Transparent;
         slot.BlocksPointer = false;
         return slot.GameObject;
@@ -55,7 +55,7 @@ public static class MenuWidgets
     public static Panel Dimmer(GameObject parent, string name)
     {
         var dim = new GameObject(name, parent).AddComponent<Panel>();
-        dim.Size = new Vector2(UiCanvas.Width, UiCanvas.Height);
+        dim.Size = new Vector2(UiCanvas.ReferenceWidth, UiCanvas.ReferenceHeight);
         dim.CornerRadius = 0f;
         // Nearly opaque: the city's neon must not read through a dialog.
         dim.Fill = Color.FromHex(0x02030A, 250);

@@ -20,9 +20,17 @@ internal sealed class BoundsCanvas : ICanvas2D
     /// <summary>The colour of every convex shape filled (world props draw with these).</summary>
     public List<Color> ConvexFills { get; } = new();
 
-    public void FillRect(Rect r, Color color) { }
+    /// <summary>Every solid (near opaque) rectangle filled, with how many texts had been drawn before it: what it hides.</summary>
+    public List<(Rect Rect, int After)> Solids { get; } = new();
+
+    public void FillRect(Rect r, Color color) => Solid(r, color);
     public void FillRectGradientV(Rect r, Color top, Color bottom) { }
-    public void FillRoundedRect(Rect r, float radius, Color color) { }
+    public void FillRoundedRect(Rect r, float radius, Color color) => Solid(r, color);
+
+    private void Solid(Rect r, Color color)
+    {
+        if (color.A >= 240) Solids.Add((r, Placed.Count));
+    }
     public void StrokeRoundedRect(Rect r, float radius, float thickness, Color color) { }
     /// <summary>Every line drawn, end to end (ropes, rays, outlines).</summary>
     public List<(Vector2 A, Vector2 B)> Lines { get; } = new();

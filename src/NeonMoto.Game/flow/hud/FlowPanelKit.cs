@@ -52,10 +52,10 @@ public static class FlowPanelKit
     /// </summary>
     public static (Button Free, Button Ad) ReviveChoice(GameObject card, string freeName, string adName, Action revive, bool lead)
     {
-        var free = Action(card, freeName, "REVIVE FREE", new Vector2(0, -150), Palette.Acid, 480);
+        var free = Action(card, freeName, "REVIVE FREE", new Vector2(0, -150), Palette.Acid, 600);
         free.Icon = MenuIcons.AtLeft(HudIcons.Heart, 44, 26);
         free.OnClick("Revive_RewardedVideo", revive);
-        var ad = Action(card, adName, "WATCH AD TO REVIVE", new Vector2(0, -150), Palette.Cyan, 480);
+        var ad = Action(card, adName, "WATCH AD TO REVIVE", new Vector2(0, -150), Palette.Cyan, 600);
         ad.Icon = MenuIcons.AtLeft(MenuIcons.Play, 44, 26);
         ad.OnClick("Revive_RewardedVideo", revive);
         free.IsDefault = ad.IsDefault = lead;
@@ -66,7 +66,7 @@ public static class FlowPanelKit
     /// <summary>A challenge's "three new lives" control (an advert), in the revive buttons' place and hidden until the lives run out.</summary>
     public static Button ExtraLives(GameObject card, string name, string eventName, Action onClick)
     {
-        var extra = Action(card, name, "3 NEW LIVES (AD)", new Vector2(0, -150), Palette.Magenta, 480);
+        var extra = Action(card, name, "3 NEW LIVES (AD)", new Vector2(0, -150), Palette.Magenta, 600);
         extra.Icon = MenuIcons.AtLeft(MenuIcons.Play, 44, 26);
         extra.OnClick(eventName, onClick);
         extra.IsDefault = true;

@@ -51,7 +51,7 @@ public sealed class TouchControlsFade : Component
 
     private bool PointerOnAControl()
     {
-        var p = Input.PointerPosition;
+        var p = UiSystem.ToUnits(Input.PointerPosition);
         foreach (var c in Controls)
             if (c.IsActiveAndEnabled && c.ScreenRect.Contains(p)) return true;
         return false;

@@ -186,5 +186,5 @@ public sealed partial class Motorcycle_Controller
     }
 
     /// <summary>A tap on a panel or button answers that control, never the crashed bike's restart or respawn.</summary>
-    private static bool OverUi() => UiSystem.HitTest(Input.GetTouch(0).Position) != null;
+    private static bool OverUi() => UiSystem.HitTest(UiSystem.ToUnits(Input.GetTouch(0).Position)) != null;
 }

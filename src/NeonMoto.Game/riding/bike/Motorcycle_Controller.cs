@@ -172,7 +172,7 @@ public sealed partial class Motorcycle_Controller : Component
         {
             var e = elements[i];
             if (e.GameObject.GetComponentInParent<UiCanvas>() != m_Raycaster) continue;
-            if (!e.ScreenRect.Contains(touch.Position)) continue;
+            if (!e.ScreenRect.Contains(UiSystem.ToUnits(touch.Position))) continue;
             if (e.GameObject == target) return true;
         }
         return false;

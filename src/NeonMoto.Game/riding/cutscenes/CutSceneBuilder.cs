@@ -17,7 +17,7 @@ namespace NeonMoto.Game.Riding.CutScenes;
 public static class CutSceneBuilder
 {
     public const string IntroWords =
-        "Neon City never sleeps, and neither do the drones.\nRide hard, grab every <color=#00F0FF>Neon Core</color>, and take the streets back.";
+        "Neon City never sleeps, and neither do the drones.\nRide hard, grab every <color=#00F0FF>Neon Core</color>,\nand take the streets back.";
 
     public static readonly (string Caption, Color Accent)[] Endings =
     [

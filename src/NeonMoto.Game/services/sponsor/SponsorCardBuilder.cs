@@ -23,7 +23,7 @@ public static class SponsorCardBuilder
         screen.Rewarded = rewarded;
 
         var city = new GameObject("city", root).AddComponent<UiImage>();
-        city.Size = new Vector2(UiCanvas.Width, UiCanvas.Height);
+        city.Size = new Vector2(UiCanvas.ReferenceWidth, UiCanvas.ReferenceHeight);
         city.BlocksPointer = false;
         city.Painter = (g, r, a) => Backdrop(g, a, promo.Accent);
 
