@@ -79,7 +79,8 @@ public sealed class Bloom : IDisposable
         return null;
     }
 
-    private static unsafe Shader? Compile(string fragment)
+    /// <summary>A fragment shader over raylib's default vertex shader, or null where it does not compile.</summary>
+    internal static unsafe Shader? Compile(string fragment)
     {
         // raylib falls back to its default shader when compiling fails; that is how failure shows.
         using var fs = new Utf8Buffer(fragment);

@@ -26,6 +26,7 @@ public sealed class FrameComposer : IDisposable
     private readonly Bloom? _bloom;
     private readonly GlowRecorder? _glow;
     private readonly NoticeToast _toast = new();
+    private readonly WorldMute _mute = new();
     private RenderTexture2D _scene;
     private Rectangle _window; // the letterboxed area of this frame, in window pixels
     private bool _direct;
@@ -158,6 +159,7 @@ public sealed class FrameComposer : IDisposable
         var drawables = Drawable.ActiveInOrder;
         // Screen drawables below order 0 are backdrops (sky, skyline): they go under the world.
         _draw.BeginScreen();
+        _mute.Begin(UiSystem.TopmostCover() is { ShowsWorldDimmed: true });
         if ((Layers & FrameLayers.Backdrop) != 0)
         {
             for (int i = 0; i < drawables.Count; i++)
@@ -169,6 +171,7 @@ public sealed class FrameComposer : IDisposable
             DrawPass.World(_draw);
             _draw.BeginScreen();
         }
+        _mute.End();
         if ((Layers & FrameLayers.Hud) == 0) return;
         for (int i = 0; i < drawables.Count; i++)
             if (drawables[i].Space == DrawSpace.Screen && drawables[i].DrawOrder >= 0) drawables[i].Draw(_draw);
@@ -246,6 +249,7 @@ public sealed class FrameComposer : IDisposable
     public void Dispose()
     {
         _bloom?.Dispose();
+        _mute.Dispose();
         _pictures.Dispose();
         _dots?.Dispose();
         _sprites.Dispose();
