@@ -79,5 +79,48 @@ public sealed class GlowRecorderTests
         Assert.DoesNotContain(glow.BrightBoxes, b => Inside(b.Box, new Vector2(900, 900)));
     }
 
+    private static readonly Rectangle Sign = new(600, 300, 120, 34);
+    private static readonly GlowRecorder.View Camera = new(Vector2.Zero, 60f, Vector2.Zero, 1f);
+
+    public static TheoryData<string, Rectangle, Color, bool, bool> OverTheBackdrop => new()
+    {
+        // what, where, colour, laid with the world, noted
+        { "a wheel's dark disc over a sign", new Rectangle(640, 300, 20, 20), new Color(5, 6, 15, 255), true, true },
+        { "the same disc beside the sign", new Rectangle(900, 300, 20, 20), new Color(5, 6, 15, 255), true, false },
+        { "a faint smoke puff over the sign", new Rectangle(640, 300, 20, 20), new Color(20, 20, 30, 60), true, false },
+        { "a small dark mark of the interface over the sign", new Rectangle(640, 300, 20, 20), new Color(5, 6, 15, 255), false, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(OverTheBackdrop))]
+    public void A_small_dark_shape_of_the_world_hides_the_backdrops_glow_beneath_it(string what, Rectangle at, Color color, bool world, bool noted)
+    {
+        var glow = new GlowRecorder(null, null);
+        glow.Rect(Sign, Cyan); // a skyline sign, laid before the world
+        glow.World(Camera);
+        glow.Line(new Vector2(0, 900), new Vector2(1900, 900), 4f, Cyan); // the track's neon edge
+        if (!world) glow.World(null);
+        int before = glow.Count;
+        glow.Rect(at, color);
+        Assert.True((glow.Count > before) == noted, what);
+    }
+
+    [Fact]
+    public void A_small_dark_shape_of_the_world_over_the_worlds_own_glow_is_still_left_out()
+    {
+        var glow = new GlowRecorder(null, null);
+        glow.World(Camera);
+        glow.Rect(Sign, Cyan); // a neon sign on the track itself: the bike rides in front of its glow as ever
+        int before = glow.Count;
+        glow.Rect(new Rectangle(640, 300, 20, 20), new Color(5, 6, 15, 255));
+        Assert.Equal(before, glow.Count);
+        // A new frame forgets where the backdrop glowed.
+        glow.Clear();
+        glow.World(Camera);
+        glow.Line(new Vector2(0, 310), new Vector2(1900, 310), 4f, Cyan);
+        glow.Rect(new Rectangle(640, 300, 20, 20), new Color(5, 6, 15, 255));
+        Assert.Equal(1, glow.Count);
+    }
+
     private static bool Inside(Rectangle r, Vector2 p) => p.X >= r.X && p.X <= r.X + r.Width && p.Y >= r.Y && p.Y <= r.Y + r.Height;
 }

@@ -10,6 +10,9 @@ namespace NeonMoto.Desktop.Rendering;
 /// A shape glows by the bright part of the colour it lays over the dark (its colour times its opacity, past
 /// a threshold); a large, mostly opaque shape laid over something that glows hides it, so it is noted in
 /// black; the rest (dim, or small and dark) is left out. The bright shapes' boxes tell where there is glow.
+/// What glows in the backdrop (the skyline's signs, laid before the world) stays behind the world: any
+/// mostly opaque dark shape of the world laid over it hides it, however small (a wheel, the rider), so a
+/// sign's glow is never added over the bike.
 /// </summary>
 public sealed class GlowRecorder
 {
@@ -41,6 +44,8 @@ public sealed class GlowRecorder
     private readonly List<(Vector2 Center, float Halo, RColor Color)> _dots = new();
     private readonly List<Rectangle> _clips = new();
     private readonly List<GlowBox> _bright = new();
+    private readonly List<Rectangle> _behind = new(); // where the backdrop glows (noted before the world)
+    private bool _worldBegun;
     private readonly FontSet? _fonts;
     private readonly GlowDotSprite? _dotSprite;
     private readonly ShapeSprites? _sprites;
@@ -78,6 +83,8 @@ public sealed class GlowRecorder
         _dots.Clear();
         _clips.Clear();
         _bright.Clear();
+        _behind.Clear();
+        _worldBegun = false;
         _clip = -1;
         _world = null;
     }
@@ -86,7 +93,11 @@ public sealed class GlowRecorder
     public void World(View? view)
     {
         _world = view;
-        if (view is { } v) _worldView = v;
+        if (view is { } v)
+        {
+            _worldView = v;
+            _worldBegun = true;
+        }
     }
 
     /// <summary>The clip the shapes noted from now on are cut to (frame pixels), or null.</summary>
@@ -110,8 +121,23 @@ public sealed class GlowRecorder
         float w = t * t * (3f - 2f * t);
         bright = w > 0f;
         if (bright) return new RColor((byte)(c.R * w), (byte)(c.G * w), (byte)(c.B * w), c.A);
-        if (_bright.Count > 0 && c.A >= 128 && box.Width * box.Height >= MinOccluderArea) return new RColor((byte)0, (byte)0, (byte)0, c.A);
+        if (_bright.Count > 0 && c.A >= 128 && (box.Width * box.Height >= MinOccluderArea || OverBackdropGlow(box))) return new RColor((byte)0, (byte)0, (byte)0, c.A);
         return null;
+    }
+
+    // Whether a world shape's box lies over something of the backdrop that glows.
+    private bool OverBackdropGlow(Rectangle box)
+    {
+        if (_world == null) return false;
+        foreach (var b in _behind)
+            if (box.X < b.X + b.Width && b.X < box.X + box.Width && box.Y < b.Y + b.Height && b.Y < box.Y + box.Height) return true;
+        return false;
+    }
+
+    private void NoteBright(GlowBox box)
+    {
+        _bright.Add(box);
+        if (!_worldBegun && _world == null) _behind.Add(box.Box);
     }
 
     private static Rectangle Around(Vector2 center, float radius) => new(center.X - radius, center.Y - radius, 2f * radius, 2f * radius);
@@ -132,7 +158,7 @@ public sealed class GlowRecorder
     private bool Add(Shape s, RColor color, Rectangle box, Rectangle hole = default)
     {
         if (Map(color, box, out bool bright) is not { } glow) return false;
-        if (bright) _bright.Add(new GlowBox(box, hole));
+        if (bright) NoteBright(new GlowBox(box, hole));
         s.Color = glow;
         s.Clip = _clip;
         s.InWorld = _world != null;
@@ -147,7 +173,7 @@ public sealed class GlowRecorder
         var glowTop = Map(top, r, out bool brightTop);
         var glowBottom = Map(bottom, r, out bool brightBottom);
         if (glowTop == null && glowBottom == null) return;
-        if (brightTop || brightBottom) _bright.Add(new GlowBox(r, default));
+        if (brightTop || brightBottom) NoteBright(new GlowBox(r, default));
         var none = new RColor(0, 0, 0, 0);
         _shapes.Add(new Shape { Kind = Kind.Gradient, R = r, Color = glowTop ?? none, Color2 = glowBottom ?? none, Clip = _clip, InWorld = _world != null });
     }

@@ -22,10 +22,10 @@ public sealed class ViewCameraDriver : Component
     public float LookAheadTime { get; set; } = 0.6f;
     public float MaxLookAhead { get; set; } = 9f;
     /// <summary>How much further back the view pulls per metre a second of speed, up to <see cref="MaxSpeedPullBack"/> times.</summary>
-    public float SpeedPullBack { get; set; } = 0.03f;
-    public float MaxSpeedPullBack { get; set; } = 1.5f;
+    public float SpeedPullBack { get; set; } = 0.02f;
+    public float MaxSpeedPullBack { get; set; } = 1.3f;
     /// <summary>How much further back the view pulls while the bike is in the air.</summary>
-    public float AirPullBack { get; set; } = 1.2f;
+    public float AirPullBack { get; set; } = 1.15f;
     /// <summary>How quickly the look-ahead settles on a new speed, 1/s.</summary>
     public float LookAheadStiffness { get; set; } = 3f;
 
