@@ -130,12 +130,18 @@ internal static class LayerFit
             most = Math.Min(most, (H - margin) / b.Height);
             grow[g] = most;
         }
-        foreach (var (g, a) in boxes)
-            foreach (var (h, b) in boxes)
+        // Two elements of different groups that stand apart stay apart: both groups grow no further than that.
+        for (int i = 0; i < items.Count; i++)
+            for (int j = 0; j < items.Count; j++)
             {
+                int g = Root(i), h = Root(j);
                 if (g == h) continue;
-                float gx = a.Right <= b.X ? Apart(W, a.X, a.Width, b.X, b.Width, s) : 0f;
-                float gy = a.Bottom <= b.Y ? Apart(H, a.Y, a.Height, b.Y, b.Height, s) : 0f;
+                var a = items[i].R;
+                var b = items[j].R;
+                var ba = boxes[g];
+                var bb = boxes[h];
+                float gx = a.Right <= b.X ? Apart(W, ba.X, ba.Width, a.Right - ba.X, bb.X, bb.Width, b.X - bb.X, s) : 0f;
+                float gy = a.Bottom <= b.Y ? Apart(H, ba.Y, ba.Height, a.Bottom - ba.Y, bb.Y, bb.Height, b.Y - bb.Y, s) : 0f;
                 if (gx == 0f && gy == 0f) continue;
                 float apart = Math.Max(gx, gy);
                 grow[g] = Math.Min(grow[g], apart);
@@ -168,14 +174,16 @@ internal static class LayerFit
     private static float Across(float at, float room, float now) => room <= 1f ? now / 2f : Math.Clamp(at / room, 0f, 1f) * now;
 
     /// <summary>
-    /// The largest growth (in interface sizes) at which a group starting at <paramref name="a"/> still ends
-    /// before the one at <paramref name="b"/> begins along one axis, each keeping its share of the room beside it.
+    /// The largest growth (in interface sizes) at which an element ending <paramref name="endA"/> into its group
+    /// (at <paramref name="a"/>, <paramref name="wa"/> long) still ends before one starting <paramref name="startB"/>
+    /// into its group (at <paramref name="b"/>, <paramref name="wb"/> long) begins, along one axis, each group
+    /// keeping its share of the room beside it.
     /// </summary>
-    private static float Apart(float length, float a, float wa, float b, float wb, float s)
+    private static float Apart(float length, float a, float wa, float endA, float b, float wb, float startB, float s)
     {
-        // On screen at growth g: a's far edge is fa (L - wa g) + wa g, b's near edge fb (L - wb g).
+        // On screen at growth g: the first edge is fa (L - wa g) + endA g, the second fb (L - wb g) + startB g.
         float fa = length - wa > 1f ? a / (length - wa) : 0.5f, fb = length - wb > 1f ? b / (length - wb) : 0.5f;
-        float grows = wa * (1f - fa) + fb * wb;
+        float grows = endA - fa * wa - startB + fb * wb;
         if (grows <= 0f) return s;
         return Math.Max(1f, (length * (fb - fa) - KeepApart) / grows);
     }
