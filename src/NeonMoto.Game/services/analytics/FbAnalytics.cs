@@ -64,6 +64,8 @@ public sealed class FbAnalytics : Singleton<FbAnalytics>
         _ = Instance;
         LoggedNames.Add(info);
         Client.LogEvent(info);
+        // Every event name goes to the log at error level on purpose: it is the level a player's log always
+        // keeps, so a report carries the trail of what the player did. It is not a fault.
         Log.Error(info);
     }
 
