@@ -17,15 +17,24 @@ public static class FlowPanelKit
     /// <summary>A full-screen dimmer named <paramref name="name"/> holding a centred card with a title; hidden.</summary>
     public static Modal BuildModal(GameObject canvas, string name, string title, Vector2 size, Color accent)
     {
-        var root = MenuWidgets.Dimmer(canvas, name);
-        // The ride stays in view behind the card, darkened: its HUD and texts are still hidden beneath.
-        root.Fill = RideDim;
-        root.ShowsWorldDimmed = true;
+        var root = RideDimmer(canvas, name);
         var card = MenuWidgets.Card(root.GameObject, "card", size, Anchor.Center, Vector2.Zero, accent);
         card.Fill = Palette.Card.WithAlpha(1f);
         var heading = MenuWidgets.Title(card.GameObject, title, accent);
         root.GameObject.SetActive(false);
         return new Modal(root.GameObject, card, heading);
+    }
+
+    /// <summary>
+    /// A full-screen dimmer named <paramref name="name"/> that keeps the ride in view behind it, darkened:
+    /// its HUD and texts are still hidden beneath.
+    /// </summary>
+    public static Panel RideDimmer(GameObject canvas, string name)
+    {
+        var root = MenuWidgets.Dimmer(canvas, name);
+        root.Fill = RideDim;
+        root.ShowsWorldDimmed = true;
+        return root;
     }
 
     /// <summary>A small card at the side of the screen that only takes the pointer where it lies; hidden.</summary>

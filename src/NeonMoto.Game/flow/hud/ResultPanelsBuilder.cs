@@ -9,7 +9,7 @@ public static class ResultPanelsBuilder
 {
     public static void Build(GameObject canvas, GPuiManager m)
     {
-        var pause = FlowPanelKit.BuildModal(canvas, "PausePanel", "PAUSED", new Vector2(720, 710), Palette.Cyan);
+        var pause = FlowPanelKit.BuildModal(canvas, "PausePanel", "PAUSED", new Vector2(720, 660), Palette.Cyan);
         var pauseCard = pause.Card.GameObject;
         FlowPanelKit.Action(pauseCard, "ResumeButton", "RESUME", new Vector2(0, -410), Palette.Acid, 440).OnClick("Resume", m.Resume).IsDefault = true;
         FlowPanelKit.Action(pauseCard, "RestartButton", "RESTART", new Vector2(0, -300), Palette.Amber, 440).OnClick("Restart", m.Restart);

@@ -15,10 +15,8 @@ public static class RewardBoxBuilder
 {
     public static void Build(GameObject canvas, GPuiManager m)
     {
-        var root = MenuWidgets.Dimmer(canvas, "NC_BoxRewardAnimation");
         // The finish stays in view behind the box, darkened, as behind the ride's other panels.
-        root.Fill = FlowPanelKit.RideDim;
-        root.ShowsWorldDimmed = true;
+        var root = FlowPanelKit.RideDimmer(canvas, "NC_BoxRewardAnimation");
         var box = root.GameObject;
         MenuWidgets.Text(box, "title", "LEVEL CLEARED", 84, Anchor.Top, new Vector2(0, 150), new Vector2(1200, 110), bold: true)
             .Glow = Palette.Acid.WithAlpha(0.5f);
