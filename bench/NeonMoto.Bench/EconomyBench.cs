@@ -1,9 +1,5 @@
 using NeonMoto.Engine;
-using NeonMoto.Engine.Storage;
 using NeonMoto.Game.App;
-using NeonMoto.Game.Combat;
-using NeonMoto.Game.Foundation;
-using NeonMoto.Game.GameServices.Remote;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Bike;
 
@@ -18,7 +14,7 @@ namespace NeonMoto.Bench;
 /// </summary>
 public static class EconomyBench
 {
-    private const float Dt = 1f / 60f;
+    private const float Dt = StoryRide.Dt;
     private static readonly int[] Levels = [2, 6, 11, 31, 51, 101];
     private static readonly int[] Seeds = [11, 12, 13];
 
@@ -27,10 +23,8 @@ public static class EconomyBench
         foreach (int level in Levels)
         {
             var rides = Seeds.Select(seed => Ride(level, seed)).ToList();
-            var cores = rides.Select(static r => r.Cores).OrderBy(static c => c).ToList();
-            var seconds = rides.Select(static r => r.Seconds).OrderBy(static s => s).ToList();
-            yield return new Figure($"economy.level_{level}.cores", cores[cores.Count / 2], "cores");
-            yield return new Figure($"economy.level_{level}.ride", seconds[seconds.Count / 2], "s");
+            yield return new Figure($"economy.level_{level}.cores", StoryRide.Median(rides.Select(static r => r.Cores)), "cores");
+            yield return new Figure($"economy.level_{level}.ride", StoryRide.Median(rides.Select(static r => r.Seconds)), "s");
             yield return new Figure($"economy.level_{level}.finished", rides.Count(static r => r.Finished), "of " + rides.Count);
         }
     }
@@ -39,21 +33,8 @@ public static class EconomyBench
 
     private static Result Ride(int level, int seed)
     {
-        GameApp.Boot(new GameOptions
-        {
-            DataDir = Path.Combine(Path.GetTempPath(), "neonmoto-bench-economy-" + Environment.ProcessId),
-            Headless = true, InMemoryStore = true, Seed = seed, LogToStderr = false, Autopilot = true,
-        });
-        // The level's length comes from the remote values: wait until the shipped ones are in.
-        for (int i = 0; i < 600 && remoteConfigScript.Instance is not { Applied: true }; i++) GameLoop.Frame(Dt);
-        Store.SetInt(StoreKeys.FirstOpen, 1);
-        ModeFlags.Select(ModeFlags.LevelMode);
-        Store.SetInt(StoreKeys.Current_Level, level - 1);
-        Store.SetInt(StoreKeys.TotalLevels_Unlocked, level - 1);
-        Store.SetInt(StoreKeys.BrakeeTutorial, 1);
-        SceneManager.LoadNow(SceneNames.GamePlay);
-        GameLoop.Frame(Dt);
-        BikeShootingsystem.Instance?.AutoShoot_On_Off(true);
+        StoryRide.Boot("economy", seed);
+        StoryRide.Enter(level);
         // Hits cost nothing, so a ride measures the whole level; a fall ends it.
         FlowCalls.Scene.PlayerHealth = static () => float.PositiveInfinity;
         FlowCalls.Scene.DecreaseHealth = static _ => { };

@@ -1,10 +1,8 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Game.App;
-using NeonMoto.Game.Combat;
 using NeonMoto.Game.Flow;
 using NeonMoto.Game.Foundation;
-using NeonMoto.Game.GameServices.Remote;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Bike;
 
@@ -21,7 +19,7 @@ namespace NeonMoto.Bench;
 /// </summary>
 public static class HumanPaceBench
 {
-    private const float Dt = 1f / 60f;
+    private const float Dt = StoryRide.Dt;
     private const double CrashWait = 6, FinishWait = 20, SlipSeconds = 1.0, SlipMin = 2, SlipSpread = 4;
     private static readonly int[] Minutes = [15, 30, 45, 60];
     private static readonly int[] Seeds = [21, 22, 23];
@@ -31,29 +29,19 @@ public static class HumanPaceBench
         var runs = Seeds.Select(Play).ToList();
         for (int m = 0; m < Minutes.Length; m++)
         {
-            var at = runs.Select(r => r.Balances[m]).Order().ToList();
-            yield return new Figure($"economy.human.balance_{Minutes[m]}min", at[at.Count / 2], "cores");
+            int at = m;
+            yield return new Figure($"economy.human.balance_{Minutes[m]}min", StoryRide.Median(runs.Select(r => r.Balances[at])), "cores");
         }
-        var levels = runs.Select(r => r.Level).Order().ToList();
-        yield return new Figure("economy.human.level_at_60min", levels[levels.Count / 2], "level");
-        var at45 = runs.Select(r => r.LevelAt45).Order().ToList();
-        yield return new Figure("economy.human.level_at_45min", at45[at45.Count / 2], "level");
-        var crashes = runs.Select(r => r.Crashes).Order().ToList();
-        yield return new Figure("economy.human.crashes_in_60min", crashes[crashes.Count / 2], "crashes");
+        yield return new Figure("economy.human.level_at_60min", StoryRide.Median(runs.Select(static r => r.Level)), "level");
+        yield return new Figure("economy.human.level_at_45min", StoryRide.Median(runs.Select(static r => r.LevelAt45)), "level");
+        yield return new Figure("economy.human.crashes_in_60min", StoryRide.Median(runs.Select(static r => r.Crashes)), "crashes");
     }
 
     private sealed record Result(int[] Balances, int Level, int Crashes, int LevelAt45);
 
     private static Result Play(int seed)
     {
-        GameApp.Boot(new GameOptions
-        {
-            DataDir = Path.Combine(Path.GetTempPath(), "neonmoto-bench-human-" + Environment.ProcessId),
-            Headless = true, InMemoryStore = true, Seed = seed, LogToStderr = false, Autopilot = true,
-        });
-        for (int i = 0; i < 600 && remoteConfigScript.Instance is not { Applied: true }; i++) GameLoop.Frame(Dt);
-        Store.SetInt(StoreKeys.FirstOpen, 1);
-        Store.SetInt(StoreKeys.BrakeeTutorial, 1);
+        StoryRide.Boot("human", seed);
         Store.SetInt(StoreKeys.NeonCore, 50);
         var random = new Random(seed);
         int level = 2, crashes = 0, levelAt45 = 0;
@@ -72,7 +60,8 @@ public static class HumanPaceBench
 
         while (next < Minutes.Length)
         {
-            Enter(level);
+            GameManager.ResetRunState();
+            StoryRide.Enter(level);
             double slipIn = SlipMin + random.NextDouble() * SlipSpread, slipLeft = 0;
             while (!BodyTrigger.finish && !Motorcycle_Controller.crash && next < Minutes.Length)
             {
@@ -113,16 +102,5 @@ public static class HumanPaceBench
         }
         GameApp.Shutdown();
         return new Result(balances, level, crashes, levelAt45);
-    }
-
-    private static void Enter(int level)
-    {
-        GameManager.ResetRunState();
-        ModeFlags.Select(ModeFlags.LevelMode);
-        Store.SetInt(StoreKeys.Current_Level, level - 1);
-        Store.SetInt(StoreKeys.TotalLevels_Unlocked, Math.Max(Store.GetInt(StoreKeys.TotalLevels_Unlocked), level - 1));
-        SceneManager.LoadNow(SceneNames.GamePlay);
-        GameLoop.Frame(Dt);
-        BikeShootingsystem.Instance?.AutoShoot_On_Off(true);
     }
 }
