@@ -1,4 +1,5 @@
 using System.Numerics;
+using NeonMoto.Desktop.Window;
 using NeonMoto.Engine;
 using Raylib_cs;
 using EColor = NeonMoto.Engine.Color;
@@ -15,7 +16,6 @@ namespace NeonMoto.Desktop.Rendering;
 /// </summary>
 public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, GlowDotSprite? dots = null) : ICanvas2D
 {
-    private const float CanvasWidth = 1920f, CanvasHeight = 1080f;
     private readonly Stack<Rect> _clips = new();
     private Vector2[] _fan = new Vector2[16];
     private bool _world;
@@ -100,7 +100,7 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
     public void FillRect(Rect r, EColor color)
     {
         DrawCalls++;
-        if (color.A == 255 && !_world && _clips.Count == 0 && r.X <= 0f && r.Y <= 0f && r.Right >= CanvasWidth && r.Bottom >= CanvasHeight)
+        if (color.A == 255 && !_world && _clips.Count == 0 && r.X <= 0f && r.Y <= 0f && r.Right >= Letterbox.CanvasWidth && r.Bottom >= Letterbox.CanvasHeight)
         {
             // An opaque fill of the whole canvas is a clear: the driver lays it without shading a pixel (a
             // software renderer shades every pixel of a drawn rectangle, and of a clear inside a scissor too).
@@ -143,9 +143,10 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
             Glow?.Rect(rr, ToRaylib(color));
             return;
         }
-        if (Sprites is { } sprites) sprites.FillRounded(rr, rad, ToRaylib(color));
-        else Raylib.DrawRectangleRounded(rr, Roundness(rr, rad), Segments(rad), ToRaylib(color));
-        Glow?.Rounded(rr, Roundness(rr, rad), Segments(rad), ToRaylib(color));
+        var c = ToRaylib(color);
+        if (Sprites is { } sprites) sprites.FillRounded(rr, rad, c);
+        else Raylib.DrawRectangleRounded(rr, Roundness(rr, rad), Segments(rad), c);
+        Glow?.Rounded(rr, Roundness(rr, rad), Segments(rad), c);
     }
 
     public void StrokeRoundedRect(Rect r, float radius, float thickness, EColor color)
@@ -156,9 +157,10 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
         var rr = R(r);
         var inner = new Rectangle(rr.X + t / 2f, rr.Y + t / 2f, MathF.Max(0f, rr.Width - t), MathF.Max(0f, rr.Height - t));
         float rad = MathF.Max(0f, L(radius) - t / 2f);
-        if (Sprites is { } sprites) sprites.StrokeRounded(inner, rad, t, ToRaylib(color));
-        else Raylib.DrawRectangleRoundedLinesEx(inner, Roundness(inner, rad), Segments(rad), t, ToRaylib(color));
-        Glow?.RoundedLines(inner, Roundness(inner, rad), Segments(rad), t, ToRaylib(color));
+        var c = ToRaylib(color);
+        if (Sprites is { } sprites) sprites.StrokeRounded(inner, rad, t, c);
+        else Raylib.DrawRectangleRoundedLinesEx(inner, Roundness(inner, rad), Segments(rad), t, c);
+        Glow?.RoundedLines(inner, Roundness(inner, rad), Segments(rad), t, c);
     }
 
     /// <summary>
@@ -176,8 +178,11 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
     public void Line(Vector2 a, Vector2 b, float thickness, EColor color)
     {
         DrawCalls++;
-        Raylib.DrawLineEx(P(a), P(b), MathF.Max(1f, L(thickness)), ToRaylib(color));
-        Glow?.Line(P(a), P(b), MathF.Max(1f, L(thickness)), ToRaylib(color));
+        Vector2 pa = P(a), pb = P(b);
+        float t = MathF.Max(1f, L(thickness));
+        var c = ToRaylib(color);
+        Raylib.DrawLineEx(pa, pb, t, c);
+        Glow?.Line(pa, pb, t, c);
     }
 
     public void Capsule(Vector2 a, Vector2 b, float width, EColor color)
@@ -246,9 +251,12 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
     public void FillCircle(Vector2 center, float radius, EColor color)
     {
         DrawCalls++;
-        if (Sprites is { } sprites) sprites.Ring(P(center), 0f, L(radius), ToRaylib(color));
-        else Raylib.DrawCircleSector(P(center), L(radius), 0f, 360f, 0, ToRaylib(color));
-        Glow?.Circle(P(center), L(radius), ToRaylib(color));
+        var p = P(center);
+        float r = L(radius);
+        var c = ToRaylib(color);
+        if (Sprites is { } sprites) sprites.Ring(p, 0f, r, c);
+        else Raylib.DrawCircleSector(p, r, 0f, 360f, 0, c);
+        Glow?.Circle(p, r, c);
     }
 
     public void GlowDots(ReadOnlySpan<GlowDot> list)
@@ -292,9 +300,12 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
     {
         DrawCalls++;
         float r = L(radius), t = L(thickness);
-        if (Sprites is { } sprites) sprites.Ring(P(center), MathF.Max(0f, r - t / 2f), r + t / 2f, ToRaylib(color));
-        else Raylib.DrawRing(P(center), MathF.Max(0f, r - t / 2f), r + t / 2f, 0f, 360f, 0, ToRaylib(color));
-        Glow?.Ring(P(center), MathF.Max(0f, r - t / 2f), r + t / 2f, 0f, 360f, ToRaylib(color));
+        var p = P(center);
+        float inner = MathF.Max(0f, r - t / 2f), outer = r + t / 2f;
+        var c = ToRaylib(color);
+        if (Sprites is { } sprites) sprites.Ring(p, inner, outer, c);
+        else Raylib.DrawRing(p, inner, outer, 0f, 360f, 0, c);
+        Glow?.Ring(p, inner, outer, 0f, 360f, c);
     }
 
     public void FillRing(Vector2 center, float innerRadius, float outerRadius, float startDeg, float endDeg, EColor color)
@@ -304,9 +315,12 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
         float a = startDeg, b = endDeg;
         if (_world) (a, b) = (-endDeg, -startDeg);
         if (b < a) (a, b) = (b, a);
-        if (Sprites is { } sprites && b - a >= 359.9f) sprites.Ring(P(center), L(innerRadius), L(outerRadius), ToRaylib(color));
-        else Raylib.DrawRing(P(center), L(innerRadius), L(outerRadius), a, b, 0, ToRaylib(color));
-        Glow?.Ring(P(center), L(innerRadius), L(outerRadius), a, b, ToRaylib(color));
+        var p = P(center);
+        float inner = L(innerRadius), outer = L(outerRadius);
+        var c = ToRaylib(color);
+        if (Sprites is { } sprites && b - a >= 359.9f) sprites.Ring(p, inner, outer, c);
+        else Raylib.DrawRing(p, inner, outer, a, b, 0, c);
+        Glow?.Ring(p, inner, outer, a, b, c);
     }
 
     public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, EColor color)
