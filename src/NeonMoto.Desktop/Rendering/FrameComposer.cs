@@ -200,7 +200,6 @@ public sealed class FrameComposer : IDisposable
     /// <summary>Shows the composed frame.</summary>
     public void Present() => Raylib.EndDrawing();
 
-    /// <summary>Writes the composed (not yet shown) frame, the letterboxed area only, as an opaque PNG; false (logged) when it cannot.</summary>
     /// <summary>
     /// The mean relative luminance (0 black to 1 white, linear light) of the frame as drawn: what a flash
     /// check measures. Reads the frame back, so it is only asked for when a luminance log is kept.
@@ -223,6 +222,7 @@ public sealed class FrameComposer : IDisposable
     private static readonly double[] Srgb = Enumerable.Range(0, 256)
         .Select(static v => v / 255.0 <= 0.04045 ? v / 255.0 / 12.92 : Math.Pow((v / 255.0 + 0.055) / 1.055, 2.4)).ToArray();
 
+    /// <summary>Writes the composed (not yet shown) frame, the letterboxed area only, as an opaque PNG; false (logged) when it cannot.</summary>
     public bool SaveScreenshot(string path)
     {
         try

@@ -11,6 +11,7 @@ public static class UiSystem
     private static Selectable? _captured;
     private static Selectable? _hovered;
     private static readonly List<UiElement> Order = new();
+    private static readonly ScaledCanvas Scaled = new(); // the interface drawn at its size, kept across frames
 
     /// <summary>Mouse wheel notches this frame (positive scrolls up); written by the host.</summary>
     public static float Wheel { get; set; }
@@ -32,7 +33,7 @@ public static class UiSystem
 
     public static void Draw(ICanvas2D canvas)
     {
-        if (UiLook.InterfaceScale != 1f) canvas = new ScaledCanvas().Over(canvas, UiLook.InterfaceScale);
+        if (UiLook.InterfaceScale != 1f) canvas = Scaled.Over(canvas, UiLook.InterfaceScale);
         var cover = TopmostCover();
         bool drawing = cover == null;
         var canvases = UiCanvas.ActiveCanvases;

@@ -46,11 +46,13 @@ public sealed partial class TutorialManager
         Show(RobotShootPromt);
     }
 
+    /// <summary>Asked every frame while the call waits: walks the world's components without building a list.</summary>
     private static bool DroneInView()
     {
-        foreach (var aim in World.FindObjectsOfType<EnemyAim>())
+        var all = World.AllComponents;
+        for (int i = 0; i < all.Count; i++)
         {
-            if (!aim.Enabled) continue;
+            if (all[i] is not EnemyAim aim || aim.IsDestroyed || !aim.GameObject.ActiveInHierarchy || !aim.Enabled) continue;
             var p = ViewCamera.WorldToCanvas(aim.Transform.Position2D);
             if (p.X > SeenMargin && p.X < Engine.Ui.UiCanvas.ReferenceWidth - SeenMargin && p.Y > SeenMargin && p.Y < Engine.Ui.UiCanvas.ReferenceHeight - SeenMargin) return true;
         }

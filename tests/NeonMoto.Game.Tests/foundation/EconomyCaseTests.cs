@@ -183,7 +183,8 @@ public class EconomyCaseTests : GameTest
         Assert.Equal(3, Store.GetInt(StoreKeys.DailyStreak));
     }
 
-    private void DailyRestoreAfterClaims()
+    /// <summary>The daily calendar begun, days 1 and 2 claimed, day 3 let pass, and the menu opened on day 4.</summary>
+    private void ClaimTwoDaysThenComeBackOnDayFour()
     {
         Menu();
         Begin();
@@ -191,8 +192,13 @@ public class EconomyCaseTests : GameTest
         Claim();
         ComeBackAt(Day0.AddDays(2).AddHours(8));
         Claim();
-        // Day 3 is let pass; on day 4 both days wait in the calendar and are claimed, the streak broken.
         ComeBackAt(Day0.AddDays(4).AddHours(8));
+    }
+
+    private void DailyRestoreAfterClaims()
+    {
+        ClaimTwoDaysThenComeBackOnDayFour();
+        // Day 3 was let pass; on day 4 both days wait in the calendar and are claimed, the streak broken.
         Assert.True(Streak.streakBroken);
         Claim();
         Reopen(SceneNames.MainMenu);
@@ -211,14 +217,8 @@ public class EconomyCaseTests : GameTest
 
     private void DailyRestoreWithADayLeft()
     {
-        Menu();
-        Begin();
-        ComeBackAt(Day0.AddDays(1).AddHours(8));
-        Claim();
-        ComeBackAt(Day0.AddDays(2).AddHours(8));
-        Claim();
-        // Day 3 is let pass; on day 4 only day 4 is claimed, and the restore brings back day 3 without moving the calendar.
-        ComeBackAt(Day0.AddDays(4).AddHours(8));
+        ClaimTwoDaysThenComeBackOnDayFour();
+        // Day 3 was let pass; on day 4 only day 4 is claimed, and the restore brings back day 3 without moving the calendar.
         Claim();
         Reopen(SceneNames.MainMenu);
         Streak.RestoreStreakOnBrokenDay();

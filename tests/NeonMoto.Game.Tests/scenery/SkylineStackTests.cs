@@ -11,24 +11,11 @@ namespace NeonMoto.Game.Tests.Scenery;
 public sealed class SkylineStackTests
 {
     /// <summary>Notes tower bodies (fills in a layer's body colour) and picture parts; paints nothing else.</summary>
-    private sealed class NotingCanvas(Color body) : ICanvas2D
+    private sealed class NotingCanvas(Color body) : QuietCanvas, ICanvas2D
     {
         public readonly List<Rect> Bodies = new();
         public readonly List<(Picture Picture, Vector2 At, Rect Part)> Parts = new();
-        public void FillRect(Rect r, Color color) { if (color == body && r.Width > 20f) Bodies.Add(r); }
-        public void FillRectGradientV(Rect r, Color top, Color bottom) { }
-        public void FillRoundedRect(Rect r, float radius, Color color) { }
-        public void StrokeRoundedRect(Rect r, float radius, float thickness, Color color) { }
-        public void Line(Vector2 a, Vector2 b, float thickness, Color color) { }
-        public void FillCircle(Vector2 center, float radius, Color color) { }
-        public void StrokeCircle(Vector2 center, float radius, float thickness, Color color) { }
-        public void FillRing(Vector2 center, float innerRadius, float outerRadius, float startDeg, float endDeg, Color color) { }
-        public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color) { }
-        public void FillConvex(ReadOnlySpan<Vector2> points, Color color) { }
-        public void Text(string text, Vector2 position, float size, Color color, bool bold = false) { }
-        public Vector2 MeasureText(string text, float size, bool bold = false) => new(text.Length * size * 0.6f, size);
-        public void PushClip(Rect r) { }
-        public void PopClip() { }
+        public override void FillRect(Rect r, Color color) { if (color == body && r.Width > 20f) Bodies.Add(r); }
         public void DrawPicture(Picture picture, Vector2 topLeft) => picture.Paint(this, topLeft);
         public void DrawPicturePart(Picture picture, Vector2 topLeft, Rect part) => Parts.Add((picture, topLeft, part));
     }

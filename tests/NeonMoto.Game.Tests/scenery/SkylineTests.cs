@@ -9,24 +9,12 @@ namespace NeonMoto.Game.Tests.Scenery;
 public sealed class SkylineTests : GameTest
 {
     /// <summary>Counts calls, painting pictures live as a canvas without a texture store does, or noting them as one with a store.</summary>
-    private sealed class CountingCanvas(bool keepsPictures) : ICanvas2D
+    private sealed class CountingCanvas(bool keepsPictures) : QuietCanvas, ICanvas2D
     {
         public int Rects, Texts, Pictures;
         public readonly List<(Rect Rect, Color Color)> Fills = new();
-        public void FillRect(Rect r, Color color) { Rects++; Fills.Add((r, color)); }
-        public void FillRectGradientV(Rect r, Color top, Color bottom) { }
-        public void FillRoundedRect(Rect r, float radius, Color color) { }
-        public void StrokeRoundedRect(Rect r, float radius, float thickness, Color color) { }
-        public void Line(Vector2 a, Vector2 b, float thickness, Color color) { }
-        public void FillCircle(Vector2 center, float radius, Color color) { }
-        public void StrokeCircle(Vector2 center, float radius, float thickness, Color color) { }
-        public void FillRing(Vector2 center, float innerRadius, float outerRadius, float startDeg, float endDeg, Color color) { }
-        public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color) { }
-        public void FillConvex(ReadOnlySpan<Vector2> points, Color color) { }
-        public void Text(string text, Vector2 position, float size, Color color, bool bold = false) => Texts++;
-        public Vector2 MeasureText(string text, float size, bool bold = false) => new(text.Length * size * 0.6f, size);
-        public void PushClip(Rect r) { }
-        public void PopClip() { }
+        public override void FillRect(Rect r, Color color) { Rects++; Fills.Add((r, color)); }
+        public override void Text(string text, Vector2 position, float size, Color color, bool bold = false) => Texts++;
 
         public void DrawPicture(Picture picture, Vector2 topLeft)
         {
