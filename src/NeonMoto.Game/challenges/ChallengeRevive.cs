@@ -28,13 +28,16 @@ public static class ChallengeRevive
         freeButton?.SetActive(free);
         adButton?.SetActive(!free);
         if (lives > 0) return;
-        foreach (var b in new[] { freeButton, adButton })
-        {
-            var button = b?.GetComponent<Button>();
-            if (button != null) button.Interactable = false;
-            b?.SetActive(false);
-        }
+        GreyOut(freeButton);
+        GreyOut(adButton);
         extraLivesButton?.SetActive(true);
+    }
+
+    private static void GreyOut(GameObject? control)
+    {
+        var button = control?.GetComponent<Button>();
+        if (button != null) button.Interactable = false;
+        control?.SetActive(false);
     }
 
     /// <summary>The lose panel's "three new lives" control: marks the request and asks for a rewarded advert.</summary>

@@ -135,10 +135,7 @@ public static class EditorSceneBuilder
         var card = MenuWidgets.Card(dim.GameObject, "OpenCard", new Vector2(1100, 900), Anchor.Center, Vector2.Zero, Palette.Cyan);
         card.Fill = Solid;
         MenuWidgets.Title(card.GameObject, "Open a patch", Palette.Cyan);
-        var view = new GameObject("OpenListView", card.GameObject).AddComponent<ScrollView>();
-        view.Anchor = Anchor.Top;
-        view.Offset = new Vector2(0, 120);
-        view.Size = new Vector2(1040, 750);
+        var view = MenuWidgets.ScrollList(card.GameObject, "OpenListView", new Vector2(0, 120), new Vector2(1040, 750));
         var list = dim.GameObject.AddComponent(new EditorOpenList { View = view, Actions = actions });
         MenuWidgets.CloseButton(card.GameObject, "EditorCloseOpen", list.Close);
         dim.GameObject.SetActive(false);

@@ -16,10 +16,7 @@ public static class MyTracksPanelBuilder
         MenuWidgets.Title(card.GameObject, "My tracks", Palette.Acid);
         MenuWidgets.Text(card.GameObject, "hint", "Choose one or more, in the order they are ridden: PLAY rides them as one level, with its own ghost and best time.", 28,
             Anchor.Top, new Vector2(0, 100), new Vector2(1320, 40), Palette.Text.WithAlpha(0.75f));
-        var view = new GameObject("MyTracksList", card.GameObject).AddComponent<ScrollView>();
-        view.Anchor = Anchor.Top;
-        view.Offset = new Vector2(0, 160);
-        view.Size = new Vector2(1340, 520);
+        var view = MenuWidgets.ScrollList(card.GameObject, "MyTracksList", new Vector2(0, 160), new Vector2(1340, 520));
         var chosen = MenuWidgets.Text(card.GameObject, "MyTracksChosen", "", 30, Anchor.BottomLeft, new Vector2(40, -130), new Vector2(1000, 44), Palette.Acid, bold: true, align: TextAlign.Left);
         var best = MenuWidgets.Text(card.GameObject, "MyTracksBest", "", 30, Anchor.BottomRight, new Vector2(-40, -130), new Vector2(300, 44), Palette.Cyan, bold: true, align: TextAlign.Right);
         var chooser = dim.GameObject.AddComponent(new MyTracksChooser { View = view, Chosen = chosen, Best = best });

@@ -15,10 +15,7 @@ public static class ReplayListBuilder
         card.Fill = Color.FromHex(0x070A1C);
         var title = MenuWidgets.Title(card.GameObject, "Best runs", Palette.Magenta);
         var hint = MenuWidgets.Text(card.GameObject, "hint", "", 28, Anchor.Top, new Vector2(0, 100), new Vector2(1480, 40), Palette.Text.WithAlpha(0.75f));
-        var view = new GameObject("ReplayRows", card.GameObject).AddComponent<ScrollView>();
-        view.Anchor = Anchor.Top;
-        view.Offset = new Vector2(0, 160);
-        view.Size = new Vector2(1500, 600);
+        var view = MenuWidgets.ScrollList(card.GameObject, "ReplayRows", new Vector2(0, 160), new Vector2(1500, 600));
         var message = MenuWidgets.Text(card.GameObject, "ReplayListMessage", "", 28, Anchor.Bottom, new Vector2(0, -134), new Vector2(1480, 40), Palette.Warning, bold: true);
         var list = dim.GameObject.AddComponent(new ReplayList { View = view, Title = title, Hint = hint, Message = message });
 

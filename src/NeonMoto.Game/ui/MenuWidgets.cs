@@ -63,6 +63,16 @@ public static class MenuWidgets
         return dim;
     }
 
+    /// <summary>A scrolling list hung from the top of <paramref name="card"/>, <paramref name="offset"/> down its middle.</summary>
+    public static ScrollView ScrollList(GameObject card, string name, Vector2 offset, Vector2 size)
+    {
+        var view = new GameObject(name, card).AddComponent<ScrollView>();
+        view.Anchor = Anchor.Top;
+        view.Offset = offset;
+        view.Size = size;
+        return view;
+    }
+
     public static Label Text(GameObject parent, string name, string text, float fontSize, Anchor anchor, Vector2 offset,
         Vector2 size, Color? color = null, bool bold = false, TextAlign align = TextAlign.Center)
     {
