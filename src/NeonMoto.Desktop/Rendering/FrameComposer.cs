@@ -159,7 +159,9 @@ public sealed class FrameComposer : IDisposable
         var drawables = Drawable.ActiveInOrder;
         // Screen drawables below order 0 are backdrops (sky, skyline): they go under the world.
         _draw.BeginScreen();
-        _mute.Begin(UiSystem.TopmostCover() is { ShowsWorldDimmed: true });
+        // Found once a frame: it mutes the world and tells the interface where to start drawing.
+        var cover = UiSystem.TopmostCover();
+        _mute.Begin(cover is { ShowsWorldDimmed: true });
         if ((Layers & FrameLayers.Backdrop) != 0)
         {
             for (int i = 0; i < drawables.Count; i++)
@@ -175,7 +177,7 @@ public sealed class FrameComposer : IDisposable
         if ((Layers & FrameLayers.Hud) == 0) return;
         for (int i = 0; i < drawables.Count; i++)
             if (drawables[i].Space == DrawSpace.Screen && drawables[i].DrawOrder >= 0) drawables[i].Draw(_draw);
-        UiSystem.Draw(_draw);
+        UiSystem.Draw(_draw, cover);
         _toast.Draw(_draw, _window.Width / Letterbox.CanvasWidth);
     }
 

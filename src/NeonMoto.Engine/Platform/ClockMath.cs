@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace NeonMoto.Engine.Platform;
 
 /// <summary>
@@ -20,6 +22,14 @@ public static class ClockMath
 
     /// <summary>Midnight at the start of the day after <paramref name="t"/>; the calendar's last instant on its last day.</summary>
     public static DateTime NextDay(DateTime t) => PlusDays(t.Date, 1);
+
+    /// <summary>Hours, minutes and seconds left, rounded up to the second, the hours counted in full: "04:59:59"; a span below zero reads "00:00:00".</summary>
+    public static string Duration(TimeSpan span)
+    {
+        if (span < TimeSpan.Zero) span = TimeSpan.Zero;
+        long seconds = (long)Math.Ceiling(span.TotalSeconds);
+        return string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", seconds / 3600, seconds / 60 % 60, seconds % 60);
+    }
 
     // Whole ticks, held inside what a span can be (a NaN is no time at all).
     private static TimeSpan Span(double ticks) =>

@@ -31,10 +31,12 @@ public static class UiSystem
     /// <summary>A point on the screen's reference pixels (the pointer, a touch) in interface units.</summary>
     public static Vector2 ToUnits(Vector2 screen) => UiLook.InterfaceScale == 1f ? screen : screen / UiLook.InterfaceScale;
 
-    public static void Draw(ICanvas2D canvas)
+    public static void Draw(ICanvas2D canvas) => Draw(canvas, TopmostCover());
+
+    /// <summary>Draws the interface under <paramref name="cover"/>, this frame's <see cref="TopmostCover"/> (a host that has asked for it already).</summary>
+    public static void Draw(ICanvas2D canvas, UiElement? cover)
     {
         if (UiLook.InterfaceScale != 1f) canvas = Scaled.Over(canvas, UiLook.InterfaceScale);
-        var cover = TopmostCover();
         bool drawing = cover == null;
         var canvases = UiCanvas.ActiveCanvases;
         for (int i = 0; i < canvases.Count; i++) DrawTree(canvases[i].GameObject, canvas, cover, ref drawing);

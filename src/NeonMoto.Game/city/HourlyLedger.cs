@@ -59,12 +59,4 @@ public static class HourlyLedger
         if (ok) instant = DateTime.SpecifyKind(instant, DateTimeKind.Local);
         return ok;
     }
-
-    /// <summary>Hours, minutes and seconds, the hours counted in full: "04:59:59".</summary>
-    public static string Duration(TimeSpan span)
-    {
-        if (span < TimeSpan.Zero) span = TimeSpan.Zero;
-        long seconds = (long)Math.Ceiling(span.TotalSeconds);
-        return string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", seconds / 3600, seconds / 60 % 60, seconds % 60);
-    }
 }

@@ -1,4 +1,5 @@
 using NeonMoto.Engine;
+using NeonMoto.Engine.Platform;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Foundation;
@@ -131,7 +132,7 @@ public abstract class ProducingBuilding : Component
         if (StorageFull) second = 0;
         if (second == _shownSecond) return;
         _shownSecond = second;
-        TimeToFullText.Text = second < 0 ? "" : second == 0 ? "STORAGE FULL" : "FULL IN " + HourlyLedger.Duration(left!.Value);
+        TimeToFullText.Text = second < 0 ? "" : second == 0 ? "STORAGE FULL" : "FULL IN " + ClockMath.Duration(left!.Value);
     }
 
     private bool _refreshed;

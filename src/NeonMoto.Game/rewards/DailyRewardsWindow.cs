@@ -96,8 +96,7 @@ public sealed class DailyRewardsWindow : Component
         if (next == 0) return "Every day of the calendar is claimed";
         var now = CultureDate.Now;
         var opens = ClockMath.PlusDays(now.Date, next - reached);
-        long seconds = Math.Max(0, (long)Math.Ceiling((opens - now).TotalSeconds));
-        return string.Format(CultureInfo.InvariantCulture, "Day {0} opens in {1:D2}:{2:D2}:{3:D2}", next, seconds / 3600, seconds / 60 % 60, seconds % 60);
+        return "Day " + next.ToString(CultureInfo.InvariantCulture) + " opens in " + ClockMath.Duration(opens - now);
     }
 
     protected override void Update()

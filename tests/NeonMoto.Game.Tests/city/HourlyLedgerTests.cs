@@ -1,3 +1,4 @@
+using NeonMoto.Engine.Platform;
 using NeonMoto.Game.City;
 
 namespace NeonMoto.Game.Tests.City;
@@ -62,7 +63,7 @@ public class HourlyLedgerTests
     public void Time_to_full_counts_from_the_credited_instant(int pending, int minutesRun, int rate, int cap, string expected)
     {
         var left = HourlyLedger.TimeToFull(pending, Now.AddMinutes(-minutesRun), Now, rate, cap);
-        Assert.Equal(expected, HourlyLedger.Duration(left!.Value));
+        Assert.Equal(expected, ClockMath.Duration(left!.Value));
         Assert.Null(HourlyLedger.TimeToFull(0, Now, Now, 0, 50));
     }
 }
