@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using NeonMoto.Engine;
 using NeonMoto.Game.App;
 using NeonMoto.Game.Editor;
@@ -48,17 +47,9 @@ public static class EditorBench
     /// <summary>Milliseconds from F5 going down to the end of the first frame of <paramref name="scene"/>.</summary>
     private static double Switch(string scene)
     {
-        var sw = Stopwatch.StartNew();
-        Input.Host.SetKey(KeyCode.F5, true);
-        for (int f = 0; f < 10 && !(SceneManager.ActiveSceneName == scene && !SceneManager.LoadPending); f++)
-        {
-            GameLoop.Frame(Dt);
-            Input.Host.SetKey(KeyCode.F5, false);
-        }
-        GameLoop.Frame(Dt);
-        sw.Stop();
+        var (ms, _) = KeyPress.Time(KeyCode.F5, () => SceneManager.ActiveSceneName == scene && !SceneManager.LoadPending, 10, framesAfter: 1);
         if (SceneManager.ActiveSceneName != scene) throw new InvalidOperationException($"never reached {scene}");
-        return sw.Elapsed.TotalMilliseconds;
+        return ms;
     }
 
     private static double Median(IEnumerable<double> values)

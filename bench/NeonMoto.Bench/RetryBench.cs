@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Game.App;
@@ -40,17 +39,8 @@ public static class RetryBench
         for (int i = 0; i < Retries; i++)
         {
             for (frames = 0; frames < 60; frames++) GameLoop.Frame(Dt);
-            var watch = Stopwatch.StartNew();
-            Input.Host.SetKey(KeyCode.R, true);
-            GameLoop.Frame(Dt);
-            Input.Host.SetKey(KeyCode.R, false);
-            int n = 1;
-            while (!(GPuiManager.Instance is { Riding: true } && LevelGenerator.Shared.GeneratedLevelPatches.Count > 0) && n < 600)
-            {
-                GameLoop.Frame(Dt);
-                n++;
-            }
-            times.Add(watch.Elapsed.TotalMilliseconds);
+            var (ms, n) = KeyPress.Time(KeyCode.R, () => GPuiManager.Instance is { Riding: true } && LevelGenerator.Shared.GeneratedLevelPatches.Count > 0, 600);
+            times.Add(ms);
             frameCounts.Add(n);
         }
         times.Sort();

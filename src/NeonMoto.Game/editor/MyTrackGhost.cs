@@ -52,8 +52,7 @@ public sealed class MyTrackGhost : Component, IGhostPace
     {
         if (!Bike.IsLive() || !Bike!.body.IsLive() || !Bike.accelerate) return false;
         var rider = GhostParts.Collect(Bike, _parts);
-        _best = GhostStore.Best(Level, Key);
-        if (_best != null && _best.Parts != _parts.Count) _best = null;
+        _best = GhostStore.Best(Level, Key, _parts.Count);
         _run = new GhostRun(Store.GetInt(StoreKeys.Selected_Bike), _parts.Count);
         _started = true;
         if (Rider != null)
@@ -64,7 +63,6 @@ public sealed class MyTrackGhost : Component, IGhostPace
         }
         return true;
     }
-
 
     private void Finish()
     {

@@ -115,8 +115,7 @@ public sealed class GhostRecorder : Component, IGhostPace
 
         var rider = GhostParts.Collect(controller, _parts);
 
-        _realBest = GhostStore.Best(_level, _track.Key);
-        if (_realBest != null && _realBest.Parts != _parts.Count) _realBest = null; // recorded with another rider build
+        _realBest = GhostStore.Best(_level, _track.Key, _parts.Count);
         // A run chosen to race rides as the ghost and takes the splits; the best stays the best.
         _best = GhostRace.For(_level, _track.Key) is { } raced && raced.Parts == _parts.Count ? raced : _realBest;
         _run = new GhostRun(Store.GetInt(StoreKeys.Selected_Bike), _parts.Count);
@@ -129,7 +128,6 @@ public sealed class GhostRecorder : Component, IGhostPace
         }
         return true;
     }
-
 
     private void Finish()
     {

@@ -26,6 +26,9 @@ public static class GhostStore
         }
     }
 
+    /// <summary>The best run on this level and track if it follows <paramref name="parts"/> bodies, or null (also when recorded with another rider build).</summary>
+    public static GhostRun? Best(int level, string track, int parts) => Best(level, track) is { } best && best.Parts == parts ? best : null;
+
     /// <summary>Keeps <paramref name="run"/> as the best of this level and track.</summary>
     public static void Keep(int level, string track, GhostRun run)
     {
