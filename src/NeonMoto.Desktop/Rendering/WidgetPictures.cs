@@ -1,5 +1,4 @@
 using System.Numerics;
-using NeonMoto.Engine;
 using Raylib_cs;
 
 namespace NeonMoto.Desktop.Rendering;
