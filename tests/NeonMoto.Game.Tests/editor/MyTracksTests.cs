@@ -4,8 +4,8 @@ using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Editor;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Riding.Ghost;
-using NeonMoto.Game.Ui;
 using NeonMoto.Game.Tests.App;
+using NeonMoto.Game.Ui;
 
 namespace NeonMoto.Game.Tests.Editor;
 
