@@ -80,11 +80,12 @@ public static class RideRun
         var workMs = new double[options.Frames];
         var calls = new int[options.Frames];
         var self = Process.GetCurrentProcess();
+        var split = options.Profile ? new FrameSplit() : null;
         var cpu0 = self.TotalProcessorTime;
         long last = Stopwatch.GetTimestamp();
         for (int i = 0; i < options.Frames; i++)
         {
-            workMs[i] = RideFrame(composer, box, options, i);
+            workMs[i] = RideFrame(composer, box, options, i, split);
             calls[i] = composer.LastDrawCalls;
             long now = Stopwatch.GetTimestamp();
             frameMs[i] = Stopwatch.GetElapsedTime(last, now).TotalMilliseconds;
@@ -116,20 +117,24 @@ public static class RideRun
             RideResult.Percentile(frameMs, 50), RideResult.Percentile(frameMs, 99), RideResult.Percentile(workMs, 50),
             sortedCalls[sortedCalls.Length / 2], sortedCalls[^1],
             RideResult.Percentile(emptyMs, 50), RideResult.Percentile(emptyMs, 99), cpuRide, cpuEmpty)
-        { Layers = BenchOptions.LayersName(options.Layers ?? FrameLayers.All) };
+        { Layers = BenchOptions.LayersName(options.Layers ?? FrameLayers.All), Profile = split?.Result() };
     }
 
     /// <summary>One riding frame; returns the milliseconds spent before the swap.</summary>
-    private static double RideFrame(FrameComposer composer, Letterbox box, BenchOptions? options = null, int index = -1)
+    private static double RideFrame(FrameComposer composer, Letterbox box, BenchOptions? options = null, int index = -1, FrameSplit? split = null)
     {
+        split?.BeginFrame();
         long start = Stopwatch.GetTimestamp();
         GameApp.Frame(Dt);
         composer.Update(Dt);
+        split?.UpdateDone();
         composer.Compose(box, null);
+        split?.DrawDone();
         double work = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         if (options?.ShotDir is { } dir && Array.IndexOf(options.ShotFrames, index) >= 0)
             composer.SaveScreenshot(Path.Combine(dir, ShotName(options, index)));
         composer.Present();
+        split?.EndFrame();
         return work;
     }
 
