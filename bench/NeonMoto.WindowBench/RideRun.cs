@@ -39,7 +39,7 @@ public static class RideRun
             using var composer = new FrameComposer(fonts, options.Glow ?? true, options.GlowDivisor ?? FrameComposer.GlowDivisorFor(GlInfo.Renderer()));
             if (options.RenderScale is { } scale) composer.RenderScale = scale;
             composer.Layers = options.Layers ?? FrameLayers.All;
-            StartLevel(options.Level);
+            StartLevel(options.Level, options.UiScale);
             var result = Ride(composer, options, width, height);
             Console.WriteLine(JsonSerializer.Serialize(result, RideResult.JsonOptions));
             GameApp.Shutdown();
@@ -51,13 +51,18 @@ public static class RideRun
         }
     }
 
-    private static void StartLevel(int level)
+    private static void StartLevel(int level, float? uiScale)
     {
         GameApp.Boot(new GameOptions
         {
             DataDir = Path.Combine(Path.GetTempPath(), "neonmoto-window-bench-" + Environment.ProcessId),
             InMemoryStore = true, Seed = 7, LogToStderr = false, Autopilot = true,
         });
+        if (uiScale is { } ui)
+        {
+            GameSettings.Set(ComfortKeys.UiScale, ui);
+            Comfort.Refresh(ComfortKeys.UiScale);
+        }
         Store.SetInt(StoreKeys.LevelMode, 1);
         Store.SetInt(StoreKeys.Current_Level, level - 1);
         LevelGenerator.Shared.totalPatchesToGenerate = 9;

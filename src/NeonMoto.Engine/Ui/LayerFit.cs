@@ -50,6 +50,13 @@ internal static class LayerFit
 
     private static Layout For(GameObject? owner)
     {
+        long begun = FrameProfile.Begin();
+        try { return Fitted(owner); }
+        finally { FrameProfile.End(FramePhase.UiLayout, begun); }
+    }
+
+    private static Layout Fitted(GameObject? owner)
+    {
         float s = UiLook.InterfaceScale;
         if (_frame != Time.FrameCount)
         {
