@@ -23,6 +23,14 @@ public static class World
 
     public static int ObjectCount => Objects.Count;
     public static int ComponentCount => Components.Count;
+
+    /// <summary>
+    /// Moves on whenever an object is switched on or off, moved under another parent or taken out, or a
+    /// component is added, enabled, disabled or destroyed: what a cache of the hierarchy's shape checks.
+    /// </summary>
+    internal static int StructureVersion { get; private set; }
+
+    internal static void StructureChanged() => StructureVersion++;
     public static IReadOnlyList<GameObject> AllObjects => Objects;
     public static IReadOnlyList<Component> AllComponents => Components;
 
@@ -207,6 +215,7 @@ public static class World
     private static void DestroyComponentNow(Component c)
     {
         if (c.IsDestroyed) return;
+        StructureChanged();
         if (c.Running)
         {
             c.Running = false;
