@@ -215,7 +215,6 @@ public static class World
     private static void DestroyComponentNow(Component c)
     {
         if (c.IsDestroyed) return;
-        StructureChanged();
         if (c.Running)
         {
             c.Running = false;
@@ -223,6 +222,7 @@ public static class World
         }
         if (c.Awoken) Call(c, Lifecycle.OnDestroy);
         c.IsDestroyed = true;
+        StructureChanged();
         ComponentDestroyed?.Invoke(c);
         _removedSinceCompact = true;
     }
