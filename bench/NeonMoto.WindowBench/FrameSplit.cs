@@ -18,14 +18,15 @@ public sealed class FrameSplit
     public static readonly string[] Names =
     [
         "update", "  fixed update", "  physics", "  update, late update", "  end of frame",
-        "draw", "  backdrop", "  world", "  hud", "  glow passes", "  rest (clear, flush)",
-        "ui layout (in update and draw)", "swap", "main-thread CPU", "allocated bytes", "allocated bytes max",
+        "draw", "  backdrop", "  world", "  hud", "  glow passes", "  rest (clear, flush to the driver)",
+        "ui layout (in update and draw)", "swap", "main-thread CPU",
+        "allocated bytes", "  in update", "  in draw", "allocated bytes max",
     ];
 
     private readonly double[] _sums = new double[Names.Length];
     private long _maxAllocated;
     private int _frames;
-    private long _start, _afterUpdate, _afterDraw, _cpu, _allocated;
+    private long _start, _afterUpdate, _afterDraw, _cpu, _allocated, _allocatedUpdate, _allocatedDraw;
 
     public FrameSplit() => FrameProfile.Enabled = true;
 
@@ -37,9 +38,17 @@ public sealed class FrameSplit
         _start = Stopwatch.GetTimestamp();
     }
 
-    public void UpdateDone() => _afterUpdate = Stopwatch.GetTimestamp();
+    public void UpdateDone()
+    {
+        _afterUpdate = Stopwatch.GetTimestamp();
+        _allocatedUpdate = GC.GetAllocatedBytesForCurrentThread();
+    }
 
-    public void DrawDone() => _afterDraw = Stopwatch.GetTimestamp();
+    public void DrawDone()
+    {
+        _afterDraw = Stopwatch.GetTimestamp();
+        _allocatedDraw = GC.GetAllocatedBytesForCurrentThread();
+    }
 
     public void EndFrame()
     {
@@ -55,7 +64,8 @@ public sealed class FrameSplit
         [
             update, fixedUpdate, physics, updates, endOfFrame,
             draw, backdrop, world, hud, glow, draw - backdrop - world - hud - glow,
-            Take(FramePhase.UiLayout), Ms(end - _afterDraw), cpu / 1e6, allocated, 0,
+            Take(FramePhase.UiLayout), Ms(end - _afterDraw), cpu / 1e6,
+            allocated, _allocatedUpdate - _allocated, _allocatedDraw - _allocatedUpdate, 0,
         ];
         for (int i = 0; i < frame.Length; i++) _sums[i] += frame[i];
         _maxAllocated = Math.Max(_maxAllocated, allocated);
