@@ -2,18 +2,19 @@ using System.Numerics;
 
 namespace NeonMoto.Engine.Tests;
 
-/// <summary>A canvas that remembers the rectangles filled and the texts drawn.</summary>
+/// <summary>A canvas that remembers the rectangles filled, the rounded outlines stroked and the texts drawn.</summary>
 internal sealed class RecordingCanvas : ICanvas2D
 {
     public Rect LastRect;
     public int Calls;
     public List<string> Texts { get; } = new();
     public List<(Rect Rect, Color Color)> Fills { get; } = new();
+    public List<(Rect Rect, float Thickness, Color Color)> Strokes { get; } = new();
 
     public void FillRect(Rect r, Color color) { LastRect = r; Fills.Add((r, color)); Calls++; }
     public void FillRectGradientV(Rect r, Color top, Color bottom) { LastRect = r; Calls++; }
     public void FillRoundedRect(Rect r, float radius, Color color) { LastRect = r; Fills.Add((r, color)); Calls++; }
-    public void StrokeRoundedRect(Rect r, float radius, float thickness, Color color) => Calls++;
+    public void StrokeRoundedRect(Rect r, float radius, float thickness, Color color) { Strokes.Add((r, thickness, color)); Calls++; }
     public void Line(Vector2 a, Vector2 b, float thickness, Color color) => Calls++;
     public void FillCircle(Vector2 center, float radius, Color color) => Calls++;
     public void StrokeCircle(Vector2 center, float radius, float thickness, Color color) => Calls++;

@@ -135,4 +135,68 @@ public class UiFocusTests : EngineTest
         Assert.False(UiFocus.RingVisible, "the arrows neither move the focus nor show it");
         Assert.Empty(_clicks);
     }
+
+    private static RecordingCanvas Drawn()
+    {
+        var canvas = new RecordingCanvas();
+        UiSystem.Draw(canvas);
+        return canvas;
+    }
+
+    private static bool Around(Rect outline, Button b) => Vector2.Distance(outline.Center, b.ScreenRect.Center) < 0.01f;
+
+    /// <summary>How far past the button's edge a stroke around it reaches, outwards and inwards.</summary>
+    private static (float Outer, float Inner) Reach((Rect Rect, float Thickness, Color Color) s, Button b)
+    {
+        float at = b.ScreenRect.X - s.Rect.X;
+        return (at + s.Thickness / 2f, at - s.Thickness / 2f);
+    }
+
+    private static bool SameHue(Color a, Color b) => (a.R, a.G, a.B) == (b.R, b.G, b.B);
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_pointers_hover_brightens_a_button_inside_its_outline_and_never_looks_like_the_focus_ring(bool highContrast)
+    {
+        UiLook.HighContrast = highContrast;
+        Grid();
+        var a = GameObject.Find("A")!.GetComponent<Button>()!;
+        var b = GameObject.Find("B")!.GetComponent<Button>()!;
+        var plain = Drawn();
+
+        // The mouse rests on B while the keys hold the focus on A.
+        Input.Host.SetPointer(b.ScreenRect.Center, false);
+        RunFrames(1);
+        Key(KeyCode.RightArrow);
+        Assert.True(b.Hovered);
+        Assert.Equal("A", UiFocus.Focused?.GameObject.Name);
+        var shown = Drawn();
+
+        // Hover: a brighter fill; the outline keeps its place and width (and in high contrast its colour too).
+        var fillBefore = plain.Fills.Single(f => f.Rect == b.ScreenRect).Color;
+        var fillHovered = shown.Fills.Single(f => f.Rect == b.ScreenRect).Color;
+        Assert.True(fillHovered.R + fillHovered.G + fillHovered.B > fillBefore.R + fillBefore.G + fillBefore.B, "hover did not brighten the fill");
+        var outline = plain.Strokes.Where(s => Around(s.Rect, b)).ToList();
+        var hovered = shown.Strokes.Where(s => Around(s.Rect, b)).ToList();
+        Assert.Equal(outline.Select(s => (s.Rect, s.Thickness)), hovered.Select(s => (s.Rect, s.Thickness)));
+        if (highContrast) Assert.Equal(outline, hovered);
+        float hoverReach = hovered.Max(s => Reach(s, b).Outer);
+
+        // Focus: a ring in its own colour, wholly outside where any button draws, with a dark band inside it.
+        var ring = shown.Strokes.Single(s => Around(s.Rect, a) && SameHue(s.Color, UiFocus.RingColor));
+        var band = shown.Strokes.Single(s => Around(s.Rect, a) && s.Color == UiFocus.RingGap);
+        Assert.False(hovered.Any(s => SameHue(s.Color, UiFocus.RingColor)), "the hover drew the ring's colour");
+        Assert.True(Reach(ring, a).Inner >= hoverReach, $"the ring starts {Reach(ring, a).Inner} past the edge, inside the {hoverReach} a button draws");
+        Assert.True(Reach(band, a).Outer >= Reach(ring, a).Inner && Reach(band, a).Inner < Reach(ring, a).Inner, "no dark band between the button and its ring");
+
+        // In high contrast the ring is steady at full strength and wider than any outline of a button.
+        if (!highContrast) return;
+        for (int i = 0; i < 12; i++)
+        {
+            RunFrames(3);
+            Assert.Equal(255, Drawn().Strokes.Single(s => Around(s.Rect, a) && SameHue(s.Color, UiFocus.RingColor)).Color.A);
+        }
+        Assert.True(ring.Thickness > hovered.Where(s => s.Color.A == 255).Max(s => s.Thickness));
+    }
 }

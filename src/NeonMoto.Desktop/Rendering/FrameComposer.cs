@@ -21,6 +21,7 @@ public sealed class FrameComposer : IDisposable
 
     private readonly RaylibCanvas _draw;
     private readonly PictureCache _pictures;
+    private readonly WidgetPictures _widgets;
     private readonly GlowDotSprite? _dots;
     private readonly ShapeSprites _sprites = new();
     private readonly Bloom? _bloom;
@@ -47,6 +48,9 @@ public sealed class FrameComposer : IDisposable
     /// <summary>Still pictures painted into textures so far, and how many are kept now.</summary>
     public (int Painted, int Kept) Pictures => (_pictures.Painted, _pictures.Count);
 
+    /// <summary>Interface widgets painted into pictures so far, how many are kept now and their texels.</summary>
+    public (int Painted, int Kept, long Texels) WidgetPictures => (_widgets.Painted, _widgets.Kept.Count, _widgets.Kept.Texels);
+
     /// <summary>Shapes and texts the last composed frame drew (the --fps readout not counted).</summary>
     public int LastDrawCalls => _draw.LastFrameDrawCalls;
 
@@ -63,7 +67,8 @@ public sealed class FrameComposer : IDisposable
     {
         _pictures = new PictureCache(fonts);
         _dots = GlowDotSprite.TryCreate();
-        _draw = new RaylibCanvas(fonts, _pictures, _dots) { Sprites = _sprites };
+        _widgets = new WidgetPictures(fonts, _dots, _sprites);
+        _draw = new RaylibCanvas(fonts, _pictures, _dots) { Sprites = _sprites, Widgets = _widgets };
         // The coarse glow is the software renderer's, which also works it out before the next frame.
         bool software = bloomDivisor >= 8;
         _bloom = bloom ? Bloom.TryCreate(bloomDivisor, unblurred: software, refreshEvery: 1, deferred: software) : null;
@@ -106,6 +111,8 @@ public sealed class FrameComposer : IDisposable
         _glow?.Clear();
         // After the glow: a picture painted again may replace a texture the last frame's shapes still name.
         _pictures.PaintPending();
+        _widgets.GlowGrid = _bloom is { } glow ? (sceneOrigin, (float)Math.Max(1, sceneWidth / glow.Divisor) / sceneWidth) : null;
+        _widgets.PaintPending();
         (_lastGlowOrigin, _lastGlowWidth, _lastGlowHeight) = (sceneOrigin, sceneWidth, sceneHeight);
         if (_direct)
         {
@@ -131,6 +138,7 @@ public sealed class FrameComposer : IDisposable
         DrawGame();
         int left = _draw.EndFrame();
         _pictures.EndFrame();
+        _widgets.EndFrame();
         if (left > 0 && _unbalancedClipWarnings++ < 3) Log.Warning($"{left} clip region(s) were still pushed at the end of the frame.");
         Raylib.EndBlendMode();
 
@@ -265,6 +273,7 @@ public sealed class FrameComposer : IDisposable
         _bloom?.Dispose();
         _mute.Dispose();
         _pictures.Dispose();
+        _widgets.Dispose();
         _dots?.Dispose();
         _sprites.Dispose();
         if (_scene.Id != 0) Raylib.UnloadRenderTexture(_scene);

@@ -20,7 +20,7 @@ public sealed class GlowRecorder
     /// <summary>Frame pixels a dark shape must cover to be noted as hiding the glow beneath it.</summary>
     private const float MinOccluderArea = 1024f;
 
-    private enum Kind : byte { Rect, Gradient, Rounded, RoundedLines, Line, Fan, Strip, Circle, Ring, Triangle, Text, Dots, Texture }
+    private enum Kind : byte { Rect, Gradient, Rounded, RoundedLines, Line, Fan, Strip, Circle, Ring, Triangle, Text, Dots, Texture, Picture }
 
     private struct Shape
     {
@@ -235,6 +235,42 @@ public sealed class GlowRecorder
         _shapes.Add(new Shape { Kind = Kind.Texture, Texture = texture, R = src, B = new Vector2(dst.X, dst.Y), C = new Vector2(dst.Width, dst.Height), Color = new RColor(0, 0, 0, 255), Clip = _clip, InWorld = _world != null });
     }
 
+    /// <summary>Where the notes stand now: what <see cref="CopySince"/> copies from.</summary>
+    public readonly record struct Mark(int Shapes, int Points, int Bright, int Dots);
+
+    public Mark Now => new(_shapes.Count, _points.Count, _bright.Count, _dots.Count);
+
+    /// <summary>
+    /// Forgets its own notes and takes those <paramref name="from"/> made since <paramref name="mark"/> (one
+    /// widget's glow, drawn on its own later: no clip, on the screen).
+    /// </summary>
+    public void CopySince(GlowRecorder from, Mark mark)
+    {
+        Clear();
+        for (int i = mark.Shapes; i < from._shapes.Count; i++)
+        {
+            var s = from._shapes[i];
+            s.Clip = -1;
+            s.InWorld = false;
+            if (s.Kind is Kind.Fan or Kind.Strip) s.Start += -mark.Points;
+            if (s.Kind == Kind.Dots) s.Start += -mark.Dots;
+            _shapes.Add(s);
+        }
+        for (int i = mark.Points; i < from._points.Count; i++) _points.Add(from._points[i]);
+        for (int i = mark.Dots; i < from._dots.Count; i++) _dots.Add(from._dots[i]);
+        for (int i = mark.Bright; i < from._bright.Count; i++) _bright.Add(from._bright[i]);
+    }
+
+    /// <summary>
+    /// A widget's glow laid as one picture of it (<paramref name="glow"/>, painted from its shapes' notes) at
+    /// <paramref name="dst"/> (frame pixels); <paramref name="bright"/> are where those shapes glow.
+    /// </summary>
+    public void Picture(Texture2D glow, Rectangle dst, IReadOnlyList<GlowBox> bright)
+    {
+        for (int i = 0; i < bright.Count; i++) NoteBright(bright[i]);
+        _shapes.Add(new Shape { Kind = Kind.Picture, Texture = glow, R = new Rectangle(0, 0, glow.Width, -glow.Height), B = new Vector2(dst.X, dst.Y), C = new Vector2(dst.Width, dst.Height), Color = new RColor(255, 255, 255, 255), Clip = _clip, InWorld = _world != null });
+    }
+
     /// <summary>
     /// Draws the noted shapes into the current target, frame pixel (x, y) landing on ((x - origin) * scale).
     /// Strokes thinner than a target pixel are drawn a pixel wide at the share of colour their width is of it,
@@ -320,7 +356,7 @@ public sealed class GlowRecorder
                         GlowDotSprite.Quad(_dots[i].Center, _dots[i].Halo, new NeonMoto.Engine.Color(_dots[i].Color.R, _dots[i].Color.G, _dots[i].Color.B, _dots[i].Color.A));
                     GlowDotSprite.End();
                     break;
-                case Kind.Texture:
+                case Kind.Texture or Kind.Picture:
                     Raylib.DrawTexturePro(s.Texture, s.R, new Rectangle(s.B.X, s.B.Y, s.C.X, s.C.Y), Vector2.Zero, 0f, s.Color);
                     break;
             }

@@ -93,7 +93,7 @@ public sealed class PictureCache : IDisposable
     /// frame's own blending: switching blend modes for each picture would break the frame's batch of shapes,
     /// and a software renderer pays for every break with a wait.
     /// </summary>
-    private static unsafe void Straighten(Texture2D texture)
+    internal static unsafe void Straighten(Texture2D texture)
     {
         var image = Raylib.LoadImageFromTexture(texture);
         var pixels = Raylib.LoadImageColors(image);

@@ -31,11 +31,21 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
     /// <summary>Notes what glows as it is drawn (the glow is drawn from it); null when nothing glows.</summary>
     public GlowRecorder? Glow { get; set; }
 
+    /// <summary>The interface's widgets kept as pictures (see <see cref="BeginGroup"/>); null: every widget drawn live.</summary>
+    public WidgetPictures? Widgets { get; set; }
+
+    private ShapeList? _rec; // the calls of the widget being noted, or null: drawing
+    private WidgetPictures.Entry? _group;
+    private int _groupDepth;
+
     /// <summary>Shapes and texts drawn since the last <see cref="EndFrame"/> (the window benchmark reads it).</summary>
     public int DrawCalls { get; private set; }
 
     /// <summary>The draw calls of the last finished frame.</summary>
     public int LastFrameDrawCalls { get; private set; }
+
+    /// <summary>Changes with the output's scale: texts measure at the size they are drawn.</summary>
+    public int MeasureEpoch { get; private set; }
 
     /// <summary>Output pixels per reference pixel.</summary>
     public float Scale => _scale;
@@ -47,6 +57,7 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
     /// </summary>
     public void SetOutput(Vector2 origin, float scale, Rect? clip)
     {
+        if (scale != _scale) MeasureEpoch++;
         _origin = origin;
         _scale = scale;
         _outputClip = clip;
@@ -56,10 +67,49 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
     /// <summary>Draw through the camera from now on (world drawables).</summary>
     public void BeginWorld()
     {
+        Spill();
         _world = true;
         _center = ViewCamera.EffectiveCenter;
         _ppu = ViewCamera.PixelsPerUnit;
         Glow?.World(new GlowRecorder.View(_center, _ppu, _origin, _scale));
+    }
+
+    /// <summary>
+    /// The calls until <see cref="EndGroup"/> draw one widget: with <see cref="Widgets"/> they are noted and,
+    /// once they come the same frame after frame, laid as one picture of them.
+    /// </summary>
+    public void BeginGroup(object key)
+    {
+        if (_groupDepth++ > 0 || _world || Widgets == null) return;
+        _group = Widgets.Open(key);
+        _rec = _group?.Current;
+    }
+
+    public void EndGroup()
+    {
+        if (_groupDepth == 0 || --_groupDepth > 0 || _group is not { } g) return;
+        _group = null;
+        _rec = null;
+        var widgets = Widgets!;
+        if (WidgetPictures.Settle(g) && widgets.TryLay(g, _scale, _origin, Glow))
+        {
+            DrawCalls++;
+            return;
+        }
+        var mark = Glow?.Now ?? default;
+        g.Last.DrawOn(this);
+        widgets.AfterLive(g, _scale, _origin, Glow, mark);
+    }
+
+    // A call a picture cannot hold (a clip, a picture, particles, the world): what the widget has noted so
+    // far is drawn, and the rest of it, now and from now on, live.
+    private void Spill()
+    {
+        if (_group is not { } g) return;
+        _group = null;
+        _rec = null;
+        WidgetPictures.DrawLiveFromNowOn(g);
+        g.Current.DrawOn(this);
     }
 
     /// <summary>Draw in canvas pixels from now on (screen drawables, the interface).</summary>
@@ -72,6 +122,8 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
     /// <summary>Ends the frame's clips, whatever the game left pushed.</summary>
     public int EndFrame()
     {
+        Spill();
+        _groupDepth = 0;
         int left = _clips.Count;
         if (left > 0 || _outputClip != null) Raylib.EndScissorMode();
         _outputClip = null;
@@ -99,6 +151,11 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
 
     public void FillRect(Rect r, EColor color)
     {
+        if (_rec != null)
+        {
+            _rec.Add(new ShapeList.Shape { Kind = ShapeList.Kind.Rect, R = r, Color = color });
+            return;
+        }
         DrawCalls++;
         if (color.A == 255 && !_world && _clips.Count == 0 && r.X <= 0f && r.Y <= 0f && r.Right >= Letterbox.CanvasWidth && r.Bottom >= Letterbox.CanvasHeight)
         {
@@ -117,6 +174,11 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
 
     public void FillRectGradientV(Rect r, EColor top, EColor bottom)
     {
+        if (_rec != null)
+        {
+            _rec.Add(new ShapeList.Shape { Kind = ShapeList.Kind.Gradient, R = r, Color = top, Color2 = bottom });
+            return;
+        }
         DrawCalls++;
         var rr = R(r);
         // Edges rounded, not the size, so gradients laid side by side meet without a seam.
@@ -134,6 +196,11 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
 
     public void FillRoundedRect(Rect r, float radius, EColor color)
     {
+        if (_rec != null)
+        {
+            _rec.Add(new ShapeList.Shape { Kind = ShapeList.Kind.Rounded, R = r, F0 = radius, Color = color });
+            return;
+        }
         DrawCalls++;
         var rr = R(r);
         float rad = L(radius);
@@ -151,6 +218,11 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
 
     public void StrokeRoundedRect(Rect r, float radius, float thickness, EColor color)
     {
+        if (_rec != null)
+        {
+            _rec.Add(new ShapeList.Shape { Kind = ShapeList.Kind.RoundedStroke, R = r, F0 = radius, F1 = thickness, Color = color });
+            return;
+        }
         DrawCalls++;
         // raylib strokes outside the rectangle; inset by half so the stroke is centred on the edge.
         float t = L(thickness);
@@ -177,6 +249,11 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
 
     public void Line(Vector2 a, Vector2 b, float thickness, EColor color)
     {
+        if (_rec != null)
+        {
+            _rec.Add(new ShapeList.Shape { Kind = ShapeList.Kind.Line, A = a, B = b, F0 = thickness, Color = color });
+            return;
+        }
         DrawCalls++;
         Vector2 pa = P(a), pb = P(b);
         float t = MathF.Max(1f, L(thickness));
@@ -187,6 +264,11 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
 
     public void Capsule(Vector2 a, Vector2 b, float width, EColor color)
     {
+        if (_rec != null)
+        {
+            _rec.Add(new ShapeList.Shape { Kind = ShapeList.Kind.Capsule, A = a, B = b, F0 = width, Color = color });
+            return;
+        }
         DrawCalls++;
         Vector2 pa = P(a), pb = P(b);
         float r = MathF.Max(0.5f, L(width) / 2f);
@@ -211,6 +293,11 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
 
     public void Lines(ReadOnlySpan<Vector2> ends, float thickness, EColor color)
     {
+        if (_rec != null)
+        {
+            _rec.Add(new ShapeList.Shape { Kind = ShapeList.Kind.Lines, F0 = thickness, Color = color }, ends);
+            return;
+        }
         DrawCalls++;
         int lines = ends.Length / 2;
         if (lines == 0) return;
@@ -250,6 +337,11 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
 
     public void FillCircle(Vector2 center, float radius, EColor color)
     {
+        if (_rec != null)
+        {
+            _rec.Add(new ShapeList.Shape { Kind = ShapeList.Kind.Circle, A = center, F0 = radius, Color = color });
+            return;
+        }
         DrawCalls++;
         var p = P(center);
         float r = L(radius);
@@ -261,6 +353,7 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
 
     public void GlowDots(ReadOnlySpan<GlowDot> list)
     {
+        Spill();
         if (dots == null)
         {
             GlowDot.DrawAsCircles(this, list);
@@ -281,6 +374,11 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
 
     public void FillQuads(ReadOnlySpan<Vector2> corners, EColor color)
     {
+        if (_rec != null)
+        {
+            _rec.Add(new ShapeList.Shape { Kind = ShapeList.Kind.Quads, Color = color }, corners);
+            return;
+        }
         DrawCalls++;
         int quads = corners.Length / 4;
         if (quads == 0) return;
@@ -298,6 +396,11 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
 
     public void StrokeCircle(Vector2 center, float radius, float thickness, EColor color)
     {
+        if (_rec != null)
+        {
+            _rec.Add(new ShapeList.Shape { Kind = ShapeList.Kind.CircleStroke, A = center, F0 = radius, F1 = thickness, Color = color });
+            return;
+        }
         DrawCalls++;
         float r = L(radius), t = L(thickness);
         var p = P(center);
@@ -310,6 +413,11 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
 
     public void FillRing(Vector2 center, float innerRadius, float outerRadius, float startDeg, float endDeg, EColor color)
     {
+        if (_rec != null)
+        {
+            _rec.Add(new ShapeList.Shape { Kind = ShapeList.Kind.Ring, A = center, F0 = innerRadius, F1 = outerRadius, F2 = startDeg, F3 = endDeg, Color = color });
+            return;
+        }
         DrawCalls++;
         // Canvas angles are raylib's (y down); world angles turn the other way once y is flipped.
         float a = startDeg, b = endDeg;
@@ -325,6 +433,11 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
 
     public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, EColor color)
     {
+        if (_rec != null)
+        {
+            _rec.Add(new ShapeList.Shape { Kind = ShapeList.Kind.Triangle, A = a, B = b, C = c, Color = color });
+            return;
+        }
         DrawCalls++;
         Vector2 pa = P(a), pb = P(b), pc = P(c);
         if (Cross(pa, pb, pc) > 0f) (pb, pc) = (pc, pb);
@@ -334,6 +447,11 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
 
     public void FillConvex(ReadOnlySpan<Vector2> points, EColor color)
     {
+        if (_rec != null)
+        {
+            _rec.Add(new ShapeList.Shape { Kind = ShapeList.Kind.Convex, Color = color }, points);
+            return;
+        }
         DrawCalls++;
         int n = points.Length;
         if (n < 3) return;
@@ -351,6 +469,11 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
 
     public void Text(string text, Vector2 position, float size, EColor color, bool bold = false)
     {
+        if (_rec != null)
+        {
+            if (!string.IsNullOrEmpty(text)) _rec.Add(new ShapeList.Shape { Kind = ShapeList.Kind.Text, Text = text, A = position, F0 = size, Color = color, Bold = bold });
+            return;
+        }
         DrawCalls++;
         if (string.IsNullOrEmpty(text)) return;
         fonts.Draw(text, P(position), L(size), ToRaylib(color), bold);
@@ -365,6 +488,7 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
 
     public void DrawPicture(Picture picture, Vector2 topLeft)
     {
+        Spill();
         if (pictures == null || _world || pictures.Lookup(picture, _scale) is not { } texture)
         {
             picture.Paint(this, topLeft);
@@ -377,6 +501,7 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
 
     public void DrawPicturePart(Picture picture, Vector2 topLeft, Rect part)
     {
+        Spill();
         if (pictures == null || _world || pictures.Lookup(picture, _scale) is not { } texture)
         {
             PushClip(new Rect(topLeft.X + part.X, topLeft.Y + part.Y, part.Width, part.Height));
@@ -390,6 +515,7 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
 
     public void PushClip(Rect r)
     {
+        Spill();
         var rr = R(r);
         var clip = new Rect(rr.X, rr.Y, rr.Width, rr.Height);
         if (_clips.Count > 0) clip = Intersect(_clips.Peek(), clip);
@@ -401,6 +527,7 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
 
     public void PopClip()
     {
+        Spill();
         if (_clips.Count == 0) return;
         _clips.Pop();
         if (Glow is { } glow)

@@ -24,6 +24,12 @@ public interface ICanvas2D
     void FillConvex(ReadOnlySpan<Vector2> points, Color color);
     void Text(string text, Vector2 position, float size, Color color, bool bold = false);
     Vector2 MeasureText(string text, float size, bool bold = false);
+
+    /// <summary>
+    /// Changes whenever the same text may measure differently than before on this canvas (the size it is
+    /// drawn at changed): a layout worked out earlier stays good while it does not.
+    /// </summary>
+    int MeasureEpoch => 0;
     void PushClip(Rect r);
     void PopClip();
 
@@ -44,6 +50,16 @@ public interface ICanvas2D
         picture.Paint(this, topLeft);
         PopClip();
     }
+
+    /// <summary>
+    /// The calls until <see cref="EndGroup"/> draw one widget, <paramref name="key"/> (the same object every
+    /// frame). A host may keep what a widget draws as a picture while it draws the same, and lay that instead;
+    /// here they are simply drawn. Groups do not nest: calls inside an inner one belong to the outer.
+    /// </summary>
+    void BeginGroup(object key) { }
+
+    /// <summary>Ends the group begun by <see cref="BeginGroup"/>.</summary>
+    void EndGroup() { }
 
     /// <summary>A line of <paramref name="width"/> with round ends (a limb, a bar), drawn as one shape.</summary>
     void Capsule(Vector2 a, Vector2 b, float width, Color color)

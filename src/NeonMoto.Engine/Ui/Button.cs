@@ -119,17 +119,24 @@ public sealed class Button : Selectable
         if (wasPressed && inside) Click();
     }
 
+    /// <summary>How far the hovered fill leans toward the accent, and its border toward white.</summary>
+    public const float HoverTint = 0.18f, HoverEdgeLift = 0.4f;
+
     public override void Draw(ICanvas2D canvas)
     {
         if (Invisible) return;
         var r = ScreenRect;
         var accent = !Interactable ? Accent.Scale(0.35f) : Accent;
-        var fill = Pressed ? Color.Lerp(Fill, accent, 0.55f) : Hovered ? Color.Lerp(Fill, accent, 0.2f) : Fill;
+        // The pointer's hover only brightens the button inside its own outline; the outline keeps its size, so
+        // the hover never reads as the focus ring the keys and the pad move (drawn outside, see UiFocus).
+        bool hover = Hovered && !Pressed && Interactable;
+        var fill = Pressed ? Color.Lerp(Fill, accent, 0.55f) : hover ? Color.Lerp(Fill, accent, HoverTint) : Fill;
         if (!Interactable) fill = fill.Scale(0.6f);
         canvas.FillRoundedRect(r, CornerRadius, Fade(fill));
-        float border = Pressed || Hovered ? 3f : 2f;
+        float border = Pressed ? 3f : 2f;
+        var edge = hover && !UiLook.HighContrast ? Color.Lerp(accent, Color.White, HoverEdgeLift) : accent;
         canvas.StrokeRoundedRect(r.Inflate(2), CornerRadius + 2, border * 3f, Fade(accent.WithAlpha((byte)(Pressed ? 120 : 50))));
-        canvas.StrokeRoundedRect(r, CornerRadius, border, Fade(accent));
+        canvas.StrokeRoundedRect(r, CornerRadius, border, Fade(edge));
         var textColor = Interactable ? (Pressed ? Color.White : TextColor) : TextColor.Scale(0.5f);
         if (UiLook.InterfaceScale == 1f) Icon?.Invoke(canvas, r, Fade(textColor));
         else if (Icon != null) ScaledCanvas.Paint(canvas, r, LayoutScale, Icon, Fade(textColor));

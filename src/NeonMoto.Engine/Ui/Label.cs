@@ -12,13 +12,20 @@ public sealed class Label : UiElement
     private float _runsSize;
     private readonly List<(int start, int end, float width, float height)> _lines = new();
     private readonly List<float> _runWidths = new();
+    // What the lines were last laid out for: a label whose text, size and box did not change is not laid again.
+    private (List<TextRun>? Runs, float Fitted, float TextScale, float InterfaceScale, Vector2 Box, ICanvas2D? Canvas, int Epoch) _laidFor;
+    private float _laidGrow, _laidHeight;
 
     public Label() => BlocksPointer = false;
 
     public string Text
     {
         get => _text;
-        set => _text = value ?? "";
+        // The same words set again keep the text (and its parsed runs and layout) as they were.
+        set
+        {
+            if (!string.Equals(_text, value, StringComparison.Ordinal)) _text = value ?? "";
+        }
     }
 
     public float FontSize { get; set; } = 36f;
@@ -40,18 +47,19 @@ public sealed class Label : UiElement
         var runs = Runs();
         float grow = UiLook.TextScale;
         float fitted = Scale * LayoutScale;
-        float lineHeight = Layout(canvas, runs, fitted * grow);
-        if (grow > 1f)
+        var key = (runs, fitted, grow, UiLook.InterfaceScale, rect.Size, canvas, canvas.MeasureEpoch);
+        float lineHeight;
+        if (_laidFor == key)
         {
-            // A larger text size grows the text only as far as its box allows.
-            float widest = 0f;
-            foreach (var line in _lines) widest = Math.Max(widest, line.width);
-            float fit = Math.Min(widest > rect.Width ? rect.Width / widest : 1f, lineHeight > rect.Height * 1.2f ? rect.Height * 1.2f / lineHeight : 1f);
-            if (fit < 1f)
-            {
-                grow = Math.Max(1f, grow * fit);
-                lineHeight = Layout(canvas, runs, fitted * grow);
-            }
+            grow = _laidGrow;
+            lineHeight = _laidHeight;
+        }
+        else
+        {
+            lineHeight = LayOut(canvas, runs, fitted, rect, ref grow);
+            _laidFor = key;
+            _laidGrow = grow;
+            _laidHeight = lineHeight;
         }
         bool plates = UiLook.HighContrast;
         float y = rect.Y + (rect.Height - lineHeight) / 2f;
@@ -85,10 +93,29 @@ public sealed class Label : UiElement
         }
     }
 
+    /// <summary>Lays the lines out at <paramref name="fitted"/> times the text size, grown as far as the box allows; returns the block's height.</summary>
+    private float LayOut(ICanvas2D canvas, List<TextRun> runs, float fitted, Rect rect, ref float grow)
+    {
+        float lineHeight = Layout(canvas, runs, fitted * grow);
+        if (grow > 1f)
+        {
+            // A larger text size grows the text only as far as its box allows.
+            float widest = 0f;
+            foreach (var line in _lines) widest = Math.Max(widest, line.width);
+            float fit = Math.Min(widest > rect.Width ? rect.Width / widest : 1f, lineHeight > rect.Height * 1.2f ? rect.Height * 1.2f / lineHeight : 1f);
+            if (fit < 1f)
+            {
+                grow = Math.Max(1f, grow * fit);
+                lineHeight = Layout(canvas, runs, fitted * grow);
+            }
+        }
+        return lineHeight;
+    }
+
     /// <summary>Lays the runs out at <paramref name="scale"/> into the label's line buffers; returns the block's height.</summary>
     private float Layout(ICanvas2D canvas, List<TextRun> runs, float scale)
     {
-        // Laid out every frame (Scale tweens, canvases measure differently) into buffers the label keeps; each run is measured once.
+        // Laid out into buffers the label keeps (again whenever the text, its size, its box or the canvas's measure changes); each run is measured once.
         _lines.Clear();
         _runWidths.Clear();
         float lineHeight = 0f;

@@ -67,7 +67,10 @@ public sealed class ScaledCanvas : ICanvas2D
 
     public void Text(string text, Vector2 position, float size, Color color, bool bold = false) => _inner.Text(text, P(position), size * Factor, color, bold);
     public Vector2 MeasureText(string text, float size, bool bold = false) => _inner.MeasureText(text, size * Factor, bold) / Factor;
+    public int MeasureEpoch => _inner.MeasureEpoch;
     public void PushClip(Rect r) => _inner.PushClip(R(r));
     public void PopClip() => _inner.PopClip();
     public void DrawPicture(Picture picture, Vector2 topLeft) => picture.Paint(this, topLeft);
+    public void BeginGroup(object key) => _inner.BeginGroup(key);
+    public void EndGroup() => _inner.EndGroup();
 }

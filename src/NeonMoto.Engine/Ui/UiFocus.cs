@@ -88,14 +88,25 @@ public static class UiFocus
         Reachable.Clear();
     }
 
-    /// <summary>The ring around the focused button, drawn over everything.</summary>
+    public static readonly Color RingColor = Color.FromHex(0xFFE45C);
+    /// <summary>The dark band between a button's own border and the ring, so the ring stands apart on any accent.</summary>
+    public static readonly Color RingGap = Color.FromHex(0x02030A, 230);
+
+    /// <summary>
+    /// The ring around the focused button, drawn over everything: a yellow ring clear of the button, with a dark
+    /// band inside it. The pointer's hover stays inside the button's outline, so the two never look alike; in
+    /// high contrast the ring is wider and steady, the strongest mark on the screen.
+    /// </summary>
     internal static void Draw(ICanvas2D canvas)
     {
         if (!RingVisible || Focused == null || !Focused.Live || !Focused.IsActiveAndEnabled) return;
         var r = Focused.ScreenRect;
-        var ring = new Rect(r.X - 8f, r.Y - 8f, r.Width + 16f, r.Height + 16f);
-        float pulse = 0.75f + 0.25f * MathF.Sin((float)Time.RealTimeSinceStart * 6f);
-        canvas.StrokeRoundedRect(ring, Focused.CornerRadius + 8f, 5f, Color.FromHex(0xFFE45C, (byte)(255 * pulse)));
+        bool strong = UiLook.HighContrast;
+        float gapWidth = strong ? 5f : 4f, ringWidth = strong ? 7f : 5f;
+        float gapAt = 2f + gapWidth / 2f, ringAt = 2f + gapWidth + ringWidth / 2f;
+        float pulse = strong ? 1f : 0.8f + 0.2f * MathF.Sin((float)Time.RealTimeSinceStart * 6f);
+        canvas.StrokeRoundedRect(r.Inflate(gapAt), Focused.CornerRadius + gapAt, gapWidth, RingGap);
+        canvas.StrokeRoundedRect(r.Inflate(ringAt), Focused.CornerRadius + ringAt, ringWidth, RingColor.WithAlpha((byte)(255 * pulse)));
     }
 
     /// <summary>Left and Right on a slider move its value a tenth of its range.</summary>

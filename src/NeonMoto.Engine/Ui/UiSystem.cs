@@ -56,7 +56,12 @@ public static class UiSystem
                 drawing = true;
                 if (!element.ShowsWorldDimmed) canvas.FillRect(new Rect(0, 0, UiCanvas.Width, UiCanvas.Height), CoverShade);
             }
-            if (drawing) element.Draw(canvas);
+            if (drawing)
+            {
+                canvas.BeginGroup(element);
+                element.Draw(canvas);
+                canvas.EndGroup();
+            }
             if (clip) canvas.PushClip(element.ScreenRect);
         }
         var children = obj.Children;

@@ -1,12 +1,13 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Combat;
 using NeonMoto.Game.Foundation;
-using NeonMoto.Game.GameServices.Sound;
 using NeonMoto.Game.Rewards;
 using NeonMoto.Game.Riding;
-using static NeonMoto.Game.Ui.NumberText;
+using NeonMoto.Game.Riding.Bike;
 
 namespace NeonMoto.Game.Flow;
 
@@ -14,15 +15,13 @@ namespace NeonMoto.Game.Flow;
 /// The gameplay scene's HUD and the story level's flow: the driving controls, pause, the counters, the
 /// mode's own scene objects, and in the Level mode the whole cycle from start through the reward box and
 /// the level-complete panel to the next level, restart, home and the hand-over to the revive panels.
-/// Every reference is set with the scene layout. Split by concern: controls, win, exits, revive.
+/// Every reference is set with the scene layout. The operations here are what the scene's controls and the
+/// other managers call; each hands over to the helper that owns its concern (the scene start, the counters,
+/// the driving controls, pause, the ways out, the revive offers, the reward grants, the level-complete flow),
+/// which keeps its own state and reaches the panels through the fields here.
 /// </summary>
-public sealed partial class GPuiManager : Component, ICombatHud
+public sealed class GPuiManager : Component, ICombatHud
 {
-    /// <summary>Seconds of scaled time between the scene start and the offers and core counter.</summary>
-    public const float PreLevelDelay = 0.1f;
-    /// <summary>The whole-second wait of every load started here: drawn from [3, 4), so always 3 s, real time.</summary>
-    public const int LoadWaitMin = 3, LoadWaitMaxExclusive = 4;
-
     private static GPuiManager? _instance;
 
     public static GPuiManager? Instance
@@ -68,8 +67,27 @@ public sealed partial class GPuiManager : Component, ICombatHud
 
     public List<GameObject> levelmodeData = new(), shadowmodeData = new(), Distance_ModeData = new(), Core_ModeData = new();
 
-    /// <summary>The scene a load started here will open, or null while none is pending.</summary>
-    public string? PendingScene { get; private set; }
+    private readonly HudSceneStart _start;
+    private readonly PauseControls _pause;
+    private readonly SceneExits _exits;
+    private readonly ReviveOffers _offers;
+    private readonly RewardGrants _grants;
+    private readonly LevelCompleteFlow _levelComplete;
+
+    internal HudCounters Counters { get; }
+    internal DrivingControls Controls { get; }
+
+    public GPuiManager()
+    {
+        _start = new HudSceneStart(this);
+        Counters = new HudCounters(this);
+        Controls = new DrivingControls(this);
+        _pause = new PauseControls(this);
+        _exits = new SceneExits(this);
+        _offers = new ReviveOffers(this);
+        _grants = new RewardGrants(this);
+        _levelComplete = new LevelCompleteFlow(this);
+    }
 
     protected override void Start()
     {
@@ -79,105 +97,78 @@ public sealed partial class GPuiManager : Component, ICombatHud
         FlowCalls.Scene.AddingNeonCounter = AddingNeonCounter;
         FlowCalls.Scene.RestartAfterCrash = RestartAfterCrash;
         FlowCalls.Scene.RespawnAtCheckpoint = RespawnAtCheckpoint;
-
-        LoadingPanel?.SetActive(false);
-        WinPanel?.SetActive(false);
-        losePanel?.SetActive(false);
-        PausePanel?.SetActive(false);
-        RevivePanel?.SetActive(false);
-        SkipLevelPanel?.SetActive(false);
-        BuildingUnlockedPanel?.SetActive(false);
-        NC_BoxRewardAnimation?.SetActive(false);
-        MainCanvas?.SetActive(true);
-        LevelStart_choices_Panel?.SetActive(true);
-        _quickRetry = LevelStartAnswers.QuickRetry;
-        LevelStartAnswers.QuickRetry = false;
-        if (!_quickRetry) LevelStartAnswers.RememberAmmoDoubled(-1);
-        else Log.Info("Quick retry: riding again.");
-        // A level started before asks its fire mode no more: the answer given then is used again.
-        if (LevelMode && LevelStartAnswers.TryFire(CurrentLevel, out _)) LevelStart_choices_Panel?.SetActive(false);
-
-        ShowLives();
-        Active_HealthHearts();
-        Active_Buttons();
-        Invoke(PreLevelStep, PreLevelDelay);
-        ShowModeGroup();
+        _start.Begin();
     }
 
-    private bool _quickRetry;
+    protected override void OnApplicationPause(bool paused) => _pause.ApplicationPaused(paused);
 
-    private void PreLevelStep()
-    {
-        if (LevelMode && LevelStartAnswers.TryFire(CurrentLevel, out bool auto)) ApplyFire(auto);
-        // A quick retry asks nothing again (the double ammunition taken on this level stays); the lessons offer nothing.
-        if (_quickRetry)
-        {
-            if (LevelMode && LevelStartAnswers.AmmoDoubled(CurrentLevel) && GunAmmo() is { } gun) Boots_Ammo(gun.Ammo);
-        }
-        else if (!LessonsLevel)
-        {
-            ActivePreLevel_2X_AmmoPanel();
-            ActivePreLevel_FreeRevivePanel();
-        }
-        ShowCores();
-    }
+    // Counters.
+    public void Active_HealthHearts() => Counters.Active_HealthHearts();
+    public void ShowCores() => Counters.ShowCores();
+    public void AddingNeonCounter(int i) => Counters.AddingNeonCounter(i);
 
-    /// <summary>The story's first level while it rides the lessons' own track.</summary>
-    private static bool LessonsLevel => LevelMode && CurrentLevel == 0 && NeonMoto.Game.Riding.Track.LevelGenerator.Shared.TutorialLevel;
+    // Driving controls.
+    /// <summary>The bike the controls drive (see <see cref="DrivingControls.PlayerBike"/>).</summary>
+    public static Motorcycle_Controller? PlayerBike() => DrivingControls.PlayerBike();
+    public void Auto_Manual_shoot(bool AutoShoot) => Controls.Auto_Manual_shoot(AutoShoot);
+    public void AccButton(bool use) => Controls.AccButton(use);
+    public void BrakeingButton(bool use) => Controls.BrakeingButton(use);
+    public void LeftButton(bool use) => Controls.LeftButton(use);
+    public void RightButton(bool use) => Controls.RightButton(use);
+    public void Shoot(bool use) => Controls.Shoot(use);
+    public void NosButton() => Controls.NosButton();
 
-    private void ShowLives()
-    {
-        if (Lives_Text != null) Lives_Text.Text = "Lives : " + Number(GameManager.Total_Lives);
-    }
+    // Pause.
+    public void Pause() => _pause.Pause();
+    public void Resume() => _pause.Resume();
+    /// <summary>True while the rider is out on the track: the HUD is up and no panel or load covers it.</summary>
+    public bool Riding => _pause.Riding;
 
-    private void ShowModeGroup()
-    {
-        var show = ModeFlags.Read().Pure switch
-        {
-            GameMode.Level => levelmodeData,
-            GameMode.Shadow or GameMode.DeathDuel => shadowmodeData,
-            GameMode.Distance => Distance_ModeData,
-            GameMode.CoreTrial => Core_ModeData,
-            _ => null,
-        };
-        if (show == null) return;
-        foreach (var group in new[] { levelmodeData, shadowmodeData, Distance_ModeData, Core_ModeData })
-            foreach (var obj in group)
-                if (obj.IsLive()) obj.SetActive(ReferenceEquals(group, show));
-    }
+    // Ways out of the run.
+    /// <summary>The scene a load started here will open, or null while none is pending.</summary>
+    public string? PendingScene => _exits.PendingScene;
+    public void Restart() => _exits.Restart();
+    public void RestartAfterCrash() => _exits.RestartAfterCrash();
+    public void QuickRestart() => _exits.QuickRestart();
+    public void RespawnAtCheckpoint(Vector2 at, int savedScore) => _exits.RespawnAtCheckpoint(at, savedScore);
+    public void HomeButton() => _exits.HomeButton();
+    public void LoadNextScene(string SceneName) => _exits.LoadNextScene(SceneName);
+    /// <summary>Respawn at the start, no checkpoint crossed, three lives.</summary>
+    public static void ResetRunState() => SceneExits.ResetRunState();
+    /// <summary>Pays the run's picked-up cores into the balance, under the name of the operation that left the run.</summary>
+    public static void BankRunCores([CallerMemberName] string reason = "") => SceneExits.BankRunCores(reason);
 
-    /// <summary>One heart per life; no heart at all with no lives left.</summary>
-    public void Active_HealthHearts()
-    {
-        foreach (var heart in HealthHearts) heart.SetActive(false);
-        for (int i = 0; i < GameManager.Total_Lives && i < HealthHearts.Count; i++) HealthHearts[i].SetActive(true);
-    }
+    // Revive, skip-level and offer requests, and the story level's lose dispatch.
+    public void lose_Functionality() => _offers.lose_Functionality();
+    public void Active_Buttons() => _offers.Active_Buttons();
+    public void ActivePreLevel_2X_AmmoPanel() => _offers.ActivePreLevel_2X_AmmoPanel();
+    public void ActivePreLevel_FreeRevivePanel() => _offers.ActivePreLevel_FreeRevivePanel();
+    public void Revive_RewardedVideo() => _offers.Revive_RewardedVideo();
+    public void Revive_NoThankButton() => _offers.Revive_NoThankButton();
+    public void Skiplevel_NoThanks() => _offers.Skiplevel_NoThanks();
+    public void SkiplevelButton() => _offers.SkiplevelButton();
+    public void Func_L_S_2x_Ammo() => _offers.Func_L_S_2x_Ammo();
+    public void Func_InGame_2x_Ammo() => _offers.Func_InGame_2x_Ammo();
+    public void Fun_LevelComplete_DoubleReward() => _offers.Fun_LevelComplete_DoubleReward();
+    public void Func_L_S_FreeRevive() => _offers.Func_L_S_FreeRevive();
 
-    public void ShowCores()
-    {
-        var manager = GameManager.Instance;
-        if (!manager.IsLive() || NeonCore_Text == null) return;
-        NeonCore_Text.Text = Number(Wallet.Balance(Currency.NeonCore) + manager.NeonCore_counter);
-    }
+    // What an earned advert grants.
+    public void Revive() => _grants.Revive();
+    public void Reward_skiplevel() => _grants.Reward_skiplevel();
 
-    /// <summary>A core touched by the rider or paid for a destroyed target; only 1 counts.</summary>
-    public void AddingNeonCounter(int i)
-    {
-        if (i != 1) return;
-        var manager = GameManager.Instance;
-        if (!manager.IsLive())
-        {
-            Log.Warning("AddingNeonCounter: no gameplay manager in the scene; the core is not counted.");
-            return;
-        }
-        manager.NeonCore_counter += 1;
-        AudioManager.instance?.Playsound(SoundNames.NeonPickSound);
-        ShowCores();
-        Neon_Animator?.SetTrigger("canPlay");
-    }
+    // The finish and the level-complete panel.
+    public void Win_functionality() => _levelComplete.Win_functionality();
+    public void LevelComplete_TotalReward() => _levelComplete.LevelComplete_TotalReward();
+    public void ActiveWinPanelAfter_rewardAnimation() => _levelComplete.ActiveWinPanelAfter_rewardAnimation();
+    public void Next_LevelComplete() => _levelComplete.Next_LevelComplete();
+    public void AfterNextClicked() => _levelComplete.AfterNextClicked();
+    public void Cross_BuildingUnlockPanelFun() => _levelComplete.Cross_BuildingUnlockPanelFun();
+    public void Activate_buildingUnlockPanelFun() => _levelComplete.Activate_buildingUnlockPanelFun();
+    public void Replay_LevelComplete() => _levelComplete.Replay_LevelComplete();
 
-    private static int CurrentLevel => Store.GetInt(StoreKeys.Current_Level);
+    internal static int CurrentLevel => Store.GetInt(StoreKeys.Current_Level);
 
-    private static bool LevelMode => Store.GetInt(StoreKeys.LevelMode) == 1;
+    internal static bool LevelMode => Store.GetInt(StoreKeys.LevelMode) == 1;
 
+    internal static bool Showing(GameObject? panel) => PauseControls.Showing(panel);
 }

@@ -7,8 +7,9 @@ namespace NeonMoto.Game.Ui;
 
 /// <summary>
 /// Types its label's text one character at a time, with an optional cursor kept at the end while typing.
-/// Starts the first time the label is shown. A rich label's tags appear whole, so a half-typed colour never
-/// shows as raw text. <see cref="Complete"/> shows the rest at once (a tap on a dialogue).
+/// Starts the first time the label is shown; hidden while typing (a prompt ahead of it took its place), it
+/// goes on from where it was when it is shown again. A rich label's tags appear whole, so a half-typed colour
+/// never shows as raw text. <see cref="Complete"/> shows the rest at once (a tap on a dialogue).
 /// </summary>
 public sealed class typewriterUI : Component
 {
@@ -28,10 +29,16 @@ public sealed class typewriterUI : Component
     private Label? _label;
     private bool _started;
     private Coroutine? _typing;
+    // Pieces of the text on the label so far (a tag is one piece).
+    private int _typed;
 
     protected override void OnEnable()
     {
-        if (_started) return;
+        if (_started)
+        {
+            if (!IsComplete_Text && _typing == null && _label != null) _typing = StartCoroutine(Type(_label, _typed));
+            return;
+        }
         _label = GetComponent<Label>();
         if (_label == null)
         {
@@ -41,7 +48,15 @@ public sealed class typewriterUI : Component
         _started = true;
         writer = _label.Text;
         _label.Text = "";
-        _typing = StartCoroutine(Type(_label));
+        _typing = StartCoroutine(Type(_label, 0));
+    }
+
+    // Hiding the label ends its coroutine; showing it again starts a new one from where this one was.
+    protected override void OnDisable()
+    {
+        if (_typing == null) return;
+        StopCoroutine(_typing);
+        _typing = null;
     }
 
     /// <summary>Types <paramref name="text"/> from the start (a dialogue shown again with new words).</summary>
@@ -54,7 +69,7 @@ public sealed class typewriterUI : Component
         IsComplete_Text = false;
         writer = text;
         _label.Text = "";
-        _typing = StartCoroutine(Type(_label));
+        _typing = StartCoroutine(Type(_label, 0));
     }
 
     /// <summary>Shows the whole text at once; true if it was still typing.</summary>
@@ -67,14 +82,21 @@ public sealed class typewriterUI : Component
         return true;
     }
 
-    private IEnumerator Type(Label label)
+    private IEnumerator Type(Label label, int from)
     {
-        label.Text = leadingCharBeforeDelay ? leadingChar : "";
-        if (delayBeforeStart > 0f) yield return new WaitForSeconds(delayBeforeStart);
+        _typed = from;
         var shown = new StringBuilder();
+        if (from == 0)
+        {
+            label.Text = leadingCharBeforeDelay ? leadingChar : "";
+            if (delayBeforeStart > 0f) yield return new WaitForSeconds(delayBeforeStart);
+        }
+        int index = 0;
         foreach (var piece in Pieces(writer, label.Rich))
         {
             shown.Append(piece);
+            if (index++ < from) continue;
+            _typed = index;
             label.Text = shown + leadingChar;
             // A tag takes no time: only visible characters are typed.
             if (piece.Length == 1 || !label.Rich) yield return new WaitForSeconds(timeBtwChars);

@@ -34,6 +34,30 @@ public sealed class TypewriterTests : GameTest
         Assert.True(Logged(typewriterUI.CompleteLine));
     }
 
+    [Fact]
+    public void Hidden_while_typing_it_goes_on_from_where_it_was_when_shown_again()
+    {
+        Boot();
+        var canvas = new GameObject("Canvas");
+        canvas.AddComponent<UiCanvas>();
+        var card = new GameObject("card", canvas);
+        var (label, writer) = Make("ABCDEFGHIJ", leading: "_", parent: card);
+        Run(0.35);
+        string before = label.Text;
+        Assert.InRange(before.Length, 3, 6);
+        // A prompt ahead of the card takes its place for a while.
+        card.SetActive(false);
+        Run(3);
+        Assert.Equal(before, label.Text);
+        card.SetActive(true);
+        Run(0.25);
+        Assert.StartsWith(before.TrimEnd('_'), label.Text);
+        Assert.True(label.Text.Length > before.Length, $"still '{label.Text}' after being shown again");
+        Run(1.2);
+        Assert.Equal("ABCDEFGHIJ", label.Text);
+        Assert.True(writer.IsComplete_Text);
+    }
+
     [Theory]
     [InlineData("", "_")]
     [InlineData("", "")]

@@ -9,11 +9,12 @@ using NeonMoto.Game.Riding;
 namespace NeonMoto.Game.Flow;
 
 /// <summary>
-/// The revive, skip-level and offer controls. Each request sets its flag on the gameplay manager and asks
-/// for a rewarded advert; an earned advert is granted by <see cref="Revive"/> and <see cref="Reward_skiplevel"/>.
-/// No advert, no grant: the flag stays set and the next earned reward in this scene grants it.
+/// The revive, skip-level and offer controls and the story level's lose dispatch that opens them. Each
+/// request sets its flag on the gameplay manager and asks for a rewarded advert; an earned advert is granted
+/// by <see cref="RewardGrants"/>. No advert, no grant: the flag stays set and the next earned reward in this
+/// scene grants it.
 /// </summary>
-public sealed partial class GPuiManager
+internal sealed class ReviveOffers(GPuiManager hud)
 {
     private static remoteConfigScript? Remote => remoteConfigScript.Instance;
 
@@ -30,34 +31,34 @@ public sealed partial class GPuiManager
         if (firstFree)
         {
             bool free = FreshLives;
-            Free_ReviveButton?.SetActive(free);
-            Watch_AD_ReviveButton?.SetActive(!free);
+            hud.Free_ReviveButton?.SetActive(free);
+            hud.Watch_AD_ReviveButton?.SetActive(!free);
         }
         else if (!preLevelAd)
         {
-            Watch_AD_ReviveButton?.SetActive(true);
-            Free_ReviveButton?.SetActive(false);
+            hud.Watch_AD_ReviveButton?.SetActive(true);
+            hud.Free_ReviveButton?.SetActive(false);
         }
     }
 
     public void ActivePreLevel_2X_AmmoPanel()
     {
         if (!LevelModeOnly) return;
-        Level_Start_2X_Ammo_Panel?.SetActive(Remote?.PreLevelRewardedAd ?? false);
+        hud.Level_Start_2X_Ammo_Panel?.SetActive(Remote?.PreLevelRewardedAd ?? false);
     }
 
     public void ActivePreLevel_FreeRevivePanel()
     {
         if (!LevelModeOnly || GameManager.PreLevelFreePlayOnsLevel) return;
         var remote = Remote;
-        int level = CurrentLevel;
+        int level = GPuiManager.CurrentLevel;
         bool offer;
         if (level >= 0 && level <= 9) offer = remote != null && level < remote.PreLevelFreePlayOnsLevel.Length && remote.PreLevelFreePlayOnsLevel[level];
         else if (level >= 10 && level <= 14) offer = remote?.PreLevelFreePlayOnsLevel_11_15 ?? false;
         else if (level >= 15 && level <= 19) offer = remote?.PreLevelFreePlayOnsLevel_16_20 ?? false;
         else return;
-        Show_PreLevel_revive = offer;
-        Level_Start_Fre_Revive_Panel?.SetActive(offer);
+        hud.Show_PreLevel_revive = offer;
+        hud.Level_Start_Fre_Revive_Panel?.SetActive(offer);
     }
 
     /// <summary>
@@ -69,9 +70,9 @@ public sealed partial class GPuiManager
         bool freshLives = FreshLives;
         bool free;
         Action? markFreeRevived = null;
-        if (LevelMode)
+        if (GPuiManager.LevelMode)
         {
-            Generator.Restarted = true; // the reload rebuilds the same track
+            SceneExits.Generator.Restarted = true; // the reload rebuilds the same track
             free = (Remote?.FirstFreeRevive ?? false) && freshLives;
         }
         else if (Store.GetInt(StoreKeys.ShadowMode) == 1 || Store.GetInt(StoreKeys.BasicShadowMode) == 1)
@@ -97,10 +98,34 @@ public sealed partial class GPuiManager
         {
             markFreeRevived?.Invoke();
             GameManager.Total_Lives -= 1;
-            LoadNextScene(SceneNames.GamePlay);
+            hud.LoadNextScene(SceneNames.GamePlay);
             return;
         }
         Request(m => { m.InGame_2x_Ammo = false; m.ReviveBool = true; m.Level_start_2x_Ammo = false; });
+    }
+
+    /// <summary>The rider crashed in the Level mode: revive offer, skip offer, or the held play-on's retry.</summary>
+    public void lose_Functionality()
+    {
+        // A restart or respawn asked for in the second after the crash is already loading.
+        if (hud.PendingScene != null) return;
+        LevelStars.Crashed();
+        int lives = GameManager.Total_Lives;
+        if (lives <= 0 || lives > 3)
+        {
+            hud.SkipLevelPanel?.SetActive(true);
+        }
+        else if (!GameManager.PreLevelFreePlayOnsLevel)
+        {
+            hud.RevivePanel?.SetActive(true);
+        }
+        else
+        {
+            GameManager.Total_Lives -= 1;
+            // The retry respawns at the checkpoint of this track, so the same track must come back.
+            SceneExits.Generator.Restarted = true;
+            hud.LoadNextScene(SceneNames.GamePlay);
+        }
     }
 
     public void Revive_NoThankButton() => FbAnalytics.LogEvent(AnalyticsEvents.NoRevive);
@@ -109,10 +134,10 @@ public sealed partial class GPuiManager
     public void Skiplevel_NoThanks()
     {
         GameManager.PreLevelFreePlayOnsLevel = false;
-        RevivePanel?.SetActive(false);
-        SkipLevelPanel?.SetActive(false);
-        FbAnalytics.LogEvent(AnalyticsEvents.FailLevel(CurrentLevel + 1));
-        losePanel?.SetActive(true);
+        hud.RevivePanel?.SetActive(false);
+        hud.SkipLevelPanel?.SetActive(false);
+        FbAnalytics.LogEvent(AnalyticsEvents.FailLevel(GPuiManager.CurrentLevel + 1));
+        hud.losePanel?.SetActive(true);
     }
 
     public void SkiplevelButton() => Request(m => m.skiplevel = true);

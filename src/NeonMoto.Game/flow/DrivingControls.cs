@@ -3,13 +3,16 @@ using NeonMoto.Engine.Storage;
 using NeonMoto.Game.Combat;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.GameServices.Analytics;
-using NeonMoto.Game.GameServices.Sound;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Bike;
 
 namespace NeonMoto.Game.Flow;
 
-public sealed partial class GPuiManager
+/// <summary>
+/// The on-screen riding controls: throttle, brake, the two leans, the trigger, nitro and the start's fire-mode
+/// choice, each driving the selected bike; on the tutorial level a press also moves the lessons on.
+/// </summary>
+internal sealed class DrivingControls(GPuiManager hud)
 {
     /// <summary>Seconds before the tutorial's prompt goes after a brake release and after a shot.</summary>
     public const float BrakePromptOff = 0.5f, ShootPromptOff = 0.3f;
@@ -41,18 +44,20 @@ public sealed partial class GPuiManager
         ApplyFire(AutoShoot);
         FbAnalytics.LogEvent(AutoShoot ? AnalyticsEvents.AutoShootMode : AnalyticsEvents.ManualShootMode);
         // Remembered for later starts of this level while the game runs; a new level asks again.
-        if (LevelMode) LevelStartAnswers.RememberFire(CurrentLevel, AutoShoot);
+        if (GPuiManager.LevelMode) LevelStartAnswers.RememberFire(CurrentLevel, AutoShoot);
     }
 
-    private void ApplyFire(bool auto)
+    /// <summary>The fire mode without the choice's event or answer: manual fire gets its button back.</summary>
+    public void ApplyFire(bool auto)
     {
-        if (ShootButton != null)
+        var button = hud.ShootButton;
+        if (button != null)
         {
-            ShootButton.Interactable = !auto;
-            ShootButton.BlocksPointer = !auto;
+            button.Interactable = !auto;
+            button.BlocksPointer = !auto;
         }
         BikeShootingsystem.Instance?.AutoShoot_On_Off(auto);
-        LevelStart_choices_Panel?.SetActive(false);
+        hud.LevelStart_choices_Panel?.SetActive(false);
     }
 
     public void AccButton(bool use)
@@ -78,7 +83,7 @@ public sealed partial class GPuiManager
             return;
         }
         if (bike != null) bike.isBrakeBtn = false;
-        if (CurrentLevel == 0 && TutorialPresent) Invoke(TurnOffpromtFun, BrakePromptOff);
+        if (CurrentLevel == 0 && TutorialPresent) hud.Invoke(TurnOffpromtFun, BrakePromptOff);
     }
 
     public void LeftButton(bool use)
@@ -105,7 +110,7 @@ public sealed partial class GPuiManager
         Tutorial("RaceButton");
         Tutorial("BrakeButton");
         Tutorial("ShootButton");
-        Invoke(TurnOffpromtFun, ShootPromptOff);
+        hud.Invoke(TurnOffpromtFun, ShootPromptOff);
         if (Store.GetInt(StoreKeys.ShootTutorial) == 0)
         {
             Store.SetInt(StoreKeys.ShootTutorial, 1);
@@ -125,31 +130,5 @@ public sealed partial class GPuiManager
         if (bike != null) bike.isNos = true;
     }
 
-    public void Pause()
-    {
-        AudioManager.instance?.Playsound(SoundNames.ButtonClick);
-        Time.TimeScale = 0f;
-        PausePanel?.SetActive(true);
-    }
-
-    public void Resume()
-    {
-        AudioManager.instance?.Playsound(SoundNames.ButtonClick);
-        Time.TimeScale = 1f;
-        PausePanel?.SetActive(false);
-    }
-
-    /// <summary>True while the rider is out on the track: the HUD is up and no panel or load covers it.</summary>
-    public bool Riding =>
-        MainCanvas.IsLive() && MainCanvas.ActiveInHierarchy && PendingScene == null
-        && !Showing(PausePanel) && !Showing(WinPanel) && !Showing(losePanel) && !Showing(RevivePanel)
-        && !Showing(SkipLevelPanel) && !Showing(BuildingUnlockedPanel) && !Showing(NC_BoxRewardAnimation) && !Showing(LoadingPanel);
-
-    // A player who leaves the window mid-ride comes back to the pause panel, not to a bike that rode on.
-    protected override void OnApplicationPause(bool paused)
-    {
-        if (paused && Riding) Pause();
-    }
-
-    private static bool Showing(GameObject? panel) => panel.IsLive() && panel.ActiveInHierarchy;
+    private static int CurrentLevel => GPuiManager.CurrentLevel;
 }

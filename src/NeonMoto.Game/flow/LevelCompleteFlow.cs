@@ -11,7 +11,12 @@ using static NeonMoto.Game.Ui.NumberText;
 
 namespace NeonMoto.Game.Flow;
 
-public sealed partial class GPuiManager
+/// <summary>
+/// The finish, passed on by mode, and in the Level mode the way from the reward box through the
+/// level-complete panel to the next level (the one-time building announcement on the way), or to a replay of
+/// the level just won. It holds whether the panel's Next or Replay was already pressed.
+/// </summary>
+internal sealed class LevelCompleteFlow(GPuiManager hud)
 {
     /// <summary>Scaled seconds before Next continues: with the doubled reward's coin flight, and without.</summary>
     public const float NextAfterFlight = 2f, NextAtOnce = 0.1f;
@@ -31,16 +36,16 @@ public sealed partial class GPuiManager
         int core = Store.GetInt(StoreKeys.CoreMode);
         if (level == 1 && shadow == 0 && core == 0)
         {
-            NC_BoxRewardAnimation?.SetActive(true);
-            MainCanvas?.SetActive(false);
+            hud.NC_BoxRewardAnimation?.SetActive(true);
+            hud.MainCanvas?.SetActive(false);
             AudioManager.instance?.Stop(SoundNames.BG);
             var source = Motorcycle_Controller.motorcycle_Controller.OrNull()?.audioSource;
             if (source.IsLive()) source.Enabled = false;
-            LevelComplete_TotalReward();
+            hud.LevelComplete_TotalReward();
         }
         else if ((shadow == 1 || basic == 1) && level == 0 && core == 0)
         {
-            Invoke(ShadowCheckWin, ShadowCheckDelay);
+            hud.Invoke(ShadowCheckWin, ShadowCheckDelay);
         }
         else if (core == 1 && level == 0 && shadow == 0 && basic == 0 && Store.GetInt(StoreKeys.DistanceMode) == 0)
         {
@@ -58,26 +63,27 @@ public sealed partial class GPuiManager
         float time = GP_LevelTimer.GamePlayTimer;
         bool noCrash = LevelStars.RunCrashes == 0, underPar = time > 0f && time <= par;
         int stars = LevelStars.Count(noCrash, underPar);
-        for (int i = 0; i < LevelComplete_Stars.Count; i++) LevelComplete_Stars[i].SetActive(i < stars);
-        if (LevelComplete_StarsRule != null) LevelComplete_StarsRule.Text = LevelStars.Rule(noCrash, underPar, par);
+        var starImages = hud.LevelComplete_Stars;
+        for (int i = 0; i < starImages.Count; i++) starImages[i].SetActive(i < stars);
+        if (hud.LevelComplete_StarsRule != null) hud.LevelComplete_StarsRule.Text = LevelStars.Rule(noCrash, underPar, par);
         LevelStars.Record(CurrentLevel, stars, time);
-        if (Title_LevelComplete != null) Title_LevelComplete.Text = "Level " + Number(CurrentLevel + 1) + " Complete";
+        if (hud.Title_LevelComplete != null) hud.Title_LevelComplete.Text = "Level " + Number(CurrentLevel + 1) + " Complete";
         int run = GameManager.Instance.OrNull()?.NeonCore_counter ?? 0;
-        if (LevelComplete_NeonCores_text != null) LevelComplete_NeonCores_text.Text = Number(run);
-        if (LevelComplete_Total_text != null) LevelComplete_Total_text.Text = Number(run);
+        if (hud.LevelComplete_NeonCores_text != null) hud.LevelComplete_NeonCores_text.Text = Number(run);
+        if (hud.LevelComplete_Total_text != null) hud.LevelComplete_Total_text.Text = Number(run);
     }
 
     /// <summary>The reward box is done: the level-complete panel follows after a second of real time.</summary>
-    public void ActiveWinPanelAfter_rewardAnimation() => StartCoroutine(WinPanelAfterBox());
+    public void ActiveWinPanelAfter_rewardAnimation() => hud.StartCoroutine(WinPanelAfterBox());
 
     private IEnumerator WinPanelAfterBox()
     {
         yield return new WaitForSecondsRealtime(WinPanelWait);
-        MainCanvas?.SetActive(true);
-        NC_BoxRewardAnimation?.SetActive(false);
+        hud.MainCanvas?.SetActive(true);
+        hud.NC_BoxRewardAnimation?.SetActive(false);
         FbAnalytics.LogEvent(AnalyticsEvents.CompleteLevel(CurrentLevel + 1));
         _nextPressed = false;
-        WinPanel?.SetActive(true);
+        hud.WinPanel?.SetActive(true);
     }
 
     public void Next_LevelComplete()
@@ -86,16 +92,17 @@ public sealed partial class GPuiManager
         if (_nextPressed) return;
         _nextPressed = true;
         int run = GameManager.Instance.OrNull()?.NeonCore_counter ?? 0;
-        if (CoinAnim_LevelComplete != null) CoinAnim_LevelComplete.coinAmount = run;
-        if (IsRewardDoubled)
+        var coins = hud.CoinAnim_LevelComplete;
+        if (coins != null) coins.coinAmount = run;
+        if (hud.IsRewardDoubled)
         {
             AudioManager.instance?.Playsound(SoundNames.NeonCollectSound);
-            CoinAnim_LevelComplete?.OnGetButtonclicked();
-            Invoke(AfterNextClicked, NextAfterFlight);
+            coins?.OnGetButtonclicked();
+            hud.Invoke(hud.AfterNextClicked, NextAfterFlight);
         }
         else
         {
-            Invoke(AfterNextClicked, NextAtOnce);
+            hud.Invoke(hud.AfterNextClicked, NextAtOnce);
         }
     }
 
@@ -103,17 +110,17 @@ public sealed partial class GPuiManager
     {
         if (CurrentLevel == BuildingLevel)
         {
-            BuildingUnlockedPanel?.SetActive(true);
+            hud.BuildingUnlockedPanel?.SetActive(true);
             return;
         }
-        if (CurrentLevel != 0) ShowInterstitial();
+        if (CurrentLevel != 0) SceneExits.ShowInterstitial();
         PlayNextLevel(nameof(Next_LevelComplete));
     }
 
     /// <summary>The announcement's close control: an advert, then the next level.</summary>
     public void Cross_BuildingUnlockPanelFun()
     {
-        ShowInterstitial();
+        SceneExits.ShowInterstitial();
         PlayNextLevel(nameof(Cross_BuildingUnlockPanelFun));
     }
 
@@ -121,7 +128,7 @@ public sealed partial class GPuiManager
     private void PlayNextLevel(string reason)
     {
         LevelAdvance(SoundNames.NextButtonClick, "Total level uncloced", reason);
-        LoadNextScene(SceneNames.GamePlay);
+        hud.LoadNextScene(SceneNames.GamePlay);
     }
 
     /// <summary>The announcement's go control: the menu opens its building screen, then plays on.</summary>
@@ -129,23 +136,23 @@ public sealed partial class GPuiManager
     {
         Store.SetInt(StoreKeys.FirstBuildingunlockPopup, 1);
         LevelAdvance(null, "Total level unclocked");
-        LoadNextScene(SceneNames.MainMenu);
+        hud.LoadNextScene(SceneNames.MainMenu);
     }
 
     /// <summary>Leaves the won level: fresh track next time, the run's cores banked, the frontier moved on.</summary>
     private void LevelAdvance(string? sound, string logText, [CallerMemberName] string reason = "")
     {
-        var generator = Generator;
+        var generator = SceneExits.Generator;
         generator.Restarted = false;
         generator.ClearExistingPatches();
-        BankRunCores(reason);
+        SceneExits.BankRunCores(reason);
         if (sound != null) AudioManager.instance?.Playsound(sound);
-        ResetRunState();
+        SceneExits.ResetRunState();
         AdvanceCounters(logText);
     }
 
     /// <summary>A win at the frontier unlocks the next level and moves on to it; a replayed level moves nothing.</summary>
-    private static void AdvanceCounters(string logText)
+    public static void AdvanceCounters(string logText)
     {
         int current = CurrentLevel, unlocked = Store.GetInt(StoreKeys.TotalLevels_Unlocked);
         if (current < unlocked || current >= StoredRanges.LastLevelIndex) return;
@@ -153,4 +160,27 @@ public sealed partial class GPuiManager
         Log.Error(logText + Number(unlocked + 1));
         Store.SetInt(StoreKeys.Current_Level, current + 1);
     }
+
+    /// <summary>
+    /// The level-complete panel's replay: the same track again, to race the ghost of the run just won. The
+    /// win still counts (the run's cores are banked and a win at the frontier unlocks the next level), but
+    /// the story stays on this level until Next.
+    /// </summary>
+    public void Replay_LevelComplete()
+    {
+        if (_nextPressed) return;
+        _nextPressed = true;
+        if (GPuiManager.LevelMode)
+        {
+            int current = CurrentLevel, unlocked = Store.GetInt(StoreKeys.TotalLevels_Unlocked);
+            if (current >= unlocked) Store.SetInt(StoreKeys.TotalLevels_Unlocked, unlocked + 1);
+            SceneExits.Generator.Restarted = true;
+        }
+        SceneExits.BankRunCores();
+        AudioManager.instance?.Playsound(SoundNames.ButtonClick);
+        SceneExits.ResetRunState();
+        hud.LoadNextScene(SceneNames.GamePlay);
+    }
+
+    private static int CurrentLevel => GPuiManager.CurrentLevel;
 }

@@ -11,15 +11,25 @@ using NeonMoto.Game.Riding.Track;
 
 namespace NeonMoto.Game.Flow;
 
-public sealed partial class GPuiManager
+/// <summary>
+/// The HUD's ways out of a run: restart, the quick retry, the respawn at a checkpoint, home, and the covered
+/// scene load they all end in. It holds the load under way, so a second way out pressed meanwhile does nothing.
+/// </summary>
+internal sealed class SceneExits(GPuiManager hud)
 {
-    private static LevelGenerator Generator => GPlevelManager.Instance.OrNull()?.LevelGenratorObj ?? LevelGenerator.Shared;
+    /// <summary>The whole-second wait of every load started here: drawn from [3, 4), so always 3 s, real time.</summary>
+    public const int LoadWaitMin = 3, LoadWaitMaxExclusive = 4;
+
+    /// <summary>The scene a load started here will open, or null while none is pending.</summary>
+    public string? PendingScene { get; private set; }
+
+    public static LevelGenerator Generator => GPlevelManager.Instance.OrNull()?.LevelGenratorObj ?? LevelGenerator.Shared;
 
     /// <summary>Back to the start of this level: the same track, a fresh set of lives, the cores banked.</summary>
     public void Restart()
     {
-        if (CurrentLevel != 0) ShowInterstitial();
-        if (LevelMode) Generator.Restarted = true;
+        if (GPuiManager.CurrentLevel != 0) ShowInterstitial();
+        if (GPuiManager.LevelMode) Generator.Restarted = true;
         BankRunCores();
         AudioManager.instance?.Playsound(SoundNames.ButtonClick);
         ResetRunState();
@@ -38,7 +48,7 @@ public sealed partial class GPuiManager
             ChallengeRetry();
             return;
         }
-        if (LevelMode) QuickRestart();
+        if (GPuiManager.LevelMode) QuickRestart();
         else Restart();
     }
 
@@ -62,7 +72,7 @@ public sealed partial class GPuiManager
     private void LoadAtOnce()
     {
         Log.Info("Quick retry: the level is loading again.");
-        IsRewardDoubled = false;
+        hud.IsRewardDoubled = false;
         LevelStartAnswers.QuickRetry = true;
         PendingScene = SceneNames.GamePlay;
         SceneManager.LoadScene(SceneNames.GamePlay);
@@ -90,25 +100,25 @@ public sealed partial class GPuiManager
         if (PendingScene != null) return;
         GameManager.LastCheckPointPos = new Vector3(at, 0f);
         GameManager.CheckPointCrossed = true;
-        if (LevelMode) Generator.Restarted = true;
+        if (GPuiManager.LevelMode) Generator.Restarted = true;
         Motorcycle_Controller.score = savedScore;
-        RevivePanel?.SetActive(false);
-        SkipLevelPanel?.SetActive(false);
+        hud.RevivePanel?.SetActive(false);
+        hud.SkipLevelPanel?.SetActive(false);
         // In a story level C is a quick retry from the checkpoint, riding or crashed.
-        if (LevelMode) LoadAtOnce();
+        if (GPuiManager.LevelMode) LoadAtOnce();
         else LoadNextScene(SceneNames.GamePlay);
     }
 
     /// <summary>To the main menu; from the level-complete panel the won level counts as passed.</summary>
     public void HomeButton()
     {
-        if (CurrentLevel != 0) ShowInterstitial();
-        if (LevelMode)
+        if (GPuiManager.CurrentLevel != 0) ShowInterstitial();
+        if (GPuiManager.LevelMode)
         {
             var generator = Generator;
             generator.Restarted = false;
             generator.ClearExistingPatches();
-            if (Showing(WinPanel)) AdvanceCounters("Total level uncloced");
+            if (GPuiManager.Showing(hud.WinPanel)) LevelCompleteFlow.AdvanceCounters("Total level uncloced");
         }
         BankRunCores();
         AudioManager.instance?.Playsound(SoundNames.ButtonClick);
@@ -116,36 +126,12 @@ public sealed partial class GPuiManager
         LoadNextScene(SceneNames.MainMenu);
     }
 
-    /// <summary>The rider crashed in the Level mode: revive offer, skip offer, or the held play-on's retry.</summary>
-    public void lose_Functionality()
-    {
-        // A restart or respawn asked for in the second after the crash is already loading.
-        if (PendingScene != null) return;
-        LevelStars.Crashed();
-        int lives = GameManager.Total_Lives;
-        if (lives <= 0 || lives > 3)
-        {
-            SkipLevelPanel?.SetActive(true);
-        }
-        else if (!GameManager.PreLevelFreePlayOnsLevel)
-        {
-            RevivePanel?.SetActive(true);
-        }
-        else
-        {
-            GameManager.Total_Lives -= 1;
-            // The retry respawns at the checkpoint of this track, so the same track must come back.
-            Generator.Restarted = true;
-            LoadNextScene(SceneNames.GamePlay);
-        }
-    }
-
     /// <summary>Covers the screen and loads the scene 3 s later in real time, so it also loads while paused.</summary>
     public void LoadNextScene(string SceneName)
     {
         PendingScene = SceneName;
-        StartCoroutine(DelayedSceneLoad.Run(LoadingPanel, SceneName, LoadWaitMin, LoadWaitMaxExclusive, realTime: true,
-            reset: () => IsRewardDoubled = false));
+        hud.StartCoroutine(DelayedSceneLoad.Run(hud.LoadingPanel, SceneName, LoadWaitMin, LoadWaitMaxExclusive, realTime: true,
+            reset: () => hud.IsRewardDoubled = false));
     }
 
     /// <summary>Respawn at the start, no checkpoint crossed, three lives.</summary>
@@ -170,7 +156,7 @@ public sealed partial class GPuiManager
         manager.NeonCore_counter = 0;
     }
 
-    private static void ShowInterstitial()
+    public static void ShowInterstitial()
     {
         var ads = AdMobManager.Instance.OrNull();
         if (ads != null) ads.ShowInterstitialAd();

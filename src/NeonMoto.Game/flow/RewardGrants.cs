@@ -8,11 +8,15 @@ using static NeonMoto.Game.Ui.NumberText;
 
 namespace NeonMoto.Game.Flow;
 
-public sealed partial class GPuiManager
+/// <summary>
+/// What an earned rewarded advert gives in the gameplay scene: the one pending request the gameplay
+/// manager's flags point at (a revive, the ammunition offers, the doubled reward, the play-on), and the skip.
+/// </summary>
+internal sealed class RewardGrants(GPuiManager hud)
 {
     /// <summary>
-    /// An earned rewarded advert: grants the one pending request the flags point at, first match wins.
-    /// Flags are not cleared here, so a request still set from earlier in the scene is granted again.
+    /// Grants the one pending request the flags point at, first match wins. Flags are not cleared here, so
+    /// a request still set from earlier in the scene is granted again.
     /// </summary>
     public void Revive()
     {
@@ -46,7 +50,7 @@ public sealed partial class GPuiManager
         if (lives < 1 || lives > 3) return;
         // The run's cores are not banked: the reloaded scene starts with an empty run counter.
         GameManager.Total_Lives = lives - 1;
-        LoadNextScene(SceneNames.GamePlay);
+        hud.LoadNextScene(SceneNames.GamePlay);
     }
 
     private void PreLevelAmmoGrant()
@@ -54,15 +58,15 @@ public sealed partial class GPuiManager
         FbAnalytics.LogEvent(AnalyticsEvents.PreLevelAmmo);
         var gun = GunAmmo();
         if (gun != null) Boots_Ammo(gun.Value.Ammo); // doubles what the gun holds
-        Level_Start_2X_Ammo_Panel?.SetActive(false);
-        if (LevelMode) LevelStartAnswers.RememberAmmoDoubled(CurrentLevel);
+        hud.Level_Start_2X_Ammo_Panel?.SetActive(false);
+        if (GPuiManager.LevelMode) LevelStartAnswers.RememberAmmoDoubled(GPuiManager.CurrentLevel);
     }
 
     private void MidLevelAmmoGrant()
     {
         FbAnalytics.LogEvent(AnalyticsEvents.MidLevelAmmo);
-        if (InGame_2xAmmo_button != null) InGame_2xAmmo_button.Interactable = false; // offered once per scene
-        LessAmmo_Panel?.SetActive(false);
+        if (hud.InGame_2xAmmo_button != null) hud.InGame_2xAmmo_button.Interactable = false; // offered once per scene
+        hud.LessAmmo_Panel?.SetActive(false);
         var gun = GunAmmo();
         if (gun != null) Boots_Ammo(gun.Value.AmmoMax - gun.Value.Ammo); // refilled to the top
     }
@@ -71,7 +75,7 @@ public sealed partial class GPuiManager
     {
         FbAnalytics.LogEvent(AnalyticsEvents.PreLevelFreeRevive);
         GameManager.PreLevelFreePlayOnsLevel = true;
-        Level_Start_Fre_Revive_Panel?.SetActive(false);
+        hud.Level_Start_Fre_Revive_Panel?.SetActive(false);
     }
 
     private void DoubleRewardGrant(GameManager m)
@@ -80,10 +84,10 @@ public sealed partial class GPuiManager
         {
             case GameMode.Level:
                 FbAnalytics.LogEvent(AnalyticsEvents.DoubleRewardLevels);
-                IsRewardDoubled = true;
-                if (LevelComplete_ExtraReward_text != null) LevelComplete_ExtraReward_text.Text = Number(m.NeonCore_counter);
+                hud.IsRewardDoubled = true;
+                if (hud.LevelComplete_ExtraReward_text != null) hud.LevelComplete_ExtraReward_text.Text = Number(m.NeonCore_counter);
                 m.NeonCore_counter *= 2; // banked when Next is pressed
-                if (LevelComplete_DoubleRewardButton != null) LevelComplete_DoubleRewardButton.Interactable = false;
+                if (hud.LevelComplete_DoubleRewardButton != null) hud.LevelComplete_DoubleRewardButton.Interactable = false;
                 break;
             case GameMode.DeathDuel:
                 FbAnalytics.LogEvent(AnalyticsEvents.DoubleRewardShadow);
@@ -114,13 +118,13 @@ public sealed partial class GPuiManager
         // and bring the reward box back over the panel.
         var m = GameManager.Instance.OrNull();
         if (m != null) m.skiplevel = false;
-        SkipLevelPanel?.SetActive(false);
-        ResetRunState();
-        Win_functionality();
+        hud.SkipLevelPanel?.SetActive(false);
+        SceneExits.ResetRunState();
+        hud.Win_functionality();
     }
 
     /// <summary>The gun's ammunition now and when full, or null with no gun in the scene.</summary>
-    private static (int Ammo, int AmmoMax)? GunAmmo()
+    public static (int Ammo, int AmmoMax)? GunAmmo()
     {
         var weapon = BikeShootingsystem.Instance?.Weapon;
         if (weapon == null)
@@ -131,5 +135,5 @@ public sealed partial class GPuiManager
         return (weapon.Ammo, weapon.AmmoMax);
     }
 
-    private static void Boots_Ammo(int AmmoAmount) => BikeShootingsystem.Instance?.Boots_Ammo(AmmoAmount);
+    public static void Boots_Ammo(int AmmoAmount) => BikeShootingsystem.Instance?.Boots_Ammo(AmmoAmount);
 }

@@ -1,0 +1,92 @@
+using Raylib_cs;
+
+namespace NeonMoto.Desktop.Rendering;
+
+/// <summary>
+/// Paints a picture into a render texture so that it can be laid with the frame's own blending. Shapes laid
+/// over transparent black leave premultiplied colour wherever the result is not opaque (a text's soft edge);
+/// the painting goes into a scratch target first and is copied into the picture's texture through a shader
+/// that divides the colour by the opacity, so nothing is read back to the CPU and the picture laid over the
+/// frame shows exactly what the shapes would have. Where the shader does not compile, the texture is read
+/// back and straightened on the CPU instead.
+/// </summary>
+public sealed class PicturePainter : IDisposable
+{
+    private const int GlOne = 1, GlOneMinusSrcAlpha = 0x0303, GlSrcAlpha = 0x0302, GlFuncAdd = 0x8006;
+
+    private const string StraightenShader = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+
+        void main()
+        {
+            vec4 c = texture(texture0, fragTexCoord);
+            finalColor = c.a > 0.0 ? vec4(min(c.rgb / c.a, vec3(1.0)), c.a) : vec4(0.0);
+        }
+        """;
+
+    private Shader? _straighten;
+    private bool _tried;
+    private RenderTexture2D _scratch;
+    private RenderTexture2D _into;
+
+    /// <summary>Starts painting into <paramref name="into"/> (call with no other target active); the calls until <see cref="End"/> paint it.</summary>
+    public void Begin(RenderTexture2D into)
+    {
+        _into = into;
+        if (!_tried)
+        {
+            _tried = true;
+            _straighten = Bloom.Compile(StraightenShader);
+        }
+        int w = into.Texture.Width, h = into.Texture.Height;
+        var target = into;
+        if (_straighten != null)
+        {
+            if (_scratch.Id == 0 || _scratch.Texture.Width < w || _scratch.Texture.Height < h)
+            {
+                int sw = Math.Max(w, _scratch.Id == 0 ? 0 : _scratch.Texture.Width), sh = Math.Max(h, _scratch.Id == 0 ? 0 : _scratch.Texture.Height);
+                if (_scratch.Id != 0) Raylib.UnloadRenderTexture(_scratch);
+                _scratch = Raylib.LoadRenderTexture(sw, sh);
+                Raylib.SetTextureFilter(_scratch.Texture, TextureFilter.Point);
+            }
+            target = _scratch;
+        }
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(Color.Blank);
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+    }
+
+    /// <summary>Ends the painting begun by <see cref="Begin"/>: the picture's texture then holds it, straightened.</summary>
+    public void End()
+    {
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+        var into = _into;
+        if (_straighten is not { } shader)
+        {
+            PictureCache.Straighten(into.Texture);
+            return;
+        }
+        int w = into.Texture.Width, h = into.Texture.Height;
+        Raylib.BeginTextureMode(into);
+        Rlgl.DisableColorBlend();
+        Raylib.BeginShaderMode(shader);
+        // The painting lies in the scratch's top rows, stored upside down as every target is.
+        var src = new Rectangle(0, _scratch.Texture.Height - h, w, -h);
+        Raylib.DrawTexturePro(_scratch.Texture, src, new Rectangle(0, 0, w, h), System.Numerics.Vector2.Zero, 0f, Color.White);
+        Raylib.EndShaderMode();
+        Rlgl.EnableColorBlend();
+        Raylib.EndTextureMode();
+    }
+
+    public void Dispose()
+    {
+        if (_scratch.Id != 0) Raylib.UnloadRenderTexture(_scratch);
+        if (_straighten is { } s) Raylib.UnloadShader(s);
+    }
+}

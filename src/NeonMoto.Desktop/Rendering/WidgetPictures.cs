@@ -1,0 +1,225 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace NeonMoto.Desktop.Rendering;
+
+/// <summary>
+/// The interface's widgets kept as pictures. Each frame a widget's canvas calls are noted, not drawn, and
+/// compared with the last frame's: a widget that has drawn exactly the same shapes for a few frames is
+/// painted once into a texture at the size it is seen (before the next frame, outside any other target)
+/// and from then on laid as one quad, its glow as one quad of a picture of what of it glows. Whatever
+/// changes (a number counting, a fade, a pulse) is drawn live until it settles again; a window or interface
+/// size change paints again. Textures not laid in a while are freed, and the kept ones stay within a budget.
+/// </summary>
+public sealed class WidgetPictures : IDisposable
+{
+    private const int SettleFrames = 2;
+    private const int KeepFrames = 180;
+    private const int SweepEvery = 60;
+    /// <summary>The largest share of the frame one widget's picture may take (a full-screen cover is cheaper drawn).</summary>
+    private const float MaxShare = 0.35f;
+    /// <summary>Texels kept in all (about two 1080p frames).</summary>
+    private const long MaxTexels = 4L * 1024 * 1024;
+
+    public sealed class Entry
+    {
+        internal ShapeList Current = new(), Last = new();
+        internal int Stable;
+        internal bool Painted, Queued, Live;
+        internal RenderTexture2D Target, GlowTarget;
+        internal Rectangle Box, GlowDst;
+        internal float Scale;
+        internal Vector2 Origin;
+        internal (Vector2 Origin, float Scale) GlowGrid;
+        internal GlowRecorder? Glow;
+        internal bool HasGlow;
+        internal int LastUsed;
+
+        internal long Texels => (long)Target.Texture.Width * Target.Texture.Height + (long)GlowTarget.Texture.Width * GlowTarget.Texture.Height;
+    }
+
+    private readonly Dictionary<object, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Entry> _pending = new();
+    private readonly List<object> _stale = new();
+    private readonly FontSet _fonts;
+    private readonly GlowDotSprite? _dots;
+    private readonly ShapeSprites? _sprites;
+    private readonly RaylibCanvas _canvas;
+    private readonly PicturePainter _painter = new();
+    private readonly Func<string, float, bool, Vector2> _measure;
+    private float _measureScale = 1f;
+    private long _texels;
+    private int _frame;
+
+    public WidgetPictures(FontSet fonts, GlowDotSprite? dots, ShapeSprites? sprites)
+    {
+        _fonts = fonts;
+        _dots = dots;
+        _sprites = sprites;
+        _canvas = new RaylibCanvas(fonts, null, dots) { Sprites = sprites };
+        _measure = (text, size, bold) => _fonts.Measure(text, size * _measureScale, bold) / _measureScale;
+    }
+
+    /// <summary>Where the glow's target lies over the frame (its top-left, frame pixels) and its pixels per frame pixel; null: no glow.</summary>
+    public (Vector2 Origin, float Scale)? GlowGrid { get; set; }
+
+    /// <summary>Widget pictures painted so far.</summary>
+    public int Painted { get; private set; }
+
+    /// <summary>How many widgets are kept as pictures now, and their texels.</summary>
+    public (int Count, long Texels) Kept => (_entries.Count, _texels);
+
+    /// <summary>The widget <paramref name="key"/>'s entry, its list cleared for this frame's calls; null when it is always drawn live.</summary>
+    internal Entry? Open(object key)
+    {
+        if (!_entries.TryGetValue(key, out var e)) _entries[key] = e = new Entry();
+        e.LastUsed = _frame;
+        if (e.Live) return null;
+        e.Current.Clear();
+        return e;
+    }
+
+    /// <summary>A widget that drew what a picture cannot hold (a clip, a picture, particles): it is drawn live from now on.</summary>
+    internal static void DrawLiveFromNowOn(Entry e)
+    {
+        e.Live = true;
+        e.Painted = false;
+        e.Stable = 0;
+    }
+
+    /// <summary>Takes this frame's calls as the widget's last; true when they are the same as the frame before's.</summary>
+    internal static bool Settle(Entry e)
+    {
+        bool same = e.Current.SameAs(e.Last);
+        (e.Current, e.Last) = (e.Last, e.Current);
+        if (same) e.Stable++;
+        else
+        {
+            e.Stable = 0;
+            e.Painted = false;
+        }
+        return same;
+    }
+
+    /// <summary>Lays the widget's picture (and its glow's) when it holds what the widget drew, at this scale and place; false: draw it live.</summary>
+    internal bool TryLay(Entry e, float scale, Vector2 origin, GlowRecorder? glow)
+    {
+        if (!e.Painted || e.Scale != scale || e.Origin != origin) return false;
+        if (glow != null && e.HasGlow && GlowGrid != e.GlowGrid) return false;
+        PictureCache.Blit(e.Target.Texture, new Vector2(e.Box.X, e.Box.Y));
+        if (glow != null && e.HasGlow) glow.Picture(e.GlowTarget.Texture, e.GlowDst, e.Glow!.BrightBoxes);
+        return true;
+    }
+
+    /// <summary>
+    /// After the widget was drawn live (its glow noted since <paramref name="mark"/>): once it has drawn the same
+    /// for a few frames, it is painted into its picture before the next frame.
+    /// </summary>
+    internal void AfterLive(Entry e, float scale, Vector2 origin, GlowRecorder? glow, GlowRecorder.Mark mark)
+    {
+        if (e.Stable < SettleFrames || e.Queued || e.Last.Count == 0) return;
+        _measureScale = scale;
+        var b = e.Last.Bounds(_measure, 2f);
+        float x0 = MathF.Floor(origin.X + b.X * scale), y0 = MathF.Floor(origin.Y + b.Y * scale);
+        float x1 = MathF.Ceiling(origin.X + b.Right * scale), y1 = MathF.Ceiling(origin.Y + b.Bottom * scale);
+        float w = x1 - x0, h = y1 - y0;
+        if (w < 1f || h < 1f || w * h > MaxShare * (1920f * scale) * (1080f * scale)) return;
+        if (_texels - e.Texels + (long)(w * h) > MaxTexels) return;
+        e.Box = new Rectangle(x0, y0, w, h);
+        e.Scale = scale;
+        e.Origin = origin;
+        e.HasGlow = false;
+        if (glow != null && glow.Now.Shapes > mark.Shapes)
+        {
+            e.Glow ??= new GlowRecorder(_fonts, _dots, _sprites);
+            e.Glow.CopySince(glow, mark);
+            e.HasGlow = true;
+        }
+        e.Queued = true;
+        _pending.Add(e);
+    }
+
+    /// <summary>Paints the widgets settled last frame. Call before the frame's drawing begins, after the glow has been worked out.</summary>
+    public void PaintPending()
+    {
+        foreach (var e in _pending)
+        {
+            e.Queued = false;
+            if (e.Live) continue;
+            _texels -= e.Texels;
+            Fit(ref e.Target, (int)e.Box.Width, (int)e.Box.Height);
+            _painter.Begin(e.Target);
+            _canvas.SetOutput(e.Origin - new Vector2(e.Box.X, e.Box.Y), e.Scale, null);
+            _canvas.BeginScreen();
+            e.Last.DrawOn(_canvas);
+            _canvas.EndFrame();
+            _painter.End();
+            if (e.HasGlow && GlowGrid is { } grid) PaintGlow(e, grid);
+            else if (e.GlowTarget.Id != 0)
+            {
+                Raylib.UnloadRenderTexture(e.GlowTarget);
+                e.GlowTarget = default;
+                e.HasGlow = false;
+            }
+            _texels += e.Texels;
+            e.Painted = true;
+            Painted++;
+        }
+        _pending.Clear();
+    }
+
+    // The glow's picture lies on the glow target's own pixels, a pixel wider each way for the strokes it widens.
+    private void PaintGlow(Entry e, (Vector2 Origin, float Scale) grid)
+    {
+        float s = grid.Scale;
+        float gx0 = MathF.Floor((e.Box.X - grid.Origin.X) * s) - 1f, gy0 = MathF.Floor((e.Box.Y - grid.Origin.Y) * s) - 1f;
+        float gx1 = MathF.Ceiling((e.Box.X + e.Box.Width - grid.Origin.X) * s) + 1f, gy1 = MathF.Ceiling((e.Box.Y + e.Box.Height - grid.Origin.Y) * s) + 1f;
+        int gw = (int)(gx1 - gx0), gh = (int)(gy1 - gy0);
+        Fit(ref e.GlowTarget, gw, gh);
+        var at = grid.Origin + new Vector2(gx0, gy0) / s;
+        _painter.Begin(e.GlowTarget);
+        e.Glow!.Replay(at, s);
+        _painter.End();
+        e.GlowDst = new Rectangle(at.X, at.Y, gw / s, gh / s);
+        e.GlowGrid = grid;
+    }
+
+    private static void Fit(ref RenderTexture2D target, int w, int h)
+    {
+        if (target.Id != 0 && target.Texture.Width == w && target.Texture.Height == h) return;
+        if (target.Id != 0) Raylib.UnloadRenderTexture(target);
+        target = Raylib.LoadRenderTexture(w, h);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);
+    }
+
+    /// <summary>Counts the frame and now and then frees the pictures of widgets no longer drawn.</summary>
+    public void EndFrame()
+    {
+        if (++_frame % SweepEvery != 0) return;
+        foreach (var (key, e) in _entries)
+            if (_frame - e.LastUsed > KeepFrames && !e.Queued) _stale.Add(key);
+        foreach (var key in _stale)
+        {
+            var e = _entries[key];
+            _texels -= e.Texels;
+            Unload(e);
+            _entries.Remove(key);
+        }
+        _stale.Clear();
+    }
+
+    private static void Unload(Entry e)
+    {
+        if (e.Target.Id != 0) Raylib.UnloadRenderTexture(e.Target);
+        if (e.GlowTarget.Id != 0) Raylib.UnloadRenderTexture(e.GlowTarget);
+        e.Target = e.GlowTarget = default;
+        e.Painted = false;
+    }
+
+    public void Dispose()
+    {
+        foreach (var e in _entries.Values) Unload(e);
+        _entries.Clear();
+        _painter.Dispose();
+    }
+}
