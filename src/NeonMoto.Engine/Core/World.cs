@@ -323,5 +323,7 @@ public static class World
         _deferDepth = 0;
         _order = 0;
         _removedSinceCompact = false;
+        // The caches that keep to this (the interface's draw order and fitting) are reset with it by GameLoop.Reset.
+        StructureVersion = 0;
     }
 }
