@@ -28,6 +28,9 @@ public sealed class MyTrackGhost : Component, IGhostPace
 
     public int ShownStep { get; private set; }
 
+    /// <summary>Where the player's bike frame is now, so the ghost fades as it comes near, or null before the run.</summary>
+    public System.Numerics.Vector2? PlayerFrame => GhostParts.Frame(_parts);
+
     /// <summary>This ride's finish against the best, once the finish is reached.</summary>
     public (float Seconds, float? BestBefore, bool NewBest)? Outcome { get; private set; }
 

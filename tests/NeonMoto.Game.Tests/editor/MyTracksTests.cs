@@ -3,7 +3,9 @@ using NeonMoto.Engine;
 using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Editor;
 using NeonMoto.Game.Foundation;
+using NeonMoto.Game.Riding.Ghost;
 using NeonMoto.Game.Tests.App;
+using NeonMoto.Game.Ui;
 
 namespace NeonMoto.Game.Tests.Editor;
 
@@ -73,5 +75,37 @@ public sealed class MyTracksTests : GameTest
         Assert.True(SceneIs(SceneNames.Editor));
         Assert.Equal("broken.json", EditorSession.FileName);
         Assert.Contains(EditorSession.Warnings, w => w.Rejects && w.Item == EditorItem.Point(0, 1));
+    }
+
+    /// <summary>Notes the opacity of every line and circle the ghost draws.</summary>
+    private sealed class OpacityCanvas : Scenery.QuietCanvas, ICanvas2D
+    {
+        public readonly List<byte> Alphas = new();
+        public new void Line(Vector2 a, Vector2 b, float thickness, Color color) => Alphas.Add(color.A);
+        public new void StrokeCircle(Vector2 center, float radius, float thickness, Color color) => Alphas.Add(color.A);
+    }
+
+    [Fact]
+    public void The_ghost_of_a_track_all_but_vanishes_where_it_rides_over_the_players_bike()
+    {
+        Boot(autopilot: true);
+        SaveFlat("the end", finish: true);
+        Reopen(SceneNames.LevelSelection);
+        Click("MyTracksButton");
+        Frames(1);
+        Click("MyTrack_the-end.json");
+        RideChosen();
+
+        // The bot rides the same run again, so its ghost is right on the bike all the way.
+        Click("MyTracksPlay");
+        Frames(2);
+        var ghost = World.FindObjectOfType<MyTrackGhost>()!;
+        Assert.True(RunUntil(() => ghost.ShownStep > 120, 30), "the ride never got going");
+        Assert.Equal(ghost.Bike!.body.Position, ghost.PlayerFrame);
+        var canvas = new OpacityCanvas();
+        ghost.Rider!.Draw(canvas);
+        Assert.NotEmpty(canvas.Alphas);
+        float whole = Palette.Cyan.WithAlpha(0.42f).A;
+        Assert.All(canvas.Alphas, a => Assert.True(a <= whole * GhostRider.NearAlpha + 1f, $"a ghost line at {a} hides the bike"));
     }
 }

@@ -22,6 +22,10 @@ public static class GhostParts
         return rider;
     }
 
+    /// <summary>Where the bike's frame (the first of <paramref name="parts"/>) is now, or null before the parts are taken or once it is gone.</summary>
+    public static System.Numerics.Vector2? Frame(List<Rigidbody2D> parts) =>
+        parts.Count > 0 && parts[0].IsLive() ? parts[0].Position : null;
+
     /// <summary>Each body's pose now; a body gone (a limb torn off) stands where the frame is.</summary>
     public static GhostPose[] Sample(List<Rigidbody2D> parts)
     {

@@ -46,7 +46,7 @@ public sealed class GhostRecorder : Component, IGhostPace
     public GhostTrack? Track => _track;
 
     /// <summary>Where the player's bike frame is now (the ghost fades as it comes near), or null before the run.</summary>
-    public System.Numerics.Vector2? PlayerFrame => _parts.Count > 0 && _parts[0].IsLive() ? _parts[0].Position : null;
+    public System.Numerics.Vector2? PlayerFrame => GhostParts.Frame(_parts);
 
     /// <summary>This scene's finish measured against the best, or null before the finish.</summary>
     public GhostOutcome? Outcome { get; private set; }

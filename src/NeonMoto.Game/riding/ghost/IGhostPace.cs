@@ -6,5 +6,5 @@ public interface IGhostPace
     int ShownStep { get; }
 
     /// <summary>Where the player's bike frame is now, so the ghost can fade near it; null when not known.</summary>
-    System.Numerics.Vector2? PlayerFrame => null;
+    System.Numerics.Vector2? PlayerFrame { get; }
 }
