@@ -26,6 +26,13 @@ public sealed class ScaledCanvas : ICanvas2D
     private static readonly List<ScaledCanvas> Painting = new();
     private static int _depth;
 
+    /// <summary>Lets go of the painters' canvases (and the canvases they last drew on).</summary>
+    internal static void Reset()
+    {
+        Painting.Clear();
+        _depth = 0;
+    }
+
     /// <summary>
     /// Runs a painter written for the normal interface size (fixed sizes from its rectangle's corner) inside a
     /// rectangle drawn <paramref name="k"/> times that size: it paints the rectangle as it was and is scaled to fit.

@@ -256,5 +256,6 @@ public static class UiSystem
         UiFocus.Reset();
         UiCanvas.Reset();
         LayerFit.Reset();
+        ScaledCanvas.Reset();
     }
 }
