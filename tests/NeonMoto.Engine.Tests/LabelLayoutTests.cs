@@ -86,6 +86,27 @@ public class LabelLayoutTests : EngineTest
     }
 
     [Fact]
+    public void A_button_measures_its_caption_again_only_when_it_or_the_measure_changes()
+    {
+        var canvas = new GameObject("Canvas");
+        canvas.AddComponent<UiCanvas>();
+        var button = new GameObject("play", canvas).AddComponent<Button>();
+        button.Text = "PLAY";
+        var draw = new MeasuringCanvas();
+        button.Draw(draw);
+        button.Draw(draw);
+        Assert.Equal(1, draw.Measures);
+        var centred = draw.Texts[^1];
+        button.Text = "RETRY";
+        button.Draw(draw);
+        draw.Epoch++;
+        button.Draw(draw);
+        Assert.Equal(3, draw.Measures);
+        // Measured again at the wider epoch, the caption moves left to stay centred.
+        Assert.True(draw.Texts[^1].At.X < draw.Texts[^2].At.X && draw.Texts[^2].At.X < centred.At.X);
+    }
+
+    [Fact]
     public void The_interface_draws_each_widget_as_a_group_and_nothing_a_cover_hides()
     {
         var root = new GameObject("Canvas");

@@ -14,7 +14,7 @@ namespace NeonMoto.Desktop.Rendering;
 public sealed class WidgetPictures : IDisposable
 {
     private const int SettleFrames = 2;
-    private const int KeepFrames = 180;
+    private const int KeepFrames = 600;
     private const int SweepEvery = 60;
     /// <summary>The largest share of the frame one widget's picture may take (a full-screen cover is cheaper drawn).</summary>
     private const float MaxShare = 0.35f;

@@ -122,6 +122,10 @@ public sealed class Button : Selectable
     /// <summary>How far the hovered fill leans toward the accent, and its border toward white.</summary>
     public const float HoverTint = 0.18f, HoverEdgeLift = 0.4f;
 
+    // The caption's measure, kept while the caption, its size and the canvas's measure stay as they were.
+    private (string, float, ICanvas2D?, int, float) _measuredFor;
+    private Vector2 _measured;
+
     public override void Draw(ICanvas2D canvas)
     {
         if (Invisible) return;
@@ -147,7 +151,13 @@ public sealed class Button : Selectable
         if (Text.Length > 0)
         {
             float size = FontSize * Scale * LayoutScale;
-            var m = canvas.MeasureText(Text, size, true);
+            var key = (Text, size, canvas, canvas.MeasureEpoch, UiLook.InterfaceScale);
+            if (_measuredFor != key)
+            {
+                _measured = canvas.MeasureText(Text, size, true);
+                _measuredFor = key;
+            }
+            var m = _measured;
             canvas.Text(Text, new Vector2(r.X + (r.Width - m.X) / 2f, r.Y + (r.Height - size) / 2f), size, Fade(textColor), true);
         }
     }
