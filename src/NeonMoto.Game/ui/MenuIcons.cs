@@ -3,7 +3,7 @@ using NeonMoto.Engine;
 
 namespace NeonMoto.Game.Ui;
 
-/// <summary>Small pictures drawn into a square: currency icons, lock, gear, close, play and the like.</summary>
+/// <summary>Small pictures drawn into a square: currency icons, lock, gear, comfort, close, play and the like.</summary>
 public static class MenuIcons
 {
     public delegate void Icon(ICanvas2D g, Rect r, Color c);
@@ -63,6 +63,19 @@ public static class MenuIcons
             g.FillConvex(new[] { inner - side, outer - side, outer + side, inner + side }, c);
         }
         g.FillRing(centre, s * 0.28f, s * 0.66f, 0f, 360f, c);
+    }
+
+    /// <summary>Comfort and access: a figure with open arms inside a ring.</summary>
+    public static void Comfort(ICanvas2D g, Rect r, Color c)
+    {
+        float s = Math.Min(r.Width, r.Height) / 2f;
+        var m = r.Center;
+        g.FillRing(m, s * 0.8f, s, 0f, 360f, c);
+        g.FillCircle(m + new Vector2(0f, -s * 0.46f), s * 0.17f, c);
+        g.Capsule(m + new Vector2(-s * 0.5f, -s * 0.2f), m + new Vector2(s * 0.5f, -s * 0.2f), s * 0.19f, c);
+        g.Capsule(m + new Vector2(0f, -s * 0.2f), m + new Vector2(0f, s * 0.14f), s * 0.26f, c);
+        g.Capsule(m + new Vector2(0f, s * 0.1f), m + new Vector2(-s * 0.26f, s * 0.5f), s * 0.2f, c);
+        g.Capsule(m + new Vector2(0f, s * 0.1f), m + new Vector2(s * 0.26f, s * 0.5f), s * 0.2f, c);
     }
 
     public static void Cross(ICanvas2D g, Rect r, Color c)
