@@ -15,9 +15,10 @@ public static class MenuIcons
         var centre = r.Center;
         float radius = Math.Min(r.Width, r.Height) / 2f;
         g.FillCircle(centre, radius, Palette.Cyan.WithAlpha(0.15f * a));
-        g.FillConvex(Polygon(centre, radius * 0.86f, 6, 30f), Palette.Cyan.WithAlpha(a));
-        g.FillConvex(Polygon(centre, radius * 0.6f, 6, 30f), Color.FromHex(0x05303A).WithAlpha(a));
-        g.FillConvex(Polygon(centre, radius * 0.3f, 6, 30f), Color.White.WithAlpha(0.9f * a));
+        Span<Vector2> hex = stackalloc Vector2[6];
+        g.FillConvex(Polygon(hex, centre, radius * 0.86f, 30f), Palette.Cyan.WithAlpha(a));
+        g.FillConvex(Polygon(hex, centre, radius * 0.6f, 30f), Color.FromHex(0x05303A).WithAlpha(a));
+        g.FillConvex(Polygon(hex, centre, radius * 0.3f, 30f), Color.White.WithAlpha(0.9f * a));
     }
 
     /// <summary>Flora: five petals round an amber heart, in acid green.</summary>
@@ -105,8 +106,8 @@ public static class MenuIcons
     {
         var m = r.Center;
         float outer = Math.Min(r.Width, r.Height) / 2f, inner = outer * 0.42f;
-        var tips = Polygon(m, outer, 5, -90f);
-        var notches = Polygon(m, inner, 5, -90f + 36f);
+        var tips = Polygon(stackalloc Vector2[5], m, outer, -90f);
+        var notches = Polygon(stackalloc Vector2[5], m, inner, -90f + 36f);
         g.FillConvex(notches, c);
         for (int i = 0; i < 5; i++) g.FillTriangle(tips[i], notches[i], notches[(i + 4) % 5], c);
     }
@@ -162,6 +163,14 @@ public static class MenuIcons
     public static Vector2[] Polygon(Vector2 centre, float radius, int sides, float startDeg)
     {
         var points = new Vector2[sides];
+        Polygon(points, centre, radius, startDeg);
+        return points;
+    }
+
+    /// <summary>A regular polygon of as many sides as <paramref name="points"/> holds, written into it (drawn every frame without an array).</summary>
+    public static Span<Vector2> Polygon(Span<Vector2> points, Vector2 centre, float radius, float startDeg)
+    {
+        int sides = points.Length;
         for (int i = 0; i < sides; i++)
         {
             float ang = (startDeg + 360f * i / sides) * MathF.PI / 180f;
