@@ -26,6 +26,10 @@ public sealed class BenchOptions
     public bool NoSplit { get; private init; }
     /// <summary>Timed runs per case; the table shows the median of each figure.</summary>
     public int Repeat { get; private init; } = 1;
+    /// <summary>Whether the timed runs also split the main thread's frame into its parts.</summary>
+    public bool Profile { get; private init; }
+    /// <summary>The interface size (1 to 2; null: the normal size).</summary>
+    public float? UiScale { get; private init; }
 
     public static BenchOptions? Parse(string[] args)
     {
@@ -34,10 +38,10 @@ public sealed class BenchOptions
         bool? glow = null;
         int frames = 1800, empty = 600, level = 60;
         int[] shotFrames = [];
-        float? renderScale = null;
+        float? renderScale = null, uiScale = null;
         int? glowDivisor = null;
         FrameLayers? layers = null;
-        bool noSplit = false;
+        bool noSplit = false, profile = false;
         int repeat = 1;
         for (int i = 0; i < args.Length; i++)
         {
@@ -66,9 +70,11 @@ public sealed class BenchOptions
                     break;
                 case "--no-split": noSplit = true; break;
                 case "--repeat": repeat = Int(Next(), 1); break;
+                case "--profile": profile = true; break;
+                case "--ui-scale": uiScale = float.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out var us) ? us : null; break;
                 case "--shot-frames": shotFrames = (Next() ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries).Select(s => Int(s, 0)).ToArray(); break;
                 default:
-                    Console.Error.WriteLine($"window bench: unknown option '{a}'. Options: --size WxH --glow on|off --frames N --empty-frames N --level N --render-scale S --glow-divisor N --layers all|backdrop,world,hud --no-split --repeat N --shots DIR --shot-frames N,N --json");
+                    Console.Error.WriteLine($"window bench: unknown option '{a}'. Options: --size WxH --glow on|off --frames N --empty-frames N --level N --render-scale S --glow-divisor N --layers all|backdrop,world,hud --no-split --repeat N --profile --ui-scale S --shots DIR --shot-frames N,N --json");
                     return null;
             }
         }
@@ -77,7 +83,7 @@ public sealed class BenchOptions
             Console.Error.WriteLine($"window bench: --size '{size}' is not WIDTHxHEIGHT.");
             return null;
         }
-        return new BenchOptions { Child = child, Json = json, Size = size, Glow = glow, Frames = frames, EmptyFrames = empty, Level = level, ShotDir = shotDir, ShotFrames = shotFrames, RenderScale = renderScale, GlowDivisor = glowDivisor, Layers = layers, NoSplit = noSplit, Repeat = repeat };
+        return new BenchOptions { Child = child, Json = json, Size = size, Glow = glow, Frames = frames, EmptyFrames = empty, Level = level, ShotDir = shotDir, ShotFrames = shotFrames, RenderScale = renderScale, GlowDivisor = glowDivisor, Layers = layers, NoSplit = noSplit, Repeat = repeat, Profile = profile, UiScale = uiScale };
     }
 
     private static int Int(string? text, int fallback) =>
@@ -142,11 +148,17 @@ public sealed class BenchOptions
             yield return "--render-scale";
             yield return scale.ToString(CultureInfo.InvariantCulture);
         }
+        if (UiScale is { } ui)
+        {
+            yield return "--ui-scale";
+            yield return ui.ToString(CultureInfo.InvariantCulture);
+        }
         if (GlowDivisor is { } divisor)
         {
             yield return "--glow-divisor";
             yield return divisor.ToString(CultureInfo.InvariantCulture);
         }
+        if (!counting && Profile) yield return "--profile";
         if (!counting && ShotDir != null && ShotFrames.Length > 0)
         {
             yield return "--shots";

@@ -51,6 +51,7 @@ public static class Program
             Console.WriteLine("what each layer costs (the frame less the frame without it; the glow: on less off):");
             Console.WriteLine(RideResult.Split(rows));
         }
+        if (rows.Any(static r => r.Profile != null)) Console.WriteLine(FrameSplit.Table(rows));
         return 0;
     }
 

@@ -20,6 +20,9 @@ public sealed record RideResult(
     /// <summary>The layers drawn ("all", or those left on).</summary>
     public string Layers { get; init; } = "all";
 
+    /// <summary>The main thread's frame split into its parts (--profile; means per frame by part), or null.</summary>
+    public Dictionary<string, double>? Profile { get; init; }
+
     /// <summary>Fragments shaded per frame (the driver's count), or null where the driver does not count them.</summary>
     public double? Fragments { get; init; }
 
@@ -50,6 +53,7 @@ public sealed record RideResult(
             EmptyP99 = M(runs.Select(static r => r.EmptyP99)),
             CpuPerFrame = M(runs.Select(static r => r.CpuPerFrame)),
             EmptyCpuPerFrame = M(runs.Select(static r => r.EmptyCpuPerFrame)),
+            Profile = first.Profile?.Keys.ToDictionary(static k => k, k => M(runs.Select(r => r.Profile!.GetValueOrDefault(k)))),
         };
     }
 

@@ -39,7 +39,7 @@ public static class RideRun
             using var composer = new FrameComposer(fonts, options.Glow ?? true, options.GlowDivisor ?? FrameComposer.GlowDivisorFor(GlInfo.Renderer()));
             if (options.RenderScale is { } scale) composer.RenderScale = scale;
             composer.Layers = options.Layers ?? FrameLayers.All;
-            StartLevel(options.Level);
+            StartLevel(options.Level, options.UiScale);
             var result = Ride(composer, options, width, height);
             Console.WriteLine(JsonSerializer.Serialize(result, RideResult.JsonOptions));
             GameApp.Shutdown();
@@ -51,13 +51,18 @@ public static class RideRun
         }
     }
 
-    private static void StartLevel(int level)
+    private static void StartLevel(int level, float? uiScale)
     {
         GameApp.Boot(new GameOptions
         {
             DataDir = Path.Combine(Path.GetTempPath(), "neonmoto-window-bench-" + Environment.ProcessId),
             InMemoryStore = true, Seed = 7, LogToStderr = false, Autopilot = true,
         });
+        if (uiScale is { } ui)
+        {
+            GameSettings.Set(ComfortKeys.UiScale, ui);
+            Comfort.Refresh(ComfortKeys.UiScale);
+        }
         Store.SetInt(StoreKeys.LevelMode, 1);
         Store.SetInt(StoreKeys.Current_Level, level - 1);
         LevelGenerator.Shared.totalPatchesToGenerate = 9;
@@ -80,11 +85,12 @@ public static class RideRun
         var workMs = new double[options.Frames];
         var calls = new int[options.Frames];
         var self = Process.GetCurrentProcess();
+        var split = options.Profile ? new FrameSplit() : null;
         var cpu0 = self.TotalProcessorTime;
         long last = Stopwatch.GetTimestamp();
         for (int i = 0; i < options.Frames; i++)
         {
-            workMs[i] = RideFrame(composer, box, options, i);
+            workMs[i] = RideFrame(composer, box, options, i, split);
             calls[i] = composer.LastDrawCalls;
             long now = Stopwatch.GetTimestamp();
             frameMs[i] = Stopwatch.GetElapsedTime(last, now).TotalMilliseconds;
@@ -116,20 +122,24 @@ public static class RideRun
             RideResult.Percentile(frameMs, 50), RideResult.Percentile(frameMs, 99), RideResult.Percentile(workMs, 50),
             sortedCalls[sortedCalls.Length / 2], sortedCalls[^1],
             RideResult.Percentile(emptyMs, 50), RideResult.Percentile(emptyMs, 99), cpuRide, cpuEmpty)
-        { Layers = BenchOptions.LayersName(options.Layers ?? FrameLayers.All) };
+        { Layers = BenchOptions.LayersName(options.Layers ?? FrameLayers.All), Profile = split?.Result() };
     }
 
     /// <summary>One riding frame; returns the milliseconds spent before the swap.</summary>
-    private static double RideFrame(FrameComposer composer, Letterbox box, BenchOptions? options = null, int index = -1)
+    private static double RideFrame(FrameComposer composer, Letterbox box, BenchOptions? options = null, int index = -1, FrameSplit? split = null)
     {
+        split?.BeginFrame();
         long start = Stopwatch.GetTimestamp();
         GameApp.Frame(Dt);
         composer.Update(Dt);
+        split?.UpdateDone();
         composer.Compose(box, null);
+        split?.DrawDone();
         double work = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         if (options?.ShotDir is { } dir && Array.IndexOf(options.ShotFrames, index) >= 0)
             composer.SaveScreenshot(Path.Combine(dir, ShotName(options, index)));
         composer.Present();
+        split?.EndFrame();
         return work;
     }
 

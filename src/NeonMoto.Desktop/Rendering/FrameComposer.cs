@@ -107,7 +107,9 @@ public sealed class FrameComposer : IDisposable
         var ahead = (2f * camera.EffectiveCenter - _lastCamera.Center, MathF.Max(1e-3f, 2f * camera.PixelsPerUnit - _lastCamera.PixelsPerUnit));
         if (_lastCamera.PixelsPerUnit <= 0f) ahead = camera;
         _lastCamera = camera;
+        long glowBegun = FrameProfile.Begin();
         if (_bloom is { Deferred: true }) _bloom.Render(_glow!, _lastGlowOrigin, _lastGlowWidth, _lastGlowHeight, ahead);
+        FrameProfile.End(FramePhase.GlowPasses, glowBegun);
         _glow?.Clear();
         // After the glow: a picture painted again may replace a texture the last frame's shapes still name.
         _pictures.PaintPending();
@@ -142,7 +144,9 @@ public sealed class FrameComposer : IDisposable
         if (left > 0 && _unbalancedClipWarnings++ < 3) Log.Warning($"{left} clip region(s) were still pushed at the end of the frame.");
         Raylib.EndBlendMode();
 
+        glowBegun = FrameProfile.Begin();
         if (_bloom is { Deferred: false }) _bloom.Render(_glow!, sceneOrigin, sceneWidth, sceneHeight);
+        FrameProfile.End(FramePhase.GlowPasses, glowBegun);
         if (!_direct)
         {
             Raylib.EndTextureMode();
@@ -150,7 +154,9 @@ public sealed class FrameComposer : IDisposable
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             Raylib.DrawTexturePro(_scene.Texture, new Rectangle(0, 0, _scene.Texture.Width, -_scene.Texture.Height), _window, Vector2.Zero, 0f, Raylib_cs.Color.White);
         }
+        glowBegun = FrameProfile.Begin();
         _bloom?.Composite(_window);
+        FrameProfile.End(FramePhase.GlowPasses, glowBegun);
 
         if (fps != null)
         {
@@ -166,6 +172,7 @@ public sealed class FrameComposer : IDisposable
 
     private void DrawGame()
     {
+        long begun = FrameProfile.Begin();
         var drawables = Drawable.ActiveInOrder;
         // Screen drawables below order 0 are backdrops (sky, skyline): they go under the world.
         _draw.BeginScreen();
@@ -177,6 +184,8 @@ public sealed class FrameComposer : IDisposable
             for (int i = 0; i < drawables.Count; i++)
                 if (drawables[i].Space == DrawSpace.Screen && drawables[i].DrawOrder < 0) drawables[i].Draw(_draw);
         }
+        FrameProfile.End(FramePhase.Backdrop, begun);
+        begun = FrameProfile.Begin();
         if ((Layers & FrameLayers.World) != 0)
         {
             _draw.BeginWorld();
@@ -184,11 +193,14 @@ public sealed class FrameComposer : IDisposable
             _draw.BeginScreen();
         }
         _mute.End();
+        FrameProfile.End(FramePhase.World, begun);
         if ((Layers & FrameLayers.Hud) == 0) return;
+        begun = FrameProfile.Begin();
         for (int i = 0; i < drawables.Count; i++)
             if (drawables[i].Space == DrawSpace.Screen && drawables[i].DrawOrder >= 0) drawables[i].Draw(_draw);
         UiSystem.Draw(_draw, cover);
         _toast.Draw(_draw, _window.Width / Letterbox.CanvasWidth);
+        FrameProfile.End(FramePhase.Hud, begun);
     }
 
     // The render target follows the window's size (and the internal resolution); a resize re-makes it.

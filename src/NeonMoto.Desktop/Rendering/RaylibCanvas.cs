@@ -336,8 +336,40 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
             var side = len > 1e-4f ? new Vector2(-d.Y, d.X) / len * half : Vector2.Zero;
             StripQuad(ref k, i, lines, a + side, a - side, b + side, b - side);
         }
-        Raylib.DrawTriangleStrip(_fan, k, ToRaylib(color));
+        DrawStripQuads(lines, ToRaylib(color));
         Glow?.Strip(_fan.AsSpan(0, k), ToRaylib(color));
+    }
+
+    /// <summary>
+    /// Draws the quads of the strip in <c>_fan</c> as quads, two triangles each: drawn as the strip, every
+    /// join costs two more triangles with no area. Each quad is turned counter-clockwise on screen.
+    /// </summary>
+    private void DrawStripQuads(int quads, RColor c)
+    {
+        Rlgl.CheckRenderBatchLimit(4 * quads);
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin((int)DrawMode.Quads);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        for (int q = 0; q < quads; q++)
+        {
+            // Quad q's corners start six points into the strip per quad before it, in strip order (0 1 2 3).
+            int i = 6 * q;
+            Vector2 p0 = _fan[i], p1 = _fan[i + 1], p2 = _fan[i + 2], p3 = _fan[i + 3];
+            bool clockwise = Cross(p0, p1, p3) > 0f;
+            // Round the quad the strip's corners go 0 1 3 2; the other way round, 1 0 2 3.
+            Corner(clockwise ? p1 : p0);
+            Corner(clockwise ? p0 : p1);
+            Corner(clockwise ? p2 : p3);
+            Corner(clockwise ? p3 : p2);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+
+        static void Corner(Vector2 p)
+        {
+            Rlgl.TexCoord2f(0f, 0f);
+            Rlgl.Vertex2f(p.X, p.Y);
+        }
     }
 
     // Quads chained into one triangle strip by repeating the joins (the triangles there have no area).
@@ -416,7 +448,7 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
             // Corners go round the quad; a strip takes them as 0, 1, 3, 2.
             StripQuad(ref k, q, quads, P(corners[i]), P(corners[i + 1]), P(corners[i + 3]), P(corners[i + 2]));
         }
-        Raylib.DrawTriangleStrip(_fan, k, ToRaylib(color));
+        DrawStripQuads(quads, ToRaylib(color));
         Glow?.Strip(_fan.AsSpan(0, k), ToRaylib(color));
     }
 

@@ -8,30 +8,92 @@ namespace NeonMoto.Desktop.Rendering;
 /// rectangle go to the renderer as tinted quads (two triangles each) instead of a fan of many: a ring's
 /// texture is made for its inner radius as a share of its outer one (in steps of a sixty-fourth) the first
 /// time that share is asked for. The straight parts of a rounded rectangle take the disc's solid middle, so
-/// a whole card is one texture and one batch.
+/// a whole card is one texture and one batch. A ring, and the corners of an outline, are laid as a band of
+/// quads round the ring (<see cref="RingBand"/>) where that shades fewer pixels than the square, so its
+/// clear middle is not shaded; the band reaches as far in and out as the filtered texture is not clear.
 /// </summary>
 public sealed unsafe class ShapeSprites : IDisposable
 {
     private const int Size = 128;
     private const int Steps = 64;
-    private readonly Dictionary<int, Texture2D> _rings = new();
+    // Past the last texel that is not clear, a bilinear sample still sees it within a texel's diagonal; and
+    // a little more for the rasteriser's rounding (output pixels).
+    private const float SampleReach = 1.5f, PixelSlack = 0.75f;
+    private readonly Dictionary<int, RingTexture> _rings = new();
+
+    /// <summary>
+    /// A ring's texture and, for each of its mipmap levels, how far from the middle its texels that are not
+    /// clear begin and end (in texels of the full-size level).
+    /// </summary>
+    private sealed record RingTexture(Texture2D Texture, float[] Inside, float[] Outside);
 
     /// <summary>The texture of a ring whose inner radius is <paramref name="innerShare"/> of its outer one (0: a disc).</summary>
-    private Texture2D For(float innerShare)
+    private RingTexture For(float innerShare)
     {
         int step = Math.Clamp((int)MathF.Round(innerShare * Steps), 0, Steps - 1);
-        if (_rings.TryGetValue(step, out var texture)) return texture;
+        if (_rings.TryGetValue(step, out var ring)) return ring;
         var image = Raylib.GenImageColor(Size, Size, new Color(255, 255, 255, 0));
         Paint((Color*)image.Data, step / (float)Steps);
         // Drawn from a few pixels to a few hundred across: mipmaps keep the small ones smooth. They are made
         // here rather than by the driver (Mesa compiles a shader for that, and a frame would wait for it).
         Raylib.ImageMipmaps(ref image);
-        texture = Raylib.LoadTextureFromImage(image);
+        var (inside, outside) = Reach((Color*)image.Data, image.Mipmaps);
+        var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        _rings[step] = texture;
-        return texture;
+        _rings[step] = ring = new RingTexture(texture, inside, outside);
+        return ring;
+    }
+
+    // The nearest and farthest texel centres that are not clear, level by level (the levels follow each other in memory).
+    private static (float[] Inside, float[] Outside) Reach(Color* pixels, int levels)
+    {
+        var inside = new float[levels];
+        var outside = new float[levels];
+        int offset = 0;
+        for (int level = 0; level < levels; level++)
+        {
+            int side = Math.Max(1, Size >> level);
+            float texel = Size / (float)side, mid = Size / 2f;
+            float near = float.PositiveInfinity, far = 0f;
+            for (int y = 0; y < side; y++)
+            {
+                for (int x = 0; x < side; x++)
+                {
+                    if (pixels[offset + y * side + x].A == 0) continue;
+                    float dx = (x + 0.5f) * texel - mid, dy = (y + 0.5f) * texel - mid;
+                    float d = MathF.Sqrt(dx * dx + dy * dy);
+                    near = MathF.Min(near, d);
+                    far = MathF.Max(far, d);
+                }
+            }
+            inside[level] = float.IsPositiveInfinity(near) ? 0f : near;
+            outside[level] = far;
+            offset += side * side;
+        }
+        return (inside, outside);
+    }
+
+    /// <summary>
+    /// Inside which radius and outside which (output pixels) a ring of <paramref name="ring"/> drawn
+    /// <paramref name="outer"/> pixels in radius shows nothing: from the mipmap levels sampled at that size.
+    /// </summary>
+    private static (float Inside, float Outside) Clear(RingTexture ring, float outer)
+    {
+        float pixel = 2f * outer / Size; // output pixels per texel of the full-size level
+        float lod = MathF.Log2(1f / pixel);
+        int last = ring.Outside.Length - 1;
+        int from = lod <= -0.25f ? 0 : Math.Clamp((int)MathF.Floor(lod - 0.25f), 0, last);
+        int to = lod <= -0.25f ? 0 : Math.Clamp((int)MathF.Floor(lod + 0.25f) + 1, 0, last);
+        float inside = float.PositiveInfinity, outside = 0f;
+        for (int level = from; level <= to; level++)
+        {
+            float reach = SampleReach * (1 << level);
+            inside = MathF.Min(inside, ring.Inside[level] - reach);
+            outside = MathF.Max(outside, ring.Outside[level] + reach);
+        }
+        return (inside * pixel - PixelSlack, outside * pixel + PixelSlack);
     }
 
     // White everywhere (so filtering never darkens an edge); the opacity is how much of each texel the ring
@@ -58,13 +120,37 @@ public sealed unsafe class ShapeSprites : IDisposable
         }
     }
 
-    /// <summary>A disc, or a ring from <paramref name="inner"/> to <paramref name="outer"/> (output pixels), in one quad.</summary>
+    /// <summary>A disc, or a ring from <paramref name="inner"/> to <paramref name="outer"/> (output pixels): one quad, or a band round it.</summary>
     public void Ring(Vector2 center, float inner, float outer, Color color)
     {
         if (outer <= 0f) return;
-        Begin(For(inner / outer), 1);
-        Quad(center.X - outer, center.Y - outer, center.X + outer, center.Y + outer, 0f, 0f, 1f, 1f, color);
+        var ring = For(inner / outer);
+        var (clearInside, clearOutside) = Clear(ring, outer);
+        int m = inner > 0f ? RingBand.Choose(outer, clearInside, clearOutside, whole: true) : 0;
+        Span<Vector2> corners = stackalloc Vector2[16 * RingBand.MaxSectors];
+        if (m == 0 || !RingBand.Whole(outer, clearInside, clearOutside, m, corners))
+        {
+            Begin(ring.Texture, 1);
+            Quad(center.X - outer, center.Y - outer, center.X + outer, center.Y + outer, 0f, 0f, 1f, 1f, color);
+            End();
+            return;
+        }
+        Begin(ring.Texture, 4 * m);
+        Band(center, outer, corners[..(16 * m)], color);
         End();
+    }
+
+    // The quads of a band (corners relative to the ring's centre), their texture coordinates where the
+    // ring's square puts them.
+    private static void Band(Vector2 center, float outer, ReadOnlySpan<Vector2> corners, Color color)
+    {
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        float k = 0.5f / outer;
+        foreach (var p in corners)
+        {
+            Rlgl.TexCoord2f(0.5f + p.X * k, 0.5f + p.Y * k);
+            Rlgl.Vertex2f(center.X + p.X, center.Y + p.Y);
+        }
     }
 
     /// <summary>A rounded rectangle filled: four corner quarters of the disc and three straight bands.</summary>
@@ -72,7 +158,7 @@ public sealed unsafe class ShapeSprites : IDisposable
     {
         float rad = Math.Min(radius, Math.Min(r.Width, r.Height) / 2f);
         float x0 = r.X, y0 = r.Y, x1 = r.X + r.Width, y1 = r.Y + r.Height;
-        Begin(For(0f), 7);
+        Begin(For(0f).Texture, 7);
         Corners(x0, y0, x1, y1, rad, rad, color);
         // The bands take the disc's solid middle.
         Quad(x0 + rad, y0, x1 - rad, y1, 0.5f, 0.5f, 0.5f, 0.5f, color);
@@ -90,9 +176,25 @@ public sealed unsafe class ShapeSprites : IDisposable
         float rad = Math.Min(radius, Math.Min(r.Width, r.Height) / 2f);
         float outer = rad + thickness;
         float x0 = r.X - thickness, y0 = r.Y - thickness, x1 = r.X + r.Width + thickness, y1 = r.Y + r.Height + thickness;
-        var texture = For(outer > 0f ? rad / outer : 0f);
-        Begin(texture, 8);
-        Corners(x0, y0, x1, y1, outer, outer, color);
+        var ring = For(outer > 0f ? rad / outer : 0f);
+        var (clearInside, clearOutside) = Clear(ring, outer);
+        int m = rad > 0f ? RingBand.Choose(outer, clearInside, clearOutside, whole: false) : 0;
+        Span<Vector2> corners = stackalloc Vector2[4 * (RingBand.MaxSectors + 1)];
+        if (m > 0 && !RingBand.Corner(outer, clearInside, clearOutside, m, 0, corners)) m = 0;
+        Begin(ring.Texture, 4 + (m > 0 ? 4 * (m + 1) : 4));
+        if (m == 0) Corners(x0, y0, x1, y1, outer, outer, color);
+        else
+        {
+            // Each corner a quarter band about its own centre: bottom right, bottom left, top left, top right.
+            int n = 4 * (m + 1);
+            Band(new Vector2(x1 - outer, y1 - outer), outer, corners[..n], color);
+            RingBand.Corner(outer, clearInside, clearOutside, m, 1, corners);
+            Band(new Vector2(x0 + outer, y1 - outer), outer, corners[..n], color);
+            RingBand.Corner(outer, clearInside, clearOutside, m, 2, corners);
+            Band(new Vector2(x0 + outer, y0 + outer), outer, corners[..n], color);
+            RingBand.Corner(outer, clearInside, clearOutside, m, 3, corners);
+            Band(new Vector2(x1 - outer, y0 + outer), outer, corners[..n], color);
+        }
         // The sides take the ring's solid band: the texel halfway across it on the disc's axis.
         float v = 0.5f - (rad / outer + 1f) / 4f;
         Quad(x0 + outer, y0, x1 - outer, r.Y, 0.5f, v, 0.5f, v, color);
@@ -138,7 +240,7 @@ public sealed unsafe class ShapeSprites : IDisposable
 
     public void Dispose()
     {
-        foreach (var t in _rings.Values) Raylib.UnloadTexture(t);
+        foreach (var t in _rings.Values) Raylib.UnloadTexture(t.Texture);
         _rings.Clear();
     }
 }

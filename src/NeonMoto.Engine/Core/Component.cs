@@ -22,6 +22,7 @@ public abstract class Component
         set
         {
             if (_enabled == value) return;
+            World.StructureChanged();
             _enabled = value;
             World.Refresh(this);
         }

@@ -39,6 +39,7 @@ public static class GameLoop
 
     private static void RunFrame(float realDelta)
     {
+        long begun = FrameProfile.Begin();
         Time.BeginFrame(realDelta);
         Input.BeginFrame();
         InputTaken?.Invoke();
@@ -50,8 +51,14 @@ public static class GameLoop
         while (Time.Accumulator >= step - 1e-7f && steps < Time.MaxStepsPerFrame)
         {
             Time.InFixedStep = true;
+            FrameProfile.End(FramePhase.Update, begun);
+            begun = FrameProfile.Begin();
             World.RunFixedUpdate();
+            FrameProfile.End(FramePhase.FixedUpdate, begun);
+            begun = FrameProfile.Begin();
             for (int i = 0; i < FixedSystems.Count; i++) FixedSystems[i].Step(step);
+            FrameProfile.End(FramePhase.Physics, begun);
+            begun = FrameProfile.Begin();
             Time.InFixedStep = false;
             Scheduler.FixedStepsRun++;
             Time.Accumulator -= step;
@@ -68,13 +75,16 @@ public static class GameLoop
         Scheduler.Tick();
         Tweening.Tweens.Tick();
         World.RunLateUpdate();
+        FrameProfile.End(FramePhase.Update, begun);
 
+        begun = FrameProfile.Begin();
         World.FlushDestroys();
         SceneManager.ProcessPendingLoad();
         World.RunPendingStarts();
         for (int i = 0; i < EndOfFrameHooks.Count; i++) EndOfFrameHooks[i]();
         Input.EndFrame();
         Time.EndFrame();
+        FrameProfile.End(FramePhase.EndOfFrame, begun);
     }
 
     /// <summary>Forgets every object, scene, clock and hook (tests and a fresh boot).</summary>

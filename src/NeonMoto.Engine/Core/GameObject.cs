@@ -52,6 +52,7 @@ public sealed class GameObject
     public void SetActive(bool value)
     {
         if (_activeSelf == value) return;
+        World.StructureChanged();
         bool wasActive = ActiveInHierarchy;
         _activeSelf = value;
         if (wasActive != ActiveInHierarchy) World.RefreshSubtree(this);
@@ -65,6 +66,7 @@ public sealed class GameObject
         var worldPos = Transform.Position;
         var worldRot = Transform.Rotation;
         bool wasActive = ActiveInHierarchy;
+        World.StructureChanged();
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
@@ -82,6 +84,7 @@ public sealed class GameObject
     {
         if (component.GameObject != null) throw new InvalidOperationException("Component already attached.");
         component.Attach(this);
+        World.StructureChanged();
         _components.Add(component);
         World.RegisterComponent(component);
         return component;
@@ -147,6 +150,7 @@ public sealed class GameObject
 
     internal void DetachFromParentInternal()
     {
+        World.StructureChanged();
         Parent?._children.Remove(this);
         Parent = null;
     }

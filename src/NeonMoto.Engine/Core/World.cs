@@ -23,6 +23,14 @@ public static class World
 
     public static int ObjectCount => Objects.Count;
     public static int ComponentCount => Components.Count;
+
+    /// <summary>
+    /// Moves on whenever an object is switched on or off, moved under another parent or taken out, or a
+    /// component is added, enabled, disabled or destroyed: what a cache of the hierarchy's shape checks.
+    /// </summary>
+    internal static int StructureVersion { get; private set; }
+
+    internal static void StructureChanged() => StructureVersion++;
     public static IReadOnlyList<GameObject> AllObjects => Objects;
     public static IReadOnlyList<Component> AllComponents => Components;
 
@@ -214,6 +222,7 @@ public static class World
         }
         if (c.Awoken) Call(c, Lifecycle.OnDestroy);
         c.IsDestroyed = true;
+        StructureChanged();
         ComponentDestroyed?.Invoke(c);
         _removedSinceCompact = true;
     }
@@ -314,5 +323,7 @@ public static class World
         _deferDepth = 0;
         _order = 0;
         _removedSinceCompact = false;
+        // The caches that keep to this (the interface's draw order and fitting) are reset with it by GameLoop.Reset.
+        StructureVersion = 0;
     }
 }

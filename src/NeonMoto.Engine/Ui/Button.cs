@@ -143,11 +143,7 @@ public sealed class Button : Selectable
         canvas.StrokeRoundedRect(r, CornerRadius, border, Fade(edge));
         var textColor = Interactable ? (Pressed ? Color.White : TextColor) : TextColor.Scale(0.5f);
         if (UiLook.InterfaceScale == 1f) Icon?.Invoke(canvas, r, Fade(textColor));
-        else if (Icon is { } icon)
-        {
-            var iconColor = Fade(textColor);
-            ScaledCanvas.Paint(canvas, r, LayoutScale, (g, at) => icon(g, at, iconColor));
-        }
+        else if (Icon != null) ScaledCanvas.Paint(canvas, r, LayoutScale, Icon, Fade(textColor));
         if (Text.Length > 0)
         {
             float size = FontSize * Scale * LayoutScale;

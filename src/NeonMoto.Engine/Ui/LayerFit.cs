@@ -17,13 +17,19 @@ internal static class LayerFit
     private sealed class Layout
     {
         public float Scale;
-        public int Active;
+        public int Frame = -1, Structure = -1;
+        /// <summary>The elements fitted and their rectangles at the normal size: all the fitting depends on.</summary>
+        public List<(UiElement E, Rect R)> Items = new();
         public readonly Dictionary<UiElement, (float Share, float X, float Y)> Placed = new();
     }
 
     private static readonly Dictionary<object, Layout> Cache = new();
     private static readonly object Screen = new();
+    private static List<(UiElement E, Rect R)> _walk = new();
     private static int _frame = -1;
+
+    /// <summary>How many times a screen was fitted again (it is only when what it lays out changed).</summary>
+    internal static int Fits { get; private set; }
 
     /// <summary>
     /// Where <paramref name="e"/> (placed on the canvas, or on the cover <paramref name="owner"/>; null: on the
@@ -45,38 +51,60 @@ internal static class LayerFit
     public static void Reset()
     {
         Cache.Clear();
+        _walk.Clear();
         _frame = -1;
+        Fits = 0;
     }
 
+    // A screen's elements are gathered again once a frame, and again within it when an object is switched
+    // on or off, moved or given a component; it is fitted again only when what was gathered differs.
     private static Layout For(GameObject? owner)
     {
         float s = UiLook.InterfaceScale;
-        if (_frame != Time.FrameCount)
+        int frame = Time.FrameCount, structure = World.StructureVersion;
+        if (_frame != frame)
         {
-            Cache.Clear();
-            _frame = Time.FrameCount;
+            _frame = frame;
+            Forget(frame);
         }
-        var canvases = UiCanvas.ActiveCanvases;
-        int active = 0;
-        if (owner != null) active = Active(owner);
-        else for (int i = 0; i < canvases.Count; i++) active += Active(canvases[i].GameObject) + 1;
         object key = owner ?? Screen;
-        if (Cache.TryGetValue(key, out var c) && c.Scale == s && c.Active == active) return c;
-        var layout = new Layout { Scale = s, Active = active };
-        var items = new List<(UiElement E, Rect R)>();
-        if (owner != null) Collect(owner, items);
-        else for (int i = 0; i < canvases.Count; i++) Collect(canvases[i].GameObject, items);
-        Build(items, s, layout);
-        Cache[key] = layout;
+        if (!Cache.TryGetValue(key, out var layout)) Cache[key] = layout = new Layout { Scale = float.NaN };
+        if (layout.Frame == frame && layout.Structure == structure && layout.Scale == s) return layout;
+        long begun = FrameProfile.Begin();
+        layout.Frame = frame;
+        layout.Structure = structure;
+        _walk.Clear();
+        if (owner != null) Collect(owner, _walk);
+        else
+        {
+            var canvases = UiCanvas.ActiveCanvases;
+            for (int i = 0; i < canvases.Count; i++) Collect(canvases[i].GameObject, _walk);
+        }
+        if (layout.Scale != s || !Same(_walk, layout.Items))
+        {
+            (layout.Items, _walk) = (_walk, layout.Items);
+            layout.Scale = s;
+            layout.Placed.Clear();
+            Build(layout.Items, s, layout);
+            Fits++;
+        }
+        FrameProfile.End(FramePhase.UiLayout, begun);
         return layout;
     }
 
-    private static int Active(GameObject o)
+    // The layouts of covers not asked for since the frame before last (closed, or gone) are let go.
+    private static void Forget(int frame)
     {
-        int active = 0;
-        var children = o.Children;
-        for (int i = 0; i < children.Count; i++) if (children[i].ActiveInHierarchy) active++;
-        return active;
+        foreach (var (key, layout) in Cache)
+            if (layout.Frame < frame - 1 && !ReferenceEquals(key, Screen)) Cache.Remove(key);
+    }
+
+    private static bool Same(List<(UiElement E, Rect R)> a, List<(UiElement E, Rect R)> b)
+    {
+        if (a.Count != b.Count) return false;
+        for (int i = 0; i < a.Count; i++)
+            if (!ReferenceEquals(a[i].E, b[i].E) || a[i].R != b[i].R) return false;
+        return true;
     }
 
     /// <summary>Every element placed on the canvas itself: under the root or under full-screen layers only.</summary>

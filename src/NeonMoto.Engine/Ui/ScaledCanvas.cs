@@ -22,19 +22,33 @@ public sealed class ScaledCanvas : ICanvas2D
         return this;
     }
 
+    // The canvases painters run through, one per depth (a painter may paint another inside it).
+    private static readonly List<ScaledCanvas> Painting = new();
+    private static int _depth;
+
+    /// <summary>Lets go of the painters' canvases (and the canvases they last drew on).</summary>
+    internal static void Reset()
+    {
+        Painting.Clear();
+        _depth = 0;
+    }
+
     /// <summary>
     /// Runs a painter written for the normal interface size (fixed sizes from its rectangle's corner) inside a
     /// rectangle drawn <paramref name="k"/> times that size: it paints the rectangle as it was and is scaled to fit.
+    /// <paramref name="state"/> is handed on to it (its colour, its opacity), so no closure is made a frame.
     /// </summary>
-    public static void Paint(ICanvas2D canvas, Rect r, float k, Action<ICanvas2D, Rect> paint)
+    public static void Paint<T>(ICanvas2D canvas, Rect r, float k, Action<ICanvas2D, Rect, T> paint, T state)
     {
         if (k == 1f || k <= 0f)
         {
-            paint(canvas, r);
+            paint(canvas, r, state);
             return;
         }
-        var scaled = new ScaledCanvas().Over(canvas, k, new Vector2(r.X, r.Y));
-        paint(scaled, new Rect(r.X, r.Y, r.Width / k, r.Height / k));
+        if (_depth == Painting.Count) Painting.Add(new ScaledCanvas());
+        var scaled = Painting[_depth++].Over(canvas, k, new Vector2(r.X, r.Y));
+        try { paint(scaled, new Rect(r.X, r.Y, r.Width / k, r.Height / k), state); }
+        finally { _depth--; }
     }
 
     private Vector2 P(Vector2 v) => _origin + (v - _origin) * Factor;

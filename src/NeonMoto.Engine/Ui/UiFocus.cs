@@ -104,7 +104,7 @@ public static class UiFocus
         bool strong = UiLook.HighContrast;
         float gapWidth = strong ? 5f : 4f, ringWidth = strong ? 7f : 5f;
         float gapAt = 2f + gapWidth / 2f, ringAt = 2f + gapWidth + ringWidth / 2f;
-        float pulse = strong ? 1f : 0.8f + 0.2f * MathF.Sin((float)Time.RealTimeSinceStart * 6f);
+        float pulse = strong ? 1f : 0.88f + 0.12f * MathF.Sin((float)Time.RealTimeSinceStart * 6f);
         canvas.StrokeRoundedRect(r.Inflate(gapAt), Focused.CornerRadius + gapAt, gapWidth, RingGap);
         canvas.StrokeRoundedRect(r.Inflate(ringAt), Focused.CornerRadius + ringAt, ringWidth, RingColor.WithAlpha((byte)(255 * pulse)));
     }

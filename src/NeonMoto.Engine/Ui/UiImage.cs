@@ -25,11 +25,7 @@ public sealed class UiImage : UiElement
         {
             float alpha = EffectiveAlpha;
             if (UiLook.InterfaceScale == 1f) Painter(canvas, r, alpha);
-            else
-            {
-                var painter = Painter;
-                ScaledCanvas.Paint(canvas, r, LayoutScale, (g, at) => painter(g, at, alpha));
-            }
+            else ScaledCanvas.Paint(canvas, r, LayoutScale, Painter, alpha);
             return;
         }
         if (fill <= 0f || Color.A == 0) return;

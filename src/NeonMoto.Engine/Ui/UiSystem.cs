@@ -11,6 +11,7 @@ public static class UiSystem
     private static Selectable? _captured;
     private static Selectable? _hovered;
     private static readonly List<UiElement> Order = new();
+    private static int _orderStructure = -1; // the hierarchy's shape the draw order was gathered at
     private static readonly ScaledCanvas Scaled = new(); // the interface drawn at its size, kept across frames
 
     /// <summary>Mouse wheel notches this frame (positive scrolls up); written by the host.</summary>
@@ -84,9 +85,15 @@ public static class UiSystem
         return r.X <= 0.5f && r.Y <= 0.5f && r.X + r.Width >= UiCanvas.Width - 0.5f && r.Y + r.Height >= UiCanvas.Height - 0.5f;
     }
 
-    /// <summary>Elements of every active canvas in drawing order (topmost last).</summary>
+    /// <summary>
+    /// Elements of every active canvas in drawing order (topmost last). Gathered again only once an object
+    /// was switched on or off, moved, added or taken out, or a component came or went (the hit tests and
+    /// the focus ask for it several times a frame).
+    /// </summary>
     public static IReadOnlyList<UiElement> ElementsInDrawOrder()
     {
+        if (_orderStructure == World.StructureVersion) return Order;
+        _orderStructure = World.StructureVersion;
         Order.Clear();
         var canvases = UiCanvas.ActiveCanvases;
         for (int i = 0; i < canvases.Count; i++) Collect(canvases[i].GameObject);
@@ -244,9 +251,11 @@ public static class UiSystem
         _captured = null;
         _hovered = null;
         Order.Clear();
+        _orderStructure = -1;
         Wheel = FrameWheel = 0f;
         UiFocus.Reset();
         UiCanvas.Reset();
         LayerFit.Reset();
+        ScaledCanvas.Reset();
     }
 }

@@ -93,7 +93,7 @@ public static class SettingsPanelBuilder
         var backups = BackupsPanelBuilder.Build(canvas);
         Door(card, "BackupsButton", "BACKUPS", "Restore an earlier save", 360, Palette.Amber, MenuIcons.Check).OnClick("OpenBackupsPanel", () => backups.SetActive(true));
         var comfort = ComfortPanelBuilder.Build(canvas);
-        Door(card, "ComfortButton", "COMFORT", "Text, colours, speed, sound", 580, Palette.Acid, MenuIcons.Gear).OnClick("OpenComfortPanel", () => comfort.SetActive(true));
+        Door(card, "ComfortButton", "COMFORT", "Text, colours, speed, sound", 580, Palette.Acid, MenuIcons.Comfort).OnClick("OpenComfortPanel", () => comfort.SetActive(true));
         var touch = MenuWidgets.Button(card, "TouchControlsButton", "", new Vector2(600, 80), Anchor.TopLeft, new Vector2(RightColumn, 690), Palette.Magenta, 34);
         touch.OnClick(nameof(SettingsPanelController.CycleTouchControls), display.CycleTouchControls);
         display.TouchControlsButton = touch;

@@ -3,7 +3,7 @@ using NeonMoto.Engine;
 
 namespace NeonMoto.Game.Ui;
 
-/// <summary>Small pictures drawn into a square: currency icons, lock, gear, close, play and the like.</summary>
+/// <summary>Small pictures drawn into a square: currency icons, lock, gear, comfort, close, play and the like.</summary>
 public static class MenuIcons
 {
     public delegate void Icon(ICanvas2D g, Rect r, Color c);
@@ -15,9 +15,10 @@ public static class MenuIcons
         var centre = r.Center;
         float radius = Math.Min(r.Width, r.Height) / 2f;
         g.FillCircle(centre, radius, Palette.Cyan.WithAlpha(0.15f * a));
-        g.FillConvex(Polygon(centre, radius * 0.86f, 6, 30f), Palette.Cyan.WithAlpha(a));
-        g.FillConvex(Polygon(centre, radius * 0.6f, 6, 30f), Color.FromHex(0x05303A).WithAlpha(a));
-        g.FillConvex(Polygon(centre, radius * 0.3f, 6, 30f), Color.White.WithAlpha(0.9f * a));
+        Span<Vector2> hex = stackalloc Vector2[6];
+        g.FillConvex(Polygon(hex, centre, radius * 0.86f, 30f), Palette.Cyan.WithAlpha(a));
+        g.FillConvex(Polygon(hex, centre, radius * 0.6f, 30f), Color.FromHex(0x05303A).WithAlpha(a));
+        g.FillConvex(Polygon(hex, centre, radius * 0.3f, 30f), Color.White.WithAlpha(0.9f * a));
     }
 
     /// <summary>Flora: five petals round an amber heart, in acid green.</summary>
@@ -64,6 +65,19 @@ public static class MenuIcons
         g.FillRing(centre, s * 0.28f, s * 0.66f, 0f, 360f, c);
     }
 
+    /// <summary>Comfort and access: a figure with open arms inside a ring.</summary>
+    public static void Comfort(ICanvas2D g, Rect r, Color c)
+    {
+        float s = Math.Min(r.Width, r.Height) / 2f;
+        var m = r.Center;
+        g.FillRing(m, s * 0.8f, s, 0f, 360f, c);
+        g.FillCircle(m + new Vector2(0f, -s * 0.46f), s * 0.17f, c);
+        g.Capsule(m + new Vector2(-s * 0.5f, -s * 0.2f), m + new Vector2(s * 0.5f, -s * 0.2f), s * 0.19f, c);
+        g.Capsule(m + new Vector2(0f, -s * 0.2f), m + new Vector2(0f, s * 0.14f), s * 0.26f, c);
+        g.Capsule(m + new Vector2(0f, s * 0.1f), m + new Vector2(-s * 0.26f, s * 0.5f), s * 0.2f, c);
+        g.Capsule(m + new Vector2(0f, s * 0.1f), m + new Vector2(s * 0.26f, s * 0.5f), s * 0.2f, c);
+    }
+
     public static void Cross(ICanvas2D g, Rect r, Color c)
     {
         float s = Math.Min(r.Width, r.Height) * 0.2f;
@@ -92,8 +106,8 @@ public static class MenuIcons
     {
         var m = r.Center;
         float outer = Math.Min(r.Width, r.Height) / 2f, inner = outer * 0.42f;
-        var tips = Polygon(m, outer, 5, -90f);
-        var notches = Polygon(m, inner, 5, -90f + 36f);
+        var tips = Polygon(stackalloc Vector2[5], m, outer, -90f);
+        var notches = Polygon(stackalloc Vector2[5], m, inner, -90f + 36f);
         g.FillConvex(notches, c);
         for (int i = 0; i < 5; i++) g.FillTriangle(tips[i], notches[i], notches[(i + 4) % 5], c);
     }
@@ -149,6 +163,14 @@ public static class MenuIcons
     public static Vector2[] Polygon(Vector2 centre, float radius, int sides, float startDeg)
     {
         var points = new Vector2[sides];
+        Polygon(points, centre, radius, startDeg);
+        return points;
+    }
+
+    /// <summary>A regular polygon of as many sides as <paramref name="points"/> holds, written into it (drawn every frame without an array).</summary>
+    public static Span<Vector2> Polygon(Span<Vector2> points, Vector2 centre, float radius, float startDeg)
+    {
+        int sides = points.Length;
         for (int i = 0; i < sides; i++)
         {
             float ang = (startDeg + 360f * i / sides) * MathF.PI / 180f;

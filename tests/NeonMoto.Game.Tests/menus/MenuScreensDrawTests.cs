@@ -1,3 +1,4 @@
+using System.Numerics;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Foundation;
@@ -84,5 +85,39 @@ public class MenuScreensDrawTests : GameTest
                 if (o.GetComponent<UiElement>() != null) { misplaced.Add(e.GameObject.Name + " under " + parent.Name); break; }
         }
         Assert.Empty(misplaced);
+    }
+
+    /// <summary>Notes the shapes a picture is made of, so two pictures can be told apart.</summary>
+    private sealed class SketchCanvas : Scenery.QuietCanvas, ICanvas2D
+    {
+        public readonly List<string> Shapes = new();
+        private static string P(Vector2 p) => $"{p.X:0},{p.Y:0}";
+        public override void FillRect(Rect r, Color color) => Shapes.Add($"rect {P(r.Center)} {P(r.Size)}");
+        public new void FillRoundedRect(Rect r, float radius, Color color) => Shapes.Add($"rounded {P(r.Center)} {P(r.Size)}");
+        public new void Line(Vector2 a, Vector2 b, float thickness, Color color) => Shapes.Add($"line {P(a)} {P(b)}");
+        public new void FillCircle(Vector2 center, float radius, Color color) => Shapes.Add($"circle {P(center)} {radius:0}");
+        public new void FillRing(Vector2 center, float innerRadius, float outerRadius, float startDeg, float endDeg, Color color) =>
+            Shapes.Add($"ring {P(center)} {innerRadius:0} {outerRadius:0}");
+        public new void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color) => Shapes.Add($"triangle {P(a)} {P(b)} {P(c)}");
+        public new void FillConvex(ReadOnlySpan<Vector2> points, Color color) => Shapes.Add("convex " + string.Join(' ', points.ToArray().Select(P)));
+    }
+
+    [Fact]
+    public void Each_door_of_the_settings_shows_a_picture_of_its_own()
+    {
+        OpenMenu(SceneNames.MainMenu);
+        World.FindObjectsOfType<UiElement>(includeInactive: true).First(e => e.Name == "SettingPanel").GameObject.SetActive(true);
+        Session.Frame();
+        var pictures = new Dictionary<string, string>();
+        foreach (var door in new[] { "ControlsButton", "BackupsButton", "ComfortButton" })
+        {
+            var icon = Control(door)?.Icon;
+            Assert.True(icon != null, $"{door} shows no picture");
+            var canvas = new SketchCanvas();
+            icon(canvas, new Rect(0, 0, 600, 90), Color.White);
+            Assert.NotEmpty(canvas.Shapes);
+            pictures[door] = string.Join('|', canvas.Shapes);
+        }
+        Assert.Equal(pictures.Count, pictures.Values.Distinct().Count());
     }
 }

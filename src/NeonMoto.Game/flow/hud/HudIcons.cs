@@ -46,6 +46,8 @@ public static class HudIcons
         g.Line(m + new Vector2(-s * 0.3f, 0), m + new Vector2(s * 0.3f, 0), s * 0.18f, c);
     }
 
+    private static readonly Vector2[] SightTicks = [Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY];
+
     /// <summary>A gun sight: a ring with four ticks and a dot.</summary>
     public static void Sight(ICanvas2D g, Rect r, Color c)
     {
@@ -53,7 +55,7 @@ public static class HudIcons
         var m = r.Center;
         g.StrokeCircle(m, s * 0.5f, s * 0.1f, c);
         g.FillCircle(m, s * 0.1f, c);
-        foreach (var d in new[] { Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY })
+        foreach (var d in SightTicks)
             g.Line(m + d * s * 0.35f, m + d * s * 0.8f, s * 0.1f, c);
     }
 

@@ -16,8 +16,10 @@ public sealed class RiderDrawable : Drawable
     public override void Draw(ICanvas2D g)
     {
         if (Rider == null) return;
-        foreach (var limb in Rider.Limbs)
+        var limbs = Rider.Limbs;
+        for (int i = 0; i < limbs.Count; i++) // by index: a foreach over the list's interface would box its enumerator every frame
         {
+            var limb = limbs[i];
             var rb = limb.Body;
             if (!rb.IsLive()) continue;
             var p = rb.InterpolatedPosition;
