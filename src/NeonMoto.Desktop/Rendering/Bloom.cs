@@ -19,7 +19,7 @@ namespace NeonMoto.Desktop.Rendering;
 public sealed class Bloom : IDisposable
 {
     private const int GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
-    private const byte Intensity = 140; // how much of the glow is added over the frame
+    internal const byte Intensity = 140; // how much of the glow is added over the frame
     private const float BlurSpread = 1.5f; // texels between taps at a quarter of the frame
     /// <summary>Frame pixels a side of a tile of the composite.</summary>
     public const int TileSize = 32;

@@ -73,6 +73,8 @@ public sealed class FrameComposer : IDisposable
         bool software = bloomDivisor >= 8;
         _bloom = bloom ? Bloom.TryCreate(bloomDivisor, unblurred: software, refreshEvery: 1, deferred: software) : null;
         if (_bloom != null) _draw.Glow = _glow = new GlowRecorder(fonts, _dots, _sprites);
+        // Unblurred, a widget's halo is painted into its picture, so the glow is laid over no tile for it.
+        _widgets.BakeHalos = _bloom is { Unblurred: true };
         // Triangles and fans come in both windings from the game; never cull them.
         Rlgl.DisableBackfaceCulling();
     }

@@ -32,11 +32,16 @@ public sealed class PicturePainter : IDisposable
     private bool _tried;
     private RenderTexture2D _scratch;
     private RenderTexture2D _into;
+    private bool _straight;
 
-    /// <summary>Starts painting into <paramref name="into"/> (call with no other target active); the calls until <see cref="End"/> paint it.</summary>
-    public void Begin(RenderTexture2D into)
+    /// <summary>
+    /// Starts painting into <paramref name="into"/> (call with no other target active); the calls until <see
+    /// cref="End"/> paint it. <paramref name="straighten"/> false leaves it premultiplied (to be laid so).
+    /// </summary>
+    public void Begin(RenderTexture2D into, bool straighten = true)
     {
         _into = into;
+        _straight = straighten;
         if (!_tried)
         {
             _tried = true;
@@ -44,7 +49,7 @@ public sealed class PicturePainter : IDisposable
         }
         int w = into.Texture.Width, h = into.Texture.Height;
         var target = into;
-        if (_straighten != null)
+        if (_straighten != null && straighten)
         {
             if (_scratch.Id == 0 || _scratch.Texture.Width < w || _scratch.Texture.Height < h)
             {
@@ -67,6 +72,7 @@ public sealed class PicturePainter : IDisposable
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
         var into = _into;
+        if (!_straight) return;
         if (_straighten is not { } shader)
         {
             PictureCache.Straighten(into.Texture);

@@ -7,7 +7,9 @@ namespace NeonMoto.Desktop.Rendering;
 /// The interface's widgets kept as pictures. Each frame a widget's canvas calls are noted, not drawn, and
 /// compared with the last frame's: a widget that has drawn exactly the same shapes for a few frames is
 /// painted once into a texture at the size it is seen (before the next frame, outside any other target)
-/// and from then on laid as one quad, its glow as one quad of a picture of what of it glows. Whatever
+/// and from then on laid as one quad, its glow as one quad of a picture of what of it glows (or, where the
+/// glow is laid unblurred, the glow's halo painted into the widget's own picture, which is then laid
+/// premultiplied: the halo adds light around it as the glow would, and no tile of the glow is laid for it). Whatever
 /// changes (a number counting, a fade, a pulse) is drawn live until it settles again; a window or interface
 /// size change paints again. Textures not laid in a while are freed, and the kept ones stay within a budget.
 /// </summary>
@@ -33,6 +35,8 @@ public sealed class WidgetPictures : IDisposable
         internal (Vector2 Origin, float Scale) GlowGrid;
         internal GlowRecorder? Glow;
         internal bool HasGlow;
+        /// <summary>The halo is in the picture (laid premultiplied); the glow picture only hides what glows beneath.</summary>
+        internal bool Baked;
         internal int LastUsed;
 
         internal long Texels => (long)Target.Texture.Width * Target.Texture.Height + (long)GlowTarget.Texture.Width * GlowTarget.Texture.Height;
@@ -62,6 +66,9 @@ public sealed class WidgetPictures : IDisposable
 
     /// <summary>Where the glow's target lies over the frame (its top-left, frame pixels) and its pixels per frame pixel; null: no glow.</summary>
     public (Vector2 Origin, float Scale)? GlowGrid { get; set; }
+
+    /// <summary>Paint each widget's halo into its picture (where the glow is laid unblurred, as on a software renderer).</summary>
+    public bool BakeHalos { get; set; }
 
     /// <summary>Widget pictures painted so far.</summary>
     public int Painted { get; private set; }
@@ -102,12 +109,16 @@ public sealed class WidgetPictures : IDisposable
     }
 
     /// <summary>Lays the widget's picture (and its glow's) when it holds what the widget drew, at this scale and place; false: draw it live.</summary>
-    internal bool TryLay(Entry e, float scale, Vector2 origin, GlowRecorder? glow)
+    internal bool TryLay(Entry e, float scale, Vector2 origin, GlowRecorder? glow, RaylibCanvas on)
     {
         if (!e.Painted || e.Scale != scale || e.Origin != origin) return false;
-        if (glow != null && e.HasGlow && GlowGrid != e.GlowGrid) return false;
+        if (e.HasGlow && (glow == null || GlowGrid != e.GlowGrid || e.Baked != BakeHalos)) return false;
+        on.BlendPremultiplied(e.Baked);
         PictureCache.Blit(e.Target.Texture, new Vector2(e.Box.X, e.Box.Y));
-        if (glow != null && e.HasGlow) glow.Picture(e.GlowTarget.Texture, e.GlowDst, e.Glow!.BrightBoxes);
+        if (glow == null || !e.HasGlow) return true;
+        var glowTexture = e.GlowTarget.Texture;
+        if (e.Baked) glow.Texture(glowTexture, new Rectangle(0, 0, glowTexture.Width, -glowTexture.Height), e.GlowDst);
+        else glow.Picture(glowTexture, e.GlowDst, e.Glow!.BrightBoxes);
         return true;
     }
 
@@ -147,20 +158,28 @@ public sealed class WidgetPictures : IDisposable
             e.Queued = false;
             if (e.Live) continue;
             _texels -= e.Texels;
+            e.Baked = false;
+            if (e.HasGlow && GlowGrid is { } grid)
+            {
+                e.Baked = BakeHalos;
+                PaintGlow(e, grid);
+                // The halo reaches past the shapes: the picture takes in all of it.
+                if (e.Baked) e.Box = Union(e.Box, e.GlowDst);
+            }
+            else
+            {
+                if (e.GlowTarget.Id != 0) Raylib.UnloadRenderTexture(e.GlowTarget);
+                e.GlowTarget = default;
+                e.HasGlow = false;
+            }
             Fit(ref e.Target, (int)e.Box.Width, (int)e.Box.Height);
-            _painter.Begin(e.Target);
+            _painter.Begin(e.Target, straighten: !e.Baked);
             _canvas.SetOutput(e.Origin - new Vector2(e.Box.X, e.Box.Y), e.Scale, null);
             _canvas.BeginScreen();
             e.Last.DrawOn(_canvas);
             _canvas.EndFrame();
+            if (e.Baked) AddHalo(e);
             _painter.End();
-            if (e.HasGlow && GlowGrid is { } grid) PaintGlow(e, grid);
-            else if (e.GlowTarget.Id != 0)
-            {
-                Raylib.UnloadRenderTexture(e.GlowTarget);
-                e.GlowTarget = default;
-                e.HasGlow = false;
-            }
             _texels += e.Texels;
             e.Painted = true;
             Painted++;
@@ -177,11 +196,34 @@ public sealed class WidgetPictures : IDisposable
         int gw = (int)(gx1 - gx0), gh = (int)(gy1 - gy0);
         Fit(ref e.GlowTarget, gw, gh);
         var at = grid.Origin + new Vector2(gx0, gy0) / s;
-        _painter.Begin(e.GlowTarget);
+        // A halo to be painted in stays premultiplied (what it adds over the dark) and is stretched smoothly, as the glow is.
+        _painter.Begin(e.GlowTarget, straighten: !e.Baked);
         e.Glow!.Replay(at, s);
         _painter.End();
+        Raylib.SetTextureFilter(e.GlowTarget.Texture, e.Baked ? TextureFilter.Bilinear : TextureFilter.Point);
         e.GlowDst = new Rectangle(at.X, at.Y, gw / s, gh / s);
         e.GlowGrid = grid;
+    }
+
+    private const int GlOne = 1, GlZero = 0, GlFuncAdd = 0x8006;
+
+    // The halo added over the painted shapes as the glow's composite adds it over the frame; the opacity stays the shapes'.
+    private static void AddHalo(Entry e)
+    {
+        Rlgl.SetBlendFactorsSeparate(GlOne, GlOne, GlZero, GlOne, GlFuncAdd, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        var halo = e.GlowTarget.Texture;
+        var dst = new Rectangle(e.GlowDst.X - e.Box.X, e.GlowDst.Y - e.Box.Y, e.GlowDst.Width, e.GlowDst.Height);
+        var tint = new Color(Bloom.Intensity, Bloom.Intensity, Bloom.Intensity, (byte)255);
+        Raylib.DrawTexturePro(halo, new Rectangle(0, 0, halo.Width, -halo.Height), dst, Vector2.Zero, 0f, tint);
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    private static Rectangle Union(Rectangle a, Rectangle b)
+    {
+        float x0 = MathF.Floor(MathF.Min(a.X, b.X)), y0 = MathF.Floor(MathF.Min(a.Y, b.Y));
+        float x1 = MathF.Ceiling(MathF.Max(a.X + a.Width, b.X + b.Width)), y1 = MathF.Ceiling(MathF.Max(a.Y + a.Height, b.Y + b.Height));
+        return new Rectangle(x0, y0, x1 - x0, y1 - y0);
     }
 
     private static void Fit(ref RenderTexture2D target, int w, int h)

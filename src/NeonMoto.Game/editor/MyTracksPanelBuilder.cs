@@ -33,12 +33,7 @@ public static class MyTracksPanelBuilder
         return chooser;
     }
 
-    /// <summary>The entry on the level list's screen, then the panel over everything built before it.</summary>
-    public static MyTracksChooser BuildWithEntry(GameObject canvas)
-    {
-        var entry = MenuWidgets.Button(canvas, "MyTracksButton", "MY TRACKS", new Vector2(320, 84), Anchor.BottomRight, new Vector2(-60, -30), Palette.Acid, 38);
-        var chooser = Build(canvas);
-        entry.OnClick("OpenMyTracks", chooser.Show);
-        return chooser;
-    }
+    /// <summary>The entry on the level list's screen (built before the level list's panels, so each of them covers it).</summary>
+    public static Button Entry(GameObject canvas) =>
+        MenuWidgets.Button(canvas, "MyTracksButton", "MY TRACKS", new Vector2(320, 84), Anchor.BottomRight, new Vector2(-60, -30), Palette.Acid, 38);
 }

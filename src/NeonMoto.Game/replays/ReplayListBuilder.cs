@@ -38,12 +38,7 @@ public static class ReplayListBuilder
         return b;
     }
 
-    /// <summary>The entry beside MY TRACKS on the level list's screen, then the panel over everything built before it.</summary>
-    public static ReplayList BuildWithEntry(GameObject canvas)
-    {
-        var entry = MenuWidgets.Button(canvas, "BestRunsButton", "BEST RUNS", new Vector2(320, 84), Anchor.BottomRight, new Vector2(-410, -30), Palette.Magenta, 38);
-        var list = Build(canvas);
-        entry.OnClick("OpenBestRuns", list.Show);
-        return list;
-    }
+    /// <summary>The entry beside MY TRACKS on the level list's screen (built before the level list's panels, so each of them covers it).</summary>
+    public static Button Entry(GameObject canvas) =>
+        MenuWidgets.Button(canvas, "BestRunsButton", "BEST RUNS", new Vector2(320, 84), Anchor.BottomRight, new Vector2(-410, -30), Palette.Magenta, 38);
 }

@@ -32,8 +32,11 @@ public static class LevelSelectionScene
         var (levels, view, bar) = LevelListBuilder.Build(canvas, m);
         view.GameObject.AddComponent<ScrollKeys>().View = view;
         var badge = LevelBadgeBuilder.Build(canvas);
-        Editor.MyTracksPanelBuilder.BuildWithEntry(canvas);
-        Replays.ReplayListBuilder.BuildWithEntry(canvas);
+        // Both entries first, then both panels: each panel covers both entries.
+        var myTracks = Editor.MyTracksPanelBuilder.Entry(canvas);
+        var bestRuns = Replays.ReplayListBuilder.Entry(canvas);
+        myTracks.OnClick("OpenMyTracks", Editor.MyTracksPanelBuilder.Build(canvas).Show);
+        bestRuns.OnClick("OpenBestRuns", Replays.ReplayListBuilder.Build(canvas).Show);
         var loading = LoadingPanelBuilder.Build(canvas, "LoadingScreen");
 
         m.Levels = levels;

@@ -165,4 +165,18 @@ public class LevelSelectionTests : GameTest
         Assert.Equal(0, badges.ShownBadge);
         Assert.Equal("Level 50 Winner", badges.LevelWinnerText.Text);
     }
+
+    [Theory]
+    [InlineData("MyTracksButton", "BestRunsButton", "BEST RUNS")]
+    [InlineData("BestRunsButton", "MyTracksButton", "MY TRACKS")]
+    public void A_panel_of_the_level_list_covers_the_other_panels_entry(string open, string other, string otherText)
+    {
+        OpenList();
+        Click(open);
+        Frames(2);
+        Assert.Null(Control(other));
+        var canvas = new BoundsCanvas();
+        Engine.Ui.UiSystem.Draw(canvas);
+        Assert.DoesNotContain(otherText, canvas.Drawn);
+    }
 }
