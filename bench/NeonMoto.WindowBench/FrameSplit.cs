@@ -19,14 +19,14 @@ public sealed class FrameSplit
     [
         "update", "  fixed update", "  physics", "  update, late update", "  end of frame",
         "draw", "  backdrop", "  world", "  hud", "  glow passes", "  rest (clear, flush to the driver)",
-        "ui layout (in update and draw)", "swap", "main-thread CPU",
+        "ui layout (in update and draw)", "swap", "main-thread CPU", "  in update and draw",
         "allocated bytes", "  in update", "  in draw", "allocated bytes max",
     ];
 
     private readonly double[] _sums = new double[Names.Length];
     private long _maxAllocated;
     private int _frames;
-    private long _start, _afterUpdate, _afterDraw, _cpu, _allocated, _allocatedUpdate, _allocatedDraw;
+    private long _start, _afterUpdate, _afterDraw, _cpu, _allocated, _allocatedUpdate, _allocatedDraw, _cpuDraw;
 
     public FrameSplit() => FrameProfile.Enabled = true;
 
@@ -48,6 +48,7 @@ public sealed class FrameSplit
     {
         _afterDraw = Stopwatch.GetTimestamp();
         _allocatedDraw = GC.GetAllocatedBytesForCurrentThread();
+        _cpuDraw = ThreadCpuTicks();
     }
 
     public void EndFrame()
@@ -64,7 +65,7 @@ public sealed class FrameSplit
         [
             update, fixedUpdate, physics, updates, endOfFrame,
             draw, backdrop, world, hud, glow, draw - backdrop - world - hud - glow,
-            Take(FramePhase.UiLayout), Ms(end - _afterDraw), cpu / 1e6,
+            Take(FramePhase.UiLayout), Ms(end - _afterDraw), cpu / 1e6, (_cpuDraw - _cpu) / 1e6,
             allocated, _allocatedUpdate - _allocated, _allocatedDraw - _allocatedUpdate, 0,
         ];
         for (int i = 0; i < frame.Length; i++) _sums[i] += frame[i];
