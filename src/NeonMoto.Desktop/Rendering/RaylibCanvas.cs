@@ -24,6 +24,7 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
     private Vector2 _origin;
     private float _scale = 1f;
     private Rect? _outputClip;
+    private bool _opaque;
 
     /// <summary>Circles, rings and rounded corners as textured quads; null: drawn as raylib's fans.</summary>
     public ShapeSprites? Sprites { get; set; }
@@ -144,6 +145,7 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
         if (left > 0 || _outputClip != null) Raylib.EndScissorMode();
         _outputClip = null;
         _clips.Clear();
+        Opaque(false);
         _world = false;
         LastFrameDrawCalls = DrawCalls;
         DrawCalls = 0;
@@ -187,6 +189,17 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
         var rr = R(r);
         Raylib.DrawRectangleRec(rr, ToRaylib(color));
         Glow?.Rect(rr, ToRaylib(color));
+    }
+
+    /// <summary>Blending off while opaque shapes are laid (a software renderer then writes them without reading the frame).</summary>
+    public void Opaque(bool on)
+    {
+        // Shapes noted for a picture are not drawn now: there is nothing to switch.
+        if (on == _opaque || (on && _rec != null)) return;
+        _opaque = on;
+        Rlgl.DrawRenderBatchActive();
+        if (on) Rlgl.DisableColorBlend();
+        else Rlgl.EnableColorBlend();
     }
 
     public void FillRectGradientV(Rect r, EColor top, EColor bottom)

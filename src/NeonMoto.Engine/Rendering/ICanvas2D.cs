@@ -78,6 +78,12 @@ public interface ICanvas2D
     /// <summary>Glowing dots (particles), drawn in one go in the order given: each its halo, then its core.</summary>
     void GlowDots(ReadOnlySpan<GlowDot> dots) => GlowDot.DrawAsCircles(this, dots);
 
+    /// <summary>
+    /// Says that what is drawn from now until <c>Opaque(false)</c> covers every pixel it touches wholly (no
+    /// see-through colour, no soft edge), so a host may lay it without blending it over what is beneath.
+    /// </summary>
+    void Opaque(bool on) { }
+
     /// <summary>Convex quads of one colour, four corners each (going round), drawn in one go.</summary>
     void FillQuads(ReadOnlySpan<Vector2> corners, Color color)
     {

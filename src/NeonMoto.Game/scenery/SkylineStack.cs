@@ -44,11 +44,13 @@ internal sealed class SkylineStack
     {
         _sky.Clear();
         _cover.Uncovered(0f, horizon, _sky);
+        g.Opaque(true);
         foreach (var p in _sky)
         {
             float bottom = MathF.Min(p.Bottom + SkyTuck, horizon);
             g.FillRectGradientV(new Rect(p.X0 - SkyTuck, 0f, p.X1 - p.X0 + 2f * SkyTuck, bottom), Palette.SkyTop, Color.Lerp(Palette.SkyTop, Palette.SkyHorizon, bottom / horizon));
         }
+        g.Opaque(false);
     }
 
     /// <summary>The towers, farthest skyline first, each with its flickering windows and signs.</summary>

@@ -161,4 +161,42 @@ public sealed class SkylineStackTests
             }
         }
     }
+
+    /// <summary>Notes what is drawn while the backdrop says it is opaque.</summary>
+    private sealed class OpaqueNotingCanvas : QuietCanvas, ICanvas2D
+    {
+        public bool On;
+        public int OpaqueGradients;
+        public readonly List<string> SeeThroughWhileOpaque = new();
+        public void Opaque(bool on) => On = on;
+        void ICanvas2D.FillRectGradientV(Rect r, Color top, Color bottom)
+        {
+            if (!On) return;
+            if (top.A == 255 && bottom.A == 255) OpaqueGradients++;
+            else SeeThroughWhileOpaque.Add($"a gradient {top} to {bottom}");
+        }
+        public override void FillRect(Rect r, Color color) { if (On) SeeThroughWhileOpaque.Add($"a fill {color}"); }
+        public override void Text(string text, Vector2 position, float size, Color color, bool bold = false) { if (On) SeeThroughWhileOpaque.Add($"text {text}"); }
+        void ICanvas2D.Line(Vector2 a, Vector2 b, float thickness, Color color) { if (On) SeeThroughWhileOpaque.Add($"a line {color}"); }
+        void ICanvas2D.Lines(ReadOnlySpan<Vector2> ends, float thickness, Color color) { if (On) SeeThroughWhileOpaque.Add($"lines {color}"); }
+        void ICanvas2D.FillCircle(Vector2 center, float radius, Color color) { if (On) SeeThroughWhileOpaque.Add($"a circle {color}"); }
+        public void DrawPicture(Picture picture, Vector2 topLeft) { if (On) SeeThroughWhileOpaque.Add("a picture"); }
+        public void DrawPicturePart(Picture picture, Vector2 topLeft, Rect part) { if (On) SeeThroughWhileOpaque.Add("a picture part"); }
+    }
+
+    [Fact]
+    public void Only_the_sky_is_laid_as_opaque_and_the_backdrops_leave_blending_on()
+    {
+        var ride = new GameplayBackdrop { Seed = 59 };
+        var menu = new CityBackdrop();
+        foreach (var backdrop in new Drawable[] { ride, menu })
+        {
+            var canvas = new OpaqueNotingCanvas();
+            backdrop.Draw(canvas);
+            backdrop.Draw(canvas); // held still: the towers as pictures
+            Assert.True(canvas.OpaqueGradients > 2, $"{backdrop.GetType().Name}: {canvas.OpaqueGradients} opaque pieces of sky");
+            Assert.Empty(canvas.SeeThroughWhileOpaque);
+            Assert.False(canvas.On, $"{backdrop.GetType().Name} leaves blending off");
+        }
+    }
 }
