@@ -19,8 +19,8 @@ public sealed class FrameSplit
     [
         "update", "  fixed update", "  physics", "  update, late update", "  end of frame",
         "draw", "  backdrop", "  world", "  hud", "  glow passes", "  rest (clear, flush to the driver)",
-        "ui layout (in update and draw)", "swap", "main-thread CPU", "  in update", "  in draw",
-        "allocated bytes", "  in update", "  in draw", "allocated bytes max",
+        "ui layout (in update and draw)", "swap", "main-thread CPU", "  CPU in update", "  CPU in draw",
+        "allocated bytes", "  bytes in update", "  bytes in draw", "allocated bytes max",
     ];
 
     private readonly double[] _sums = new double[Names.Length];
@@ -102,7 +102,7 @@ public sealed class FrameSplit
             foreach (var r in cases)
             {
                 double v = r.Profile!.GetValueOrDefault(name);
-                sb.Append(' ').Append(v.ToString(name.StartsWith("allocated", StringComparison.Ordinal) ? "0" : "0.000", CultureInfo.InvariantCulture)).Append(" |");
+                sb.Append(' ').Append(v.ToString(name.Contains("bytes", StringComparison.Ordinal) ? "0" : "0.000", CultureInfo.InvariantCulture)).Append(" |");
             }
             sb.AppendLine();
         }
