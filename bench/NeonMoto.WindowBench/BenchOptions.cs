@@ -26,6 +26,8 @@ public sealed class BenchOptions
     public bool NoSplit { get; private init; }
     /// <summary>Timed runs per case; the table shows the median of each figure.</summary>
     public int Repeat { get; private init; } = 1;
+    /// <summary>What is shown: the ride of <see cref="Level"/>, or the main menu.</summary>
+    public BenchScene Scene { get; private init; } = BenchScene.Ride;
     /// <summary>Whether the timed runs also split the main thread's frame into its parts.</summary>
     public bool Profile { get; private init; }
     /// <summary>The interface size (1 to 2; null: the normal size).</summary>
@@ -43,6 +45,7 @@ public sealed class BenchOptions
         FrameLayers? layers = null;
         bool noSplit = false, profile = false;
         int repeat = 1;
+        var scene = BenchScene.Ride;
         for (int i = 0; i < args.Length; i++)
         {
             string a = args[i];
@@ -70,11 +73,21 @@ public sealed class BenchOptions
                     break;
                 case "--no-split": noSplit = true; break;
                 case "--repeat": repeat = Int(Next(), 1); break;
+                case "--scene":
+                    string? name = Next();
+                    BenchScene? picked = name switch { "ride" => BenchScene.Ride, "menu" => BenchScene.Menu, _ => null };
+                    if (picked == null)
+                    {
+                        Console.Error.WriteLine($"window bench: --scene '{name}' is not ride or menu.");
+                        return null;
+                    }
+                    scene = picked.Value;
+                    break;
                 case "--profile": profile = true; break;
                 case "--ui-scale": uiScale = float.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out var us) ? us : null; break;
                 case "--shot-frames": shotFrames = (Next() ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries).Select(s => Int(s, 0)).ToArray(); break;
                 default:
-                    Console.Error.WriteLine($"window bench: unknown option '{a}'. Options: --size WxH --glow on|off --frames N --empty-frames N --level N --render-scale S --glow-divisor N --layers all|backdrop,world,hud --no-split --repeat N --profile --ui-scale S --shots DIR --shot-frames N,N --json");
+                    Console.Error.WriteLine($"window bench: unknown option '{a}'. Options: --size WxH --glow on|off --frames N --empty-frames N --level N --render-scale S --glow-divisor N --layers all|backdrop,world,hud --no-split --repeat N --profile --ui-scale S --scene ride|menu --shots DIR --shot-frames N,N --json");
                     return null;
             }
         }
@@ -83,7 +96,7 @@ public sealed class BenchOptions
             Console.Error.WriteLine($"window bench: --size '{size}' is not WIDTHxHEIGHT.");
             return null;
         }
-        return new BenchOptions { Child = child, Json = json, Size = size, Glow = glow, Frames = frames, EmptyFrames = empty, Level = level, ShotDir = shotDir, ShotFrames = shotFrames, RenderScale = renderScale, GlowDivisor = glowDivisor, Layers = layers, NoSplit = noSplit, Repeat = repeat, Profile = profile, UiScale = uiScale };
+        return new BenchOptions { Child = child, Json = json, Size = size, Glow = glow, Frames = frames, EmptyFrames = empty, Level = level, ShotDir = shotDir, ShotFrames = shotFrames, RenderScale = renderScale, GlowDivisor = glowDivisor, Layers = layers, NoSplit = noSplit, Repeat = repeat, Profile = profile, UiScale = uiScale, Scene = scene };
     }
 
     private static int Int(string? text, int fallback) =>
@@ -143,6 +156,8 @@ public sealed class BenchOptions
         yield return LayersName(layers);
         yield return "--level";
         yield return Level.ToString(CultureInfo.InvariantCulture);
+        yield return "--scene";
+        yield return Scene == BenchScene.Menu ? "menu" : "ride";
         if (RenderScale is { } scale)
         {
             yield return "--render-scale";

@@ -19,14 +19,14 @@ public sealed class FrameSplit
     [
         "update", "  fixed update", "  physics", "  update, late update", "  end of frame",
         "draw", "  backdrop", "  world", "  hud", "  glow passes", "  rest (clear, flush to the driver)",
-        "ui layout (in update and draw)", "swap", "main-thread CPU",
-        "allocated bytes", "  in update", "  in draw", "allocated bytes max",
+        "ui layout (in update and draw)", "swap", "main-thread CPU", "  CPU in update", "  CPU in draw",
+        "allocated bytes", "  bytes in update", "  bytes in draw", "allocated bytes max",
     ];
 
     private readonly double[] _sums = new double[Names.Length];
     private long _maxAllocated;
     private int _frames;
-    private long _start, _afterUpdate, _afterDraw, _cpu, _allocated, _allocatedUpdate, _allocatedDraw;
+    private long _start, _afterUpdate, _afterDraw, _cpu, _allocated, _allocatedUpdate, _allocatedDraw, _cpuUpdate, _cpuDraw;
 
     public FrameSplit() => FrameProfile.Enabled = true;
 
@@ -42,12 +42,14 @@ public sealed class FrameSplit
     {
         _afterUpdate = Stopwatch.GetTimestamp();
         _allocatedUpdate = GC.GetAllocatedBytesForCurrentThread();
+        _cpuUpdate = ThreadCpuTicks();
     }
 
     public void DrawDone()
     {
         _afterDraw = Stopwatch.GetTimestamp();
         _allocatedDraw = GC.GetAllocatedBytesForCurrentThread();
+        _cpuDraw = ThreadCpuTicks();
     }
 
     public void EndFrame()
@@ -64,7 +66,7 @@ public sealed class FrameSplit
         [
             update, fixedUpdate, physics, updates, endOfFrame,
             draw, backdrop, world, hud, glow, draw - backdrop - world - hud - glow,
-            Take(FramePhase.UiLayout), Ms(end - _afterDraw), cpu / 1e6,
+            Take(FramePhase.UiLayout), Ms(end - _afterDraw), cpu / 1e6, (_cpuUpdate - _cpu) / 1e6, (_cpuDraw - _cpuUpdate) / 1e6,
             allocated, _allocatedUpdate - _allocated, _allocatedDraw - _allocatedUpdate, 0,
         ];
         for (int i = 0; i < frame.Length; i++) _sums[i] += frame[i];
@@ -100,7 +102,7 @@ public sealed class FrameSplit
             foreach (var r in cases)
             {
                 double v = r.Profile!.GetValueOrDefault(name);
-                sb.Append(' ').Append(v.ToString(name.StartsWith("allocated", StringComparison.Ordinal) ? "0" : "0.000", CultureInfo.InvariantCulture)).Append(" |");
+                sb.Append(' ').Append(v.ToString(name.Contains("bytes", StringComparison.Ordinal) ? "0" : "0.000", CultureInfo.InvariantCulture)).Append(" |");
             }
             sb.AppendLine();
         }

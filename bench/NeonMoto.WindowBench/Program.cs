@@ -45,6 +45,7 @@ public static class Program
             Console.WriteLine(JsonSerializer.Serialize(rows, RideResult.JsonOptions));
             return 0;
         }
+        if (options.Scene == BenchScene.Menu) Console.WriteLine("scene: the main menu");
         Console.WriteLine(RideResult.Table(rows));
         if (rows.Any(static r => r.Layers != "all"))
         {
@@ -60,7 +61,12 @@ public static class Program
         var layers = options.Layers ?? FrameLayers.All;
         foreach (bool glow in options.Glow is { } g ? [g] : new[] { true, false }) yield return (glow, layers);
         if (options.Layers != null || options.NoSplit || options.Glow == true) yield break;
-        foreach (var without in SplitCases) yield return (false, without);
+        foreach (var without in SplitCases)
+        {
+            // The menus have no world: without it is the whole frame again.
+            if (options.Scene == BenchScene.Menu && (without & FrameLayers.World) == 0) continue;
+            yield return (false, without);
+        }
     }
 
     private static RideResult? RunCase(BenchOptions options, string size, bool glow, FrameLayers layers)

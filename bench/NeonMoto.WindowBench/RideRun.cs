@@ -16,8 +16,9 @@ using Raylib_cs;
 namespace NeonMoto.WindowBench;
 
 /// <summary>
-/// One case in this process's own window: the bot rides the level at a fixed 1/60 s per frame (so every
-/// run shows the same frames, whatever its speed), then the window shows empty frames for the baseline.
+/// One case in this process's own window: the bot rides the level (or the main menu is shown) at a fixed
+/// 1/60 s per frame (so every run shows the same frames, whatever its speed), then the window shows empty
+/// frames for the baseline.
 /// </summary>
 public static class RideRun
 {
@@ -39,7 +40,8 @@ public static class RideRun
             using var composer = new FrameComposer(fonts, options.Glow ?? true, options.GlowDivisor ?? FrameComposer.GlowDivisorFor(GlInfo.Renderer()));
             if (options.RenderScale is { } scale) composer.RenderScale = scale;
             composer.Layers = options.Layers ?? FrameLayers.All;
-            StartLevel(options.Level, options.UiScale);
+            if (options.Scene == BenchScene.Menu) StartMenu(options.UiScale);
+            else StartLevel(options.Level, options.UiScale);
             var result = Ride(composer, options, width, height);
             Console.WriteLine(JsonSerializer.Serialize(result, RideResult.JsonOptions));
             GameApp.Shutdown();
@@ -51,7 +53,7 @@ public static class RideRun
         }
     }
 
-    private static void StartLevel(int level, float? uiScale)
+    private static void Boot(float? uiScale)
     {
         GameApp.Boot(new GameOptions
         {
@@ -63,6 +65,11 @@ public static class RideRun
             GameSettings.Set(ComfortKeys.UiScale, ui);
             Comfort.Refresh(ComfortKeys.UiScale);
         }
+    }
+
+    private static void StartLevel(int level, float? uiScale)
+    {
+        Boot(uiScale);
         Store.SetInt(StoreKeys.LevelMode, 1);
         Store.SetInt(StoreKeys.Current_Level, level - 1);
         LevelGenerator.Shared.totalPatchesToGenerate = 9;
@@ -74,6 +81,15 @@ public static class RideRun
         // Hits cost nothing, so every run rides the same stretch of the level.
         FlowCalls.Scene.PlayerHealth = static () => float.PositiveInfinity;
         FlowCalls.Scene.DecreaseHealth = static _ => { };
+    }
+
+    // The main menu as a returning player meets it: the first run's dialogs already seen.
+    private static void StartMenu(float? uiScale)
+    {
+        Boot(uiScale);
+        Store.SetInt(StoreKeys.FirstEntry, 1);
+        SceneManager.LoadNow(SceneNames.MainMenu);
+        GameApp.Frame(Dt);
     }
 
     private static RideResult Ride(FrameComposer composer, BenchOptions options, int width, int height)
@@ -146,7 +162,8 @@ public static class RideRun
     private static string ShotName(BenchOptions options, int index)
     {
         var layers = options.Layers is { } l && l != FrameLayers.All ? "-" + BenchOptions.LayersName(l).Replace(',', '+') : "";
-        return $"{options.Size}-glow-{((options.Glow ?? true) ? "on" : "off")}{layers}-frame-{index}.png";
+        var scene = options.Scene == BenchScene.Menu ? "menu-" : "";
+        return $"{scene}{options.Size}-glow-{((options.Glow ?? true) ? "on" : "off")}{layers}-frame-{index}.png";
     }
 
     private static void EmptyFrame()

@@ -13,5 +13,8 @@ public abstract class Singleton<T> : Component where T : Component, new()
 
     public static T? Current => Slot.OrNull();
 
+    /// <summary>Empties the slot between runs (it would otherwise hold the last run's destroyed instance).</summary>
+    public static void ResetSlot() => Slot = null;
+
     protected internal override void Awake() => SingletonRules.ClaimPersistent(ref Slot, this);
 }

@@ -174,6 +174,7 @@ public static class BootList
         ReviveCounter.Instance = null;
         SplashManager.Instance = null;
         GameServices.Ads.AdMobManager.Instance = null;
+        FbAnalytics.ResetSlot();
         Menus.LevelSelectionManager.ResetSlot();
         Rewards.GatchaRewardAnimation.ResetSlot();
         Rewards.RewardAnimation.ResetSlot();

@@ -118,10 +118,14 @@ public sealed class EditorRide : Component
     private void Controls()
     {
         var bike = Bike!;
-        bike.isAccBtn = Held(ControlAction.Throttle) || (Throttle?.Pressed ?? false);
-        bike.isBrakeBtn = Held(ControlAction.Brake) || (Brake?.Pressed ?? false);
-        bike.isLeftBtn = Held(ControlAction.LeanBack) || (LeanBack?.Pressed ?? false);
-        bike.isRightBtn = Held(ControlAction.LeanForward) || (LeanForward?.Pressed ?? false);
+        // Under --autopilot the bot holds the bike's buttons, whatever order the two are updated in.
+        if (bike.GetComponent<RidingBot>() == null)
+        {
+            bike.isAccBtn = Held(ControlAction.Throttle) || (Throttle?.Pressed ?? false);
+            bike.isBrakeBtn = Held(ControlAction.Brake) || (Brake?.Pressed ?? false);
+            bike.isLeftBtn = Held(ControlAction.LeanBack) || (LeanBack?.Pressed ?? false);
+            bike.isRightBtn = Held(ControlAction.LeanForward) || (LeanForward?.Pressed ?? false);
+        }
         var guns = BikeShootingsystem.Instance;
         if (guns != null) guns.canShoot = Held(ControlAction.Fire) || (Fire?.Pressed ?? false);
     }

@@ -60,6 +60,14 @@ public sealed class ComfortPanelController : Component
 
     protected override void Update()
     {
+        // While the ring shows, the hint is the focused row's, wherever the pointer rests; else the row under it.
+        var first = UiFocus.RingVisible ? UiFocus.Focused : null;
+        foreach (var row in _rows)
+        {
+            if (row.Button != first) continue;
+            ShowHint(row.Option.Name);
+            return;
+        }
         foreach (var row in _rows)
         {
             if (UiFocus.Focused == row.Button || row.Button.Hovered)

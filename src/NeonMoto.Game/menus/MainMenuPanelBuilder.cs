@@ -42,7 +42,7 @@ public static class MainMenuPanelBuilder
         float half = (ColumnWidth - 20f) / 2f;
         Entry(root, "LevelSelectionButton", "LEVELS", "Play again", MenuIcons.Star, Palette.Cyan,
             new Vector2(half, 116), new Vector2(Left, 440), 42).OnClick("LevelSelectionButton", m.LevelSelectionButton);
-        Entry(root, "GarageButton", "GARAGE", "Bikes and guns", MenuIcons.Gear, Palette.Amber,
+        Entry(root, "GarageButton", "GARAGE", "Bikes and guns", MenuIcons.Motorbike, Palette.Amber,
             new Vector2(half, 116), new Vector2(Left + half + 20f, 440), 42).OnClick("OpenUpgradePanel", openGarage);
 
         var teasers = root.AddComponent<EntryTeasers>();

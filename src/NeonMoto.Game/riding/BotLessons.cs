@@ -2,6 +2,7 @@ using System.Numerics;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Physics;
 using NeonMoto.Engine.Ui;
+using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Riding.Bike;
 using NeonMoto.Game.Riding.Track;
 
@@ -27,10 +28,13 @@ public sealed class BotLessons
     private float _fireHeldFor;
     private Button? _throttleHeld, _brakeHeld;
 
-    /// <summary>True when the bot rides as usual; on the first level it drives the HUD's controls itself.</summary>
+    /// <summary>
+    /// True when the bot rides as usual; on the first level it drives the HUD's controls itself. The lessons are
+    /// the story's: a ride of the editor's patches has none, even while the story still stands at its first level.
+    /// </summary>
     public bool Follow(Motorcycle_Controller bike)
     {
-        if (!LevelGenerator.Shared.TutorialLevel) return true;
+        if (!LevelGenerator.Shared.TutorialLevel || SceneManager.ActiveSceneName != SceneNames.GamePlay) return true;
         var throttle = UiSystem.FindReachable("AccButton");
         var brake = UiSystem.FindReachable("BrakeingButton");
         bool armed = UiSystem.FindReachable("ShootButton") != null;

@@ -23,6 +23,11 @@ public sealed class CitySkyline
     private const float ChunkWidth = 640f;
     /// <summary>The roofline is two pixels thick on the top edge: one pixel stands above the tower.</summary>
     internal const float RoofOverhang = 1f;
+    /// <summary>
+    /// How far a piece reaches under the nearer tower that hides the rest of it (drawn after it): each
+    /// picture lands on whole pixels of its own, so two pieces meeting at one edge could leave a pixel between them.
+    /// </summary>
+    internal const float PieceSeam = 1.5f;
 
     private static readonly string[] Signs = { "NEON", "MOTO", "24H", "CYBER", "RAMEN", "VOLT", "ZONE" };
     private readonly List<SkylineChunk> _chunks = new();
@@ -106,12 +111,43 @@ public sealed class CitySkyline
                     if (x > 1920f || x + t.Width < 0f) continue;
                     _found.Clear();
                     cover.Cover(x, x + t.Width, baseY - t.Height, baseY, _found);
-                    // The roofline's upper pixel stands above the tower; it does not hide the sky behind it.
-                    foreach (var piece in _found) pieces.Add(new TowerPiece(chunk, at, piece with { Top = piece.Top - RoofOverhang }));
+                    AddPieces(pieces, chunk, at, x, x + t.Width, baseY);
                 }
             }
         }
     }
+
+    /// <summary>
+    /// Adds what shows of one tower (<c>_found</c>, left to right) to <paramref name="pieces"/>. The roofline
+    /// is part see-through, so each run of neighbouring pieces has its top laid once across the run, down to
+    /// the run's shallowest bottom, and below that only the pieces that reach deeper. A piece reaches
+    /// <see cref="PieceSeam"/> under the nearer towers that cut it off, never past the tower's own sides or base.
+    /// </summary>
+    private void AddPieces(List<TowerPiece> pieces, SkylineChunk chunk, Vector2 at, float left, float right, float baseY)
+    {
+        for (int start = 0; start < _found.Count;)
+        {
+            int end = start + 1;
+            float shallowest = _found[start].Bottom;
+            while (end < _found.Count && _found[end].X0 == _found[end - 1].X1)
+            {
+                shallowest = MathF.Min(shallowest, _found[end].Bottom);
+                end++;
+            }
+            float x0 = _found[start].X0, x1 = _found[end - 1].X1, top = _found[start].Top;
+            // The roofline's upper pixel stands above the tower; it does not hide the sky behind it.
+            pieces.Add(new TowerPiece(chunk, at, new SkylineCover.Piece(Seam(x0, left, -1f), Seam(x1, right, 1f), top - RoofOverhang, Seam(shallowest, baseY, 1f))));
+            for (int i = start; i < end; i++)
+            {
+                var p = _found[i];
+                if (p.Bottom > shallowest) pieces.Add(new TowerPiece(chunk, at, new SkylineCover.Piece(Seam(p.X0, left, -1f), Seam(p.X1, right, 1f), shallowest, Seam(p.Bottom, baseY, 1f))));
+            }
+            start = end;
+        }
+    }
+
+    // An edge of a piece moved by the seam outwards (sign), unless it is the tower's own edge.
+    private static float Seam(float edge, float own, float sign) => MathF.Abs(edge - own) < 0.01f ? edge : edge + sign * PieceSeam;
 
     /// <summary>
     /// Draws the skyline as laid out by <see cref="Cover"/>: the visible pieces of its pictures, then the

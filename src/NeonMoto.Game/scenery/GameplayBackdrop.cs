@@ -43,14 +43,11 @@ public sealed class GameplayBackdrop : Drawable
         _builtFor = Seed;
     }
 
-    private const float SkyTuck = 2f;
     private static readonly Color Floor = Color.FromHex(0x03060F);
     private static readonly Color FarBody = Color.FromHex(0x0D0B29), MidBody = Color.FromHex(0x0A0A22), NearBody = Color.FromHex(0x07081A);
 
     private readonly Vector2[] _rays = new Vector2[42]; // the floor's perspective lines, two ends each
-    private readonly SkylineCover _cover = new();
-    private readonly List<CitySkyline.TowerPiece> _farPieces = new(), _midPieces = new(), _nearPieces = new();
-    private readonly List<SkylineCover.Piece> _sky = new();
+    private readonly SkylineStack _stack = new();
 
     public override void Draw(ICanvas2D g)
     {
@@ -60,24 +57,13 @@ public sealed class GameplayBackdrop : Drawable
         float px = cam.X * ViewCamera.PixelsPerUnit;
         float horizon = Math.Clamp(700f + cam.Y * 6f, 560f, 860f);
         // Every pixel is laid about once: the floor's colour fills the whole screen in one go (a renderer
-        // clears with it), then the skylines are laid out nearest first, so of each tower only what no
-        // nearer one hides is drawn and the sky only where no tower stands.
+        // clears with it), then the skylines and the sky where no tower stands.
         g.FillRect(new Rect(0, 0, 1920, 1080), Floor);
-        _cover.Reset(1920f);
-        _farPieces.Clear();
-        _midPieces.Clear();
-        _nearPieces.Clear();
-        _near!.Cover(_cover, horizon + 90f, px * 0.6f, _nearPieces);
-        _mid!.Cover(_cover, horizon + 40f, px * 0.3f, _midPieces);
-        _far!.Cover(_cover, horizon, px * 0.1f, _farPieces);
-        _sky.Clear();
-        _cover.Uncovered(0f, horizon, _sky);
-        // Each piece of sky reaches a little under the towers round it, so no seam opens where their edges round apart.
-        foreach (var p in _sky)
-        {
-            float bottom = MathF.Min(p.Bottom + SkyTuck, horizon);
-            g.FillRectGradientV(new Rect(p.X0 - SkyTuck, 0f, p.X1 - p.X0 + 2f * SkyTuck, bottom), Palette.SkyTop, Color.Lerp(Palette.SkyTop, Palette.SkyHorizon, bottom / horizon));
-        }
+        _stack.Begin();
+        _stack.Add(_near!, horizon + 90f, px * 0.6f, NearBody, 1f);
+        _stack.Add(_mid!, horizon + 40f, px * 0.3f, MidBody, 0.7f);
+        _stack.Add(_far!, horizon, px * 0.1f, FarBody, 0.45f);
+        _stack.DrawSky(g, horizon);
 
         g.FillCircle(new Vector2(1500, 210), 130, Palette.Magenta.WithAlpha(0.08f));
         g.FillCircle(new Vector2(1500, 210), 80, Palette.Magenta.WithAlpha(0.16f));
@@ -89,9 +75,7 @@ public sealed class GameplayBackdrop : Drawable
             rays[2 * (i + 10) + 1] = new Vector2(960 + i * 260f - (px * 0.6f % 260f), 1080);
         }
         g.Lines(rays, 1.2f, line);
-        _far.DrawPieces(g, _farPieces, horizon, px * 0.1f, FarBody, 0.45f, t);
-        _mid.DrawPieces(g, _midPieces, horizon + 40f, px * 0.3f, MidBody, 0.7f, t);
-        _near.DrawPieces(g, _nearPieces, horizon + 90f, px * 0.6f, NearBody, 1f, t);
+        _stack.DrawTowers(g, t);
         g.Line(new Vector2(0, horizon), new Vector2(1920, horizon), 2f, Palette.Cyan.WithAlpha(0.35f));
     }
 }

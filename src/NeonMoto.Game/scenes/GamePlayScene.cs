@@ -51,7 +51,7 @@ public static class GamePlayScene
         BuildBikes(manager, roots);
         CombatSceneBuilder.Build(manager);
         new GameObject("GPlevelManager").AddComponent<GPlevelManager>();
-        CutSceneBuilder.Build();
+        CutSceneBuilder.Build(CurrentBike.FramePosition);
 
         Burst("backflip particle", Palette.Acid);
         Burst("frontflip particle", Palette.Magenta);
@@ -80,7 +80,7 @@ public static class GamePlayScene
         var follow2D = cam.AddComponent(new CameraFollow2D());
         var rigObject = new GameObject("CM vcam");
         var rig = rigObject.AddComponent(new VirtualCamera());
-        cam.AddComponent(new ViewCameraDriver { Smooth = smooth, Follow2D = follow2D, Rig = rig });
+        cam.AddComponent(new ViewCameraDriver { Smooth = smooth, Follow2D = follow2D, Rig = rig, BikeInAir = CurrentBike.InAir });
         return rigObject;
     }
 

@@ -1,7 +1,6 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Foundation;
-using NeonMoto.Game.GameServices.Ads;
 using NeonMoto.Game.GameServices.Sponsor;
 using NeonMoto.Game.Scenery;
 

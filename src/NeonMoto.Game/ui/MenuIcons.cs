@@ -3,7 +3,7 @@ using NeonMoto.Engine;
 
 namespace NeonMoto.Game.Ui;
 
-/// <summary>Small pictures drawn into a square: currency icons, lock, gear, comfort, close, play and the like.</summary>
+/// <summary>Small pictures drawn into a square: currency icons, lock, gear, motorbike, comfort, close, play and the like.</summary>
 public static class MenuIcons
 {
     public delegate void Icon(ICanvas2D g, Rect r, Color c);
@@ -63,6 +63,26 @@ public static class MenuIcons
             g.FillConvex(new[] { inner - side, outer - side, outer + side, inner + side }, c);
         }
         g.FillRing(centre, s * 0.28f, s * 0.66f, 0f, 360f, c);
+    }
+
+    /// <summary>The garage: a motorbike side on, nose to the right, a hub in each wheel.</summary>
+    public static void Motorbike(ICanvas2D g, Rect r, Color c)
+    {
+        float s = Math.Min(r.Width, r.Height) / 2f;
+        var m = r.Center;
+        Vector2 P(float x, float y) => m + new Vector2(x, y) * s;
+        var rear = P(-0.56f, 0.36f);
+        var front = P(0.58f, 0.36f);
+        g.FillRing(rear, s * 0.2f, s * 0.38f, 0f, 360f, c);
+        g.FillRing(front, s * 0.2f, s * 0.38f, 0f, 360f, c);
+        g.Capsule(rear, P(-0.06f, 0.16f), s * 0.14f, c);
+        g.Capsule(front, P(0.34f, -0.46f), s * 0.13f, c);
+        g.Capsule(P(0.22f, -0.52f), P(0.5f, -0.58f), s * 0.12f, c);
+        Span<Vector2> tank = stackalloc Vector2[] { P(-0.3f, -0.16f), P(0.08f, -0.36f), P(0.38f, -0.3f), P(0.3f, -0.06f), P(-0.04f, 0.22f) };
+        g.FillConvex(tank, c);
+        g.Capsule(P(-0.8f, -0.24f), P(-0.2f, -0.2f), s * 0.16f, c);
+        g.FillCircle(rear, s * 0.09f, c);
+        g.FillCircle(front, s * 0.09f, c);
     }
 
     /// <summary>Comfort and access: a figure with open arms inside a ring.</summary>

@@ -50,6 +50,28 @@ public static partial class SourceReferences
         }
     }
 
+    /// <summary>
+    /// The names of one file qualified from inside its own namespace <paramref name="declared"/>: inside
+    /// <c>NeonMoto.Game.Riding.Bike</c>, <c>Track.PooledBatch</c> means <c>NeonMoto.Game.Riding.Track.PooledBatch</c>.
+    /// <paramref name="isNamespace"/> says whether a name is a namespace the game declares.
+    /// </summary>
+    public static IEnumerable<Reference> ReadEnclosingQualified(string file, string relative, string declared, Func<string, bool> isNamespace)
+    {
+        var lines = File.ReadAllLines(file);
+        for (int i = 0; i < lines.Length; i++)
+        {
+            var line = Code(lines[i]);
+            if (line.TrimStart().StartsWith("namespace ", StringComparison.Ordinal)) continue;
+            foreach (Match m in Partial().Matches(line))
+                for (var outer = declared; outer.Contains('.'); outer = outer[..outer.LastIndexOf('.')])
+                    if (isNamespace(outer + "." + m.Groups[1].Value))
+                    {
+                        yield return new Reference(relative, i + 1, outer + "." + m.Groups[1].Value + m.Groups[2].Value);
+                        break;
+                    }
+        }
+    }
+
     /// <summary>The line without its strings and its trailing comment.</summary>
     private static string Code(string line)
     {

@@ -37,29 +37,40 @@ public static class StaticSnapshot
 
     private static SortedDictionary<string, string> Read(IEnumerable<Assembly> assemblies)
     {
+        var list = assemblies.ToList();
         var values = new SortedDictionary<string, string>(StringComparer.Ordinal);
-        foreach (var assembly in assemblies)
-            foreach (var type in assembly.GetTypes())
+        // The plain types, then each closed generic type the code reaches (its statics are its own: Foo<int>'s are not Foo<string>'s).
+        var types = list.SelectMany(a => a.GetTypes()).Where(t => !t.ContainsGenericParameters).Concat(GenericInstantiations.Of(list));
+        foreach (var type in types)
+        {
+            if (type.Name.Contains('<', StringComparison.Ordinal) || IsGenerated(type)) continue;
+            foreach (var field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
-                if (type.IsGenericTypeDefinition || type.Name.Contains('<', StringComparison.Ordinal) || IsGenerated(type)) continue;
-                foreach (var field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                if (field.IsLiteral) continue;
+                // An auto-property's field is read under the property's name; other generated fields (lambda caches) are left out.
+                string? name = BackingFieldOf(field.Name) ?? (field.Name.Contains('<', StringComparison.Ordinal) ? null : field.Name);
+                if (name == null) continue;
+                string key = $"{NameOf(type)}.{name}";
+                try
                 {
-                    if (field.IsLiteral) continue;
-                    // An auto-property's field is read under the property's name; other generated fields (lambda caches) are left out.
-                    string? name = BackingFieldOf(field.Name) ?? (field.Name.Contains('<', StringComparison.Ordinal) ? null : field.Name);
-                    if (name == null) continue;
-                    string key = $"{type.FullName}.{name}";
-                    try
-                    {
-                        values[key] = Describe(field.GetValue(null), 0);
-                    }
-                    catch (TargetInvocationException ex)
-                    {
-                        values[key] = "type initialiser failed: " + ex.InnerException?.GetType().Name;
-                    }
+                    values[key] = Describe(field.GetValue(null), 0);
+                }
+                catch (TargetInvocationException ex)
+                {
+                    values[key] = "type initialiser failed: " + ex.InnerException?.GetType().Name;
                 }
             }
+        }
         return values;
+    }
+
+    /// <summary>The type's full name, a closed generic one with its arguments written out: <c>NeonMoto.Engine.Singleton&lt;NeonMoto.Game.X&gt;</c>.</summary>
+    public static string NameOf(Type type)
+    {
+        if (!type.IsGenericType) return type.FullName ?? type.Name;
+        string outer = type.IsNested ? (type.DeclaringType!.FullName ?? type.DeclaringType.Name) + "+" : type.Namespace + ".";
+        string name = type.Name.Contains('`', StringComparison.Ordinal) ? type.Name[..type.Name.IndexOf('`', StringComparison.Ordinal)] : type.Name;
+        return $"{outer}{name}<{string.Join(",", type.GetGenericArguments().Select(NameOf))}>";
     }
 
     private static string? BackingFieldOf(string field) =>

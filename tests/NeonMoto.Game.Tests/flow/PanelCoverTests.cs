@@ -1,6 +1,7 @@
 using NeonMoto.Engine;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Riding.Bike;
+using NeonMoto.Game.Riding.Camera;
 using NeonMoto.Game.Riding.CutScenes;
 using NeonMoto.Game.Tests.App;
 

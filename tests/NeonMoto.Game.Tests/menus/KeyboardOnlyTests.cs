@@ -106,4 +106,23 @@ public sealed class KeyboardOnlyTests : GameTest
         Assert.Equal(Math.Max(0f, before - 0.2f) + 0.1f, slider.Value, 3);
         Assert.Equal("MasterVolumeKeys", UiFocus.Focused?.Name); // Left and Right stepped it, they did not move away
     }
+
+    [Fact]
+    public void With_the_mouse_resting_on_one_comfort_row_the_hint_follows_the_keys()
+    {
+        OpenMenu(SceneNames.MainMenu);
+        Play(Keys("Down Up Enter"), "open the settings");
+        Click("ComfortButton");
+        Frames(2);
+        var hint = GameObject.Find("ComfortHint")!.GetComponent<Label>()!;
+        var rested = Control("UiScaleButton")!; // the top row: above the rows the keys move to
+        Input.Host.SetPointer(rested.ScreenRect.Center, false);
+        Frames(2);
+        string restedHint = hint.Text;
+
+        Play(Keys("Down Down Down"), "move down the rows");
+        Assert.NotEqual("UiScaleButton", UiFocus.Focused?.Name);
+        Assert.True(UiFocus.RingVisible);
+        Assert.NotEqual(restedHint, hint.Text);
+    }
 }

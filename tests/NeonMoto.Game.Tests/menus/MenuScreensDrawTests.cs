@@ -87,37 +87,66 @@ public class MenuScreensDrawTests : GameTest
         Assert.Empty(misplaced);
     }
 
-    /// <summary>Notes the shapes a picture is made of, so two pictures can be told apart.</summary>
+    /// <summary>
+    /// Notes the shapes a picture is made of, measured against the picture's own bounds, so one picture drawn
+    /// at two places and sizes reads the same and two pictures can be told apart.
+    /// </summary>
     private sealed class SketchCanvas : Scenery.QuietCanvas, ICanvas2D
     {
-        public readonly List<string> Shapes = new();
-        private static string P(Vector2 p) => $"{p.X:0},{p.Y:0}";
-        public override void FillRect(Rect r, Color color) => Shapes.Add($"rect {P(r.Center)} {P(r.Size)}");
-        public new void FillRoundedRect(Rect r, float radius, Color color) => Shapes.Add($"rounded {P(r.Center)} {P(r.Size)}");
-        public new void Line(Vector2 a, Vector2 b, float thickness, Color color) => Shapes.Add($"line {P(a)} {P(b)}");
-        public new void FillCircle(Vector2 center, float radius, Color color) => Shapes.Add($"circle {P(center)} {radius:0}");
+        private readonly List<(string Kind, Vector2[] Points, float[] Lengths)> _shapes = new();
+        private void Add(string kind, Vector2[] points, params float[] lengths) => _shapes.Add((kind, points, lengths));
+        public override void FillRect(Rect r, Color color) => Add("rect", [r.Center], r.Width, r.Height);
+        public new void FillRoundedRect(Rect r, float radius, Color color) => Add("rounded", [r.Center], r.Width, r.Height);
+        public new void Line(Vector2 a, Vector2 b, float thickness, Color color) => Add("line", [a, b]);
+        public new void FillCircle(Vector2 center, float radius, Color color) => Add("circle", [center], radius);
         public new void FillRing(Vector2 center, float innerRadius, float outerRadius, float startDeg, float endDeg, Color color) =>
-            Shapes.Add($"ring {P(center)} {innerRadius:0} {outerRadius:0}");
-        public new void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color) => Shapes.Add($"triangle {P(a)} {P(b)} {P(c)}");
-        public new void FillConvex(ReadOnlySpan<Vector2> points, Color color) => Shapes.Add("convex " + string.Join(' ', points.ToArray().Select(P)));
+            Add("ring", [center], innerRadius, outerRadius);
+        public new void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color) => Add("triangle", [a, b, c]);
+        public new void FillConvex(ReadOnlySpan<Vector2> points, Color color) => Add("convex", points.ToArray());
+
+        public bool Empty => _shapes.Count == 0;
+
+        /// <summary>The kinds of shape in order, and every point and length as a share of the picture's larger side.</summary>
+        public (string Kinds, float[] Measures) Picture()
+        {
+            var all = _shapes.SelectMany(s => s.Points).ToList();
+            var min = all.Aggregate(Vector2.Min);
+            float side = MathF.Max(1e-3f, MathF.Max(all.Aggregate(Vector2.Max).X - min.X, all.Aggregate(Vector2.Max).Y - min.Y));
+            var measures = _shapes.SelectMany(s => s.Points.SelectMany(p => new[] { (p.X - min.X) / side, (p.Y - min.Y) / side })
+                .Concat(s.Lengths.Select(l => l / side))).ToArray();
+            return (string.Join(' ', _shapes.Select(s => s.Kind)), measures);
+        }
     }
 
-    [Fact]
-    public void Each_door_of_the_settings_shows_a_picture_of_its_own()
+    private static bool SamePicture((string Kinds, float[] Measures) a, (string Kinds, float[] Measures) b) =>
+        a.Kinds == b.Kinds && a.Measures.Zip(b.Measures).All(m => MathF.Abs(m.First - m.Second) < 0.02f);
+
+    public static TheoryData<string, string[]> ButtonsWithPictures => new()
     {
-        OpenMenu(SceneNames.MainMenu);
-        World.FindObjectsOfType<UiElement>(includeInactive: true).First(e => e.Name == "SettingPanel").GameObject.SetActive(true);
+        { "", ["LevelModeButton", "LevelSelectionButton", "GarageButton", "DailyChallengeButton", "CyberCityButton", "DailyRewardButton", "SettingsButton"] },
+        { "SettingPanel", ["ControlsButton", "BackupsButton", "ComfortButton"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(ButtonsWithPictures))]
+    public void Each_button_of_a_screen_shows_a_picture_of_its_own(string panel, string[] buttons)
+    {
+        OpenMenu(SceneNames.MainMenu, ("Current_Level", 30), ("FirstEnter", 1));
+        if (panel.Length > 0) World.FindObjectsOfType<UiElement>(includeInactive: true).First(e => e.Name == panel).GameObject.SetActive(true);
         Session.Frame();
-        var pictures = new Dictionary<string, string>();
-        foreach (var door in new[] { "ControlsButton", "BackupsButton", "ComfortButton" })
+        var pictures = new List<(string Button, (string, float[]) Picture)>();
+        foreach (var name in buttons)
         {
-            var icon = Control(door)?.Icon;
-            Assert.True(icon != null, $"{door} shows no picture");
+            var button = Control(name);
+            Assert.True(button?.Icon != null, $"{name} shows no picture");
             var canvas = new SketchCanvas();
-            icon(canvas, new Rect(0, 0, 600, 90), Color.White);
-            Assert.NotEmpty(canvas.Shapes);
-            pictures[door] = string.Join('|', canvas.Shapes);
+            // Drawn where the screen draws it: the same picture on a smaller button must still read as the same.
+            button.Icon(canvas, button.ScreenRect, Color.White);
+            Assert.False(canvas.Empty, $"{name}'s picture draws nothing");
+            var picture = canvas.Picture();
+            var twin = pictures.FirstOrDefault(p => SamePicture(p.Picture, picture));
+            Assert.True(twin.Button == null, $"{name} shows the same picture as {twin.Button}");
+            pictures.Add((name, picture));
         }
-        Assert.Equal(pictures.Count, pictures.Values.Distinct().Count());
     }
 }

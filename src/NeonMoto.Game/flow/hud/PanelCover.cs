@@ -1,6 +1,6 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Ui;
-using NeonMoto.Game.Riding.CutScenes;
+using NeonMoto.Game.Riding.Camera;
 
 namespace NeonMoto.Game.Flow.Hud;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using NeonMoto.Game.Riding.Track.Props;
 
 namespace NeonMoto.Game.Riding.Bike;
 
@@ -32,7 +33,7 @@ public static class BikeTuning
 
     // Grip: rubber on the track; nothing bounces.
     public const float WheelFriction = 1.2f;
-    public const float GroundFriction = 0.9f;
+    public const float GroundFriction = PropBuilder.GroundFriction;
     public const float FrameFriction = 0.5f;
     public const float LimbFriction = 0.6f;
 

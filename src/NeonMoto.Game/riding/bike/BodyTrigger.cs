@@ -19,7 +19,7 @@ namespace NeonMoto.Game.Riding.Bike;
 public sealed class BodyTrigger : Component, ITriggerHandler2D
 {
     /// <summary>Scaled seconds from the finish line to the win dispatch (the reward box in a story level).</summary>
-    public const float WinDispatchDelay = 1f;
+    public const float WinDispatchDelay = CutSceneBuilder.EndingSeconds;
 
     public static bool finish;
     public static BodyTrigger? instance;

@@ -181,7 +181,7 @@ public sealed partial class Motorcycle_Controller
             respawn(at, saved);
             return;
         }
-        Checkpoint.Reset();
+        if (Checkpoint.Reset()) score = Checkpoint.scoreAtLastPoint;
         Destroy(GameObject);
     }
 

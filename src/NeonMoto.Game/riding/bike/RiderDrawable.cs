@@ -1,5 +1,6 @@
 using System.Numerics;
 using NeonMoto.Engine;
+using NeonMoto.Game.Riding.Track.Props;
 using NeonMoto.Game.Ui;
 
 namespace NeonMoto.Game.Riding.Bike;

@@ -1,8 +1,6 @@
 using System.Numerics;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Physics;
-using NeonMoto.Game.Riding.Bike;
-using NeonMoto.Game.Riding.CutScenes;
 
 namespace NeonMoto.Game.Riding.Camera;
 
@@ -37,6 +35,8 @@ public sealed class ViewCameraDriver : Component
     public SmoothFollow? Smooth { get; set; }
     public CameraFollow2D? Follow2D { get; set; }
     public VirtualCamera? Rig { get; set; }
+    /// <summary>True while the ridden bike is in the air (and not crashed): the view pulls back then.</summary>
+    public Func<bool>? BikeInAir { get; set; }
 
     protected override void LateUpdate()
     {
@@ -76,8 +76,7 @@ public sealed class ViewCameraDriver : Component
     private float PullBack(Vector2 vel)
     {
         float k = Math.Min(1f + SpeedPullBack * vel.Length(), MaxSpeedPullBack);
-        var bike = Motorcycle_Controller.motorcycle_Controller;
-        if (bike.IsLive() && bike.inAir && !Motorcycle_Controller.crash) k *= AirPullBack;
+        if (BikeInAir?.Invoke() == true) k *= AirPullBack;
         return k;
     }
 

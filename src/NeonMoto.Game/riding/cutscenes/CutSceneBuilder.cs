@@ -3,7 +3,7 @@ using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Engine.Ui;
 using NeonMoto.Game.Foundation;
-using NeonMoto.Game.Riding.Bike;
+using NeonMoto.Game.Riding.Camera;
 using NeonMoto.Game.Riding.Track;
 using NeonMoto.Game.Riding.Track.Props;
 using NeonMoto.Game.Ui;
@@ -57,12 +57,13 @@ public static class CutSceneBuilder
     }
 
     /// <summary>How long an ending plays: from the finish line to the win dispatch.</summary>
-    public const float EndingSeconds = BodyTrigger.WinDispatchDelay;
+    public const float EndingSeconds = 1f;
 
-    public static CutSceneManager Build()
+    /// <summary>The opening and the endings; <paramref name="riderAt"/> says where the ridden bike's frame is, for the trophy over it.</summary>
+    public static CutSceneManager Build(Func<Vector2?> riderAt)
     {
         var root = new GameObject("CutScenes");
-        var mark = new GameObject("posForRider", root).AddComponent<RiderMark>();
+        var mark = new GameObject("posForRider", root).AddComponent(new RiderMark { Rider = riderAt });
         var opening = new GameObject("GameStartcutScene", root);
         opening.AddComponent(new LetterboxDrawable { Accent = Palette.Cyan, DrawOrder = 40 });
         var endings = new GameObject[Endings.Length];

@@ -2,7 +2,6 @@ using System.Numerics;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Physics;
 using NeonMoto.Game.Foundation;
-using NeonMoto.Game.Riding.Bike;
 using NeonMoto.Game.Riding.Track.Props;
 using NeonMoto.Game.Ui;
 
@@ -54,7 +53,7 @@ public static class PatchBuilder
                 if (points[0] == Vector2.Zero) points = [new Vector2(-LeadIn, 0f), .. points];
                 if (EndsTheLevel(patch) && points[^1] == new Vector2(PatchTemplate.Length, 0f)) points = [.. points, .. FinishRunOut[1..]];
                 var o = new GameObject("ground " + i, root) { Tag = Tags.Ground };
-                o.AddComponent(new EdgeCollider2D { Points = points, Friction = BikeTuning.GroundFriction });
+                o.AddComponent(new EdgeCollider2D { Points = points, Friction = PropBuilder.GroundFriction });
                 o.AddComponent(new TrackDrawable { Points = points, Accent = line.Accent, DrawOrder = 10 });
             }
             foreach (var prop in patch.Props) PropBuilder.Build(prop, patch, root);

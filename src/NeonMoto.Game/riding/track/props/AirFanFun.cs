@@ -1,7 +1,7 @@
 using System.Numerics;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Physics;
-using NeonMoto.Game.Riding.Bike;
+using NeonMoto.Game.Foundation;
 
 namespace NeonMoto.Game.Riding.Track.Props;
 
@@ -13,7 +13,7 @@ public sealed class AirFanFun : Component, ITriggerHandler2D
 
     public void OnTriggerEnter2D(Collider2D other)
     {
-        if (other.Tag != addForceBike.BikeBodyTag) return;
+        if (other.Tag != Tags.BikeBody) return;
         other.AttachedRigidbody?.AddForce(Impulse, ForceMode2D.Impulse);
     }
 

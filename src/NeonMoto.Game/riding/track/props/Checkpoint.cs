@@ -2,7 +2,6 @@ using System.Numerics;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Audio;
 using NeonMoto.Engine.Physics;
-using NeonMoto.Game.Riding.Bike;
 
 namespace NeonMoto.Game.Riding.Track.Props;
 
@@ -50,18 +49,21 @@ public sealed class Checkpoint : Component, ITriggerHandler2D
         lastPoint = Transform;
         if (objectToChangeColor != null) objectToChangeColor.Tint = activatedColor;
         audioSource?.Play();
-        scoreAtLastPoint = Motorcycle_Controller.score;
+        scoreAtLastPoint = CheckpointRider.Score();
     }
 
     public void OnTriggerExit2D(Collider2D other) { }
 
-    /// <summary>A new bike at the last point, unrotated, with the score saved there. The caller removes the crashed bike.</summary>
-    public static void Reset()
+    /// <summary>
+    /// A new bike at the last point, unrotated; true when one was stood there (the caller then puts the score
+    /// saved there back and removes the crashed bike).
+    /// </summary>
+    public static bool Reset()
     {
-        if (!HasLastPoint || moto == null) return;
+        if (!HasLastPoint || moto == null) return false;
         var at = lastPoint!.Position2D;
         var bike = moto(at);
         bike.Transform.Rotation = 0f;
-        Motorcycle_Controller.score = scoreAtLastPoint;
+        return true;
     }
 }

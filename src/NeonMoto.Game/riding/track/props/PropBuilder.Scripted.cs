@@ -3,7 +3,6 @@ using NeonMoto.Engine;
 using NeonMoto.Engine.Audio;
 using NeonMoto.Engine.Physics;
 using NeonMoto.Game.Foundation;
-using NeonMoto.Game.Riding.Bike;
 using NeonMoto.Game.Ui;
 
 namespace NeonMoto.Game.Riding.Track.Props;
@@ -50,7 +49,7 @@ public static partial class PropBuilder
     {
         float ground = patch.GroundAt(x) ?? 0f;
         var plate = At(parent, name, "Untagged", x, ground + PlateRise - PlateDepth / 2f);
-        plate.AddComponent(new BoxCollider2D { Size = new Vector2(PlateWidth, PlateDepth), Friction = BikeTuning.GroundFriction });
+        plate.AddComponent(new BoxCollider2D { Size = new Vector2(PlateWidth, PlateDepth), Friction = GroundFriction });
         plate.AddComponent(new TripPlateDrawable { Size = new Vector2(PlateWidth, PlateDepth), DrawOrder = 11 });
         return plate;
     }
@@ -80,7 +79,7 @@ public static partial class PropBuilder
             var size = new Vector2(slabs.Step - 0.05f, 0.6f);
             var slab = At(root, "concrete slab " + i, "Untagged", slabs.CenterOf(i), p["y"] - size.Y / 2f);
             var body = slab.AddComponent(new Rigidbody2D { IsKinematic = true, Mass = 30f });
-            slab.AddComponent(new BoxCollider2D { Size = size, Friction = BikeTuning.GroundFriction });
+            slab.AddComponent(new BoxCollider2D { Size = size, Friction = GroundFriction });
             slab.AddComponent(new PlankDrawable { Size = size, Accent = Palette.Magenta, Fill = Color.FromHex(0x2B2640), Slats = 0, DrawOrder = 12 });
             slab.AddComponent(new concreteFallingExit { ConcretBody = body });
         }
@@ -97,7 +96,7 @@ public static partial class PropBuilder
             var size = new Vector2(girders.Step - 0.04f, 0.3f);
             var girder = At(root, "girder " + i, "Untagged", girders.CenterOf(i), p["y"] - size.Y / 2f);
             girder.AddComponent(new Rigidbody2D { IsKinematic = true, UseGravity = false, Mass = 25f });
-            girder.AddComponent(new BoxCollider2D { Size = size, Friction = BikeTuning.GroundFriction });
+            girder.AddComponent(new BoxCollider2D { Size = size, Friction = GroundFriction });
             girder.AddComponent(new GirderDrawable { Size = size, Accent = Palette.Cyan, DrawOrder = 12 });
             pieces[i] = girder;
         }
@@ -116,7 +115,7 @@ public static partial class PropBuilder
         {
             var cube = At(root, "wood cube " + i, "Untagged", cubes.CenterOf(i), p["y"] - side / 2f);
             cube.AddComponent(new Rigidbody2D { IsKinematic = true, Mass = 12f });
-            cube.AddComponent(new BoxCollider2D { Size = new Vector2(side - 0.04f, side), Friction = BikeTuning.GroundFriction });
+            cube.AddComponent(new BoxCollider2D { Size = new Vector2(side - 0.04f, side), Friction = GroundFriction });
             cube.AddComponent(new AudioSource { Clip = "WoodCreak", Volume = 0.5f });
             cube.AddComponent(new CrateDrawable { Side = side - 0.04f, Accent = Palette.Amber, DrawOrder = 12 });
             cube.AddComponent<WoodCube_script>();
@@ -135,7 +134,7 @@ public static partial class PropBuilder
             var size = new Vector2(planks.Step - 0.06f, PlankThickness);
             var plank = At(bridge, "wood bridge plank " + i, "Untagged", planks.CenterOf(i), p["y"] - size.Y / 2f);
             plank.AddComponent(new Rigidbody2D { IsKinematic = true, UseGravity = false, Mass = 6f });
-            plank.AddComponent(new BoxCollider2D { Size = size, Friction = BikeTuning.GroundFriction });
+            plank.AddComponent(new BoxCollider2D { Size = size, Friction = GroundFriction });
             plank.AddComponent(new PlankDrawable { Size = size, Accent = Palette.Amber, Slats = 0, DrawOrder = 12 });
             plank.AddComponent(new PlankCollapse { Animation = anim, Cue = CollapseLead + i * CollapseStep });
         }
@@ -155,7 +154,7 @@ public static partial class PropBuilder
         var size = new Vector2(width - 0.04f, PlankThickness);
         var anim = deck.AddComponent(new Animator { Enabled = false });
         deck.AddComponent(new Rigidbody2D { IsKinematic = true, UseGravity = false, Mass = 20f });
-        deck.AddComponent(new BoxCollider2D { Size = size, Friction = BikeTuning.GroundFriction });
+        deck.AddComponent(new BoxCollider2D { Size = size, Friction = GroundFriction });
         deck.AddComponent(new SinkingDeck { Depth = p["drop"] });
         deck.AddComponent(new PlankDrawable { Size = size, Accent = Palette.Amber, Slats = (int)width, DrawOrder = 12 });
         deck.AddComponent(new AnimateWood { Anim = anim });
@@ -179,7 +178,7 @@ public static partial class PropBuilder
     {
         var o = At(parent, "wood wheel", Tags.Untagged, p.X, p["y"]);
         o.AddComponent(new Rigidbody2D { IsKinematic = true, UseGravity = false });
-        o.AddComponent(new CircleCollider2D { Radius = p["radius"], Friction = BikeTuning.GroundFriction });
+        o.AddComponent(new CircleCollider2D { Radius = p["radius"], Friction = GroundFriction });
         o.AddComponent<woodCircleRotate>();
         o.AddComponent(new HurdleDrawable { Radius = p["radius"], Accent = Palette.Amber, DrawOrder = 9 });
         return o;

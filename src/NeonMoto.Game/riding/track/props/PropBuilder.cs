@@ -2,7 +2,6 @@ using System.Numerics;
 using NeonMoto.Engine;
 using NeonMoto.Engine.Physics;
 using NeonMoto.Game.Foundation;
-using NeonMoto.Game.Riding.Bike;
 using NeonMoto.Game.Ui;
 
 namespace NeonMoto.Game.Riding.Track.Props;
@@ -13,6 +12,8 @@ public static partial class PropBuilder
     public const float PlankThickness = 0.35f;
     public const float CoinRadius = 0.3f, CoreRadius = 0.45f;
     public const float GateHeight = 4.2f;
+    /// <summary>The grip of everything the track lays under a wheel: its ground lines and its props.</summary>
+    public const float GroundFriction = 0.9f;
 
     public static GameObject Build(PropSpec p, TrackPatch patch, GameObject parent)
     {
@@ -72,15 +73,8 @@ public static partial class PropBuilder
         trigger.AddComponent(new BoxCollider2D { Size = new Vector2(0.8f, GateHeight), Offset = new Vector2(0f, GateHeight / 2f), IsTrigger = true });
         trigger.AddComponent<checkPoit_AnimationScript>();
         // The gate turns green once passed; outside a level a crashed bike's C stands a fresh Neon bike here.
-        trigger.AddComponent(new Checkpoint { motorcycleTemplate = RespawnBike, objectToChangeColor = look, activatedColor = Palette.Acid });
+        trigger.AddComponent(new Checkpoint { motorcycleTemplate = CheckpointRider.Build, objectToChangeColor = look, activatedColor = Palette.Acid });
         return gate;
-    }
-
-    private static GameObject RespawnBike(Vector2 at)
-    {
-        var bike = BikeBuilder.BuildPlayer(0, at);
-        bike.FindChild("rider body")?.AddComponent<BodyTrigger>();
-        return bike;
     }
 
     /// <summary>An invisible gate across the track where a lesson begins; the rider's trigger meets it.</summary>
@@ -104,7 +98,7 @@ public static partial class PropBuilder
     {
         var o = At(parent, name, tag, centre.X, centre.Y);
         o.AddComponent(new Rigidbody2D { IsKinematic = true, UseGravity = gravity, Mass = 8f });
-        o.AddComponent(new BoxCollider2D { Size = size, Friction = BikeTuning.GroundFriction });
+        o.AddComponent(new BoxCollider2D { Size = size, Friction = GroundFriction });
         o.AddComponent(new PlankDrawable { Size = size, Accent = accent, Slats = 2, DrawOrder = 12 });
         return o;
     }
@@ -130,7 +124,7 @@ public static partial class PropBuilder
         o.AddComponent(new Rigidbody2D { IsKinematic = true, UseGravity = false, Mass = 20f });
         var size = new Vector2(length, PlankThickness);
         var centre = new Vector2(length / 2f, -PlankThickness / 2f);
-        o.AddComponent(new BoxCollider2D { Size = size, Offset = centre, Friction = BikeTuning.GroundFriction });
+        o.AddComponent(new BoxCollider2D { Size = size, Offset = centre, Friction = GroundFriction });
         o.AddComponent(new BridgeTilt { DropDegrees = p["drop"] });
         o.AddComponent(new PlankDrawable { Size = size, Centre = centre, Accent = Palette.Warning, Slats = (int)length, DrawOrder = 12 });
         return o;
@@ -140,7 +134,7 @@ public static partial class PropBuilder
     {
         var o = new GameObject(p.Type, parent) { Tag = p.Type };
         var points = PatchBuilder.GroundBetween(patch, p.X, p["to"]);
-        if (points.Length >= 2) o.AddComponent(new EdgeCollider2D { Points = points, Friction = BikeTuning.GroundFriction });
+        if (points.Length >= 2) o.AddComponent(new EdgeCollider2D { Points = points, Friction = GroundFriction });
         bool slow = p.Type == Tags.SpeedSlow;
         o.AddComponent(new ZoneDrawable { Points = points, Warning = slow, Accent = slow ? Palette.Amber : Palette.Cyan, DrawOrder = 11 });
         return o;
@@ -150,7 +144,7 @@ public static partial class PropBuilder
     {
         var o = new GameObject(p.Type, parent) { Tag = p.Type };
         var floor = PatchBuilder.GroundBetween(patch, p.X, p["to"]);
-        if (floor.Length >= 2) o.AddComponent(new EdgeCollider2D { Points = floor, Friction = BikeTuning.GroundFriction });
+        if (floor.Length >= 2) o.AddComponent(new EdgeCollider2D { Points = floor, Friction = GroundFriction });
         bool container = p.Type == Tags.Container;
         o.AddComponent(new TunnelDrawable
         {
@@ -171,7 +165,7 @@ public static partial class PropBuilder
     {
         var o = At(parent, "circle hurdle", Tags.CircleHurdle, p.X, p["y"]);
         o.AddComponent(new Rigidbody2D { IsKinematic = true, UseGravity = false });
-        o.AddComponent(new CircleCollider2D { Radius = p["radius"], Friction = BikeTuning.GroundFriction });
+        o.AddComponent(new CircleCollider2D { Radius = p["radius"], Friction = GroundFriction });
         o.AddComponent(new Animator { Enabled = false });
         o.AddComponent<CircleHurdleMotion>();
         o.AddComponent(new HurdleDrawable { Radius = p["radius"], Accent = Palette.Magenta, DrawOrder = 9 });
@@ -185,7 +179,7 @@ public static partial class PropBuilder
         var size = new Vector2(p["width"], 0.25f);
         var centre = new Vector2(size.X / 2f, -size.Y / 2f);
         o.AddComponent(new Rigidbody2D { IsKinematic = true, UseGravity = false });
-        o.AddComponent(new BoxCollider2D { Size = size, Offset = centre, Friction = BikeTuning.GroundFriction });
+        o.AddComponent(new BoxCollider2D { Size = size, Offset = centre, Friction = GroundFriction });
         o.AddComponent(new PlankDrawable { Size = size, Centre = centre, Accent = Palette.Amber, Slats = 3, DrawOrder = 12 });
         return o;
     }

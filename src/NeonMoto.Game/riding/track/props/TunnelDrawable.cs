@@ -1,6 +1,5 @@
 using System.Numerics;
 using NeonMoto.Engine;
-using NeonMoto.Game.Riding.Bike;
 
 namespace NeonMoto.Game.Riding.Track.Props;
 

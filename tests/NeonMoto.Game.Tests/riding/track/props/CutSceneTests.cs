@@ -2,6 +2,7 @@ using NeonMoto.Engine;
 using NeonMoto.Engine.Audio;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Game.Foundation;
+using NeonMoto.Game.Riding.Camera;
 using NeonMoto.Game.Riding.CutScenes;
 using NeonMoto.Game.Tests.App;
 using NeonMoto.Game.Ui;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using NeonMoto.Engine;
 
-namespace NeonMoto.Game.Riding.Bike;
+namespace NeonMoto.Game.Riding.Track.Props;
 
 /// <summary>
 /// Where the bikes and their riders (upright or tumbling) were drawn this frame, so a prop drawn in front of

@@ -1,6 +1,4 @@
-using NeonMoto.Game.Riding.Camera;
-
-namespace NeonMoto.Game.Riding.CutScenes;
+namespace NeonMoto.Game.Riding.Camera;
 
 /// <summary>
 /// A cut-scene's camera: while its object is active the view closes right in on the rider (about 11.5 m of

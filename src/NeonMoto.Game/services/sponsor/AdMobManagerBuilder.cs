@@ -1,9 +1,9 @@
 using System.Text.Json.Nodes;
 using NeonMoto.Engine;
 using NeonMoto.Game.Foundation;
-using NeonMoto.Game.GameServices.Sponsor;
+using NeonMoto.Game.GameServices.Ads;
 
-namespace NeonMoto.Game.GameServices.Ads;
+namespace NeonMoto.Game.GameServices.Sponsor;
 
 /// <summary>
 /// Makes the advertising manager in the first scene, over the desktop sponsor breaks. The advert unit
