@@ -39,6 +39,18 @@ public sealed class GlowRecorderTests
     }
 
     [Fact]
+    public void A_picture_hides_only_what_glowed_beneath_it_before()
+    {
+        var glow = new GlowRecorder(null, null);
+        glow.Line(new Vector2(0, 150), new Vector2(600, 150), 4f, Cyan);
+        var picture = new Rectangle(0, 0, 64, -64);
+        glow.Texture(default, picture, new Rectangle(700, 100, 200, 100)); // beside the neon: nothing to hide
+        Assert.Equal(1, glow.Count);
+        glow.Texture(default, picture, new Rectangle(100, 100, 200, 100)); // over it
+        Assert.Equal(2, glow.Count);
+    }
+
+    [Fact]
     public void A_small_dark_shape_over_the_glow_is_left_out_and_a_new_frame_starts_empty()
     {
         var glow = new GlowRecorder(null, null);

@@ -125,6 +125,17 @@ public sealed class GlowRecorder
         return null;
     }
 
+    // Whether a box lies over anything noted as glowing so far (what is noted later is laid over it).
+    private bool OverGlow(Rectangle box)
+    {
+        foreach (var g in _bright)
+        {
+            var b = g.Box;
+            if (box.X < b.X + b.Width && b.X < box.X + box.Width && box.Y < b.Y + b.Height && b.Y < box.Y + box.Height) return true;
+        }
+        return false;
+    }
+
     // Whether a world shape's box lies over something of the backdrop that glows.
     private bool OverBackdropGlow(Rectangle box)
     {
@@ -228,10 +239,10 @@ public sealed class GlowRecorder
             _dots.Add((center, halo, _shapes[^1].Color));
     }
 
-    /// <summary>A picture laid from a texture: it never glows here, but it may hide what glows beneath it.</summary>
+    /// <summary>A picture laid from a texture: it never glows here, but it may hide what glows beneath it (where something glowing was noted before it).</summary>
     public void Texture(Texture2D texture, Rectangle src, Rectangle dst)
     {
-        if (_bright.Count == 0 || dst.Width * dst.Height < MinOccluderArea) return;
+        if (_bright.Count == 0 || dst.Width * dst.Height < MinOccluderArea || !OverGlow(dst)) return;
         _shapes.Add(new Shape { Kind = Kind.Texture, Texture = texture, R = src, B = new Vector2(dst.X, dst.Y), C = new Vector2(dst.Width, dst.Height), Color = new RColor(0, 0, 0, 255), Clip = _clip, InWorld = _world != null });
     }
 

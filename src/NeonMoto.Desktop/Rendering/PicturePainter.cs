@@ -7,8 +7,10 @@ namespace NeonMoto.Desktop.Rendering;
 /// over transparent black leave premultiplied colour wherever the result is not opaque (a text's soft edge);
 /// the painting goes into a scratch target first and is copied into the picture's texture through a shader
 /// that divides the colour by the opacity, so nothing is read back to the CPU and the picture laid over the
-/// frame shows exactly what the shapes would have. Where the shader does not compile, the texture is read
-/// back and straightened on the CPU instead.
+/// frame shows exactly what the shapes would have. Light added over the painting where it is transparent (a
+/// halo) is kept as a veil just as opaque as the light is bright: laid over the dark frame it adds that light.
+/// Where the shader does not compile, the texture is read back and straightened on the CPU instead (and no
+/// halo can be kept).
 /// </summary>
 public sealed class PicturePainter : IDisposable
 {
@@ -24,7 +26,8 @@ public sealed class PicturePainter : IDisposable
         void main()
         {
             vec4 c = texture(texture0, fragTexCoord);
-            finalColor = c.a > 0.0 ? vec4(min(c.rgb / c.a, vec3(1.0)), c.a) : vec4(0.0);
+            float a = max(c.a, max(c.r, max(c.g, c.b)));
+            finalColor = a > 0.0 ? vec4(min(c.rgb / a, vec3(1.0)), a) : vec4(0.0);
         }
         """;
 
@@ -34,19 +37,32 @@ public sealed class PicturePainter : IDisposable
     private RenderTexture2D _into;
     private bool _straight;
 
+    /// <summary>Whether pictures are straightened on the GPU (and so may hold a halo).</summary>
+    public bool OnGpu
+    {
+        get
+        {
+            Compile();
+            return _straighten != null;
+        }
+    }
+
+    private void Compile()
+    {
+        if (_tried) return;
+        _tried = true;
+        _straighten = Bloom.Compile(StraightenShader);
+    }
+
     /// <summary>
     /// Starts painting into <paramref name="into"/> (call with no other target active); the calls until <see
-    /// cref="End"/> paint it. <paramref name="straighten"/> false leaves it premultiplied (to be laid so).
+    /// cref="End"/> paint it. <paramref name="straighten"/> false leaves it premultiplied (a halo: what it adds over the dark).
     /// </summary>
     public void Begin(RenderTexture2D into, bool straighten = true)
     {
         _into = into;
         _straight = straighten;
-        if (!_tried)
-        {
-            _tried = true;
-            _straighten = Bloom.Compile(StraightenShader);
-        }
+        Compile();
         int w = into.Texture.Width, h = into.Texture.Height;
         var target = into;
         if (_straighten != null && straighten)

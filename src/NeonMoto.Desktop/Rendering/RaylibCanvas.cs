@@ -92,7 +92,7 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
         _group = null;
         _rec = null;
         var widgets = Widgets!;
-        if (WidgetPictures.Settle(g) && widgets.TryLay(g, _scale, _origin, Glow, this))
+        if (WidgetPictures.Settle(g) && widgets.TryLay(g, _scale, _origin, Glow))
         {
             DrawCalls++;
             return;
@@ -100,21 +100,6 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
         var mark = Glow?.Now ?? default;
         g.Last.DrawOn(this);
         widgets.AfterLive(g, _scale, _origin, Glow, mark);
-    }
-
-    private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
-    private bool _premultiplied;
-
-    /// <summary>
-    /// Lays what follows premultiplied (a widget's picture with its halo in it) or, false, as every shape is
-    /// laid; a switch breaks the batch, so pictures laid one after another share it and the next shape switches back.
-    /// </summary>
-    internal void BlendPremultiplied(bool on)
-    {
-        if (on == _premultiplied) return;
-        _premultiplied = on;
-        Rlgl.SetBlendFactorsSeparate(on ? GlOne : GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
     }
 
     // A call a picture cannot hold (a clip, a picture, particles, the world): what the widget has noted so
@@ -139,7 +124,6 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
     public int EndFrame()
     {
         Spill();
-        BlendPremultiplied(false);
         _groupDepth = 0;
         int left = _clips.Count;
         if (left > 0 || _outputClip != null) Raylib.EndScissorMode();
@@ -169,7 +153,6 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
 
     public void FillRect(Rect r, EColor color)
     {
-        if (_premultiplied) BlendPremultiplied(false);
         if (_rec != null)
         {
             _rec.Add(new ShapeList.Shape { Kind = ShapeList.Kind.Rect, R = r, Color = color });
@@ -204,7 +187,6 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
 
     public void FillRectGradientV(Rect r, EColor top, EColor bottom)
     {
-        if (_premultiplied) BlendPremultiplied(false);
         if (_rec != null)
         {
             _rec.Add(new ShapeList.Shape { Kind = ShapeList.Kind.Gradient, R = r, Color = top, Color2 = bottom });
@@ -227,7 +209,6 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
 
     public void FillRoundedRect(Rect r, float radius, EColor color)
     {
-        if (_premultiplied) BlendPremultiplied(false);
         if (_rec != null)
         {
             _rec.Add(new ShapeList.Shape { Kind = ShapeList.Kind.Rounded, R = r, F0 = radius, Color = color });
@@ -250,7 +231,6 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
 
     public void StrokeRoundedRect(Rect r, float radius, float thickness, EColor color)
     {
-        if (_premultiplied) BlendPremultiplied(false);
         if (_rec != null)
         {
             _rec.Add(new ShapeList.Shape { Kind = ShapeList.Kind.RoundedStroke, R = r, F0 = radius, F1 = thickness, Color = color });
@@ -282,7 +262,6 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
 
     public void Line(Vector2 a, Vector2 b, float thickness, EColor color)
     {
-        if (_premultiplied) BlendPremultiplied(false);
         if (_rec != null)
         {
             _rec.Add(new ShapeList.Shape { Kind = ShapeList.Kind.Line, A = a, B = b, F0 = thickness, Color = color });
@@ -298,7 +277,6 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
 
     public void Capsule(Vector2 a, Vector2 b, float width, EColor color)
     {
-        if (_premultiplied) BlendPremultiplied(false);
         if (_rec != null)
         {
             _rec.Add(new ShapeList.Shape { Kind = ShapeList.Kind.Capsule, A = a, B = b, F0 = width, Color = color });
@@ -328,7 +306,6 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
 
     public void Lines(ReadOnlySpan<Vector2> ends, float thickness, EColor color)
     {
-        if (_premultiplied) BlendPremultiplied(false);
         if (_rec != null)
         {
             _rec.Add(new ShapeList.Shape { Kind = ShapeList.Kind.Lines, F0 = thickness, Color = color }, ends);
@@ -405,7 +382,6 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
 
     public void FillCircle(Vector2 center, float radius, EColor color)
     {
-        if (_premultiplied) BlendPremultiplied(false);
         if (_rec != null)
         {
             _rec.Add(new ShapeList.Shape { Kind = ShapeList.Kind.Circle, A = center, F0 = radius, Color = color });
@@ -422,7 +398,6 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
 
     public void GlowDots(ReadOnlySpan<GlowDot> list)
     {
-        if (_premultiplied) BlendPremultiplied(false);
         Spill();
         if (dots == null)
         {
@@ -444,7 +419,6 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
 
     public void FillQuads(ReadOnlySpan<Vector2> corners, EColor color)
     {
-        if (_premultiplied) BlendPremultiplied(false);
         if (_rec != null)
         {
             _rec.Add(new ShapeList.Shape { Kind = ShapeList.Kind.Quads, Color = color }, corners);
@@ -467,7 +441,6 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
 
     public void StrokeCircle(Vector2 center, float radius, float thickness, EColor color)
     {
-        if (_premultiplied) BlendPremultiplied(false);
         if (_rec != null)
         {
             _rec.Add(new ShapeList.Shape { Kind = ShapeList.Kind.CircleStroke, A = center, F0 = radius, F1 = thickness, Color = color });
@@ -485,7 +458,6 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
 
     public void FillRing(Vector2 center, float innerRadius, float outerRadius, float startDeg, float endDeg, EColor color)
     {
-        if (_premultiplied) BlendPremultiplied(false);
         if (_rec != null)
         {
             _rec.Add(new ShapeList.Shape { Kind = ShapeList.Kind.Ring, A = center, F0 = innerRadius, F1 = outerRadius, F2 = startDeg, F3 = endDeg, Color = color });
@@ -506,7 +478,6 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
 
     public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, EColor color)
     {
-        if (_premultiplied) BlendPremultiplied(false);
         if (_rec != null)
         {
             _rec.Add(new ShapeList.Shape { Kind = ShapeList.Kind.Triangle, A = a, B = b, C = c, Color = color });
@@ -521,7 +492,6 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
 
     public void FillConvex(ReadOnlySpan<Vector2> points, EColor color)
     {
-        if (_premultiplied) BlendPremultiplied(false);
         if (_rec != null)
         {
             _rec.Add(new ShapeList.Shape { Kind = ShapeList.Kind.Convex, Color = color }, points);
@@ -544,7 +514,6 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
 
     public void Text(string text, Vector2 position, float size, EColor color, bool bold = false)
     {
-        if (_premultiplied) BlendPremultiplied(false);
         if (_rec != null)
         {
             if (!string.IsNullOrEmpty(text)) _rec.Add(new ShapeList.Shape { Kind = ShapeList.Kind.Text, Text = text, A = position, F0 = size, Color = color, Bold = bold });
@@ -564,7 +533,6 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
 
     public void DrawPicture(Picture picture, Vector2 topLeft)
     {
-        if (_premultiplied) BlendPremultiplied(false);
         Spill();
         if (pictures == null || _world || pictures.Lookup(picture, _scale) is not { } texture)
         {
@@ -578,7 +546,6 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
 
     public void DrawPicturePart(Picture picture, Vector2 topLeft, Rect part)
     {
-        if (_premultiplied) BlendPremultiplied(false);
         Spill();
         if (pictures == null || _world || pictures.Lookup(picture, _scale) is not { } texture)
         {

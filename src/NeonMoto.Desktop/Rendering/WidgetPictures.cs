@@ -8,8 +8,8 @@ namespace NeonMoto.Desktop.Rendering;
 /// compared with the last frame's: a widget that has drawn exactly the same shapes for a few frames is
 /// painted once into a texture at the size it is seen (before the next frame, outside any other target)
 /// and from then on laid as one quad, its glow as one quad of a picture of what of it glows (or, where the
-/// glow is laid unblurred, the glow's halo painted into the widget's own picture, which is then laid
-/// premultiplied: the halo adds light around it as the glow would, and no tile of the glow is laid for it). Whatever
+/// glow is laid unblurred, the glow's halo painted into the widget's own picture: the halo lights the dark
+/// around it as the glow would, and no tile of the glow is laid for it). Whatever
 /// changes (a number counting, a fade, a pulse) is drawn live until it settles again; a window or interface
 /// size change paints again. Textures not laid in a while are freed, and the kept ones stay within a budget.
 /// </summary>
@@ -35,7 +35,7 @@ public sealed class WidgetPictures : IDisposable
         internal (Vector2 Origin, float Scale) GlowGrid;
         internal GlowRecorder? Glow;
         internal bool HasGlow;
-        /// <summary>The halo is in the picture (laid premultiplied); the glow picture only hides what glows beneath.</summary>
+        /// <summary>The halo is in the picture; the glow picture only hides what glows beneath.</summary>
         internal bool Baked;
         internal int LastUsed;
 
@@ -109,11 +109,10 @@ public sealed class WidgetPictures : IDisposable
     }
 
     /// <summary>Lays the widget's picture (and its glow's) when it holds what the widget drew, at this scale and place; false: draw it live.</summary>
-    internal bool TryLay(Entry e, float scale, Vector2 origin, GlowRecorder? glow, RaylibCanvas on)
+    internal bool TryLay(Entry e, float scale, Vector2 origin, GlowRecorder? glow)
     {
         if (!e.Painted || e.Scale != scale || e.Origin != origin) return false;
-        if (e.HasGlow && (glow == null || GlowGrid != e.GlowGrid || e.Baked != BakeHalos)) return false;
-        on.BlendPremultiplied(e.Baked);
+        if (e.HasGlow && (glow == null || GlowGrid != e.GlowGrid || e.Baked != (BakeHalos && _painter.OnGpu))) return false;
         PictureCache.Blit(e.Target.Texture, new Vector2(e.Box.X, e.Box.Y));
         if (glow == null || !e.HasGlow) return true;
         var glowTexture = e.GlowTarget.Texture;
@@ -161,7 +160,7 @@ public sealed class WidgetPictures : IDisposable
             e.Baked = false;
             if (e.HasGlow && GlowGrid is { } grid)
             {
-                e.Baked = BakeHalos;
+                e.Baked = BakeHalos && _painter.OnGpu;
                 PaintGlow(e, grid);
                 // The halo reaches past the shapes: the picture takes in all of it.
                 if (e.Baked) e.Box = Union(e.Box, e.GlowDst);
@@ -173,7 +172,7 @@ public sealed class WidgetPictures : IDisposable
                 e.HasGlow = false;
             }
             Fit(ref e.Target, (int)e.Box.Width, (int)e.Box.Height);
-            _painter.Begin(e.Target, straighten: !e.Baked);
+            _painter.Begin(e.Target);
             _canvas.SetOutput(e.Origin - new Vector2(e.Box.X, e.Box.Y), e.Scale, null);
             _canvas.BeginScreen();
             e.Last.DrawOn(_canvas);
