@@ -62,14 +62,7 @@ internal static class RingBand
         {
             for (int k = 0; k < m; k++)
             {
-                var po = Turn(o[k], q);
-                var pi = Turn(i[k], q);
-                corners[n++] = lastOuter;
-                corners[n++] = lastInner;
-                corners[n++] = pi;
-                corners[n++] = po;
-                lastOuter = po;
-                lastInner = pi;
+                Step(corners, ref n, ref lastOuter, ref lastInner, Turn(o[k], q), Turn(i[k], q));
             }
         }
         return true;
@@ -91,14 +84,20 @@ internal static class RingBand
         {
             var po = Turn(k < m ? o[k] : new Vector2(0f, side), quarter);
             var pi = Turn(k < m ? i[k] : new Vector2(0f, onAxis), quarter);
-            corners[n++] = lastOuter;
-            corners[n++] = lastInner;
-            corners[n++] = pi;
-            corners[n++] = po;
-            lastOuter = po;
-            lastInner = pi;
+            Step(corners, ref n, ref lastOuter, ref lastInner, po, pi);
         }
         return true;
+    }
+
+    /// <summary>One quad of the band, from the last pair of corners to the next (which becomes the last).</summary>
+    private static void Step(Span<Vector2> corners, ref int n, ref Vector2 lastOuter, ref Vector2 lastInner, Vector2 outer, Vector2 inner)
+    {
+        corners[n++] = lastOuter;
+        corners[n++] = lastInner;
+        corners[n++] = inner;
+        corners[n++] = outer;
+        lastOuter = outer;
+        lastInner = inner;
     }
 
     /// <summary>The corner <paramref name="p"/> of quarter 0 turned to quarter <paramref name="quarter"/>.</summary>
