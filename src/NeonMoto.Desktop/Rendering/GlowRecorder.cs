@@ -20,7 +20,7 @@ public sealed class GlowRecorder
     /// <summary>Frame pixels a dark shape must cover to be noted as hiding the glow beneath it.</summary>
     private const float MinOccluderArea = 1024f;
 
-    private enum Kind : byte { Rect, Gradient, Rounded, RoundedLines, Line, Fan, Strip, Circle, Ring, Triangle, Text, Dots, Texture, Picture }
+    private enum Kind : byte { Rect, Gradient, Rounded, RoundedLines, Line, Fan, Strip, Capsule, Circle, Ring, Triangle, Text, Dots, Texture, Picture }
 
     private struct Shape
     {
@@ -52,7 +52,6 @@ public sealed class GlowRecorder
     private int _clip = -1;
     private View? _world; // the view world shapes are being noted through; null: screen shapes
     private View _worldView;
-    private Vector2[] _scratch = new Vector2[64];
 
     /// <param name="fonts">The fonts texts are drawn again in (none: texts add no glow).</param>
     /// <param name="sprites">Circles, rings and rounded corners as quads, as the frame draws them (none: as fans).</param>
@@ -219,6 +218,10 @@ public sealed class GlowRecorder
             _bright.Add(new GlowBox(Bounds(points.Slice(i, Math.Min(4, points.Length - i))), default));
     }
 
+    /// <summary>A capsule <paramref name="radius"/> round from <paramref name="a"/> to <paramref name="b"/>, laid as the canvas lays it (from the disc sprite).</summary>
+    public void Capsule(Vector2 a, Vector2 b, float radius, RColor c) =>
+        Add(new Shape { Kind = Kind.Capsule, A = a, B = b, F0 = radius }, c, Bounds([a, b], radius));
+
     public void Circle(Vector2 center, float radius, RColor c) =>
         Add(new Shape { Kind = Kind.Circle, A = center, F0 = radius }, c, Around(center, radius));
 
@@ -346,8 +349,17 @@ public sealed class GlowRecorder
                     else Raylib.DrawRectangleRoundedLinesEx(s.R, s.F0, s.I0, MathF.Max(s.F1, pixel), Thin(s.Color, s.F1, pixel));
                     break;
                 case Kind.Line: Raylib.DrawLineEx(s.A, s.B, MathF.Max(s.F0, pixel), Thin(s.Color, s.F0, pixel)); break;
-                case Kind.Fan: Raylib.DrawTriangleFan(Points(points, s), s.Count, s.Color); break;
-                case Kind.Strip: Raylib.DrawTriangleStrip(Points(points, s), s.Count, s.Color); break;
+                case Kind.Fan: QuadBatch.Fan(points.Slice(s.Start, s.Count), s.Color); break;
+                case Kind.Strip: QuadBatch.StripQuads(points.Slice(s.Start, s.Count), s.Color); break;
+                case Kind.Capsule:
+                    if (_sprites != null) _sprites.Capsule(s.A, s.B, s.F0, s.Color);
+                    else
+                    {
+                        Raylib.DrawLineEx(s.A, s.B, 2f * s.F0, s.Color);
+                        Raylib.DrawCircleV(s.A, s.F0, s.Color);
+                        Raylib.DrawCircleV(s.B, s.F0, s.Color);
+                    }
+                    break;
                 case Kind.Circle:
                     if (_sprites != null) _sprites.Ring(s.A, 0f, s.F0, s.Color);
                     else Raylib.DrawCircleSector(s.A, s.F0, 0f, 360f, 0, s.Color);
@@ -376,13 +388,6 @@ public sealed class GlowRecorder
         if (inWorld) Rlgl.PopMatrix();
         if (clip >= 0) Raylib.EndScissorMode();
         Rlgl.PopMatrix();
-    }
-
-    private Vector2[] Points(ReadOnlySpan<Vector2> all, Shape s)
-    {
-        if (_scratch.Length < s.Count) _scratch = new Vector2[Math.Max(s.Count, _scratch.Length * 2)];
-        all.Slice(s.Start, s.Count).CopyTo(_scratch);
-        return _scratch;
     }
 
     // A stroke drawn wider than it is keeps the light it had: its colour scaled by how much wider it is drawn.

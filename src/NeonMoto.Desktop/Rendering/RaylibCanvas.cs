@@ -285,6 +285,12 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
         DrawCalls++;
         Vector2 pa = P(a), pb = P(b);
         float r = MathF.Max(0.5f, L(width) / 2f);
+        if (Sprites is { } sprites)
+        {
+            sprites.Capsule(pa, pb, r, ToRaylib(color));
+            Glow?.Capsule(pa, pb, r, ToRaylib(color));
+            return;
+        }
         var along = pb - pa;
         float len = along.Length();
         float angle = len > 1e-4f ? MathF.Atan2(along.Y, along.X) : 0f;
@@ -300,7 +306,7 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
         }
         // raylib wants counter-clockwise as seen on screen; this outline turns clockwise (y down).
         Array.Reverse(_fan, 1, n - 1);
-        Raylib.DrawTriangleFan(_fan, n, ToRaylib(color));
+        QuadBatch.Fan(_fan.AsSpan(0, n), ToRaylib(color));
         Glow?.Fan(_fan.AsSpan(0, n), ToRaylib(color));
     }
 
@@ -330,37 +336,8 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
         Glow?.Strip(_fan.AsSpan(0, k), ToRaylib(color));
     }
 
-    /// <summary>
-    /// Draws the quads of the strip in <c>_fan</c> as quads, two triangles each: drawn as the strip, every
-    /// join costs two more triangles with no area. Each quad is turned counter-clockwise on screen.
-    /// </summary>
-    private void DrawStripQuads(int quads, RColor c)
-    {
-        Rlgl.CheckRenderBatchLimit(4 * quads);
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
-        Rlgl.Begin((int)DrawMode.Quads);
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        for (int q = 0; q < quads; q++)
-        {
-            // Quad q's corners start six points into the strip per quad before it, in strip order (0 1 2 3).
-            int i = 6 * q;
-            Vector2 p0 = _fan[i], p1 = _fan[i + 1], p2 = _fan[i + 2], p3 = _fan[i + 3];
-            bool clockwise = Cross(p0, p1, p3) > 0f;
-            // Round the quad the strip's corners go 0 1 3 2; the other way round, 1 0 2 3.
-            Corner(clockwise ? p1 : p0);
-            Corner(clockwise ? p0 : p1);
-            Corner(clockwise ? p2 : p3);
-            Corner(clockwise ? p3 : p2);
-        }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-
-        static void Corner(Vector2 p)
-        {
-            Rlgl.TexCoord2f(0f, 0f);
-            Rlgl.Vertex2f(p.X, p.Y);
-        }
-    }
+    /// <summary>Draws the quads of the strip in <c>_fan</c> as quads, two triangles each (drawn as the strip, every join costs four more with no area).</summary>
+    private void DrawStripQuads(int quads, RColor c) => QuadBatch.StripQuads(_fan.AsSpan(0, 6 * quads - 2), c);
 
     // Quads chained into one triangle strip by repeating the joins (the triangles there have no area).
     private void OpenStrip(int quads)
@@ -506,7 +483,7 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
         float area = 0f;
         for (int i = 1; i < n - 1; i++) area += Cross(_fan[0], _fan[i], _fan[i + 1]);
         if (area > 0f) Array.Reverse(_fan, 1, n - 1);
-        Raylib.DrawTriangleFan(_fan, n, ToRaylib(color));
+        QuadBatch.Fan(_fan.AsSpan(0, n), ToRaylib(color));
         Glow?.Fan(_fan.AsSpan(0, n), ToRaylib(color));
     }
 

@@ -204,6 +204,38 @@ public sealed unsafe class ShapeSprites : IDisposable
         End();
     }
 
+    /// <summary>
+    /// A capsule from <paramref name="a"/> to <paramref name="b"/>, <paramref name="radius"/> round (output
+    /// pixels): the disc's halves as its ends and its solid middle, stretched, between them; three quads.
+    /// </summary>
+    public void Capsule(Vector2 a, Vector2 b, float radius, Color color)
+    {
+        if (radius <= 0f) return;
+        var along = b - a;
+        float len = along.Length();
+        var d = len > 1e-4f ? along / len : Vector2.UnitX;
+        // The across axis is the along one turned a quarter the way x turns into y, so each quad keeps the
+        // texture's turn (counter-clockwise on screen) and its v runs across.
+        var n = new Vector2(-d.Y, d.X);
+        Begin(For(0f).Texture, 3);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Slanted(a, d, n, -radius, 0f, radius, 0f, 0.5f);
+        Slanted(a, d, n, 0f, len, radius, 0.5f, 0.5f);
+        Slanted(a, d, n, len, len + radius, radius, 0.5f, 1f);
+        End();
+    }
+
+    // A quad along d from s0 to s1 (from a) and across n from -r to r, on texture u0 to u1 and v 0 to 1.
+    private static void Slanted(Vector2 a, Vector2 d, Vector2 n, float s0, float s1, float r, float u0, float u1)
+    {
+        if (s1 <= s0) return;
+        Vector2 p0 = a + d * s0, p1 = a + d * s1;
+        Rlgl.TexCoord2f(u0, 0f); Rlgl.Vertex2f(p0.X - n.X * r, p0.Y - n.Y * r);
+        Rlgl.TexCoord2f(u0, 1f); Rlgl.Vertex2f(p0.X + n.X * r, p0.Y + n.Y * r);
+        Rlgl.TexCoord2f(u1, 1f); Rlgl.Vertex2f(p1.X + n.X * r, p1.Y + n.Y * r);
+        Rlgl.TexCoord2f(u1, 0f); Rlgl.Vertex2f(p1.X - n.X * r, p1.Y - n.Y * r);
+    }
+
     // The four corners of the box [x0, x1] x [y0, y1], each a quarter of the texture reaching in by rx, ry.
     private static void Corners(float x0, float y0, float x1, float y1, float rx, float ry, Color color)
     {
