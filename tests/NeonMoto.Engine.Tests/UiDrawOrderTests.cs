@@ -11,12 +11,13 @@ public sealed class UiDrawOrderTests : EngineTest
 {
     private static readonly Vector2 At = new(150, 130);
     private readonly GameObject _canvas;
+    private readonly UiCanvas _root;
     private readonly Button _button;
 
     public UiDrawOrderTests()
     {
         _canvas = new GameObject("Canvas");
-        _canvas.AddComponent<UiCanvas>();
+        _root = _canvas.AddComponent<UiCanvas>();
         _button = Button("ok", _canvas);
     }
 
@@ -31,6 +32,7 @@ public sealed class UiDrawOrderTests : EngineTest
     public static TheoryData<string> Changes() => new()
     {
         "hidden", "disabled", "destroyed", "component destroyed", "covered", "moved under a hidden parent", "canvas hidden",
+        "covered by a canvas raised once on", "covered by a canvas built",
     };
 
     [Theory]
@@ -52,6 +54,22 @@ public sealed class UiDrawOrderTests : EngineTest
                 _button.GameObject.SetParent(hidden, false);
                 break;
             case "canvas hidden": _canvas.SetActive(false); break;
+            case "covered by a canvas raised once on":
+                // A canvas given its place after it came on (as an overlay made on first use is) over one already raised.
+                _root.SortOrder = 5;
+                var raised = new GameObject("raised");
+                var canvas = raised.AddComponent<UiCanvas>();
+                expected = Button("over", raised);
+                canvas.SortOrder = 10;
+                break;
+            case "covered by a canvas built":
+                World.BeginBuild();
+                var built = new GameObject("built");
+                built.AddComponent<UiCanvas>();
+                expected = Button("over", built);
+                Assert.Same(_button, UiSystem.HitTest(At)); // asked while the new canvas is not on yet
+                World.EndBuild();
+                break;
         }
         Assert.Same(expected, UiSystem.HitTest(At));
         if (expected != null) Assert.Same(expected, UiSystem.ElementsInDrawOrder()[^1]);

@@ -26,7 +26,8 @@ public static class World
 
     /// <summary>
     /// Moves on whenever an object is switched on or off, moved under another parent or taken out, or a
-    /// component is added, enabled, disabled or destroyed: what a cache of the hierarchy's shape checks.
+    /// component is added, enabled, disabled or destroyed, or a canvas comes on, goes off or takes another place
+    /// among the others: what a cache of the hierarchy's shape checks.
     /// </summary>
     internal static int StructureVersion { get; private set; }
 

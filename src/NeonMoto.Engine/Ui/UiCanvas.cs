@@ -13,17 +13,40 @@ public sealed class UiCanvas : Component
     public static float Height => ReferenceHeight / UiLook.InterfaceScale;
     private static readonly List<UiCanvas> Active = new();
 
-    public int SortOrder { get; set; }
+    private int _sortOrder;
+
+    /// <summary>Where the canvas draws among the others; changed while it is on, it takes its new place at once.</summary>
+    public int SortOrder
+    {
+        get => _sortOrder;
+        set
+        {
+            if (_sortOrder == value) return;
+            _sortOrder = value;
+            if (Active.Contains(this)) Arrange();
+        }
+    }
 
     public static IReadOnlyList<UiCanvas> ActiveCanvases => Active;
 
     protected internal override void OnEnable()
     {
         Active.Add(this);
-        Active.Sort(static (a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.CreatedOrder.CompareTo(b.CreatedOrder));
+        Arrange();
     }
 
-    protected internal override void OnDisable() => Active.Remove(this);
+    protected internal override void OnDisable()
+    {
+        Active.Remove(this);
+        World.StructureChanged();
+    }
+
+    // The canvases in drawing order; what is gathered from them (the draw order, the fitting) is gathered again.
+    private static void Arrange()
+    {
+        Active.Sort(static (a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.CreatedOrder.CompareTo(b.CreatedOrder));
+        World.StructureChanged();
+    }
 
     internal static void Reset() => Active.Clear();
 }
