@@ -1,6 +1,5 @@
 using System.Numerics;
 using NeonMoto.Game.Riding.Track;
-using Xunit;
 
 namespace NeonMoto.Game.Tests.Riding.Track;
 
