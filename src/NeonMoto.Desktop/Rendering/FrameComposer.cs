@@ -49,7 +49,14 @@ public sealed class FrameComposer : IDisposable
     public (int Painted, int Kept) Pictures => (_pictures.Painted, _pictures.Count);
 
     /// <summary>Interface widgets painted into pictures so far, how many are kept now and their texels.</summary>
-    public (int Painted, int Kept, long Texels) WidgetPictures => (_widgets.Painted, _widgets.Kept.Count, _widgets.Kept.Texels);
+    public (int Painted, int Kept, long Texels) WidgetPictures
+    {
+        get
+        {
+            var (kept, texels) = _widgets.Kept;
+            return (_widgets.Painted, kept, texels);
+        }
+    }
 
     /// <summary>Shapes and texts the last composed frame drew (the --fps readout not counted).</summary>
     public int LastDrawCalls => _draw.LastFrameDrawCalls;

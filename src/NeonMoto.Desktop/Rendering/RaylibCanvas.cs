@@ -109,7 +109,7 @@ public sealed class RaylibCanvas(FontSet fonts, PictureCache? pictures = null, G
         if (_group is not { } g) return;
         _group = null;
         _rec = null;
-        WidgetPictures.DrawLiveFromNowOn(g);
+        Widgets!.DrawLiveFromNowOn(g);
         g.Current.DrawOn(this);
     }
 

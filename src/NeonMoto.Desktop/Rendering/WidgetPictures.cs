@@ -45,6 +45,7 @@ public sealed class WidgetPictures : IDisposable
     private readonly Dictionary<object, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<Entry> _pending = new();
     private readonly List<object> _stale = new();
+    private readonly List<RenderTexture2D> _letGo = new(); // textures of widgets gone live, freed before the next frame
     private readonly FontSet _fonts;
     private readonly GlowDotSprite? _dots;
     private readonly ShapeSprites? _sprites;
@@ -52,7 +53,6 @@ public sealed class WidgetPictures : IDisposable
     private readonly PicturePainter _painter = new();
     private readonly Func<string, float, bool, Vector2> _measure;
     private float _measureScale = 1f;
-    private long _texels;
     private int _frame;
 
     public WidgetPictures(FontSet fonts, GlowDotSprite? dots, ShapeSprites? sprites)
@@ -74,7 +74,20 @@ public sealed class WidgetPictures : IDisposable
     public int Painted { get; private set; }
 
     /// <summary>How many widgets are kept as pictures now, and their texels.</summary>
-    public (int Count, long Texels) Kept => (_entries.Count, _texels);
+    public (int Count, long Texels) Kept
+    {
+        get
+        {
+            int count = 0;
+            long texels = 0;
+            foreach (var e in _entries.Values)
+            {
+                if (e.Target.Id != 0) count++;
+                texels += e.Texels;
+            }
+            return (count, texels);
+        }
+    }
 
     /// <summary>The widget <paramref name="key"/>'s entry, its list cleared for this frame's calls; null when it is always drawn live.</summary>
     internal Entry? Open(object key)
@@ -86,12 +99,18 @@ public sealed class WidgetPictures : IDisposable
         return e;
     }
 
-    /// <summary>A widget that drew what a picture cannot hold (a clip, a picture, particles): it is drawn live from now on.</summary>
-    internal static void DrawLiveFromNowOn(Entry e)
+    /// <summary>
+    /// A widget that drew what a picture cannot hold (a clip, a picture, particles): it is drawn live from now
+    /// on, and its pictures, never to be laid again, are let go.
+    /// </summary>
+    internal void DrawLiveFromNowOn(Entry e)
     {
         e.Live = true;
         e.Painted = false;
         e.Stable = 0;
+        if (e.Target.Id != 0) _letGo.Add(e.Target);
+        if (e.GlowTarget.Id != 0) _letGo.Add(e.GlowTarget);
+        e.Target = e.GlowTarget = default;
     }
 
     /// <summary>Takes this frame's calls as the widget's last; true when they are the same as the frame before's.</summary>
@@ -134,7 +153,7 @@ public sealed class WidgetPictures : IDisposable
         float x1 = MathF.Ceiling(origin.X + b.Right * scale), y1 = MathF.Ceiling(origin.Y + b.Bottom * scale);
         float w = x1 - x0, h = y1 - y0;
         if (w < 1f || h < 1f || w * h > MaxShare * (1920f * scale) * (1080f * scale)) return;
-        if (_texels - e.Texels + (long)(w * h) > MaxTexels) return;
+        if (Kept.Texels - e.Texels + (long)(w * h) > MaxTexels) return;
         e.Box = new Rectangle(x0, y0, w, h);
         e.Scale = scale;
         e.Origin = origin;
@@ -152,11 +171,12 @@ public sealed class WidgetPictures : IDisposable
     /// <summary>Paints the widgets settled last frame. Call before the frame's drawing begins, after the glow has been worked out.</summary>
     public void PaintPending()
     {
+        foreach (var target in _letGo) Raylib.UnloadRenderTexture(target);
+        _letGo.Clear();
         foreach (var e in _pending)
         {
             e.Queued = false;
             if (e.Live) continue;
-            _texels -= e.Texels;
             e.Baked = false;
             if (e.HasGlow && GlowGrid is { } grid)
             {
@@ -179,7 +199,6 @@ public sealed class WidgetPictures : IDisposable
             _canvas.EndFrame();
             if (e.Baked) AddHalo(e);
             _painter.End();
-            _texels += e.Texels;
             e.Painted = true;
             Painted++;
         }
@@ -241,9 +260,7 @@ public sealed class WidgetPictures : IDisposable
             if (_frame - e.LastUsed > KeepFrames && !e.Queued) _stale.Add(key);
         foreach (var key in _stale)
         {
-            var e = _entries[key];
-            _texels -= e.Texels;
-            Unload(e);
+            Unload(_entries[key]);
             _entries.Remove(key);
         }
         _stale.Clear();
@@ -261,6 +278,8 @@ public sealed class WidgetPictures : IDisposable
     {
         foreach (var e in _entries.Values) Unload(e);
         _entries.Clear();
+        foreach (var target in _letGo) Raylib.UnloadRenderTexture(target);
+        _letGo.Clear();
         _painter.Dispose();
     }
 }
