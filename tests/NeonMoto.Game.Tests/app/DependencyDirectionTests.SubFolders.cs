@@ -45,7 +45,7 @@ public sealed partial class DependencyDirectionTests
                 refs = refs.Concat(SourceReferences.ReadEnclosingQualified(file, relative, ns, n => IsDeclaredOrParent(n, dirOf)));
             foreach (var r in refs)
             {
-                if (FolderOfName(r.Namespace, dirOf) is not { } dir || SubFolder(dir) is not { } to) continue;
+                if (FolderOf(r.Namespace, dirOf) is not { } dir || SubFolder(dir) is not { } to) continue;
                 if (to == from || Feature(to) != Feature(from)) continue;
                 arrows.TryAdd((from, to), r);
             }
@@ -78,14 +78,6 @@ public sealed partial class DependencyDirectionTests
 
     private static bool IsDeclaredOrParent(string name, Dictionary<string, string> dirOf) =>
         dirOf.ContainsKey(name) || dirOf.Keys.Any(n => n.StartsWith(name + ".", StringComparison.Ordinal));
-
-    /// <summary>The folder of the longest declared namespace that <paramref name="name"/> starts with.</summary>
-    private static string? FolderOfName(string name, Dictionary<string, string> dirOf)
-    {
-        for (var n = name; n.Contains('.'); n = n[..n.LastIndexOf('.')])
-            if (dirOf.TryGetValue(n, out var dir)) return dir;
-        return null;
-    }
 
     private static string FolderOfFile(string file) => Path.GetDirectoryName(Path.GetRelativePath(GameDir, file))!.Replace('\\', '/');
 

@@ -102,7 +102,10 @@ public sealed partial class DependencyDirectionTests
         return (folderOf, roots);
     }
 
-    /// <summary>The top folder of the longest declared namespace that <paramref name="name"/> starts with.</summary>
+    /// <summary>
+    /// The folder of the longest declared namespace that <paramref name="name"/> starts with, out of
+    /// <paramref name="folderOf"/> (namespace -> top folder, or -> whole folder).
+    /// </summary>
     private static string? FolderOf(string name, Dictionary<string, string> folderOf)
     {
         for (var n = name; n.Contains('.'); n = n[..n.LastIndexOf('.')])
