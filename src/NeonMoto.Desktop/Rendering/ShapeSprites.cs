@@ -20,6 +20,7 @@ public sealed unsafe class ShapeSprites : IDisposable
     // a little more for the rasteriser's rounding (output pixels).
     private const float SampleReach = 1.5f, PixelSlack = 0.75f;
     private readonly Dictionary<int, RingTexture> _rings = new();
+    private Texture2D? _halfDisc;
 
     /// <summary>
     /// A ring's texture and, for each of its mipmap levels, how far from the middle its texels that are not
@@ -206,7 +207,9 @@ public sealed unsafe class ShapeSprites : IDisposable
 
     /// <summary>
     /// A capsule from <paramref name="a"/> to <paramref name="b"/>, <paramref name="radius"/> round (output
-    /// pixels): the disc's halves as its ends and its solid middle, stretched, between them; three quads.
+    /// pixels), as two quads of the half disc: each runs from its end's tip to the middle, the texture
+    /// reaching its flat edge where the round end meets the straight side and clamped to that edge's
+    /// texels (the disc's solid middle) from there on.
     /// </summary>
     public void Capsule(Vector2 a, Vector2 b, float radius, Color color)
     {
@@ -217,23 +220,55 @@ public sealed unsafe class ShapeSprites : IDisposable
         // The across axis is the along one turned a quarter the way x turns into y, so each quad keeps the
         // texture's turn (counter-clockwise on screen) and its v runs across.
         var n = new Vector2(-d.Y, d.X);
-        Begin(For(0f).Texture, 3);
+        float mid = len / 2f, uMid = (radius + mid) / radius;
+        Begin(HalfDisc(), 2);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Slanted(a, d, n, -radius, 0f, radius, 0f, 0.5f);
-        Slanted(a, d, n, 0f, len, radius, 0.5f, 0.5f);
-        Slanted(a, d, n, len, len + radius, radius, 0.5f, 1f);
+        Slanted(a, d, n, -radius, mid, radius, 0f, uMid);
+        Slanted(a, d, n, mid, len + radius, radius, uMid, 0f);
         End();
     }
 
     // A quad along d from s0 to s1 (from a) and across n from -r to r, on texture u0 to u1 and v 0 to 1.
     private static void Slanted(Vector2 a, Vector2 d, Vector2 n, float s0, float s1, float r, float u0, float u1)
     {
-        if (s1 <= s0) return;
         Vector2 p0 = a + d * s0, p1 = a + d * s1;
         Rlgl.TexCoord2f(u0, 0f); Rlgl.Vertex2f(p0.X - n.X * r, p0.Y - n.Y * r);
         Rlgl.TexCoord2f(u0, 1f); Rlgl.Vertex2f(p0.X + n.X * r, p0.Y + n.Y * r);
         Rlgl.TexCoord2f(u1, 1f); Rlgl.Vertex2f(p1.X + n.X * r, p1.Y + n.Y * r);
         Rlgl.TexCoord2f(u1, 0f); Rlgl.Vertex2f(p1.X - n.X * r, p1.Y - n.Y * r);
+    }
+
+    // The disc's left half (its centre on the texture's right edge), clamped: past the right edge it goes on
+    // as the disc's middle column.
+    private Texture2D HalfDisc()
+    {
+        if (_halfDisc is { } made) return made;
+        var image = Raylib.GenImageColor(Size / 2, Size, new Color(255, 255, 255, 0));
+        var pixels = (Color*)image.Data;
+        float r = Size / 2f;
+        for (int y = 0; y < Size; y++)
+        {
+            for (int x = 0; x < Size / 2; x++)
+            {
+                int inside = 0;
+                for (int sy = 0; sy < 4; sy++)
+                {
+                    for (int sx = 0; sx < 4; sx++)
+                    {
+                        float dx = x + (sx + 0.5f) / 4f - r, dy = y + (sy + 0.5f) / 4f - r;
+                        if (dx * dx + dy * dy <= r * r) inside++;
+                    }
+                }
+                pixels[y * (Size / 2) + x] = new Color((byte)255, (byte)255, (byte)255, (byte)(inside * 255 / 16));
+            }
+        }
+        Raylib.ImageMipmaps(ref image);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        _halfDisc = texture;
+        return texture;
     }
 
     // The four corners of the box [x0, x1] x [y0, y1], each a quarter of the texture reaching in by rx, ry.
@@ -274,5 +309,7 @@ public sealed unsafe class ShapeSprites : IDisposable
     {
         foreach (var t in _rings.Values) Raylib.UnloadTexture(t.Texture);
         _rings.Clear();
+        if (_halfDisc is { } half) Raylib.UnloadTexture(half);
+        _halfDisc = null;
     }
 }

@@ -17,7 +17,21 @@ public sealed class TrackDrawable : Drawable
     private static readonly List<Vector2> Slabs = new(), Street = new(), Ribs = new(), Glow = new(), Edge = new();
     private static readonly List<Vector2>[] RowLines = [new(), new(), new(), new(), new()];
 
-    public Vector2[] Points { get; set; } = [];
+    private Vector2[] _points = [], _drawn = [];
+
+    /// <summary>The line; points that lie on the straight between their neighbours are not drawn as joins.</summary>
+    public Vector2[] Points
+    {
+        get => _points;
+        set
+        {
+            _points = value;
+            _drawn = Straightened(value);
+        }
+    }
+
+    /// <summary>How far off the straight through its neighbours a point may lie and still be drawn as part of it, m.</summary>
+    internal const float StraightTolerance = 0.001f;
     public Color Accent { get; set; } = Palette.Cyan;
     /// <summary>How deep the slab reaches under the line, m.</summary>
     public float Depth { get; set; } = 40f;
@@ -28,17 +42,18 @@ public sealed class TrackDrawable : Drawable
         float left = ViewCamera.Center.X - halfWidth, right = ViewCamera.Center.X + halfWidth;
         Clear();
         var origin = Transform.Position2D;
-        for (int i = 0; i + 1 < Points.Length; i++)
+        var points = _drawn;
+        for (int i = 0; i + 1 < points.Length; i++)
         {
-            var a = Points[i] + origin;
-            var b = Points[i + 1] + origin;
+            var a = points[i] + origin;
+            var b = points[i + 1] + origin;
             if (Math.Max(a.X, b.X) < left || Math.Min(a.X, b.X) > right) continue;
             if (MathF.Abs(b.X - a.X) > 0.05f)
             {
                 float bottom = Math.Min(a.Y, b.Y) - Depth;
                 Quad(Slabs, a, b, new Vector2(b.X, bottom), new Vector2(a.X, bottom));
             }
-            AddStreet(a, b);
+            AddStreet(a, b, left, right);
             Pair(Glow, a, b);
             Pair(Edge, a, b);
         }
@@ -50,6 +65,44 @@ public sealed class TrackDrawable : Drawable
         if (Ribs.Count > 0) g.Lines(Span(Ribs), 0.035f, Accent.WithAlpha(0.14f));
         if (Glow.Count > 0) g.Lines(Span(Glow), 0.28f, Accent.WithAlpha(0.22f));
         if (Edge.Count > 0) g.Lines(Span(Edge), 0.07f, Accent);
+    }
+
+    /// <summary>
+    /// <paramref name="points"/> without the points that lie on the straight between the ones kept either
+    /// side of them (within <see cref="StraightTolerance"/>, and between them, not beyond): a flat or an even
+    /// slope authored in pieces is drawn as one stretch, each of its lines two triangles, not two a piece.
+    /// </summary>
+    internal static Vector2[] Straightened(Vector2[] points)
+    {
+        if (points.Length < 3) return points;
+        var kept = new List<Vector2>(points.Length) { points[0] };
+        int from = 0; // the index of the last point kept
+        for (int i = 1; i + 1 < points.Length; i++)
+            if (!OnStraight(points, from, i + 1))
+            {
+                kept.Add(points[i]);
+                from = i;
+            }
+        kept.Add(points[^1]);
+        return kept.Count == points.Length ? points : kept.ToArray();
+    }
+
+    // Whether every point strictly between from and to lies on the straight from one to the other.
+    private static bool OnStraight(Vector2[] points, int from, int to)
+    {
+        Vector2 a = points[from], c = points[to];
+        var ac = c - a;
+        float lengthSq = ac.LengthSquared();
+        if (lengthSq < StraightTolerance * StraightTolerance) return false;
+        for (int k = from + 1; k < to; k++)
+        {
+            var ap = points[k] - a;
+            float along = Vector2.Dot(ap, ac);
+            if (along < 0f || along > lengthSq) return false;
+            float off = (ap.X * ac.Y - ap.Y * ac.X) / MathF.Sqrt(lengthSq);
+            if (MathF.Abs(off) > StraightTolerance) return false;
+        }
+        return true;
     }
 
     private static void Clear()
@@ -76,9 +129,10 @@ public sealed class TrackDrawable : Drawable
 
     /// <summary>
     /// The street in front of the line: the city's glow on a wet road, grid rows that follow the ground and
-    /// ribs every two metres fanning out from the view's centre, so the lower screen reads as road, not void.
+    /// ribs every two metres (those between <paramref name="left"/> and <paramref name="right"/>) fanning out from the
+    /// view's centre, so the lower screen reads as road, not void.
     /// </summary>
-    private static void AddStreet(Vector2 a, Vector2 b)
+    private static void AddStreet(Vector2 a, Vector2 b, float left, float right)
     {
         if (b.X - a.X < 0.05f) return;
         float deepest = Rows[^1];
@@ -89,7 +143,8 @@ public sealed class TrackDrawable : Drawable
             Pair(RowLines[i], a - down, b - down);
         }
         float cx = ViewCamera.Center.X;
-        for (float x = MathF.Ceiling(a.X / 2f) * 2f; x < b.X; x += 2f)
+        // Only the ribs in view (a long stretch reaches far past it): one that starts outside leans further out.
+        for (float x = MathF.Ceiling(Math.Max(a.X, left) / 2f) * 2f, end = Math.Min(b.X, right); x < end; x += 2f)
         {
             float y = a.Y + (b.Y - a.Y) * (x - a.X) / (b.X - a.X);
             Pair(Ribs, new Vector2(x, y - 0.12f), new Vector2(x + (x - cx) * 0.35f, y - deepest));
