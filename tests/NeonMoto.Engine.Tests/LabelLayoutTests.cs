@@ -10,7 +10,7 @@ public class LabelLayoutTests : EngineTest
     {
         public int Measures;
         public int Epoch;
-        public readonly List<(string Text, Vector2 At, float Size)> Texts = new();
+        public readonly List<(string Text, Vector2 At, float Size, bool Bold)> Texts = new();
         public readonly List<string> Groups = new();
 
         public void FillRect(Rect r, Color color) { }
@@ -23,16 +23,16 @@ public class LabelLayoutTests : EngineTest
         public void FillRing(Vector2 center, float innerRadius, float outerRadius, float startDeg, float endDeg, Color color) { }
         public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color) { }
         public void FillConvex(ReadOnlySpan<Vector2> points, Color color) { }
-        public void Text(string text, Vector2 position, float size, Color color, bool bold = false) => Texts.Add((text, position, size));
+        public void Text(string text, Vector2 position, float size, Color color, bool bold = false) => Texts.Add((text, position, size, bold));
         public void PushClip(Rect r) { }
         public void PopClip() { }
         public int MeasureEpoch => Epoch;
 
-        // Wider at a later epoch, as text is once the window grows.
+        // Wider at a later epoch, as text is once the window grows; bold is wider too.
         public Vector2 MeasureText(string text, float size, bool bold = false)
         {
             Measures++;
-            return new Vector2(text.Length * size * (0.5f + 0.1f * Epoch), size);
+            return new Vector2(text.Length * size * (0.5f + 0.1f * Epoch + (bold ? 0.05f : 0f)), size);
         }
 
         public void BeginGroup(object key) => Groups.Add("begin " + ((Component)key).GameObject.Name);
@@ -60,6 +60,8 @@ public class LabelLayoutTests : EngineTest
         { "the larger text setting", (_, _) => UiLook.TextScale = 1.5f, true },
         { "the canvas's measure (the window resized)", (_, c) => c.Epoch++, true },
         { "the colour", (l, _) => l.Color = Color.White, true },
+        { "made bold", (l, _) => l.Bold = true, true },
+        { "read as rich text", (l, _) => l.Rich = true, true },
     };
 
     [Theory]
@@ -79,7 +81,7 @@ public class LabelLayoutTests : EngineTest
         Assert.True((draw.Measures > first) == again, what);
         // Kept or laid again, the words stand where a fresh layout puts them.
         var fresh = MakeLabel(canvas, label.Text);
-        (fresh.FontSize, fresh.Size, fresh.Scale, fresh.Color) = (label.FontSize, label.Size, label.Scale, label.Color);
+        (fresh.FontSize, fresh.Size, fresh.Scale, fresh.Color, fresh.Bold, fresh.Rich) = (label.FontSize, label.Size, label.Scale, label.Color, label.Bold, label.Rich);
         var check = new MeasuringCanvas { Epoch = draw.Epoch };
         fresh.Draw(check);
         Assert.Equal(check.Texts, draw.Texts);

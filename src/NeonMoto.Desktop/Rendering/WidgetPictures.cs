@@ -38,6 +38,11 @@ public sealed class WidgetPictures : IDisposable
         /// <summary>The halo is in the picture; the glow picture only hides what glows beneath.</summary>
         internal bool Baked;
         internal int LastUsed;
+        /// <summary>
+        /// The scale and place at which what it draws was found not to be worth a picture (too large, or past
+        /// the budget): not weighed again there until it draws something else or a sweep may have made room.
+        /// </summary>
+        internal (float Scale, Vector2 Origin)? Declined;
 
         internal long Texels => (long)Target.Texture.Width * Target.Texture.Height + (long)GlowTarget.Texture.Width * GlowTarget.Texture.Height;
     }
@@ -123,6 +128,7 @@ public sealed class WidgetPictures : IDisposable
         {
             e.Stable = 0;
             e.Painted = false;
+            e.Declined = null;
         }
         return same;
     }
@@ -146,14 +152,17 @@ public sealed class WidgetPictures : IDisposable
     /// </summary>
     internal void AfterLive(Entry e, float scale, Vector2 origin, GlowRecorder? glow, GlowRecorder.Mark mark)
     {
-        if (e.Stable < SettleFrames || e.Queued || e.Last.Count == 0) return;
+        if (e.Stable < SettleFrames || e.Queued || e.Last.Count == 0 || e.Declined == (scale, origin)) return;
         _measureScale = scale;
         var b = e.Last.Bounds(_measure, 2f);
         float x0 = MathF.Floor(origin.X + b.X * scale), y0 = MathF.Floor(origin.Y + b.Y * scale);
         float x1 = MathF.Ceiling(origin.X + b.Right * scale), y1 = MathF.Ceiling(origin.Y + b.Bottom * scale);
         float w = x1 - x0, h = y1 - y0;
-        if (w < 1f || h < 1f || w * h > MaxShare * (1920f * scale) * (1080f * scale)) return;
-        if (Kept.Texels - e.Texels + (long)(w * h) > MaxTexels) return;
+        if (w < 1f || h < 1f || w * h > MaxShare * (1920f * scale) * (1080f * scale) || Kept.Texels - e.Texels + (long)(w * h) > MaxTexels)
+        {
+            e.Declined = (scale, origin);
+            return;
+        }
         e.Box = new Rectangle(x0, y0, w, h);
         e.Scale = scale;
         e.Origin = origin;
@@ -257,7 +266,10 @@ public sealed class WidgetPictures : IDisposable
     {
         if (++_frame % SweepEvery != 0) return;
         foreach (var (key, e) in _entries)
+        {
+            e.Declined = null;
             if (_frame - e.LastUsed > KeepFrames && !e.Queued) _stale.Add(key);
+        }
         foreach (var key in _stale)
         {
             Unload(_entries[key]);

@@ -10,6 +10,7 @@ public sealed class Label : UiElement
     private string? _runsFor;
     private Color _runsColor;
     private float _runsSize;
+    private bool _runsBold, _runsRich;
     private readonly List<(int start, int end, float width, float height)> _lines = new();
     private readonly List<float> _runWidths = new();
     // What the lines were last laid out for: a label whose text, size and box did not change is not laid again.
@@ -142,11 +143,15 @@ public sealed class Label : UiElement
 
     private List<TextRun> Runs()
     {
-        if (_runs != null && ReferenceEquals(_runsFor, _text) && _runsColor == Color && _runsSize == FontSize) return _runs;
+        // Parsed again when anything the runs carry changes: the words, the colour, the size, bold or the tags read.
+        if (_runs != null && ReferenceEquals(_runsFor, _text) && _runsColor == Color && _runsSize == FontSize && _runsBold == Bold && _runsRich == Rich)
+            return _runs;
         _runs = Rich ? RichText.Parse(_text, Color, FontSize, Bold) : SplitLines(_text);
         _runsFor = _text;
         _runsColor = Color;
         _runsSize = FontSize;
+        _runsBold = Bold;
+        _runsRich = Rich;
         return _runs;
     }
 

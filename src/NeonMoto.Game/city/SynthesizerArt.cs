@@ -48,7 +48,8 @@ public static class SynthesizerArt
             }
         g.FillCircle(core, coreR * 2.2f, look.Glow(look.Lit ? 0.12f + 0.2f * pulse : 0.05f));
         float spin = look.Busy ? look.Time * 90f : 30f;
-        g.FillConvex(MenuIcons.Polygon(core, coreR, 6, spin), look.Glow());
-        g.FillConvex(MenuIcons.Polygon(core, coreR * 0.5f, 6, spin), look.Lit ? Color.White.WithAlpha(0.85f) : NeonArt.BodyDark);
+        Span<Vector2> hex = stackalloc Vector2[6];
+        g.FillConvex(MenuIcons.Polygon(hex, core, coreR, spin), look.Glow());
+        g.FillConvex(MenuIcons.Polygon(hex, core, coreR * 0.5f, spin), look.Lit ? Color.White.WithAlpha(0.85f) : NeonArt.BodyDark);
     }
 }

@@ -35,9 +35,10 @@ public static class BadgePictures
 
         if (tier >= 2) DrawWings(g, m, s, accent, alpha, tier);
         g.FillCircle(m, s * 0.98f, accent.WithAlpha(0.12f * alpha));
-        g.FillConvex(MenuIcons.Polygon(m, s * 0.82f, 6, -90f), accent.WithAlpha(alpha));
-        g.FillConvex(MenuIcons.Polygon(m, s * 0.7f, 6, -90f), Color.FromHex(0x0A0F24).WithAlpha(alpha));
-        g.FillConvex(MenuIcons.Polygon(m, s * 0.6f, 6, -90f), accent.Scale(0.25f).WithAlpha(alpha));
+        Span<Vector2> hex = stackalloc Vector2[6];
+        g.FillConvex(MenuIcons.Polygon(hex, m, s * 0.82f, -90f), accent.WithAlpha(alpha));
+        g.FillConvex(MenuIcons.Polygon(hex, m, s * 0.7f, -90f), Color.FromHex(0x0A0F24).WithAlpha(alpha));
+        g.FillConvex(MenuIcons.Polygon(hex, m, s * 0.6f, -90f), accent.Scale(0.25f).WithAlpha(alpha));
 
         for (int c = 0; c < chevrons; c++)
         {

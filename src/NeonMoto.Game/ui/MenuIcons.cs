@@ -180,13 +180,6 @@ public static class MenuIcons
     public static Action<ICanvas2D, Rect, float> Picture(Icon icon, Color color) =>
         (g, r, a) => icon(g, r, color.WithAlpha(color.A / 255f * a));
 
-    public static Vector2[] Polygon(Vector2 centre, float radius, int sides, float startDeg)
-    {
-        var points = new Vector2[sides];
-        Polygon(points, centre, radius, startDeg);
-        return points;
-    }
-
     /// <summary>A regular polygon of as many sides as <paramref name="points"/> holds, written into it (drawn every frame without an array).</summary>
     public static Span<Vector2> Polygon(Span<Vector2> points, Vector2 centre, float radius, float startDeg)
     {
