@@ -14,7 +14,6 @@ public sealed class PictureCache : IDisposable
     private const int MaxTextureSide = 8192;
     private const int KeepFrames = 300;
     private const int SweepEvery = 60;
-    private const int GlOne = 1, GlOneMinusSrcAlpha = 0x0303, GlSrcAlpha = 0x0302, GlFuncAdd = 0x8006;
 
     private sealed class Entry
     {
@@ -28,6 +27,7 @@ public sealed class PictureCache : IDisposable
     private readonly List<(Picture Picture, float Scale)> _pending = new();
     private readonly List<Picture> _stale = new();
     private readonly RaylibCanvas _painter;
+    private readonly PicturePainter _paint = new();
     private int _frame;
 
     public PictureCache(FontSet fonts) => _painter = new RaylibCanvas(fonts);
@@ -68,49 +68,18 @@ public sealed class PictureCache : IDisposable
                 e.Target = Raylib.LoadRenderTexture(w, h);
                 Raylib.SetTextureFilter(e.Target.Texture, TextureFilter.Point);
             }
-            Raylib.BeginTextureMode(e.Target);
-            Raylib.ClearBackground(Raylib_cs.Color.Blank);
-            Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-            Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+            _paint.Begin(e.Target);
             _painter.SetOutput(Vector2.Zero, scale, null);
             _painter.BeginScreen();
             picture.Paint(_painter, Vector2.Zero);
             _painter.EndFrame();
-            Raylib.EndBlendMode();
-            Raylib.EndTextureMode();
-            Straighten(e.Target.Texture);
+            _paint.End();
             Painted++;
             e.Version = picture.Version;
             e.Scale = scale;
             e.LastUsed = _frame;
         }
         _pending.Clear();
-    }
-
-    /// <summary>
-    /// Painting over transparent black leaves premultiplied colour wherever the result is not opaque (a
-    /// roofline's upper pixel against the sky). Dividing it out once here lets the texture be laid with the
-    /// frame's own blending: switching blend modes for each picture would break the frame's batch of shapes,
-    /// and a software renderer pays for every break with a wait.
-    /// </summary>
-    internal static unsafe void Straighten(Texture2D texture)
-    {
-        var image = Raylib.LoadImageFromTexture(texture);
-        var pixels = Raylib.LoadImageColors(image);
-        int n = image.Width * image.Height;
-        bool changed = false;
-        for (int i = 0; i < n; i++)
-        {
-            ref var p = ref pixels[i];
-            if (p.A is 0 or 255) continue;
-            p.R = (byte)Math.Min(255, p.R * 255 / p.A);
-            p.G = (byte)Math.Min(255, p.G * 255 / p.A);
-            p.B = (byte)Math.Min(255, p.B * 255 / p.A);
-            changed = true;
-        }
-        if (changed) Raylib.UpdateTexture(texture, pixels);
-        Raylib.UnloadImageColors(pixels);
-        Raylib.UnloadImage(image);
     }
 
     /// <summary>Lays a kept texture on the current target with its top-left corner at <paramref name="at"/> (whole pixels).</summary>
@@ -158,5 +127,6 @@ public sealed class PictureCache : IDisposable
         foreach (var e in _entries.Values)
             if (e.Target.Id != 0) Raylib.UnloadRenderTexture(e.Target);
         _entries.Clear();
+        _paint.Dispose();
     }
 }

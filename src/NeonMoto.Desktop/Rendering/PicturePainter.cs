@@ -91,7 +91,7 @@ public sealed class PicturePainter : IDisposable
         if (!_straight) return;
         if (_straighten is not { } shader)
         {
-            PictureCache.Straighten(into.Texture);
+            Straighten(into.Texture);
             return;
         }
         int w = into.Texture.Width, h = into.Texture.Height;
@@ -104,6 +104,32 @@ public sealed class PicturePainter : IDisposable
         Raylib.EndShaderMode();
         Rlgl.EnableColorBlend();
         Raylib.EndTextureMode();
+    }
+
+    /// <summary>
+    /// Where the shader does not compile: the premultiplied colour (a roofline's upper pixel against the sky)
+    /// divided out on the CPU, so the texture can still be laid with the frame's own blending (switching blend
+    /// modes for each picture would break the frame's batch of shapes, and a software renderer pays for every
+    /// break with a wait).
+    /// </summary>
+    private static unsafe void Straighten(Texture2D texture)
+    {
+        var image = Raylib.LoadImageFromTexture(texture);
+        var pixels = Raylib.LoadImageColors(image);
+        int n = image.Width * image.Height;
+        bool changed = false;
+        for (int i = 0; i < n; i++)
+        {
+            ref var p = ref pixels[i];
+            if (p.A is 0 or 255) continue;
+            p.R = (byte)Math.Min(255, p.R * 255 / p.A);
+            p.G = (byte)Math.Min(255, p.G * 255 / p.A);
+            p.B = (byte)Math.Min(255, p.B * 255 / p.A);
+            changed = true;
+        }
+        if (changed) Raylib.UpdateTexture(texture, pixels);
+        Raylib.UnloadImageColors(pixels);
+        Raylib.UnloadImage(image);
     }
 
     public void Dispose()
