@@ -79,6 +79,8 @@ public sealed class PictureCache : IDisposable
             e.Scale = scale;
             e.LastUsed = _frame;
         }
+        // Pictures are painted seldom: the painter's scratch (as large as the largest of them) is not kept between.
+        if (_pending.Count > 0) _paint.FreeScratch();
         _pending.Clear();
     }
 

@@ -132,9 +132,16 @@ public sealed class PicturePainter : IDisposable
         Raylib.UnloadImage(image);
     }
 
-    public void Dispose()
+    /// <summary>Frees the scratch target until the next painting needs it (for pictures painted seldom, in batches).</summary>
+    public void FreeScratch()
     {
         if (_scratch.Id != 0) Raylib.UnloadRenderTexture(_scratch);
+        _scratch = default;
+    }
+
+    public void Dispose()
+    {
+        FreeScratch();
         if (_straighten is { } s) Raylib.UnloadShader(s);
     }
 }
