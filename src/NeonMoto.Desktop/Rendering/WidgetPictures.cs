@@ -11,7 +11,8 @@ namespace NeonMoto.Desktop.Rendering;
 /// glow is laid unblurred, the glow's halo painted into the widget's own picture: the halo lights the dark
 /// around it as the glow would, and no tile of the glow is laid for it). Whatever
 /// changes (a number counting, a fade, a pulse) is drawn live until it settles again; a window or interface
-/// size change paints again. Textures not laid in a while are freed, and the kept ones stay within a budget.
+/// size change paints again. Textures not laid in a while are freed, and the kept ones stay within a budget
+/// (a new picture that does not fit takes the place of those of widgets no longer drawn, the oldest first).
 /// </summary>
 public sealed class WidgetPictures : IDisposable
 {
@@ -111,12 +112,46 @@ public sealed class WidgetPictures : IDisposable
     internal void DrawLiveFromNowOn(Entry e)
     {
         e.Live = true;
-        e.Painted = false;
         e.Stable = 0;
+        LetGo(e);
+    }
+
+    // The entry's pictures are freed before the next frame (no frame names them after this one).
+    private void LetGo(Entry e)
+    {
+        e.Painted = false;
         if (e.Target.Id != 0) _letGo.Add(e.Target);
         if (e.GlowTarget.Id != 0) _letGo.Add(e.GlowTarget);
         e.Target = e.GlowTarget = default;
     }
+
+    /// <summary>
+    /// Whether <paramref name="texels"/> more for <paramref name="e"/> fit within the budget, once the pictures
+    /// of widgets not drawn this frame (a screen left) are let go, the one laid longest ago first, as far as needed.
+    /// </summary>
+    private bool MakeRoom(Entry e, long texels)
+    {
+        long kept = 0, spare = 0;
+        foreach (var other in _entries.Values)
+        {
+            if (other == e) continue;
+            kept += other.Texels;
+            if (Spare(other)) spare += other.Texels;
+        }
+        if (kept + texels <= MaxTexels) return true;
+        if (kept - spare + texels > MaxTexels) return false;
+        while (kept + texels > MaxTexels)
+        {
+            Entry? oldest = null;
+            foreach (var other in _entries.Values)
+                if (other != e && Spare(other) && (oldest == null || other.LastUsed < oldest.LastUsed)) oldest = other;
+            kept -= oldest!.Texels;
+            LetGo(oldest);
+        }
+        return true;
+    }
+
+    private bool Spare(Entry e) => e.Target.Id != 0 && e.LastUsed < _frame && !e.Queued;
 
     /// <summary>Takes this frame's calls as the widget's last; true when they are the same as the frame before's.</summary>
     internal static bool Settle(Entry e)
@@ -158,7 +193,7 @@ public sealed class WidgetPictures : IDisposable
         float x0 = MathF.Floor(origin.X + b.X * scale), y0 = MathF.Floor(origin.Y + b.Y * scale);
         float x1 = MathF.Ceiling(origin.X + b.Right * scale), y1 = MathF.Ceiling(origin.Y + b.Bottom * scale);
         float w = x1 - x0, h = y1 - y0;
-        if (w < 1f || h < 1f || w * h > MaxShare * (1920f * scale) * (1080f * scale) || Kept.Texels - e.Texels + (long)(w * h) > MaxTexels)
+        if (w < 1f || h < 1f || w * h > MaxShare * (1920f * scale) * (1080f * scale) || !MakeRoom(e, (long)(w * h)))
         {
             e.Declined = (scale, origin);
             return;
