@@ -60,7 +60,7 @@ public static class MenuIcons
             var side = new Vector2(-dir.Y, dir.X) * s * 0.14f;
             var inner = centre + dir * s * 0.5f;
             var outer = centre + dir * s * 0.9f;
-            g.FillConvex(new[] { inner - side, outer - side, outer + side, inner + side }, c);
+            g.FillConvex([inner - side, outer - side, outer + side, inner + side], c);
         }
         g.FillRing(centre, s * 0.28f, s * 0.66f, 0f, 360f, c);
     }
@@ -136,8 +136,8 @@ public static class MenuIcons
     {
         float s = Math.Min(r.Width, r.Height) / 2f;
         var m = r.Center;
-        g.FillConvex(new[] { m + new Vector2(s * 0.2f, -s * 0.95f), m + new Vector2(-s * 0.5f, s * 0.12f), m + new Vector2(s * 0.05f, s * 0.12f) }, c);
-        g.FillConvex(new[] { m + new Vector2(-s * 0.05f, -s * 0.12f), m + new Vector2(s * 0.5f, -s * 0.12f), m + new Vector2(-s * 0.2f, s * 0.95f) }, c);
+        g.FillConvex([m + new Vector2(s * 0.2f, -s * 0.95f), m + new Vector2(-s * 0.5f, s * 0.12f), m + new Vector2(s * 0.05f, s * 0.12f)], c);
+        g.FillConvex([m + new Vector2(-s * 0.05f, -s * 0.12f), m + new Vector2(s * 0.5f, -s * 0.12f), m + new Vector2(-s * 0.2f, s * 0.95f)], c);
     }
 
     /// <summary>Three towers with lit windows.</summary>

@@ -67,7 +67,7 @@ public static class SponsorPromos
         var seat = c + new Vector2(-s * 0.15f, -s * 0.12f);
         var head = c + new Vector2(s * 0.35f, -s * 0.22f);
         var crank = c + new Vector2(0f, s * 0.25f);
-        g.FillConvex(new[] { back, seat, head, front, crank }, Color.FromHex(0x0A0F24).WithAlpha(alpha));
+        g.FillConvex([back, seat, head, front, crank], Color.FromHex(0x0A0F24).WithAlpha(alpha));
         Glow(g, back, seat, 5f, accent, alpha);
         Glow(g, seat, head, 5f, accent, alpha);
         Glow(g, head, front, 5f, accent, alpha);
