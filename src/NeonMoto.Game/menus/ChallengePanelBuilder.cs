@@ -54,6 +54,7 @@ public static class ChallengePanelBuilder
             var play = MenuWidgets.Button(s, c.Operation, "PLAY", new Vector2(300, 90), Anchor.Bottom, new Vector2(0, -36), c.Accent, 44);
             play.Icon = MenuIcons.AtLeft(MenuIcons.Play, 56, 24);
             play.OnClick(c.Operation, launches[i]);
+            play.IsDefault = i == 0; // the keys start on the first challenge, not on the bar above the card
 
             covers.Add(Cover(s, c.Title, c.Accent, $"Opens at level {(i + 1) * ChallengesUnlock.LevelsPerChallenge}"));
             overlays[c.Operation] = LockOverlay(s, c.Title);

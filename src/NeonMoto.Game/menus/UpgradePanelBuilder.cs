@@ -17,8 +17,9 @@ public static class UpgradePanelBuilder
         MenuWidgets.Title(card, "GARAGE", Palette.Amber);
         MenuWidgets.CloseButton(card, "CloseUpgradePanel", () => root.SetActive(false));
 
+        // The keys start on BIKES, not on the balance bar above the card.
         MainMenuPanelBuilder.Entry(card, "BikeUpgradeButton", "BIKES", "Buy, ride and upgrade", MenuIcons.Play, Palette.Cyan,
-            new Vector2(460, entryHeight), new Vector2(margin, entryTop), 52).OnClick(nameof(MainMenuManager.BikeUpgradeButton), m.BikeUpgradeButton);
+            new Vector2(460, entryHeight), new Vector2(margin, entryTop), 52).OnClick(nameof(MainMenuManager.BikeUpgradeButton), m.BikeUpgradeButton).IsDefault = true;
         MainMenuPanelBuilder.Entry(card, "WeponUpgradeButton", "GUNS", "Pulse, Plasma, Nova", MenuIcons.Lightning, Palette.Magenta,
             new Vector2(460, entryHeight), new Vector2(580, entryTop), 52).OnClick(nameof(MainMenuManager.WeponUpgradeButton), m.WeponUpgradeButton);
         return root;

@@ -82,12 +82,22 @@ public sealed class KeyboardOnlyTests : GameTest
             Reopen(SceneNames.MainMenu);
             Play(Keys(keys), "open " + panel);
             Assert.True(Shown(panel), $"{keys} did not open {panel}: " + string.Join(",", new[] { "SettingPanel", "ShadowChallengePanel", "BuildingPanel", "UpgradePanel", "LevelSelection", "DailyRewardPanel" }.Where(Shown)) + " " + SceneManager.ActiveSceneName);
+            // The panel takes the keys' focus: an arrow moves among its own buttons, not onto the bar above it.
+            Play(Keys("Down"), "move inside " + panel);
+            Assert.True(Inside(UiFocus.Focused, panel), $"{panel}: the arrow put the focus on {UiFocus.Focused?.Name ?? "nothing"}, outside the panel");
             Play(Keys("Escape"), "close " + panel);
             Assert.False(Shown(panel), $"Esc did not close {panel}");
             Assert.False(Shown("QuitPanel"), "Esc on a panel asks nothing else");
             Play(Keys("Escape Escape"), "cancel a quit");
             Assert.False(Shown("QuitPanel"));
         }
+    }
+
+    private static bool Inside(Component? c, string panel)
+    {
+        for (var o = c?.GameObject; o != null; o = o.Parent)
+            if (o.Name == panel) return true;
+        return false;
     }
 
     [Fact]
