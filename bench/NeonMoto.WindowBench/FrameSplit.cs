@@ -23,6 +23,9 @@ public sealed class FrameSplit
         "allocated bytes", "  bytes in update", "  bytes in draw", "allocated bytes max",
     ];
 
+    /// <summary>Every phase, read once: <see cref="Enum.GetValues{TEnum}"/> hands out a new array on each call.</summary>
+    private static readonly FramePhase[] Phases = Enum.GetValues<FramePhase>();
+
     private readonly double[] _sums = new double[Names.Length];
     private long _maxAllocated;
     private int _frames;
@@ -62,7 +65,8 @@ public sealed class FrameSplit
         double updates = Take(FramePhase.Update), endOfFrame = Take(FramePhase.EndOfFrame);
         double backdrop = Take(FramePhase.Backdrop), world = Take(FramePhase.World), hud = Take(FramePhase.Hud);
         double glow = Take(FramePhase.GlowPasses);
-        double[] frame =
+        // On the stack: a timed frame leaves no garbage of its own behind.
+        Span<double> frame =
         [
             update, fixedUpdate, physics, updates, endOfFrame,
             draw, backdrop, world, hud, glow, draw - backdrop - world - hud - glow,
@@ -111,7 +115,7 @@ public sealed class FrameSplit
 
     private static void DrainPhases()
     {
-        foreach (var phase in Enum.GetValues<FramePhase>()) FrameProfile.Take(phase);
+        foreach (var phase in Phases) FrameProfile.Take(phase);
     }
 
     private static double Take(FramePhase phase) => Ms(FrameProfile.Take(phase));
