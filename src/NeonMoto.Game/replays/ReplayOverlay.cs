@@ -29,6 +29,20 @@ public sealed class ReplayOverlay : Component
     private readonly List<(string Name, Panel Box, Label Text, Action Act)> _buttons = new();
     private double? _dragTo;
 
+    // What the texts were last built from: each is built again only when what it shows changes.
+    private ReplayRun? _titleRun;
+    private (bool Live, int TakenOverAt, ReplayOutcome Outcome, float Seconds) _titleOf;
+    private (ReplayRun? Run, int Frames, double Position) _timeOf = (null, -1, double.NaN);
+    private float _speedOf = float.NaN;
+    // The scrub bar's marks of the run painted: its length, and where and what each mark is.
+    private ReplayRun? _marksRun;
+    private (int Frames, int Splits, int SplitFrames, int ResultFrame, int TakenOverAt, ReplayOutcome Outcome, float Seconds) _marksOf;
+    private double _length;
+    private readonly List<float> _splitAt = new();
+    private readonly List<string> _splitTexts = new();
+    private float _resultAt, _takenAt;
+    private string _resultText = "";
+
     public static void Build()
     {
         var canvas = new GameObject("ReplayCanvas");
@@ -104,7 +118,7 @@ public sealed class ReplayOverlay : Component
         }
     }
 
-    private static float Fraction(ReplayRun run, double seconds) => run.Length <= 0 ? 0f : (float)Math.Clamp(seconds / run.Length, 0, 1);
+    private static float Fraction(double length, double seconds) => length <= 0 ? 0f : (float)Math.Clamp(seconds / length, 0, 1);
 
     private void PaintTrack(ICanvas2D g, Rect r, float alpha)
     {
@@ -112,30 +126,48 @@ public sealed class ReplayOverlay : Component
         if (run == null) return;
         var bar = new Rect(r.X, r.Y + TrackTop - 14, r.Width, TrackHeight);
         g.FillRoundedRect(bar, 8f, Color.FromHex(0x1A2248, 255));
-        float at = Fraction(run, _dragTo ?? ReplayPlayer.Position);
+        Marks(run);
+        float at = Fraction(_length, _dragTo ?? ReplayPlayer.Position);
         g.FillRoundedRect(new Rect(bar.X, bar.Y, Math.Max(bar.Height, bar.Width * at), bar.Height), 8f, Palette.Cyan.WithAlpha(0.85f));
-        for (int i = 0; i < run.SplitFrames.Count; i++)
+        for (int i = 0; i < _splitAt.Count; i++)
         {
-            float x = bar.X + bar.Width * Fraction(run, run.SecondsAt(run.SplitFrames[i]));
+            float x = bar.X + bar.Width * _splitAt[i];
             g.Line(new Vector2(x, bar.Y - 16), new Vector2(x, bar.Bottom + 16), 4f, Palette.Magenta);
             if (i < run.Splits.Count)
-                g.Text(GhostSplits.Time(run.Splits[i] / GhostRun.StepsPerSecond), new Vector2(x - 46, bar.Bottom + 18), 24f, Palette.Magenta, bold: true);
+                g.Text(_splitTexts[i], new Vector2(x - 46, bar.Bottom + 18), 24f, Palette.Magenta, bold: true);
         }
         if (run.ResultFrame >= 0)
         {
-            float x = bar.X + bar.Width * Fraction(run, run.SecondsAt(run.ResultFrame));
+            float x = bar.X + bar.Width * _resultAt;
             var color = run.Outcome == ReplayOutcome.Finished ? Palette.Acid : Palette.Warning;
             g.Line(new Vector2(x, bar.Y - 18), new Vector2(x, bar.Bottom + 18), 5f, color);
-            g.Text(run.Outcome == ReplayOutcome.Finished ? "FINISH " + GhostSplits.Time(run.Seconds) : "CRASH", new Vector2(x - 60, bar.Y - 44), 24f, color, bold: true);
+            g.Text(_resultText, new Vector2(x - 60, bar.Y - 44), 24f, color, bold: true);
         }
         if (run.TakenOverAt >= 0)
         {
-            float x = bar.X + bar.Width * Fraction(run, run.SecondsAt(run.TakenOverAt));
+            float x = bar.X + bar.Width * _takenAt;
             g.Line(new Vector2(x, bar.Y - 18), new Vector2(x, bar.Bottom + 18), 5f, Palette.Amber);
         }
         var handle = new Vector2(bar.X + bar.Width * at, bar.Y + bar.Height / 2f);
         g.FillCircle(handle, 17f, Palette.Text);
         g.StrokeCircle(handle, 17f, 3f, Palette.Cyan);
+    }
+
+    /// <summary>The run's length and the scrub bar's marks (where each is, the split times, the finish or crash), worked out once for a run.</summary>
+    private void Marks(ReplayRun run)
+    {
+        var of = (run.Frames.Count, run.Splits.Count, run.SplitFrames.Count, run.ResultFrame, run.TakenOverAt, run.Outcome, run.Seconds);
+        if (ReferenceEquals(run, _marksRun) && of == _marksOf) return;
+        _marksRun = run;
+        _marksOf = of;
+        _length = run.Length;
+        _splitAt.Clear();
+        foreach (int frame in run.SplitFrames) _splitAt.Add(Fraction(_length, run.SecondsAt(frame)));
+        _resultAt = Fraction(_length, run.SecondsAt(run.ResultFrame));
+        _takenAt = Fraction(_length, run.SecondsAt(run.TakenOverAt));
+        _splitTexts.Clear();
+        foreach (int split in run.Splits) _splitTexts.Add(GhostSplits.Time(split / GhostRun.StepsPerSecond));
+        _resultText = run.Outcome == ReplayOutcome.Finished ? "FINISH " + GhostSplits.Time(run.Seconds) : "CRASH";
     }
 
     /// <summary>Brings the overlay up to date (every host frame, played or paused).</summary>
@@ -145,6 +177,36 @@ public sealed class ReplayOverlay : Component
         if (run == null) return;
         bool live = !ReplayPlayer.Driving;
         _bar.GameObject.SetActive(!live);
+        var titleOf = (live, run.TakenOverAt, run.Outcome, run.Seconds);
+        if (!ReferenceEquals(run, _titleRun) || titleOf != _titleOf)
+        {
+            _titleRun = run;
+            _titleOf = titleOf;
+            _title.Text = Title(run, live);
+        }
+        _message.Text = ReplayViewer.Message;
+        if (live) return;
+        var timeOf = (run, run.Frames.Count, ReplayPlayer.Position);
+        if (timeOf != _timeOf)
+        {
+            _timeOf = timeOf;
+            _time.Text = $"{ReplayPlayer.Position.ToString("0.00", CultureInfo.InvariantCulture)} / {run.Length.ToString("0.00", CultureInfo.InvariantCulture)} s";
+        }
+        if (ReplayViewer.Speed != _speedOf)
+        {
+            _speedOf = ReplayViewer.Speed;
+            _speed.Text = "x" + ReplayViewer.Speed.ToString("0.##", CultureInfo.InvariantCulture);
+        }
+        foreach (var (name, box, text, _) in _buttons)
+        {
+            if (name == "ReplayPlay") text.Text = ReplayViewer.Paused ? "PLAY" : "PAUSE";
+            if (name == "ReplayCamera") text.Text = ReplayViewer.LookAhead ? "CAMERA: AHEAD" : "CAMERA: FOLLOW";
+            box.Border = box.ScreenRect.Contains(UiSystem.ToUnits(ReplayViewer.Player.Pointer)) ? Palette.Acid : Palette.Cyan.WithAlpha(0.7f);
+        }
+    }
+
+    private static string Title(ReplayRun run, bool live)
+    {
         string bike = run.Start.Bike >= 0 && run.Start.Bike < BikeBuilder.PlayerBikeNames.Length ? BikeBuilder.PlayerBikeNames[run.Start.Bike] : "?";
         string result = run.Outcome switch
         {
@@ -153,18 +215,8 @@ public sealed class ReplayOverlay : Component
             _ => "unfinished",
         };
         string taken = run.TakenOver ? $" · <color=#FFB000>taken over at {run.SecondsAt(run.TakenOverAt).ToString("0.00", CultureInfo.InvariantCulture)} s</color>" : "";
-        _title.Text = live ? "<color=#FFB000>TAKEN OVER</color> · ride on from here" :
+        return live ? "<color=#FFB000>TAKEN OVER</color> · ride on from here" :
             $"<color=#00E5FF>REPLAY</color> · Level {run.Level + 1} · {result} · {bike} Bike level {run.Start.BikeLevel} · v{run.GameVersion}{taken}";
-        _message.Text = ReplayViewer.Message;
-        if (live) return;
-        _time.Text = $"{ReplayPlayer.Position.ToString("0.00", CultureInfo.InvariantCulture)} / {run.Length.ToString("0.00", CultureInfo.InvariantCulture)} s";
-        _speed.Text = "x" + ReplayViewer.Speed.ToString("0.##", CultureInfo.InvariantCulture);
-        foreach (var (name, box, text, _) in _buttons)
-        {
-            if (name == "ReplayPlay") text.Text = ReplayViewer.Paused ? "PLAY" : "PAUSE";
-            if (name == "ReplayCamera") text.Text = ReplayViewer.LookAhead ? "CAMERA: AHEAD" : "CAMERA: FOLLOW";
-            box.Border = box.ScreenRect.Contains(UiSystem.ToUnits(ReplayViewer.Player.Pointer)) ? Palette.Acid : Palette.Cyan.WithAlpha(0.7f);
-        }
     }
 
     /// <summary>The player's pointer: a click on a button presses it; on the scrub bar it seeks, dragging follows.</summary>
@@ -195,7 +247,8 @@ public sealed class ReplayOverlay : Component
 
     private double SecondsAt(ReplayRun run, float x)
     {
+        Marks(run);
         var r = TrackRect;
-        return Math.Clamp((x - r.X) / Math.Max(1f, r.Width), 0, 1) * run.Length;
+        return Math.Clamp((x - r.X) / Math.Max(1f, r.Width), 0, 1) * _length;
     }
 }
