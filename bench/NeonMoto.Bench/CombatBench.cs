@@ -4,7 +4,6 @@ using NeonMoto.Engine.Weapons;
 using NeonMoto.Game.App;
 using NeonMoto.Game.Combat;
 using NeonMoto.Game.Foundation;
-using NeonMoto.Game.GameServices.Remote;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Bike;
 using NeonMoto.Game.Riding.Track;
@@ -40,20 +39,15 @@ public static class CombatBench
 
     private static (int Met, int Destroyed, int Cores, bool Finished) Level(int level)
     {
-        GameApp.Boot(new GameOptions
-        {
-            DataDir = Path.Combine(Path.GetTempPath(), "neonmoto-bench-combat-" + Environment.ProcessId),
-            Headless = true, InMemoryStore = true, Seed = 11 + level, LogToStderr = false, Autopilot = true,
-        });
+        BenchGame.Boot("combat", 11 + level, autopilot: true);
         ModeFlags.Select(ModeFlags.LevelMode);
         Store.SetInt(StoreKeys.Current_Level, level);
         Store.SetInt(StoreKeys.TotalLevels_Unlocked, level);
         foreach (var key in new[] { StoreKeys.BrakeeTutorial, StoreKeys.ShootTutorial, StoreKeys.CoresTutorial }) Store.SetInt(key, 1);
         // The gun's rounds per level come with the remote values: a player meets the level after they arrived.
-        int frames = 0;
-        while (remoteConfigScript.Instance is not { Applied: true } && frames++ < 60 * 15) GameLoop.Frame(Dt);
+        BenchGame.WaitForRemoteValues();
         SceneManager.LoadNow(SceneNames.GamePlay);
-        frames = 0;
+        int frames = 0;
         while (LevelGenerator.Shared.GeneratedLevelPatches.Count == 0 && frames++ < 60 * 15) GameLoop.Frame(Dt);
         FlowCalls.Scene.PlayerHealth = static () => float.PositiveInfinity;
         FlowCalls.Scene.DecreaseHealth = static _ => { };

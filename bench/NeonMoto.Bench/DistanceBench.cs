@@ -39,11 +39,7 @@ public static class DistanceBench
 
     public static IEnumerable<Figure> Run()
     {
-        GameApp.Boot(new GameOptions
-        {
-            DataDir = Path.Combine(Path.GetTempPath(), "neonmoto-bench-distance-" + Environment.ProcessId),
-            Headless = true, InMemoryStore = true, Seed = 17, LogToStderr = false, Autopilot = true,
-        });
+        BenchGame.Boot("distance", 17, autopilot: true);
         int restarts = 0, mostActive = 0, placed = 0;
         Enter();
         var figures = new List<Figure>();

@@ -18,11 +18,7 @@ public static class EditorBench
 
     public static IEnumerable<Figure> Run()
     {
-        GameApp.Boot(new GameOptions
-        {
-            DataDir = Path.Combine(Path.GetTempPath(), "neonmoto-bench-editor-" + Environment.ProcessId),
-            Headless = true, InMemoryStore = true, Seed = 7, LogToStderr = false,
-        });
+        BenchGame.Boot("editor", 7);
         GameLoop.Frame(Dt);
         EditorSession.OpenFile(Path.Combine(TrackLibrary.Directory, "easy-springboard-pit.json"), mine: false);
         SceneManager.LoadNow(SceneNames.Editor);
@@ -39,9 +35,9 @@ public static class EditorBench
         }
         GameApp.Shutdown();
         yield return new Figure("editor.to_ride.cold", there[0], "ms");
-        yield return new Figure("editor.to_ride.median", Median(there.Skip(1)), "ms");
+        yield return new Figure("editor.to_ride.median", StoryRide.Median(there.Skip(1)), "ms");
         yield return new Figure("editor.back_to_editor.cold", back[0], "ms");
-        yield return new Figure("editor.back_to_editor.median", Median(back.Skip(1)), "ms");
+        yield return new Figure("editor.back_to_editor.median", StoryRide.Median(back.Skip(1)), "ms");
     }
 
     /// <summary>Milliseconds from F5 going down to the end of the first frame of <paramref name="scene"/>.</summary>
@@ -50,11 +46,5 @@ public static class EditorBench
         var (ms, _) = KeyPress.Time(KeyCode.F5, () => SceneManager.ActiveSceneName == scene && !SceneManager.LoadPending, 10, framesAfter: 1);
         if (SceneManager.ActiveSceneName != scene) throw new InvalidOperationException($"never reached {scene}");
         return ms;
-    }
-
-    private static double Median(IEnumerable<double> values)
-    {
-        var sorted = values.OrderBy(static v => v).ToList();
-        return sorted[sorted.Count / 2];
     }
 }

@@ -3,7 +3,6 @@ using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Game.App;
 using NeonMoto.Game.Foundation;
-using NeonMoto.Game.GameServices.Remote;
 using NeonMoto.Game.Replays;
 
 namespace NeonMoto.Bench;
@@ -19,16 +18,11 @@ public static class ReplayBench
 
     public static IEnumerable<Figure> Run()
     {
-        GameApp.Boot(new GameOptions
-        {
-            DataDir = Path.Combine(Path.GetTempPath(), "neonmoto-bench-replay-" + Environment.ProcessId),
-            Headless = true, InMemoryStore = true, Seed = 60, LogToStderr = false, Autopilot = true,
-        });
+        BenchGame.Boot("replay", 60, autopilot: true);
         ModeFlags.Select(ModeFlags.LevelMode);
         Store.SetInt(StoreKeys.Current_Level, 59);
         Store.SetInt(StoreKeys.TotalLevels_Unlocked, 59);
-        int frames = 0;
-        while (remoteConfigScript.Instance is not { Applied: true } && frames++ < 60 * 15) GameLoop.Frame(Dt);
+        BenchGame.WaitForRemoteValues();
         SceneManager.LoadScene(SceneNames.GamePlay);
         GameLoop.Frame(Dt);
         var random = new Random(3);

@@ -1,9 +1,7 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
-using NeonMoto.Game.App;
 using NeonMoto.Game.Flow;
 using NeonMoto.Game.Foundation;
-using NeonMoto.Game.GameServices.Remote;
 using NeonMoto.Game.Riding.Track;
 
 namespace NeonMoto.Bench;
@@ -20,13 +18,9 @@ public static class RetryBench
 
     public static IEnumerable<Figure> Run()
     {
-        GameApp.Boot(new GameOptions
-        {
-            DataDir = Path.Combine(Path.GetTempPath(), "neonmoto-bench-retry-" + Environment.ProcessId),
-            Headless = true, InMemoryStore = true, Seed = 5, LogToStderr = false,
-        });
-        int frames = 0;
-        while (remoteConfigScript.Instance is not { Applied: true } && frames++ < 60 * 15) GameLoop.Frame(Dt);
+        BenchGame.Boot("retry", 5);
+        BenchGame.WaitForRemoteValues();
+        int frames;
         ModeFlags.Select(ModeFlags.LevelMode);
         Store.SetInt(StoreKeys.Current_Level, 5);
         Store.SetInt(StoreKeys.TotalLevels_Unlocked, 5);

@@ -76,11 +76,7 @@ public static class RidingBench
         GameApp.Shutdown();
     }
 
-    private static void Boot() => GameApp.Boot(new GameOptions
-    {
-        DataDir = Path.Combine(Path.GetTempPath(), "neonmoto-bench-ride-" + Environment.ProcessId),
-        Headless = true, InMemoryStore = true, Seed = 7, LogToStderr = false,
-    });
+    private static void Boot() => BenchGame.Boot("ride", 7);
 
     /// <summary>Runs frames with <paramref name="each"/> before every one until <paramref name="until"/> or the time is up; the seconds run.</summary>
     private static float Ride(float seconds, Action each, Func<bool>? until = null)

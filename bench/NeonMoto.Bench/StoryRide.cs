@@ -1,9 +1,7 @@
 using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
-using NeonMoto.Game.App;
 using NeonMoto.Game.Combat;
 using NeonMoto.Game.Foundation;
-using NeonMoto.Game.GameServices.Remote;
 
 namespace NeonMoto.Bench;
 
@@ -14,17 +12,13 @@ namespace NeonMoto.Bench;
 /// </summary>
 public static class StoryRide
 {
-    public const float Dt = 1f / 60f;
+    public const float Dt = BenchGame.Dt;
 
     public static void Boot(string name, int seed)
     {
-        GameApp.Boot(new GameOptions
-        {
-            DataDir = Path.Combine(Path.GetTempPath(), "neonmoto-bench-" + name + "-" + Environment.ProcessId),
-            Headless = true, InMemoryStore = true, Seed = seed, LogToStderr = false, Autopilot = true,
-        });
+        BenchGame.Boot(name, seed, autopilot: true);
         // The level's length comes from the remote values: wait until the shipped ones are in.
-        for (int i = 0; i < 600 && remoteConfigScript.Instance is not { Applied: true }; i++) GameLoop.Frame(Dt);
+        BenchGame.WaitForRemoteValues();
         Store.SetInt(StoreKeys.FirstOpen, 1);
         Store.SetInt(StoreKeys.BrakeeTutorial, 1);
     }

@@ -36,14 +36,7 @@ public static class TrackBench
         foreach (var f in LongRide()) yield return f;
     }
 
-    private static void BootHeadless()
-    {
-        GameApp.Boot(new GameOptions
-        {
-            DataDir = Path.Combine(Path.GetTempPath(), "neonmoto-bench-" + Environment.ProcessId),
-            Headless = true, InMemoryStore = true, Seed = 7, LogToStderr = false, Autopilot = true,
-        });
-    }
+    private static void BootHeadless() => BenchGame.Boot("track", 7, autopilot: true);
 
     /// <summary>A level of the 51-100 bracket (nine patches, about 1 km) from scene load to the finish line.</summary>
     private static IEnumerable<Figure> StoryLevel()
