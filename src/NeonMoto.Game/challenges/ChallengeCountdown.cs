@@ -22,6 +22,8 @@ public abstract class ChallengeCountdown : PersistentCountdownBase
 
     public CountdownEvent OnCountdownComplete { get; } = new();
 
+    private readonly CountdownText _shown = new();
+
     /// <summary>The loss-streak key of the challenge this timer locks.</summary>
     public abstract string StreakKey { get; }
 
@@ -35,6 +37,6 @@ public abstract class ChallengeCountdown : PersistentCountdownBase
 
     protected override void ShowRemaining()
     {
-        if (TimerText != null) TimerText.Text = FormatTime(remainingSeconds);
+        if (TimerText != null) TimerText.Text = _shown.Of(remainingSeconds);
     }
 }

@@ -67,6 +67,7 @@ public sealed class ResistanceCommand : Component
 
     public float pendingTime;
     private int _shownResistance = -1;
+    private readonly CountdownText _timeLeft = new();
     public float Damage = 100f;
 
     public static void ResetClassState() => _instance = null;
@@ -113,7 +114,7 @@ public sealed class ResistanceCommand : Component
     {
         // A locked command has no attack to count down to.
         if (TimeLeftText != null)
-            TimeLeftText.Text = IsUnlocked ? PersistentCountdownBase.FormatTime(TimerCountDown?.remainingSeconds ?? 0) : LockedText;
+            TimeLeftText.Text = IsUnlocked ? _timeLeft.Of(TimerCountDown?.remainingSeconds ?? 0) : LockedText;
         if (IsUnlocked && Store.GetInt(StoreKeys.ResistanceAttackDamage) > 0 && !AttackUnderWay) SettleAttack();
         int held = Wallet.Balance(Currency.Resistance);
         if (UpgradePriceText != null && held != _shownResistance)

@@ -122,10 +122,22 @@ public abstract class PersistentCountdownBase : Component
     /// </summary>
     public static string FormatTime(double seconds)
     {
+        var span = Shown(seconds);
+        return string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", span.Hours, span.Minutes, span.Seconds);
+    }
+
+    /// <summary>The second of the day <see cref="FormatTime"/> shows for <paramref name="seconds"/> (the same number, the same text).</summary>
+    public static int ShownSecondOfDay(double seconds)
+    {
+        var span = Shown(seconds);
+        return span.Hours * 3600 + span.Minutes * 60 + span.Seconds;
+    }
+
+    private static TimeSpan Shown(double seconds)
+    {
         if (double.IsNaN(seconds) || seconds < 0) seconds = 0;
         double ms = Math.Min(Math.Round(seconds * 1000d, MidpointRounding.AwayFromZero), TimeSpan.MaxValue.TotalMilliseconds - 1);
-        var span = TimeSpan.FromMilliseconds(ms);
-        return string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", span.Hours, span.Minutes, span.Seconds);
+        return TimeSpan.FromMilliseconds(ms);
     }
 
     protected override void Update()

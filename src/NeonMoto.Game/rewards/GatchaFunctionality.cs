@@ -26,6 +26,7 @@ public sealed class GatchaFunctionality : Component
     public static GatchaFunctionality? Instance => _instance.OrNull();
 
     public GatchaCountdown? GatchaTimer;
+    private readonly CountdownText _countDown = new();
     public GatchaRewardAnimation? GatchaReward;
     public GameObject? RewardAnimation;
     public Label? CountDown_text;
@@ -57,7 +58,7 @@ public sealed class GatchaFunctionality : Component
 
     protected override void Update()
     {
-        if (CountDown_text != null && GatchaTimer != null) CountDown_text.Text = PersistentCountdownBase.FormatTime(GatchaTimer.remainingSeconds);
+        if (CountDown_text != null && GatchaTimer != null) CountDown_text.Text = _countDown.Of(GatchaTimer.remainingSeconds);
     }
 
     public void IsTimerCompleteFun()

@@ -52,6 +52,7 @@ public sealed class SpinWheelController : Component
     public int LastResult { get; private set; } = -1;
 
     private Coroutine? _result;
+    private readonly CountdownText _nextSpin = new("Next spin in ");
 
     protected override void Awake()
     {
@@ -128,7 +129,7 @@ public sealed class SpinWheelController : Component
             // With the clock set back the next day is further off than a day; the wait shown is at most a day.
             var next = ClockMath.NextDay(LastSpinDay ?? now.Date);
             var left = TimeSpan.FromTicks(Math.Min((next - now).Ticks, TimeSpan.TicksPerDay - TimeSpan.TicksPerSecond));
-            SpinKeyHint.Text = open ? "Space or Enter spins" : "Next spin in " + PersistentCountdownBase.FormatTime(left.TotalSeconds);
+            SpinKeyHint.Text = open ? "Space or Enter spins" : _nextSpin.Of(left.TotalSeconds);
         }
     }
 
