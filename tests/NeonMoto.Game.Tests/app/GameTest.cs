@@ -233,6 +233,13 @@ public abstract class GameTest : IDisposable
 
     protected static bool Shown(string name) => GameObject.Find(name) != null;
 
+    /// <summary>Shows the interface element named <paramref name="panel"/> (hidden or not) and every parent it hangs under.</summary>
+    protected static void ShowWithParents(string panel)
+    {
+        for (var o = World.FindObjectsOfType<UiElement>(includeInactive: true).First(e => e.Name == panel).GameObject; o != null; o = o.Parent)
+            o.SetActive(true);
+    }
+
     // ---- the ride ---------------------------------------------------------------------------------------
 
     protected static Motorcycle_Controller Bike => Motorcycle_Controller.motorcycle_Controller!;
@@ -268,6 +275,13 @@ public abstract class GameTest : IDisposable
     protected static void Cores(int n)
     {
         for (int i = 0; i < n; i++) Hud.AddingNeonCounter(1);
+    }
+
+    /// <summary>A finish line's trigger, for a test to hand to the bike's trigger as if the bike had crossed it.</summary>
+    protected static Collider2D FinishLine()
+    {
+        var o = new GameObject("finish line") { Tag = "Finish" };
+        return o.AddComponent(new BoxCollider2D { Size = new Vector2(1f, 5f), IsTrigger = true });
     }
 
     /// <summary>The finish reached: the reward box, its collect control, then the level-complete panel.</summary>

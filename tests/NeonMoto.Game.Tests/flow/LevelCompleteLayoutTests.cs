@@ -36,10 +36,4 @@ public sealed class LevelCompleteLayoutTests : GameTest
                     clashes.Add($"\"{words[i].Text}\" {words[i].Rect} / \"{words[j].Text}\" {words[j].Rect}");
         Assert.Empty(clashes);
     }
-
-    private static Engine.Physics.Collider2D FinishLine()
-    {
-        var o = new GameObject("finish line") { Tag = "Finish" };
-        return o.AddComponent(new Engine.Physics.BoxCollider2D { Size = new System.Numerics.Vector2(1f, 5f), IsTrigger = true });
-    }
 }

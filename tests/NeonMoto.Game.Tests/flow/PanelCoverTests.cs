@@ -99,10 +99,4 @@ public sealed class PanelCoverTests : GameTest
         Assert.True(Shown(Hud.MainCanvas));
         Assert.True(Shown(Hud.LessAmmo_Panel));
     }
-
-    private static Engine.Physics.Collider2D FinishLine()
-    {
-        var o = new GameObject("finish line") { Tag = "Finish" };
-        return o.AddComponent(new Engine.Physics.BoxCollider2D { Size = new System.Numerics.Vector2(1f, 5f), IsTrigger = true });
-    }
 }

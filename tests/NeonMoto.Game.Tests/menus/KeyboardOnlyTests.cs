@@ -102,8 +102,7 @@ public sealed class KeyboardOnlyTests : GameTest
     {
         OpenMenu(SceneNames.MainMenu, (StoreKeys.Current_Level, 30), (StoreKeys.TotalLevels_Unlocked, 30));
         Play(Keys("Down"), "show the focus");
-        for (var o = World.FindObjectsOfType<UiElement>(includeInactive: true).First(e => e.Name == panel).GameObject; o != null; o = o.Parent)
-            o.SetActive(true);
+        ShowWithParents(panel);
         Run(1); // the mystery box bursts open and shows COLLECT after half a second
         Play(Keys("Down"), "move inside " + panel);
         Assert.True(Inside(UiFocus.Focused, panel), $"{panel}: the arrow put the focus on {UiFocus.Focused?.Name ?? "nothing"}, outside the window");

@@ -42,8 +42,7 @@ public class MenuScreensDrawTests : GameTest
         string[] menuWords = ["PLAY STORY", "Play again", "Bikes and guns", "CYBER CITY", "Your buildings", "Quests and the wheel too", "QUIT"];
         Assert.Subset(Drawn().ToHashSet(), menuWords.ToHashSet());
 
-        for (var o = World.FindObjectsOfType<UiElement>(includeInactive: true).First(e => e.Name == panel).GameObject; o != null; o = o.Parent)
-            o.SetActive(true);
+        ShowWithParents(panel);
         Session.RunSeconds(0.5);
         Assert.Empty(Drawn().Intersect(menuWords));
     }

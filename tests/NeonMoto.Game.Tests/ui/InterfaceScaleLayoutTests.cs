@@ -101,8 +101,8 @@ public sealed class InterfaceScaleLayoutTests : GameTest
         switch (screen)
         {
             case "menu": OpenMenu(SceneNames.MainMenu, ("Current_Level", 30), ("FirstEnter", 1), ("NeonCore", 1234567)); break;
-            case "settings": OpenMenu(SceneNames.MainMenu, ("Current_Level", 30), ("FirstEnter", 1)); Show("SettingPanel"); break;
-            case "comfort": OpenMenu(SceneNames.MainMenu, ("Current_Level", 30), ("FirstEnter", 1)); Show("SettingPanel"); Show("ComfortPanel"); break;
+            case "settings": OpenMenu(SceneNames.MainMenu, ("Current_Level", 30), ("FirstEnter", 1)); ShowWithParents("SettingPanel"); break;
+            case "comfort": OpenMenu(SceneNames.MainMenu, ("Current_Level", 30), ("FirstEnter", 1)); ShowWithParents("SettingPanel"); ShowWithParents("ComfortPanel"); break;
             case "bikes": OpenMenu(SceneNames.BikeSelection, ("NeonCore", 1234567)); break;
             case "guns": OpenMenu(SceneNames.WeaponSelection, ("NeonCore", 1234567)); break;
             case "ride": OpenLevel(5, 5); ChooseFire(); Run(8.0); break;
@@ -121,21 +121,9 @@ public sealed class InterfaceScaleLayoutTests : GameTest
         Frames(2);
     }
 
-    private static void Show(string panel)
-    {
-        for (var o = World.FindObjectsOfType<UiElement>(includeInactive: true).First(e => e.Name == panel).GameObject; o != null; o = o.Parent)
-            o.SetActive(true);
-    }
-
     private static bool Overlap(Rect a, Rect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
 
     private static bool Contains(Rect outer, Rect r) => r.X >= outer.X && r.Y >= outer.Y && r.Right <= outer.Right && r.Bottom <= outer.Bottom;
 
     private static bool Inside(Rect r) => r.X >= -0.5f && r.Y >= -0.5f && r.Right <= UiCanvas.Width + 0.5f && r.Bottom <= UiCanvas.Height + 0.5f;
-
-    private static Engine.Physics.Collider2D FinishLine()
-    {
-        var o = new GameObject("finish line") { Tag = "Finish" };
-        return o.AddComponent(new Engine.Physics.BoxCollider2D { Size = new System.Numerics.Vector2(1f, 5f), IsTrigger = true });
-    }
 }
