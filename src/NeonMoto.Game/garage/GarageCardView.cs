@@ -25,11 +25,26 @@ public sealed class GarageCardView : Component
     /// <summary>The card's SELECT: the screen's default (Enter with nothing focused) while its machine is the selected one.</summary>
     public Button? Select;
 
+    // The card's store keys, built once for its machine rather than every frame.
+    private (int Index, bool IsGun)? _keysOf;
+    private string _ownedKey = "", _speedKey = "", _armorKey = "", _handlingKey = "", _levelKey = "";
+
+    private void Keys()
+    {
+        if (_keysOf == (Index, IsGun)) return;
+        _keysOf = (Index, IsGun);
+        _ownedKey = IsGun ? StoreKeys.Active_Weapon(Index) : StoreKeys.Active_Bike(Index);
+        _speedKey = StoreKeys.Speed(Index);
+        _armorKey = StoreKeys.Armor(Index);
+        _handlingKey = StoreKeys.Handling(Index);
+        _levelKey = StoreKeys.UpgradeLevel(Index);
+    }
+
     protected override void Update()
     {
-        string owned = IsGun ? StoreKeys.Active_Weapon(Index) : StoreKeys.Active_Bike(Index);
+        Keys();
         string selected = IsGun ? StoreKeys.Selected_Wepon : StoreKeys.Selected_Bike;
-        bool isOwned = Index == 0 || Store.GetInt(owned) != 0;
+        bool isOwned = Index == 0 || Store.GetInt(_ownedKey) != 0;
         bool isSelected = isOwned && Store.GetInt(selected) == Index;
         if (Status != null)
         {
@@ -44,16 +59,16 @@ public sealed class GarageCardView : Component
         }
         if (IsGun) return;
         ShowRide(isOwned);
-        if (Speed != null) Speed.FillAmount = Store.GetFloat(StoreKeys.Speed(Index), UpgradeBikeNew.DefaultSpeed);
-        if (Armor != null) Armor.FillAmount = Store.GetFloat(StoreKeys.Armor(Index), UpgradeBikeNew.DefaultArmor);
-        if (Handling != null) Handling.FillAmount = Store.GetFloat(StoreKeys.Handling(Index), UpgradeBikeNew.DefaultHandling);
+        if (Speed != null) Speed.FillAmount = Store.GetFloat(_speedKey, UpgradeBikeNew.DefaultSpeed);
+        if (Armor != null) Armor.FillAmount = Store.GetFloat(_armorKey, UpgradeBikeNew.DefaultArmor);
+        if (Handling != null) Handling.FillAmount = Store.GetFloat(_handlingKey, UpgradeBikeNew.DefaultHandling);
     }
 
     /// <summary>Written when the level or the ownership changes, not every frame.</summary>
     private void ShowRide(bool owned)
     {
         if (Ride == null) return;
-        int level = owned ? Math.Clamp(Store.GetInt(StoreKeys.UpgradeLevel(Index), 1), 1, 3) : 0;
+        int level = owned ? Math.Clamp(Store.GetInt(_levelKey, 1), 1, 3) : 0;
         if (level == _rideShown) return;
         _rideShown = level;
         Ride.Text = RideLine(Index, level);
