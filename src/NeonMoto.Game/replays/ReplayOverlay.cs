@@ -24,9 +24,9 @@ public sealed class ReplayOverlay : Component
     public static ReplayOverlay? Current { get; private set; }
 
     private Panel _bar = null!;
-    private Label _title = null!, _time = null!, _speed = null!, _message = null!, _hints = null!;
+    private Label _title = null!, _time = null!, _speed = null!, _message = null!, _hints = null!, _play = null!, _camera = null!;
     private UiImage _track = null!;
-    private readonly List<(string Name, Panel Box, Label Text, Action Act)> _buttons = new();
+    private readonly List<(Panel Box, Action Act)> _buttons = new();
     private double? _dragTo;
 
     // What the texts were last built from: each is built again only when what it shows changes.
@@ -78,14 +78,14 @@ public sealed class ReplayOverlay : Component
         float y = 112, x = 40;
         Add("ReplayBack5", "-5 s", ref x, y, 110, () => ReplayViewer.Seek(Math.Max(0, ReplayPlayer.Position - ReplayControls.JumpSeconds)));
         Add("ReplayStepBack", "< 1", ref x, y, 100, () => ReplayViewer.StepFrames(-1));
-        Add("ReplayPlay", "PLAY", ref x, y, 170, ReplayViewer.TogglePause);
+        _play = Add("ReplayPlay", "PLAY", ref x, y, 170, ReplayViewer.TogglePause);
         Add("ReplayStepOn", "1 >", ref x, y, 100, () => ReplayViewer.StepFrames(1));
         Add("ReplayOn5", "+5 s", ref x, y, 110, () => ReplayViewer.Seek(ReplayPlayer.Position + ReplayControls.JumpSeconds));
         Add("ReplaySlower", "-", ref x, y, 70, () => ReplayViewer.SetSpeed(ReplayViewer.SpeedIndex - 1));
         _speed = MenuWidgets.Text(_bar.GameObject, "ReplaySpeed", "x1", 38, Anchor.TopLeft, new Vector2(x, y + 6), new Vector2(100, 56), Palette.Text, bold: true);
         x += 104;
         Add("ReplayFaster", "+", ref x, y, 70, () => ReplayViewer.SetSpeed(ReplayViewer.SpeedIndex + 1));
-        Add("ReplayCamera", "CAMERA: FOLLOW", ref x, y, 280, () => ReplayViewer.LookAhead = !ReplayViewer.LookAhead);
+        _camera = Add("ReplayCamera", "CAMERA: FOLLOW", ref x, y, 280, () => ReplayViewer.LookAhead = !ReplayViewer.LookAhead);
         Add("ReplayTakeOver", "TAKE OVER", ref x, y, 220, () => ReplayViewer.TakeOver());
         Add("ReplayExit", "EXIT", ref x, y, 120, ReplayViewer.Leave);
         _time = MenuWidgets.Text(_bar.GameObject, "ReplayTime", "", 28, Anchor.TopLeft, new Vector2(TrackLeft, 2), new Vector2(400, 36), Palette.Text, bold: true, align: TextAlign.Left);
@@ -94,7 +94,7 @@ public sealed class ReplayOverlay : Component
         Refresh();
     }
 
-    private void Add(string name, string text, ref float x, float y, float width, Action act)
+    private Label Add(string name, string text, ref float x, float y, float width, Action act)
     {
         var box = new GameObject(name, _bar.GameObject).AddComponent<Panel>();
         box.BlocksPointer = false;
@@ -105,8 +105,9 @@ public sealed class ReplayOverlay : Component
         box.Border = Palette.Cyan.WithAlpha(0.7f);
         box.CornerRadius = 14f;
         var label = MenuWidgets.Text(box.GameObject, "label", text, 32, Anchor.Center, Vector2.Zero, new Vector2(width - 12, 60), Palette.Text, bold: true);
-        _buttons.Add((name, box, label, act));
+        _buttons.Add((box, act));
         x += width + 14;
+        return label;
     }
 
     private Rect TrackRect
@@ -197,12 +198,10 @@ public sealed class ReplayOverlay : Component
             _speedOf = ReplayViewer.Speed;
             _speed.Text = "x" + ReplayViewer.Speed.ToString("0.##", CultureInfo.InvariantCulture);
         }
-        foreach (var (name, box, text, _) in _buttons)
-        {
-            if (name == "ReplayPlay") text.Text = ReplayViewer.Paused ? "PLAY" : "PAUSE";
-            if (name == "ReplayCamera") text.Text = ReplayViewer.LookAhead ? "CAMERA: AHEAD" : "CAMERA: FOLLOW";
+        _play.Text = ReplayViewer.Paused ? "PLAY" : "PAUSE";
+        _camera.Text = ReplayViewer.LookAhead ? "CAMERA: AHEAD" : "CAMERA: FOLLOW";
+        foreach (var (box, _) in _buttons)
             box.Border = box.ScreenRect.Contains(UiSystem.ToUnits(ReplayViewer.Player.Pointer)) ? Palette.Acid : Palette.Cyan.WithAlpha(0.7f);
-        }
     }
 
     private static string Title(ReplayRun run, bool live)
@@ -241,7 +240,7 @@ public sealed class ReplayOverlay : Component
             return;
         }
         if (!down || _dragTo != null) return;
-        foreach (var (_, box, _, act) in _buttons)
+        foreach (var (box, act) in _buttons)
             if (box.ScreenRect.Contains(UiSystem.ToUnits(now.Pointer))) { act(); return; }
     }
 
