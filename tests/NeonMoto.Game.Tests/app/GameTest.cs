@@ -15,6 +15,7 @@ using NeonMoto.Game.GameServices.Remote;
 using NeonMoto.Game.GameServices.Sponsor;
 using NeonMoto.Game.Riding;
 using NeonMoto.Game.Riding.Bike;
+using NeonMoto.Game.Riding.Ghost;
 using NeonMoto.Game.Riding.Track;
 using NeonMoto.Game.Tests.Riding.Track;
 
@@ -245,6 +246,16 @@ public abstract class GameTest : IDisposable
     protected static Motorcycle_Controller Bike => Motorcycle_Controller.motorcycle_Controller!;
     protected static Vector2 Frame => Bike.body.Transform.Position2D;
     protected static float Speed => Bike.body.Velocity.Length();
+
+    /// <summary>The ghost's recorder of the ride in the scene.</summary>
+    protected static GhostRecorder Recorder => World.FindObjectOfType<GhostRecorder>()!;
+
+    /// <summary>Runs until the autopilot has crossed the finish line, and two frames more.</summary>
+    protected void RideToTheFinish()
+    {
+        Assert.True(RunUntil(() => BodyTrigger.finish, 90), "the autopilot never reached the finish");
+        Frames(2);
+    }
 
     /// <summary>Moves the whole bike (it keeps no speed) so a ride can start just before a feature of the track.</summary>
     protected void PlaceBikeAt(float x, float groundY = 0f)

@@ -2,7 +2,6 @@ using NeonMoto.Engine;
 using NeonMoto.Engine.Storage;
 using NeonMoto.Game.Foundation;
 using NeonMoto.Game.Replays;
-using NeonMoto.Game.Riding.Bike;
 using NeonMoto.Game.Riding.Ghost;
 using NeonMoto.Game.Riding.Track;
 using NeonMoto.Game.Tests.App;
@@ -12,14 +11,6 @@ namespace NeonMoto.Game.Tests.Replays;
 /// <summary>The best runs kept per level, racing a chosen run, the ghost fading near the bike, and WATCH on the level-complete panel.</summary>
 public class ReplayRaceTests : GameTest
 {
-    private static GhostRecorder Recorder => World.FindObjectOfType<GhostRecorder>()!;
-
-    private void RideToTheFinish()
-    {
-        Assert.True(RunUntil(() => BodyTrigger.finish, 90), "the autopilot never reached the finish");
-        Frames(2);
-    }
-
     private static ReplayRun Run(float seconds, ReplayOutcome outcome = ReplayOutcome.Finished, int takenOverAt = -1, int minute = 0)
     {
         var fixture = ReplayCodec.ReadFile(ReplayGoldenTests.Fixture);

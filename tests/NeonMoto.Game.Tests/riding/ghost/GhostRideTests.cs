@@ -11,14 +11,6 @@ namespace NeonMoto.Game.Tests.Riding.Ghost;
 /// <summary>Story runs ridden by the autopilot to the finish: the first leaves a ghost, the replay races it.</summary>
 public sealed class GhostRideTests : GameTest
 {
-    private static GhostRecorder Recorder => World.FindObjectOfType<GhostRecorder>()!;
-
-    private void RideToTheFinish()
-    {
-        Assert.True(RunUntil(() => BodyTrigger.finish, 90), "the autopilot never reached the finish");
-        Frames(2);
-    }
-
     [Fact]
     public void A_finished_run_is_raced_on_the_replay_of_the_same_track_and_not_on_another()
     {
